@@ -1,0 +1,79 @@
+using System.Numerics;
+
+namespace Dominoes.Engine.Input;
+
+/// <summary>
+/// What the host reports between frames, queued and delivered in order at the start of the next
+/// frame, and what behaviours may ask about the pointer and keys during that frame.
+/// </summary>
+public sealed class InputState
+{
+    private readonly Queue<InputEvent> _queue = new();
+
+    /// <summary>The last known pointer position, screen canvas units.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>True while the pointer button is held.</summary>
+    public bool IsPointerHeld { get; private set; }
+
+    /// <summary>The back key (Escape) was pressed in this frame.</summary>
+    public bool BackPressed { get; private set; }
+
+    /// <summary>Characters typed in this frame.</summary>
+    public string TypedText { get; private set; } = "";
+
+    internal bool HasQueued => _queue.Count > 0;
+
+    public void QueuePointerDown(Vector2 position) => _queue.Enqueue(new InputEvent(InputKind.Down, position, null));
+
+    public void QueuePointerMove(Vector2 position) => _queue.Enqueue(new InputEvent(InputKind.Move, position, null));
+
+    public void QueuePointerUp(Vector2 position) => _queue.Enqueue(new InputEvent(InputKind.Up, position, null));
+
+    public void QueueBack() => _queue.Enqueue(new InputEvent(InputKind.Back, default, null));
+
+    public void QueueText(string text) => _queue.Enqueue(new InputEvent(InputKind.Text, default, text));
+
+    internal void Deliver(PointerRouter router)
+    {
+        BackPressed = false;
+        TypedText = "";
+        while (_queue.TryDequeue(out var e))
+        {
+            switch (e.Kind)
+            {
+                case InputKind.Down:
+                    PointerPosition = e.Position;
+                    IsPointerHeld = true;
+                    router.Press(e.Position);
+                    break;
+                case InputKind.Move:
+                    PointerPosition = e.Position;
+                    router.Move(e.Position);
+                    break;
+                case InputKind.Up:
+                    PointerPosition = e.Position;
+                    IsPointerHeld = false;
+                    router.Release(e.Position);
+                    break;
+                case InputKind.Back:
+                    BackPressed = true;
+                    break;
+                case InputKind.Text:
+                    TypedText += e.Text;
+                    break;
+            }
+        }
+    }
+
+    private enum InputKind
+    {
+        Down,
+        Move,
+        Up,
+        Back,
+        Text,
+    }
+
+    private readonly record struct InputEvent(InputKind Kind, Vector2 Position, string? Text);
+}

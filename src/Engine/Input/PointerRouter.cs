@@ -1,0 +1,142 @@
+using System.Numerics;
+using Dominoes.Engine.Drawing;
+using Dominoes.Engine.Scene;
+using Dominoes.Engine.Ui;
+
+namespace Dominoes.Engine.Input;
+
+/// <summary>
+/// Sends a press to the topmost raycast target under the pointer, then the drags and the release
+/// of that press to the same target wherever the pointer goes. Handlers are looked for on the hit
+/// node and then up its ancestors, skipping disabled behaviours. A target with no handler (a
+/// blocker) swallows the press.
+/// </summary>
+internal sealed class PointerRouter
+{
+    private readonly Scene.Scene _scene;
+    private readonly PointerEvent _event = new();
+    private Node? _pressed;
+    private Vector2 _last;
+
+    public PointerRouter(Scene.Scene scene)
+    {
+        _scene = scene;
+    }
+
+    public void Press(Vector2 p)
+    {
+        _pressed = Raycast(p);
+        _event.Position = p;
+        _event.PressPosition = p;
+        _event.Delta = Vector2.Zero;
+        _last = p;
+        if (_pressed is not null)
+        {
+            Safe(Find<IPointerDownHandler>(_pressed), h => h.OnPointerDown(_event));
+        }
+    }
+
+    public void Move(Vector2 p)
+    {
+        if (_pressed is null)
+        {
+            return;
+        }
+
+        _event.Delta = p - _last;
+        _event.Position = p;
+        _last = p;
+        Safe(Find<IDragHandler>(_pressed), h => h.OnDrag(_event));
+    }
+
+    public void Release(Vector2 p)
+    {
+        var pressed = _pressed;
+        _pressed = null;
+        if (pressed is null)
+        {
+            return;
+        }
+
+        _event.Delta = p - _last;
+        _event.Position = p;
+        Safe(Find<IPointerUpHandler>(pressed), h => h.OnPointerUp(_event));
+        var over = Raycast(p);
+        var click = Find<IPointerClickHandler>(pressed);
+        if (click is not null && over is not null && ReferenceEquals(Find<IPointerClickHandler>(over), click))
+        {
+            Safe(click, h => h.OnPointerClick(_event));
+        }
+    }
+
+    /// <summary>The topmost node under <paramref name="p"/> with a raycast-target element.</summary>
+    public Node? Raycast(Vector2 p)
+    {
+        Node? hit = null;
+        Visit(_scene.Root, p, null, ref hit);
+        return hit;
+    }
+
+    private static void Visit(Node node, Vector2 p, Rect? clip, ref Node? hit)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (clip is null || clip.Value.Contains(p))
+        {
+            foreach (var b in node.Behaviours)
+            {
+                if (b is Graphic { RaycastTarget: true } g && g.IsActiveAndEnabled && node.ContainsScreenPoint(p))
+                {
+                    hit = node;
+                    break;
+                }
+            }
+        }
+
+        var childClip = node.ClipChildren ? Intersect(clip, DrawListBuilder.ScreenBounds(node)) : clip;
+        foreach (var child in node.Children)
+        {
+            Visit(child, p, childClip, ref hit);
+        }
+    }
+
+    private void Safe<T>(T? handler, Action<T> call)
+        where T : class
+    {
+        if (handler is null)
+        {
+            return;
+        }
+
+        try
+        {
+            call(handler);
+        }
+        catch (Exception e)
+        {
+            _scene.ReportException(e);
+        }
+    }
+
+    private static Rect Intersect(Rect? a, Rect b) => a is null ? b : a.Value.Intersect(b);
+
+    private static T? Find<T>(Node from)
+        where T : class
+    {
+        for (var n = from; n is not null; n = n.Parent)
+        {
+            foreach (var b in n.Behaviours)
+            {
+                if (b is T handler && b.IsActiveAndEnabled)
+                {
+                    return handler;
+                }
+            }
+        }
+
+        return null;
+    }
+}

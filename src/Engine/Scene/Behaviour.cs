@@ -1,0 +1,240 @@
+using System.Collections;
+using Dominoes.Engine.Routines;
+
+namespace Dominoes.Engine.Scene;
+
+/// <summary>
+/// A component on a node. Awake runs once when the node is first active in a scene, OnEnable each
+/// time the behaviour becomes active and enabled, Start once before its first Update, then Update
+/// and LateUpdate every frame; OnDisable when it stops being active and enabled; OnDestroy last.
+/// A disabled behaviour gets no Update and no pointer events, but its routines keep running;
+/// routines stop when the node is deactivated or destroyed.
+/// </summary>
+public abstract class Behaviour
+{
+    private readonly List<Routine> _routines = [];
+    private bool _enabled = true;
+    private bool _awake;
+    private bool _live;
+
+    /// <summary>The node this behaviour sits on.</summary>
+    public Node Node { get; internal set; } = null!;
+
+    public Scene Scene => Node.Scene ?? throw new InvalidOperationException($"'{Node.Name}' is not in a scene");
+
+    internal bool Started { get; set; }
+
+    internal bool Destroyed { get; private set; }
+
+    /// <summary>True when enabled and on a node that is active in a scene.</summary>
+    public bool IsActiveAndEnabled => _enabled && !Destroyed && Node is not null && Node.ActiveInHierarchy;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+            {
+                return;
+            }
+
+            _enabled = value;
+            if (Node is null || !Node.ActiveInHierarchy || !_awake || Destroyed)
+            {
+                return;
+            }
+
+            if (value && !_live)
+            {
+                _live = true;
+                Run(OnEnable);
+            }
+            else if (!value && _live)
+            {
+                _live = false;
+                Run(OnDisable);
+            }
+        }
+    }
+
+    protected internal virtual void Awake()
+    {
+    }
+
+    protected internal virtual void OnEnable()
+    {
+    }
+
+    protected internal virtual void Start()
+    {
+    }
+
+    protected internal virtual void Update()
+    {
+    }
+
+    protected internal virtual void LateUpdate()
+    {
+    }
+
+    protected internal virtual void OnDisable()
+    {
+    }
+
+    protected internal virtual void OnDestroy()
+    {
+    }
+
+    /// <summary>The window gained (true) or lost (false) the focus.</summary>
+    protected internal virtual void OnApplicationFocus(bool focused)
+    {
+    }
+
+    /// <summary>The app was minimised or hidden (true) or came back (false).</summary>
+    protected internal virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    /// <summary>The app is closing; the last chance to store anything.</summary>
+    protected internal virtual void OnApplicationQuit()
+    {
+    }
+
+    /// <summary>Starts a routine owned by this behaviour and runs it up to its first yield.</summary>
+    public Routine StartRoutine(IEnumerator routine)
+    {
+        var r = new Routine(this, routine);
+        if (Node is null || !Node.ActiveInHierarchy || Destroyed)
+        {
+            Node?.Scene?.Log($"Routine not started: '{Node?.Name}' is inactive");
+            r.Stop();
+            return r;
+        }
+
+        _routines.Add(r);
+        Scene.Routines.Start(r);
+        return r;
+    }
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines()
+    {
+        foreach (var r in _routines.ToArray())
+        {
+            r.Stop();
+        }
+
+        _routines.Clear();
+    }
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> seconds, unless cancelled.</summary>
+    public Routine Invoke(Action action, float delay)
+    {
+        var r = StartRoutine(InvokeAfter(action, delay));
+        r.InvokedAction = action;
+        return r;
+    }
+
+    /// <summary>Cancels every pending <see cref="Invoke"/> of this behaviour.</summary>
+    public void CancelInvoke()
+    {
+        foreach (var r in _routines.ToArray())
+        {
+            if (r.InvokedAction is not null)
+            {
+                r.Stop();
+            }
+        }
+    }
+
+    /// <summary>Cancels the pending invokes of one action.</summary>
+    public void CancelInvoke(Action action)
+    {
+        foreach (var r in _routines.ToArray())
+        {
+            if (r.InvokedAction is not null && r.InvokedAction.Equals(action))
+            {
+                r.Stop();
+            }
+        }
+    }
+
+    /// <summary>True while an invoke of <paramref name="action"/> is pending.</summary>
+    public bool IsInvoking(Action action) => _routines.Exists(r => r.IsRunning && r.InvokedAction is not null && r.InvokedAction.Equals(action));
+
+    internal void ForgetRoutine(Routine r) => _routines.Remove(r);
+
+    private static IEnumerator InvokeAfter(Action action, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        action();
+    }
+
+    internal void Activate()
+    {
+        if (Destroyed)
+        {
+            return;
+        }
+
+        if (!_awake)
+        {
+            _awake = true;
+            Run(Awake);
+        }
+
+        if (_enabled && !_live && Node.ActiveInHierarchy)
+        {
+            _live = true;
+            Run(OnEnable);
+        }
+    }
+
+    internal void Deactivate()
+    {
+        StopAllRoutines();
+        if (_live)
+        {
+            _live = false;
+            Run(OnDisable);
+        }
+    }
+
+    internal void DestroyBehaviour()
+    {
+        if (Destroyed)
+        {
+            return;
+        }
+
+        var scene = Node.Scene;
+        Deactivate();
+        Destroyed = true;
+        scene?.Tweens.KillTarget(this);
+        if (_awake)
+        {
+            Run(OnDestroy, scene);
+        }
+    }
+
+    /// <summary>Removes this behaviour from its node (OnDisable, then OnDestroy).</summary>
+    public void Remove()
+    {
+        DestroyBehaviour();
+        Node.RemoveBehaviour(this);
+    }
+
+    private void Run(Action step, Scene? scene = null)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            (scene ?? Node?.Scene)?.ReportException(e);
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace Dominoes.Engine.Scene;
+
+/// <summary>World-space geometry of a node: screen canvas units, origin bottom-left, y up.</summary>
+public partial class Node
+{
+    /// <summary>Maps this node's local space (origin at its centre) into screen canvas units.</summary>
+    public Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+
+    /// <summary>Scale, then rotation (counter-clockwise), then translation.</summary>
+    public Matrix3x2 LocalMatrix =>
+        Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y)
+        * Matrix3x2.CreateRotation(LocalRotation.Z * MathF.PI / 180f)
+        * Matrix3x2.CreateTranslation(LocalPosition.X, LocalPosition.Y);
+
+    /// <summary>World position; z is carried through unchanged from the local z values.</summary>
+    public Vector3 Position
+    {
+        get
+        {
+            var p = Vector2.Transform(new Vector2(LocalPosition.X, LocalPosition.Y), Parent?.WorldMatrix ?? Matrix3x2.Identity);
+            return new Vector3(p, WorldZ);
+        }
+
+        set
+        {
+            var parentWorld = Parent?.WorldMatrix ?? Matrix3x2.Identity;
+            Matrix3x2.Invert(parentWorld, out var inverse);
+            var local = Vector2.Transform(new Vector2(value.X, value.Y), inverse);
+            LocalPosition = new Vector3(local, value.Z - (Parent?.WorldZ ?? 0));
+        }
+    }
+
+    /// <summary>Accumulated drawn rotation in degrees.</summary>
+    public float WorldRotation => LocalRotation.Z + (Parent?.WorldRotation ?? 0);
+
+    /// <summary>Accumulated scale (exact when no ancestor combines rotation with uneven scale).</summary>
+    public Vector3 LossyScale => Parent is null ? LocalScale : LocalScale * Parent.LossyScale;
+
+    private float WorldZ => LocalPosition.Z + (Parent?.WorldZ ?? 0);
+
+    /// <summary>Converts a screen point into this node's local space (origin at its centre).</summary>
+    public Vector2 ScreenToLocal(Vector2 screen)
+    {
+        Matrix3x2.Invert(WorldMatrix, out var inverse);
+        return Vector2.Transform(screen, inverse);
+    }
+
+    /// <summary>Converts a point of this node's local space into screen canvas units.</summary>
+    public Vector2 LocalToScreen(Vector2 local) => Vector2.Transform(local, WorldMatrix);
+
+    /// <summary>True when the screen point lies inside this node's rectangle.</summary>
+    public bool ContainsScreenPoint(Vector2 screen)
+    {
+        var local = ScreenToLocal(screen);
+        return MathF.Abs(local.X) <= Size.X / 2 && MathF.Abs(local.Y) <= Size.Y / 2;
+    }
+}

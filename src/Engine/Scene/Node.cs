@@ -1,0 +1,324 @@
+using System.Numerics;
+
+namespace Dominoes.Engine.Scene;
+
+/// <summary>
+/// One object of the scene tree. Its local position is relative to the centre of its parent, in
+/// canvas units, y up; rotation is in Euler degrees (z is drawn, counter-clockwise); the pivot is
+/// the centre of its <see cref="Size"/>. Later children draw on top of earlier ones.
+/// </summary>
+/// <remarks>
+/// Life cycle of its behaviours, once the node is active in a scene: Awake (once) → OnEnable →
+/// Start (before the first Update) → Update / LateUpdate every frame → OnDisable → OnDestroy.
+/// </remarks>
+public partial class Node
+{
+    private readonly List<Node> _children = [];
+    private readonly List<Behaviour> _behaviours = [];
+
+    public Node(string name = "Node")
+    {
+        Name = name;
+    }
+
+    public string Name { get; set; }
+
+    public Node? Parent { get; private set; }
+
+    public IReadOnlyList<Node> Children => _children;
+
+    public IReadOnlyList<Behaviour> Behaviours => _behaviours;
+
+    /// <summary>The scene this node belongs to, once it (or an ancestor) is under a scene's root.</summary>
+    public Scene? Scene { get; private set; }
+
+    /// <summary>The node's own switch.</summary>
+    public bool ActiveSelf { get; private set; } = true;
+
+    /// <summary>True when the node and all its ancestors are switched on and it lives in a scene.</summary>
+    public bool ActiveInHierarchy { get; private set; }
+
+    /// <summary>Set by <see cref="Destroy"/>; the node leaves the tree at the end of the frame.</summary>
+    public bool IsDestroyed { get; private set; }
+
+    public Vector3 LocalPosition { get; set; }
+
+    /// <summary>Euler angles in degrees; z is the drawn rotation, counter-clockwise.</summary>
+    public Vector3 LocalRotation { get; set; }
+
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    /// <summary>Width and height in canvas units, before scaling.</summary>
+    public Vector2 Size { get; set; }
+
+    /// <summary>Clips the drawing and the pointer hits of the children to this node's rectangle.</summary>
+    public bool ClipChildren { get; set; }
+
+    /// <summary>Adds a child at the end (drawn on top) and returns it.</summary>
+    public Node AddChild(string name)
+    {
+        var child = new Node(name);
+        child.SetParent(this, keepWorldPosition: false);
+        return child;
+    }
+
+    /// <summary>Adds a behaviour to this node; it wakes at once if the node is active in a scene.</summary>
+    public T Add<T>(T behaviour)
+        where T : Behaviour
+    {
+        if (behaviour.Node is not null)
+        {
+            throw new InvalidOperationException($"{behaviour.GetType().Name} already belongs to node '{behaviour.Node.Name}'");
+        }
+
+        behaviour.Node = this;
+        _behaviours.Add(behaviour);
+        if (ActiveInHierarchy)
+        {
+            behaviour.Activate();
+        }
+
+        return behaviour;
+    }
+
+    public T Add<T>()
+        where T : Behaviour, new() => Add(new T());
+
+    /// <summary>The first behaviour of type <typeparamref name="T"/> on this node, or null.</summary>
+    public T? Get<T>()
+        where T : class
+    {
+        foreach (var b in _behaviours)
+        {
+            if (b is T t)
+            {
+                return t;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first behaviour of type <typeparamref name="T"/> here or below, depth first.</summary>
+    public T? GetInChildren<T>()
+        where T : class
+    {
+        var own = Get<T>();
+        if (own is not null)
+        {
+            return own;
+        }
+
+        foreach (var c in _children)
+        {
+            var found = c.GetInChildren<T>();
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The direct child with this name, or null.</summary>
+    public Node? Find(string name)
+    {
+        foreach (var c in _children)
+        {
+            if (c.Name == name)
+            {
+                return c;
+            }
+        }
+
+        return null;
+    }
+
+    public int SiblingIndex => Parent?._children.IndexOf(this) ?? 0;
+
+    /// <summary>Moves this node to the end of its parent's children, so it draws on top.</summary>
+    public void SetAsLastSibling()
+    {
+        if (Parent is null)
+        {
+            return;
+        }
+
+        Parent._children.Remove(this);
+        Parent._children.Add(this);
+    }
+
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is null)
+        {
+            return;
+        }
+
+        Parent._children.Remove(this);
+        Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+    }
+
+    /// <summary>Switches the node on or off; behaviours below it get OnEnable / OnDisable.</summary>
+    public void SetActive(bool active)
+    {
+        if (ActiveSelf == active)
+        {
+            return;
+        }
+
+        ActiveSelf = active;
+        RefreshActive();
+    }
+
+    /// <summary>
+    /// Moves the node under <paramref name="parent"/> (null detaches it). With
+    /// <paramref name="keepWorldPosition"/> its world position, rotation and scale stay as they were.
+    /// </summary>
+    public void SetParent(Node? parent, bool keepWorldPosition = true)
+    {
+        if (parent == Parent)
+        {
+            return;
+        }
+
+        for (var p = parent; p is not null; p = p.Parent)
+        {
+            if (p == this)
+            {
+                throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant '{parent!.Name}'");
+            }
+        }
+
+        Vector3 worldPos = default, worldScale = default;
+        float worldRot = 0;
+        if (keepWorldPosition)
+        {
+            worldPos = Position;
+            worldRot = WorldRotation;
+            worldScale = LossyScale;
+        }
+
+        Parent?._children.Remove(this);
+        Parent = parent;
+        parent?._children.Add(this);
+        SetScene(parent?.Scene);
+
+        if (keepWorldPosition)
+        {
+            Position = worldPos;
+            var parentRot = parent?.WorldRotation ?? 0;
+            LocalRotation = LocalRotation with { Z = worldRot - parentRot };
+            var ps = parent?.LossyScale ?? Vector3.One;
+            LocalScale = new Vector3(Divide(worldScale.X, ps.X), Divide(worldScale.Y, ps.Y), Divide(worldScale.Z, ps.Z));
+        }
+
+        RefreshActive();
+    }
+
+    /// <summary>Marks the node for removal at the end of the frame (at once when outside a scene).</summary>
+    public void Destroy()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        IsDestroyed = true;
+        if (Scene is null)
+        {
+            DestroyNow();
+        }
+        else
+        {
+            Scene.QueueDestroy(this);
+        }
+    }
+
+    internal void DestroyNow()
+    {
+        SetParent(null, keepWorldPosition: false);
+        DestroyBehaviours();
+    }
+
+    private void DestroyBehaviours()
+    {
+        foreach (var c in _children.ToArray())
+        {
+            c.IsDestroyed = true;
+            c.DestroyBehaviours();
+        }
+
+        foreach (var b in _behaviours.ToArray())
+        {
+            b.DestroyBehaviour();
+        }
+
+        _behaviours.Clear();
+    }
+
+    internal void RemoveBehaviour(Behaviour b) => _behaviours.Remove(b);
+
+    internal void SetSceneRoot(Scene scene)
+    {
+        Scene = scene;
+        RefreshActive();
+    }
+
+    private void SetScene(Scene? scene)
+    {
+        if (Scene == scene)
+        {
+            return;
+        }
+
+        Scene = scene;
+        foreach (var c in _children)
+        {
+            c.SetScene(scene);
+        }
+    }
+
+    private void RefreshActive()
+    {
+        var should = ActiveSelf && !IsDestroyed && Scene is not null && (Parent is null ? Scene.Root == this : Parent.ActiveInHierarchy);
+        if (should == ActiveInHierarchy)
+        {
+            if (should)
+            {
+                foreach (var c in _children)
+                {
+                    c.RefreshActive();
+                }
+            }
+
+            return;
+        }
+
+        ActiveInHierarchy = should;
+        if (should)
+        {
+            foreach (var b in _behaviours.ToArray())
+            {
+                b.Activate();
+            }
+        }
+        else
+        {
+            foreach (var b in _behaviours.ToArray())
+            {
+                b.Deactivate();
+            }
+        }
+
+        foreach (var c in _children.ToArray())
+        {
+            c.RefreshActive();
+        }
+    }
+
+    private static float Divide(float a, float b) => b == 0 ? a : a / b;
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,225 @@
+using System.Numerics;
+using Dominoes.Engine.Audio;
+using Dominoes.Engine.Drawing;
+using Dominoes.Engine.Input;
+using Dominoes.Engine.Routines;
+using Dominoes.Engine.Threading;
+using Dominoes.Engine.Tweens;
+
+namespace Dominoes.Engine.Scene;
+
+/// <summary>
+/// A tree of nodes and everything that runs it. One call of <see cref="Frame"/> is one frame:
+/// time advances; queued main-thread work and input run; Start, Update, routines (frame and time
+/// waits), tweens, LateUpdate, end-of-frame routines; destroyed nodes leave; the draw list is built.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<Behaviour> _pass = [];
+    private readonly List<Node> _destroyQueue = [];
+    private readonly PointerRouter _router;
+
+    public Scene(IAudio? audio = null, int seed = 0)
+    {
+        Audio = audio ?? new SilentAudio();
+        Random = new Random(seed);
+        Routines = new RoutineScheduler(this);
+        Tweens = new TweenRunner(this);
+        _router = new PointerRouter(this);
+        Root = new Node("Canvas")
+        {
+            Size = new Vector2(Canvas.Width, Canvas.Height),
+            LocalPosition = new Vector3(Canvas.Width / 2, Canvas.Height / 2, 0),
+        };
+        Root.SetSceneRoot(this);
+    }
+
+    /// <summary>The canvas: 720 × 1280, centred on the screen, so its children's local positions are relative to the screen's centre.</summary>
+    public Node Root { get; }
+
+    public Timing.Time Time { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public IAudio Audio { get; set; }
+
+    /// <summary>The scene's uniform random numbers (seeded, so tests and the simulator repeat).</summary>
+    public Random Random { get; set; }
+
+    public MainThreadDispatcher Dispatcher { get; } = new();
+
+    /// <summary>The commands of the last frame.</summary>
+    public DrawList DrawList { get; } = new();
+
+    /// <summary>Receives exceptions caught inside behaviours, routines, tweens and handlers.</summary>
+    public event Action<Exception>? ExceptionRaised;
+
+    /// <summary>Receives the engine's own warnings.</summary>
+    public event Action<string>? Logged;
+
+    /// <summary>Raised after the draw list of a frame is built (settings are stored here).</summary>
+    public event Action? FrameEnded;
+
+    internal RoutineScheduler Routines { get; }
+
+    internal TweenRunner Tweens { get; }
+
+    /// <summary>The topmost raycast target under a screen point.</summary>
+    public Node? Raycast(Vector2 screen) => _router.Raycast(screen);
+
+    public void Frame(float dt)
+    {
+        Time.Advance(dt);
+        Dispatcher.Drain(ReportException);
+        Input.Deliver(_router);
+        RunStarts();
+        ForEachLive(static b => b.Update());
+        Routines.ResumeMain();
+        Tweens.Advance(dt);
+        ForEachLive(static b => b.LateUpdate());
+        Routines.ResumeEndOfFrame();
+        FlushDestroys();
+        DrawListBuilder.Build(Root, DrawList);
+        FrameEnded?.Invoke();
+    }
+
+    /// <summary>Tells every live behaviour the window gained or lost the focus.</summary>
+    public void NotifyFocus(bool focused) => ForEachLive(b => b.OnApplicationFocus(focused));
+
+    public void NotifyPause(bool paused) => ForEachLive(b => b.OnApplicationPause(paused));
+
+    public void NotifyQuit() => ForEachLive(static b => b.OnApplicationQuit());
+
+    /// <summary>
+    /// The time of the earliest pending wake-up when nothing needs the next frame (no running
+    /// tween, no frame or condition wait, no queued input or work), otherwise null.
+    /// </summary>
+    public double? NextIdleWakeTime()
+    {
+        if (Tweens.AnyRunning || Routines.NeedsNextFrame || Input.HasQueued || Dispatcher.HasPending || _destroyQueue.Count > 0)
+        {
+            return null;
+        }
+
+        var wake = Routines.NextWakeTime;
+        if (Tweens.NextStartIn is { } d)
+        {
+            var start = Time.Elapsed + d;
+            wake = wake is null ? start : Math.Min(wake.Value, start);
+        }
+
+        return wake;
+    }
+
+    internal void ReportException(Exception e)
+    {
+        if (ExceptionRaised is null)
+        {
+            Console.Error.WriteLine(e);
+            return;
+        }
+
+        ExceptionRaised(e);
+    }
+
+    internal void Log(string line) => Logged?.Invoke(line);
+
+    internal void QueueDestroy(Node node) => _destroyQueue.Add(node);
+
+    private void RunStarts()
+    {
+        Collect(Root);
+        foreach (var b in _pass)
+        {
+            if (!b.Started && b.IsActiveAndEnabled)
+            {
+                b.Started = true;
+                Safe(b.Start);
+            }
+        }
+
+        _pass.Clear();
+    }
+
+    private void ForEachLive(Action<Behaviour> call)
+    {
+        Collect(Root);
+        foreach (var b in _pass)
+        {
+            if (b.IsActiveAndEnabled && b.Started)
+            {
+                try
+                {
+                    call(b);
+                }
+                catch (Exception e)
+                {
+                    ReportException(e);
+                }
+            }
+        }
+
+        _pass.Clear();
+    }
+
+    private void Collect(Node node)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var behaviours = node.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            if (behaviours[i].Enabled)
+            {
+                _pass.Add(behaviours[i]);
+            }
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Collect(children[i]);
+        }
+    }
+
+    private void FlushDestroys()
+    {
+        for (var i = 0; i < _destroyQueue.Count; i++)
+        {
+            var node = _destroyQueue[i];
+            KillTweensBelow(node);
+            node.DestroyNow();
+        }
+
+        _destroyQueue.Clear();
+    }
+
+    private void KillTweensBelow(Node node)
+    {
+        Tweens.KillTarget(node);
+        foreach (var b in node.Behaviours)
+        {
+            Tweens.KillTarget(b);
+        }
+
+        foreach (var c in node.Children)
+        {
+            KillTweensBelow(c);
+        }
+    }
+
+    private void Safe(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            ReportException(e);
+        }
+    }
+}

@@ -1,0 +1,99 @@
+namespace Dominoes.Engine.Tweens;
+
+/// <summary>Advances a scene's tweens once per frame; tweens created during a frame start moving in the next.</summary>
+internal sealed class TweenRunner
+{
+    private readonly Scene.Scene _scene;
+    private readonly List<Tween> _tweens = [];
+
+    public TweenRunner(Scene.Scene scene)
+    {
+        _scene = scene;
+    }
+
+    /// <summary>True while some tween is past its delay and moving.</summary>
+    public bool AnyRunning
+    {
+        get
+        {
+            foreach (var t in _tweens)
+            {
+                if (t.IsActive && (t.HasStarted || t.RemainingDelay <= 0))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>Seconds until the first delayed tween starts, or null when none waits.</summary>
+    public double? NextStartIn
+    {
+        get
+        {
+            double? best = null;
+            foreach (var t in _tweens)
+            {
+                if (t.IsActive && t.RemainingDelay is { } d && (best is null || d < best))
+                {
+                    best = d;
+                }
+            }
+
+            return best;
+        }
+    }
+
+    public Tween Create(object target, float duration, Func<Action<float>> begin)
+    {
+        var tween = new Tween(target, duration, begin, _scene.Time.FrameCount);
+        _tweens.Add(tween);
+        return tween;
+    }
+
+    public void Advance(float dt)
+    {
+        var frame = _scene.Time.FrameCount;
+        var count = _tweens.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var t = _tweens[i];
+            if (!t.IsActive || t.CreatedFrame >= frame)
+            {
+                continue;
+            }
+
+            try
+            {
+                t.Advance(dt);
+            }
+            catch (Exception e)
+            {
+                t.Kill();
+                _scene.ReportException(e);
+            }
+        }
+
+        _tweens.RemoveAll(static t => !t.IsActive);
+    }
+
+    /// <summary>Kills every tween of <paramref name="target"/>.</summary>
+    public int KillTarget(object target, bool complete = false)
+    {
+        var killed = 0;
+        foreach (var t in _tweens.ToArray())
+        {
+            if (t.IsActive && ReferenceEquals(t.Target, target))
+            {
+                t.Kill(complete);
+                killed++;
+            }
+        }
+
+        return killed;
+    }
+
+    public bool HasTweens(object target) => _tweens.Exists(t => t.IsActive && ReferenceEquals(t.Target, target));
+}
