@@ -1,0 +1,16 @@
+namespace Dominoes.Desktop.Host;
+
+/// <summary>What the command line asked of the window.</summary>
+/// <param name="DataDir">Overrides the data folder.</param>
+/// <param name="ScreenshotFile">Saves a PNG of the window here once <paramref name="ScreenshotAfter"/> game seconds have run.</param>
+/// <param name="ScreenshotAfter">Game seconds before the screenshot.</param>
+/// <param name="QuitAfter">Closes the window after this many game seconds.</param>
+/// <param name="BenchmarkFrames">Measures this many frames, prints frame times and peak memory, then quits.</param>
+/// <param name="Bare">Opens an empty window with no game: the baseline of a benchmark.</param>
+internal sealed record HostOptions(
+    string? DataDir = null,
+    string? ScreenshotFile = null,
+    double ScreenshotAfter = 0,
+    double? QuitAfter = null,
+    int? BenchmarkFrames = null,
+    bool Bare = false);

@@ -1,0 +1,3 @@
+using Dominoes.Desktop.Cli;
+
+return CommandLine.Run(args);

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Dominoes.Art;
+using Dominoes.Art.Cache;
+using Dominoes.Art.Snapshot;
+using Dominoes.Engine.Drawing;
+using Raylib_cs;
+
+namespace Dominoes.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame's draw list into the window as textured quads, by the same rule the snapshot
+/// renderer follows, so a snapshot shows what the window shows.
+/// </summary>
+internal sealed class RaylibRenderer : IDisposable
+{
+    private static readonly Raylib_cs.Color Letterbox = new(12, 14, 16, 255);
+
+    private readonly BitmapCache _cache;
+    private readonly TextureStore _textures = new();
+
+    public RaylibRenderer(BitmapCache cache)
+    {
+        _cache = cache;
+        _cache.Evicted += _textures.OnEvicted;
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    public void Draw(DrawList list, Viewport viewport)
+    {
+        Raylib.ClearBackground(Letterbox);
+        var scale = viewport.Scale;
+        var offset = viewport.Offset;
+        Rect? clip = null;
+        foreach (ref readonly var command in list.Commands)
+        {
+            if (!DrawingRule.IsVisible(command))
+            {
+                continue;
+            }
+
+            if (command.Clip != clip)
+            {
+                SetClip(command.Clip, scale, offset);
+                clip = command.Clip;
+            }
+
+            var bitmap = _cache.Get(command, scale);
+            DrawQuad(_textures.Get(bitmap), DrawingRule.Quad(command, bitmap, scale, offset), bitmap);
+        }
+
+        if (clip is not null)
+        {
+            Raylib.EndScissorMode();
+        }
+    }
+
+    public void Dispose()
+    {
+        _cache.Evicted -= _textures.OnEvicted;
+        _textures.Dispose();
+    }
+
+    private static void SetClip(Rect? clip, float scale, Vector2 offset)
+    {
+        Raylib.EndScissorMode();
+        if (clip is { } rect)
+        {
+            var px = DrawingRule.ToPixels(rect, scale, offset);
+            Raylib.BeginScissorMode(px.X, px.Y, px.Width, px.Height);
+        }
+    }
+
+    private static void DrawQuad(Texture2D texture, in DrawQuad quad, ArtBitmap bitmap)
+    {
+        float u0 = quad.SourceX / bitmap.Width, u1 = (quad.SourceX + quad.SourceWidth) / bitmap.Width;
+        float v0 = quad.SourceY / bitmap.Height, v1 = (quad.SourceY + quad.SourceHeight) / bitmap.Height;
+        var tint = quad.Tint;
+
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(Byte(tint.R), Byte(tint.G), Byte(tint.B), Byte(tint.A));
+        Vertex(u0, v0, quad.TopLeft);
+        Vertex(u0, v1, quad.BottomLeft);
+        Vertex(u1, v1, quad.BottomRight);
+        Vertex(u1, v0, quad.TopRight);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Vertex(float u, float v, Vector2 p)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    private static byte Byte(float channel) => (byte)Math.Clamp(MathF.Round(channel * 255f), 0, 255);
+}

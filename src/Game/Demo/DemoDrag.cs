@@ -1,0 +1,36 @@
+using System.Numerics;
+using Dominoes.Engine.Input;
+using Dominoes.Engine.Scene;
+using Dominoes.Engine.Tweens;
+
+namespace Dominoes.Game.Demo;
+
+/// <summary>Lets a hand tile be picked up, carried above the pointer and dropped back into its slot.</summary>
+internal sealed class DemoDrag : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
+{
+    /// <summary>How far above the pointer a held tile floats, so the finger does not hide it.</summary>
+    private const float Float = 200f;
+
+    /// <summary>The local position the tile returns to.</summary>
+    public Vector3 Slot { get; set; }
+
+    public void OnPointerDown(PointerEvent e)
+    {
+        Tweens.Kill(Node);
+        Node.SetAsLastSibling();
+        Node.ScaleTo(1.25f, 0.15f);
+        Follow(e.Position);
+    }
+
+    public void OnDrag(PointerEvent e) => Follow(e.Position);
+
+    public void OnPointerUp(PointerEvent e)
+    {
+        Tweens.Kill(Node);
+        Node.MoveLocal(Slot, 0.25f).SetEase(Ease.OutBack);
+        Node.ScaleTo(1f, 0.25f);
+        Scene.Audio.PlaySound(DemoSounds.Place);
+    }
+
+    private void Follow(Vector2 pointer) => Node.Position = new Vector3(pointer.X, pointer.Y + Float, 0);
+}

@@ -1,0 +1,61 @@
+using Dominoes.Engine.Audio;
+using Dominoes.Engine.Scene;
+using Dominoes.Game.Demo;
+using Dominoes.Game.Platform;
+
+namespace Dominoes.Game;
+
+/// <summary>
+/// The composition root: builds the scene with its services wired in, and takes the host's
+/// notices of focus, pause and quit. The host only drives frames and draws.
+/// </summary>
+public sealed class GameApp
+{
+    private GameApp(Scene scene, PlatformServices services)
+    {
+        Scene = scene;
+        Services = services;
+    }
+
+    public Scene Scene { get; }
+
+    public PlatformServices Services { get; }
+
+    /// <summary>Builds the scene: exceptions go to the crash log, settings are stored at the end of every frame.</summary>
+    public static GameApp Create(PlatformServices services, IAudio? audio = null, int seed = 0)
+    {
+        var scene = new Scene(audio, seed);
+        scene.ExceptionRaised += services.CrashLog.RecordException;
+        scene.Logged += services.CrashLog.Log;
+        scene.FrameEnded += services.Save;
+        DemoScene.Build(scene);
+        return new GameApp(scene, services);
+    }
+
+    /// <summary>The window gained or lost the focus; a loss stores what changed.</summary>
+    public void NotifyFocus(bool focused)
+    {
+        Scene.NotifyFocus(focused);
+        if (!focused)
+        {
+            Services.Save();
+        }
+    }
+
+    /// <summary>The window was minimised (true) or restored; a pause stores what changed.</summary>
+    public void NotifyPause(bool paused)
+    {
+        Scene.NotifyPause(paused);
+        if (paused)
+        {
+            Services.Save();
+        }
+    }
+
+    /// <summary>The app is closing: behaviours store their state, then everything is written out.</summary>
+    public void NotifyQuit()
+    {
+        Scene.NotifyQuit();
+        Services.Flush();
+    }
+}

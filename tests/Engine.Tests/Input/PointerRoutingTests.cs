@@ -1,0 +1,149 @@
+using System.Numerics;
+using Dominoes.Engine.Input;
+using Dominoes.Engine.Scene;
+using Dominoes.Engine.Timing;
+using Dominoes.Engine.Ui;
+
+namespace Dominoes.Engine.Tests.Input;
+
+public sealed class PointerRoutingTests
+{
+    private readonly Engine.Scene.Scene _scene = new();
+    private readonly ManualClock _clock;
+    private readonly List<string> _log = [];
+
+    public PointerRoutingTests()
+    {
+        _clock = new ManualClock(_scene);
+    }
+
+    [Fact]
+    public void A_press_goes_to_the_topmost_target_and_its_release_follows_it_anywhere()
+    {
+        Target("below", new Vector2(0, 0));
+        Target("above", new Vector2(20, 0));
+        Press(new Vector2(370, 640));
+        Drag(new Vector2(500, 100));
+        Release(new Vector2(700, 50));
+
+        Assert.Equal(["above.down", "above.drag", "above.up"], _log);
+    }
+
+    [Fact]
+    public void A_blocker_on_top_swallows_the_press()
+    {
+        Target("tile", new Vector2(0, 0));
+        Blocker.Create(_scene.Root);
+
+        Press(new Vector2(360, 640));
+        Release(new Vector2(360, 640));
+
+        Assert.Empty(_log);
+    }
+
+    [Fact]
+    public void A_click_needs_the_release_over_the_pressed_element()
+    {
+        var clicks = 0;
+        var node = _scene.Root.AddChild("button");
+        node.Size = new Vector2(100, 50);
+        node.Add(new Image());
+        node.Add(new Button()).Clicked += () => clicks++;
+        _clock.StepFrames(1);
+
+        Press(new Vector2(360, 640));
+        Release(new Vector2(380, 650));
+        Press(new Vector2(360, 640));
+        Release(new Vector2(360, 200));
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void Disabled_handlers_are_skipped_and_the_search_goes_up_to_the_parent()
+    {
+        var parent = _scene.Root.AddChild("parent");
+        parent.Add(new Recorder("parent", _log));
+        var child = parent.AddChild("child");
+        child.Size = new Vector2(40, 40);
+        child.Add(new Image());
+        child.Add(new Recorder("child", _log)).Enabled = false;
+        _clock.StepFrames(1);
+
+        Press(new Vector2(360, 640));
+
+        Assert.Equal(["parent.down"], _log);
+    }
+
+    [Fact]
+    public void Inactive_nodes_and_points_outside_a_clipping_parent_are_not_hit()
+    {
+        var hidden = Target("hidden", new Vector2(0, 0));
+        hidden.SetActive(false);
+        var mask = _scene.Root.AddChild("mask");
+        mask.Size = new Vector2(100, 100);
+        mask.ClipChildren = true;
+        var wide = mask.AddChild("wide");
+        wide.Size = new Vector2(600, 20);
+        wide.Add(new Image());
+        wide.Add(new Recorder("wide", _log));
+        _clock.StepFrames(1);
+
+        Press(new Vector2(600, 640)); // on "wide", but outside its mask
+        Release(new Vector2(600, 640));
+        Press(new Vector2(380, 640)); // inside the mask
+        Release(new Vector2(380, 640));
+
+        Assert.Equal(["wide.down", "wide.up", "wide.click"], _log);
+    }
+
+    [Fact]
+    public void Back_key_is_seen_in_exactly_one_frame()
+    {
+        _scene.Input.QueueBack();
+        _clock.StepFrames(1);
+        Assert.True(_scene.Input.BackPressed);
+        _clock.StepFrames(1);
+        Assert.False(_scene.Input.BackPressed);
+    }
+
+    private Node Target(string name, Vector2 local)
+    {
+        var node = _scene.Root.AddChild(name);
+        node.LocalPosition = new Vector3(local, 0);
+        node.Size = new Vector2(50, 100);
+        node.Add(new Image());
+        node.Add(new Recorder(name, _log));
+        _clock.StepFrames(1);
+        return node;
+    }
+
+    private void Press(Vector2 p)
+    {
+        _scene.Input.QueuePointerDown(p);
+        _clock.StepFrames(1);
+    }
+
+    private void Drag(Vector2 p)
+    {
+        _scene.Input.QueuePointerMove(p);
+        _clock.StepFrames(1);
+    }
+
+    private void Release(Vector2 p)
+    {
+        _scene.Input.QueuePointerUp(p);
+        _clock.StepFrames(1);
+    }
+
+    private sealed class Recorder(string name, List<string> log) : Behaviour, IPointerDownHandler, IPointerUpHandler, IDragHandler, IPointerClickHandler
+    {
+        public void OnPointerDown(PointerEvent e) => log.Add($"{name}.down");
+
+        public void OnPointerUp(PointerEvent e) => log.Add($"{name}.up");
+
+        public void OnDrag(PointerEvent e) => log.Add($"{name}.drag");
+
+        public void OnPointerClick(PointerEvent e) => log.Add($"{name}.click");
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Dominoes.Engine.Scene;
+using Dominoes.Game.Demo;
+using Dominoes.Game.Tests.Support;
+
+namespace Dominoes.Game.Tests.Demo;
+
+public sealed class DemoSceneTests
+{
+    private readonly GameHarness _game = new();
+
+    [Fact]
+    public void The_whole_set_is_dealt_a_tenth_of_a_second_apart_into_seven_hand_slots_and_a_fan()
+    {
+        _game.Clock.RunFor(0.7);
+        var demo = _game.Find("Demo").Get<DemoScene>()!;
+        Assert.Equal(1, demo.Dealt);
+        _game.Clock.RunFor(1.0);
+        Assert.Equal(11, demo.Dealt);
+
+        _game.Clock.RunFor(3.5);
+
+        var tiles = _game.Find("Demo/Table").Children;
+        Assert.Equal(28, tiles.Count);
+        Assert.Equal(28, tiles.Select(t => t.Name).Distinct().Count());
+        Assert.Equal(28, demo.Dealt);
+        var handYs = tiles.Count(t => Math.Abs(t.LocalPosition.Y - DemoLayout.HandY) < 0.01f);
+        Assert.Equal(DemoLayout.HandSize, handYs);
+        Assert.All(tiles, t => Assert.Null(t.Find("Back") is { ActiveSelf: true } ? t : null));
+    }
+
+    [Fact]
+    public void A_hand_tile_floats_above_the_pointer_while_held_and_returns_to_its_slot_when_dropped()
+    {
+        _game.Clock.RunFor(5);
+        var slot = DemoLayout.HandSlot(3);
+        var tile = HandTileAt(slot);
+        var onScreen = new Vector2(360 + slot.X, 640 + slot.Y);
+
+        _game.Press(onScreen);
+        _game.DragTo(new Vector2(500, 400));
+        Assert.Equal(new Vector3(500, 600, 0), tile.Position);
+
+        _game.Release(new Vector2(500, 400));
+        _game.Clock.RunFor(0.3);
+
+        Assert.True(Vector3.Distance(slot, tile.LocalPosition) < 0.01f, $"tile at {tile.LocalPosition}");
+        Assert.Contains(DemoSounds.Place, _game.Audio.Played);
+    }
+
+    [Fact]
+    public void Deal_again_clears_the_table_and_deals_the_next_material()
+    {
+        _game.Clock.RunFor(5);
+        var before = _game.Find("Demo/Table").Children.ToList();
+        var button = _game.Find("Demo/DealAgain");
+
+        _game.Press(new Vector2(360 + button.LocalPosition.X, 640 + button.LocalPosition.Y));
+        _game.Release(new Vector2(360 + button.LocalPosition.X, 640 + button.LocalPosition.Y));
+        _game.Clock.RunFor(5);
+
+        var after = _game.Find("Demo/Table").Children;
+        Assert.Equal(28, after.Count);
+        Assert.All(before, t => Assert.True(t.IsDestroyed));
+        Assert.Contains(DemoSounds.Click, _game.Audio.Played);
+    }
+
+    [Fact]
+    public void Snapshot_of_the_dealt_table()
+    {
+        _game.Clock.RunFor(5);
+        var path = _game.Snapshot("demo-scene");
+        Assert.True(new FileInfo(path).Length > 10_000);
+    }
+
+    private Node HandTileAt(Vector3 slot) =>
+        _game.Find("Demo/Table").Children.Single(t => Vector3.Distance(t.LocalPosition, slot) < 0.01f);
+}

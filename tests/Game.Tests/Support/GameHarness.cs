@@ -1,0 +1,68 @@
+using System.Numerics;
+using Dominoes.Art.Cache;
+using Dominoes.Art.Snapshot;
+using Dominoes.Engine.Scene;
+using Dominoes.Engine.Timing;
+using Dominoes.Game.Platform;
+
+namespace Dominoes.Game.Tests.Support;
+
+/// <summary>The real game scene on a manual clock with a fixed seed, driven through pointer events.</summary>
+internal sealed class GameHarness
+{
+    public GameHarness(int seed = 7)
+    {
+        Services = PlatformServices.CreateHeadless();
+        App = GameApp.Create(Services, Audio, seed);
+        Clock = new ManualClock(App.Scene);
+    }
+
+    public RecordingAudio Audio { get; } = new();
+
+    public PlatformServices Services { get; }
+
+    public GameApp App { get; }
+
+    public Scene Scene => App.Scene;
+
+    public ManualClock Clock { get; }
+
+    public void Press(Vector2 screen)
+    {
+        Scene.Input.QueuePointerDown(screen);
+        Clock.StepFrames(1);
+    }
+
+    public void DragTo(Vector2 screen)
+    {
+        Scene.Input.QueuePointerMove(screen);
+        Clock.StepFrames(1);
+    }
+
+    public void Release(Vector2 screen)
+    {
+        Scene.Input.QueuePointerUp(screen);
+        Clock.StepFrames(1);
+    }
+
+    /// <summary>Draws the current frame to artifacts/snapshots/<paramref name="name"/>.png and returns the path.</summary>
+    public string Snapshot(string name)
+    {
+        using var cache = new BitmapCache();
+        var path = Path.Combine(RepoPaths.Snapshots, name + ".png");
+        new SnapshotRenderer(cache).RenderPng(Scene.DrawList, path);
+        return path;
+    }
+
+    /// <summary>A node by its path of names under the canvas, e.g. "Demo/Table".</summary>
+    public Node Find(string path)
+    {
+        var node = Scene.Root;
+        foreach (var name in path.Split('/'))
+        {
+            node = node.Find(name) ?? throw new InvalidOperationException($"no node '{name}' under '{node.Name}'");
+        }
+
+        return node;
+    }
+}

@@ -1,0 +1,21 @@
+#!/usr/bin/env bash
+# Opens the real window under a virtual display, lets the game run a few seconds, saves a
+# screenshot and checks that it shows a picture (not one flat colour). Exit 0 on success.
+set -euo pipefail
+here=$(cd "$(dirname "$0")/.." && pwd)
+display_tool=${DISPLAY_TOOL:-"$here/../shared/tools/with-display.sh"}
+out=${1:-"$here/artifacts/smoke/window.png"}
+mkdir -p "$(dirname "$out")"
+rm -f "$out"
+data=$(mktemp -d)
+trap 'rm -rf "$data"' EXIT
+
+dotnet build "$here/src/Desktop" -c Release -v quiet -nologo >/dev/null
+"$display_tool" dotnet "$here/src/Desktop/bin/Release/net10.0/Dominoes.dll" \
+    --data-dir "$data" --screenshot "$out" --after 4 --quit-after 4.5 2>&1 | grep -v '^ALSA lib' || true
+
+if [ ! -s "$out" ]; then
+  echo "smoke: no screenshot was written" >&2
+  exit 1
+fi
+dotnet run --project "$here/tools/ImageCheck" -c Release -v quiet -- "$out"
