@@ -1,0 +1,112 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Dominoes.Engine.Drawing;
+using SkiaSharp;
+
+namespace Dominoes.Art;
+
+/// <summary>
+/// A painted picture, ready to upload as a texture.
+/// </summary>
+/// <remarks>
+/// <para>Pixel format: RGBA8888, <b>straight (not premultiplied) alpha</b>, 4 bytes a pixel in
+/// the order R, G, B, A, rows packed with no padding (stride = <see cref="Width"/> × 4), row 0 at
+/// the top of the picture (the +y side on the canvas). Fully transparent pixels carry the colour
+/// of their painted neighbours, so bilinear filtering of the straight colours shows no dark
+/// fringe; blend with SRC_ALPHA, ONE_MINUS_SRC_ALPHA.</para>
+/// <para><see cref="Id"/> is unique for the life of the process: a host uploads the pixels once
+/// under that id and frees the texture when the cache reports the bitmap evicted.</para>
+/// <para>The pixel array is pinned for its whole life, so <c>fixed</c> on <see cref="Pixels"/>
+/// costs nothing and the address never moves.</para>
+/// </remarks>
+public sealed class ArtBitmap
+{
+    private static long s_lastId;
+    private readonly byte[] _pixels;
+    private SKImage? _image;
+
+    internal ArtBitmap(int width, int height, byte[] pixels, Vector2 expand)
+    {
+        if (pixels.Length != width * height * 4)
+        {
+            throw new ArgumentException("pixel buffer does not match the size", nameof(pixels));
+        }
+
+        Id = Interlocked.Increment(ref s_lastId);
+        Width = width;
+        Height = height;
+        _pixels = pixels;
+        Expand = expand;
+    }
+
+    /// <summary>Stable identity: never reused within the process.</summary>
+    public long Id { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Straight RGBA8888 pixels, top row first.</summary>
+    public ReadOnlySpan<byte> Pixels => _pixels;
+
+    /// <summary>Bytes held by the pixels.</summary>
+    public long ByteSize => _pixels.LongLength;
+
+    /// <summary>
+    /// How much larger than the draw command's box the picture is, per axis: (1, 1) for sprites;
+    /// a text that spills out of its layout box gets a bitmap grown evenly on both sides, and is
+    /// drawn at <c>Size × Expand</c> around the same centre.
+    /// </summary>
+    public Vector2 Expand { get; }
+
+    /// <summary>The straight colour of one pixel; (0, 0) is the top-left corner.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(x);
+        ArgumentOutOfRangeException.ThrowIfNegative(y);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(x, Width);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(y, Height);
+        int i = ((y * Width) + x) * 4;
+        return Color.FromBytes(_pixels[i], _pixels[i + 1], _pixels[i + 2], _pixels[i + 3]);
+    }
+
+    /// <summary>The picture as PNG bytes.</summary>
+    public byte[] EncodePng()
+    {
+        using var data = Image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    /// <summary>Writes the picture as a PNG file, creating its folder when needed.</summary>
+    public void SavePng(string path)
+    {
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null)
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        File.WriteAllBytes(path, EncodePng());
+    }
+
+    internal static SKImageInfo StraightInfo(int width, int height) =>
+        new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    /// <summary>A Skia view of the pixels (no copy), made on first use.</summary>
+    internal SKImage Image => _image ??= CreateImage();
+
+    /// <summary>Drops the Skia view; the pixels stay readable.</summary>
+    internal void ReleaseImage()
+    {
+        _image?.Dispose();
+        _image = null;
+    }
+
+    private SKImage CreateImage()
+    {
+        // The array lives on the pinned heap, so its address is valid for as long as this object.
+        IntPtr address = Marshal.UnsafeAddrOfPinnedArrayElement(_pixels, 0);
+        return SKImage.FromPixels(StraightInfo(Width, Height), address, Width * 4)
+            ?? throw new InvalidOperationException("Skia could not wrap the pixels");
+    }
+}

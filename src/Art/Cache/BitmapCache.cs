@@ -1,0 +1,159 @@
+using System.Numerics;
+using Dominoes.Art.Painters;
+using Dominoes.Art.Text;
+using Dominoes.Engine.Drawing;
+
+namespace Dominoes.Art.Cache;
+
+/// <summary>
+/// Painted sprites and rasterised texts, kept by key, layout box and scale step (see
+/// <see cref="ScaleSteps"/>) within a memory budget; the least recently used bitmaps go first.
+/// Every bitmap has a stable <see cref="ArtBitmap.Id"/>; <see cref="Evicted"/> tells a host when
+/// to free the texture it made from one. Not thread-safe: use it from the thread that draws.
+/// </summary>
+public sealed class BitmapCache : IDisposable
+{
+    public const long DefaultBudgetBytes = 96L * 1024 * 1024;
+
+    /// <summary>No bitmap side grows past this; a larger request is painted smaller and scaled up.</summary>
+    public const int MaxPixelSide = 4096;
+
+    private readonly Dictionary<CacheKey, LinkedListNode<(CacheKey Key, ArtBitmap Bitmap)>> _entries = [];
+    private readonly LinkedList<(CacheKey Key, ArtBitmap Bitmap)> _recency = new();
+
+    public BitmapCache(SpritePainter? painter = null, TextRasterizer? text = null, long budgetBytes = DefaultBudgetBytes)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(budgetBytes);
+        Painter = painter ?? new SpritePainter();
+        Text = text ?? new TextRasterizer();
+        BudgetBytes = budgetBytes;
+    }
+
+    /// <summary>
+    /// Raised when a bitmap leaves the cache (over budget, <see cref="Clear"/>, <see cref="Dispose"/>).
+    /// A host frees the bitmap's texture then; if it may still draw it this frame, it should queue
+    /// the free for the end of the frame.
+    /// </summary>
+    public event Action<ArtBitmap>? Evicted;
+
+    public SpritePainter Painter { get; }
+
+    public TextRasterizer Text { get; }
+
+    public long BudgetBytes { get; }
+
+    public long BytesInUse { get; private set; }
+
+    public int Count => _entries.Count;
+
+    /// <summary>
+    /// The bitmap for one draw command at <paramref name="rasterScale"/> pixels per screen canvas
+    /// unit (1 → a 720 × 1280 screen). The picture is laid out in the command's
+    /// <see cref="DrawCommand.LocalSize"/> (its <see cref="DrawCommand.Size"/> when that is unset)
+    /// and painted at the scale it is shown, rounded up to a step.
+    /// </summary>
+    public ArtBitmap Get(in DrawCommand command, float rasterScale)
+    {
+        var box = LayoutBox(command);
+        float ppu = PixelsPerLocalUnit(command, rasterScale);
+        return command.Kind == DrawKind.Text
+            ? GetText(command.Text ?? string.Empty, command.TextStyle, box, ppu)
+            : GetSprite(command.Sprite, box, ppu);
+    }
+
+    /// <summary>A sprite laid out in <paramref name="localSize"/> canvas units, at about <paramref name="pixelsPerUnit"/>.</summary>
+    public ArtBitmap GetSprite(Sprite sprite, Vector2 localSize, float pixelsPerUnit)
+    {
+        if (localSize.X <= 0 || localSize.Y <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(localSize), localSize, "a sprite needs a positive size");
+        }
+
+        int level = FitLevel(localSize, ScaleSteps.Level(pixelsPerUnit));
+        var key = new CacheKey(DrawKind.Sprite, sprite.Key ?? string.Empty, default, localSize.X, localSize.Y, level);
+        return GetOrAdd(key, () =>
+        {
+            float scale = ScaleSteps.Scale(level);
+            return Painter.Paint(sprite, PixelSide(localSize.X, scale), PixelSide(localSize.Y, scale), scale);
+        });
+    }
+
+    /// <summary>A text laid out in <paramref name="box"/> canvas units, at about <paramref name="pixelsPerUnit"/>.</summary>
+    public ArtBitmap GetText(string text, TextStyle style, Vector2 box, float pixelsPerUnit)
+    {
+        int level = FitLevel(box, ScaleSteps.Level(pixelsPerUnit));
+        var key = new CacheKey(DrawKind.Text, text, style, box.X, box.Y, level);
+        return GetOrAdd(key, () => Text.Rasterize(text, style, box, ScaleSteps.Scale(level)));
+    }
+
+    /// <summary>The box a command's picture is laid out in, canvas units.</summary>
+    public static Vector2 LayoutBox(in DrawCommand command)
+    {
+        var local = command.LocalSize;
+        return local.X > 0 && local.Y > 0 ? local : Vector2.Abs(command.Size);
+    }
+
+    /// <summary>Pixels per layout-box unit at which a command is shown (the larger of the two axes).</summary>
+    public static float PixelsPerLocalUnit(in DrawCommand command, float rasterScale)
+    {
+        var box = LayoutBox(command);
+        var shown = Vector2.Abs(command.Size);
+        float sx = box.X > 0 ? shown.X / box.X : 0, sy = box.Y > 0 ? shown.Y / box.Y : 0;
+        float scale = MathF.Max(sx, sy);
+        return rasterScale * (scale > 0 ? scale : 1f);
+    }
+
+    /// <summary>Evicts everything.</summary>
+    public void Clear()
+    {
+        while (_recency.Last is not null)
+        {
+            EvictLast();
+        }
+    }
+
+    public void Dispose() => Clear();
+
+    private ArtBitmap GetOrAdd(CacheKey key, Func<ArtBitmap> create)
+    {
+        if (_entries.TryGetValue(key, out var node))
+        {
+            _recency.Remove(node);
+            _recency.AddFirst(node);
+            return node.Value.Bitmap;
+        }
+
+        var bitmap = create();
+        _entries.Add(key, _recency.AddFirst((key, bitmap)));
+        BytesInUse += bitmap.ByteSize;
+        while (BytesInUse > BudgetBytes && _recency.Count > 1)
+        {
+            EvictLast();
+        }
+
+        return bitmap;
+    }
+
+    private void EvictLast()
+    {
+        var (key, bitmap) = _recency.Last!.Value;
+        _recency.RemoveLast();
+        _entries.Remove(key);
+        BytesInUse -= bitmap.ByteSize;
+        bitmap.ReleaseImage();
+        Evicted?.Invoke(bitmap);
+    }
+
+    /// <summary>Steps the scale down until neither side passes <see cref="MaxPixelSide"/>.</summary>
+    private static int FitLevel(Vector2 box, int level)
+    {
+        while (PixelSide(MathF.Max(box.X, box.Y), ScaleSteps.Scale(level)) > MaxPixelSide)
+        {
+            level--;
+        }
+
+        return level;
+    }
+
+    private static int PixelSide(float units, float scale) => Math.Max(1, (int)MathF.Ceiling((units * scale) - 1e-3f));
+}

@@ -1,0 +1,89 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Dominoes.Art.Painters;
+
+/// <summary>The colours of one table cloth.</summary>
+internal sealed record FeltLook(SKColor Centre, SKColor Edge, int Seed);
+
+/// <summary>
+/// The table cloth: a radial gradient from a lighter centre to darker edges, with a faint grain
+/// (fine speckle, soft mottling and a diagonal weave). The grain is hashed from fixed seeds, so
+/// the cloth is the same on every run.
+/// </summary>
+internal static class FeltPainter
+{
+    /// <summary>One look per <see cref="SpriteKeys.Felts"/> entry, same order.</summary>
+    public static readonly IReadOnlyList<FeltLook> Looks =
+    [
+        new(new SKColor(0x24, 0x80, 0x52), new SKColor(0x10, 0x45, 0x2B), 11),
+        new(new SKColor(0x22, 0x5C, 0x94), new SKColor(0x0C, 0x24, 0x46), 12),
+        new(new SKColor(0x8E, 0x26, 0x30), new SKColor(0x40, 0x0C, 0x12), 13),
+        new(new SKColor(0x5A, 0x36, 0x86), new SKColor(0x22, 0x12, 0x3A), 14),
+    ];
+
+    public static void Paint(PaintArea area, FeltLook look)
+    {
+        int w = area.PixelWidth, h = area.PixelHeight;
+        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
+        byte[] pixels = new byte[w * h * 4];
+        float cx = w / 2f, cy = h * 0.48f;
+        float reach = 0.5f * MathF.Sqrt((w * w) + (h * h));
+        float unitsPerPixel = 1f / area.PixelsPerUnit;
+        for (int y = 0; y < h; y++)
+        {
+            for (int x = 0; x < w; x++)
+            {
+                float dx = (x + 0.5f - cx) / reach, dy = (y + 0.5f - cy) / reach;
+                float t = MathF.Min(1f, MathF.Pow(MathF.Sqrt((dx * dx) + (dy * dy)), 1.5f) * 1.15f);
+                float u = x * unitsPerPixel, v = y * unitsPerPixel;
+                float grain = 1f + Grain(x, y, u, v, look.Seed);
+                int i = ((y * w) + x) * 4;
+                pixels[i] = Channel(look.Centre.Red, look.Edge.Red, t, grain);
+                pixels[i + 1] = Channel(look.Centre.Green, look.Edge.Green, t, grain);
+                pixels[i + 2] = Channel(look.Centre.Blue, look.Edge.Blue, t, grain);
+                pixels[i + 3] = 255;
+            }
+        }
+
+        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            using var bitmap = new SKBitmap();
+            bitmap.InstallPixels(info, handle.AddrOfPinnedObject(), w * 4);
+            area.Canvas.DrawBitmap(bitmap, area.Bounds, new SKSamplingOptions(SKFilterMode.Nearest));
+        }
+        finally
+        {
+            handle.Free();
+        }
+    }
+
+    /// <summary>Brightness change of one pixel: speckle per pixel, mottling and weave in canvas units.</summary>
+    private static float Grain(int x, int y, float u, float v, int seed)
+    {
+        float speckle = (SeededRandom.Hash(x, y, seed) - 0.5f) * 0.045f;
+        float mottle = (ValueNoise(u / 22f, v / 22f, seed + 1) - 0.5f) * 0.06f;
+        float weave = (ValueNoise((u + v) / 1.6f, (u - v) / 12f, seed + 2) - 0.5f) * 0.035f;
+        return speckle + mottle + weave;
+    }
+
+    /// <summary>Smoothly interpolated lattice noise in [0, 1).</summary>
+    private static float ValueNoise(float x, float y, int seed)
+    {
+        int ix = (int)MathF.Floor(x), iy = (int)MathF.Floor(y);
+        float fx = x - ix, fy = y - iy;
+        fx = fx * fx * (3 - (2 * fx));
+        fy = fy * fy * (3 - (2 * fy));
+        float a = SeededRandom.Hash(ix, iy, seed), b = SeededRandom.Hash(ix + 1, iy, seed);
+        float c = SeededRandom.Hash(ix, iy + 1, seed), d = SeededRandom.Hash(ix + 1, iy + 1, seed);
+        float top = a + ((b - a) * fx), bottom = c + ((d - c) * fx);
+        return top + ((bottom - top) * fy);
+    }
+
+    private static byte Channel(byte centre, byte edge, float t, float grain)
+    {
+        float value = (centre + ((edge - centre) * t)) * grain;
+        return (byte)Math.Clamp((int)MathF.Round(value), 0, 255);
+    }
+}

@@ -1,0 +1,57 @@
+using SkiaSharp;
+
+namespace Dominoes.Art.Painters;
+
+/// <summary>
+/// One half's pips on a transparent 50 × 50 picture. Each dot looks drilled into the face: its
+/// upper wall is in shade, and a thin light lip shows on the face just below it.
+/// </summary>
+internal static class PipPainter
+{
+    private const float Design = 50f;
+    private const float Spacing = 12.5f;
+    private const float Radius = 4.6f;
+
+    public static void Paint(PaintArea area, int count, PipColor color)
+    {
+        using var design = area.UseDesignBox(Design, Design);
+        foreach (var (x, y) in PipLayout.For(count))
+        {
+            var centre = new SKPoint((Design / 2) + (x * Spacing), (Design / 2) + (y * Spacing));
+            if (color == PipColor.Black)
+            {
+                DrawDark(area.Canvas, centre);
+            }
+            else
+            {
+                DrawLight(area.Canvas, centre);
+            }
+        }
+    }
+
+    private static void DrawDark(SKCanvas canvas, SKPoint c)
+    {
+        using var paint = new SKPaint { IsAntialias = true };
+        paint.Color = new SKColor(255, 255, 255, 0x9C);
+        canvas.DrawCircle(c.X, c.Y + 0.55f, Radius + 0.3f, paint);
+        paint.Color = SKColors.Black; // opaque: a shader takes the paint's alpha
+        paint.Shader = SKShader.CreateLinearGradient(
+            new SKPoint(c.X, c.Y - Radius), new SKPoint(c.X, c.Y + Radius),
+            [new SKColor(0x02, 0x02, 0x02), new SKColor(0x16, 0x15, 0x14), new SKColor(0x34, 0x31, 0x2D)],
+            [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
+        canvas.DrawCircle(c, Radius, paint);
+    }
+
+    private static void DrawLight(SKCanvas canvas, SKPoint c)
+    {
+        using var paint = new SKPaint { IsAntialias = true };
+        paint.Color = new SKColor(255, 255, 255, 0x30);
+        canvas.DrawCircle(c.X, c.Y + 0.55f, Radius + 0.3f, paint);
+        paint.Color = SKColors.Black; // opaque: a shader takes the paint's alpha
+        paint.Shader = SKShader.CreateLinearGradient(
+            new SKPoint(c.X, c.Y - Radius), new SKPoint(c.X, c.Y + Radius),
+            [new SKColor(0xA8, 0xA5, 0x9E), new SKColor(0xEC, 0xEA, 0xE4), new SKColor(0xFC, 0xFB, 0xF8)],
+            [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
+        canvas.DrawCircle(c, Radius, paint);
+    }
+}

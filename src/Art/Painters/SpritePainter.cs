@@ -1,0 +1,72 @@
+using Dominoes.Art.Raster;
+using Dominoes.Engine.Drawing;
+
+namespace Dominoes.Art.Painters;
+
+/// <summary>Turns a sprite key into a bitmap at the pixel size it will be shown at.</summary>
+public sealed class SpritePainter
+{
+    private readonly Dictionary<string, Action<PaintArea>> _painters = [];
+
+    public SpritePainter()
+    {
+        Add(SpriteKeys.Solid, ShapePainter.Solid);
+        Add(SpriteKeys.RoundedRect, ShapePainter.RoundedRect);
+        Add(SpriteKeys.Pill, ShapePainter.Pill);
+        Add(SpriteKeys.Circle, ShapePainter.Circle);
+        Add(SpriteKeys.Ring, ShapePainter.Ring);
+        Add(SpriteKeys.Banner, ShapePainter.Banner);
+        Add(SpriteKeys.Panel, PanelPainter.Panel);
+        Add(SpriteKeys.Button, PanelPainter.Button);
+        Add(SpriteKeys.FrameGreen, a => FramePainter.Paint(a, FramePainter.Green));
+        Add(SpriteKeys.FrameYellow, a => FramePainter.Paint(a, FramePainter.Yellow));
+        for (int i = 0; i < SpriteKeys.Felts.Count; i++)
+        {
+            var look = FeltPainter.Looks[i];
+            Add(SpriteKeys.Felts[i], a => FeltPainter.Paint(a, look));
+        }
+
+        foreach (var material in Enum.GetValues<TileMaterial>())
+        {
+            Add(SpriteKeys.TileFace(material), a => TilePainter.PaintFace(a, material));
+            Add(SpriteKeys.TileBack(material), a => TileBackPainter.Paint(a, material));
+        }
+
+        foreach (var color in Enum.GetValues<PipColor>())
+        {
+            for (int n = 0; n <= SpriteKeys.MaxPips; n++)
+            {
+                int count = n;
+                Add(SpriteKeys.Pips(count, color), a => PipPainter.Paint(a, count, color));
+            }
+        }
+    }
+
+    /// <summary>Whether a painter exists for the key (an empty key paints <see cref="SpriteKeys.Solid"/>).</summary>
+    public bool Knows(string? key) => string.IsNullOrEmpty(key) || _painters.ContainsKey(key);
+
+    /// <summary>
+    /// Paints a sprite into a bitmap of exactly <paramref name="pixelWidth"/> ×
+    /// <paramref name="pixelHeight"/> pixels. <paramref name="pixelsPerUnit"/> says how many
+    /// pixels make one canvas unit of the picture, so corner radii and line widths stay in canvas
+    /// units: the picture's size in units is the pixel size over it.
+    /// </summary>
+    /// <exception cref="KeyNotFoundException">No painter knows the key: a typo fails loudly.</exception>
+    public ArtBitmap Paint(Sprite sprite, int pixelWidth, int pixelHeight, float pixelsPerUnit)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelsPerUnit);
+        string key = string.IsNullOrEmpty(sprite.Key) ? SpriteKeys.Solid : sprite.Key;
+        if (!_painters.TryGetValue(key, out var painter))
+        {
+            throw new KeyNotFoundException($"No painter for sprite '{key}'.");
+        }
+
+        return PixelBuffer.Paint(pixelWidth, pixelHeight, canvas =>
+        {
+            canvas.Scale(pixelsPerUnit);
+            painter(new PaintArea(canvas, pixelWidth / pixelsPerUnit, pixelHeight / pixelsPerUnit, pixelWidth, pixelHeight, pixelsPerUnit));
+        });
+    }
+
+    private void Add(string key, Action<PaintArea> painter) => _painters.Add(key, painter);
+}

@@ -1,0 +1,71 @@
+namespace Dominoes.Art.Sound;
+
+/// <summary>
+/// Renders every sound of <see cref="SoundKeys"/> in code: 16-bit mono PCM at 44100 Hz, the same
+/// samples on every run. Effects are normalised to a common peak and end in silence; the music is
+/// quieter and loops.
+/// </summary>
+public static class SoundSynth
+{
+    /// <summary>Peak level of an effect, as a fraction of full scale.</summary>
+    public const float EffectPeak = 0.8f;
+
+    /// <summary>Peak level of the music, as a fraction of full scale.</summary>
+    public const float MusicPeak = 0.5f;
+
+    /// <exception cref="KeyNotFoundException">Unknown key.</exception>
+    public static PcmSound Render(string key)
+    {
+        float[] samples = key switch
+        {
+            SoundKeys.TilePlace => Effects.TilePlace(),
+            SoundKeys.TilePick => Effects.TilePick(),
+            SoundKeys.Shuffle => Effects.Shuffle(),
+            SoundKeys.ButtonClick => Effects.ButtonClick(),
+            SoundKeys.Success => Effects.Success(),
+            SoundKeys.Alert => Effects.Alert(),
+            SoundKeys.ScoreDing => Effects.ScoreDing(),
+            SoundKeys.Lose => Effects.Lose(),
+            SoundKeys.Whoosh => Effects.Whoosh(),
+            SoundKeys.MusicCalm => MusicLoop.Render(),
+            _ => throw new KeyNotFoundException($"No sound '{key}'."),
+        };
+        bool loops = SoundKeys.Music.Contains(key);
+        if (!loops)
+        {
+            FadeOut(samples, Dsp.Samples(0.004));
+        }
+
+        return new PcmSound(key, ToPcm(samples, loops ? MusicPeak : EffectPeak), loops);
+    }
+
+    /// <summary>Scales to the given peak and rounds to 16 bits.</summary>
+    private static short[] ToPcm(float[] samples, float peak)
+    {
+        float max = 0;
+        foreach (float s in samples)
+        {
+            max = MathF.Max(max, MathF.Abs(s));
+        }
+
+        float gain = max > 0 ? peak * short.MaxValue / max : 0;
+        var pcm = new short[samples.Length];
+        for (int i = 0; i < samples.Length; i++)
+        {
+            pcm[i] = (short)Math.Clamp(MathF.Round(samples[i] * gain), short.MinValue, short.MaxValue);
+        }
+
+        return pcm;
+    }
+
+    /// <summary>A short raised-cosine fade so an effect always ends at zero.</summary>
+    private static void FadeOut(float[] samples, int length)
+    {
+        length = Math.Min(length, samples.Length);
+        for (int i = 0; i < length; i++)
+        {
+            int index = samples.Length - length + i;
+            samples[index] *= 0.5f + (0.5f * MathF.Cos(MathF.PI * (i + 1) / length));
+        }
+    }
+}

@@ -1,0 +1,90 @@
+namespace Dominoes.Art;
+
+/// <summary>
+/// Every picture key the painters know, in one place. A <c>Sprite</c> of the engine carries one
+/// of these strings; the cache asks <see cref="Painters.SpritePainter"/> to paint it.
+/// </summary>
+/// <remarks>
+/// Design sizes (canvas units): tile bodies and highlight frames 50 × 100 (an upright tile; the
+/// body leaves a 2-unit margin for its shadow, so a tile's visible edge is 46 × 96), pip pictures
+/// 50 × 50 (one half of a tile, centred on that half). Any other size scales the design. Panels,
+/// buttons and the plain shapes take any size and keep their corner radii in canvas units.
+/// </remarks>
+public static class SpriteKeys
+{
+    /// <summary>A plain opaque white rectangle; an empty or missing key paints the same.</summary>
+    public const string Solid = "ui/solid";
+
+    /// <summary>White rounded rectangle, corner radius 12 units, for tinting.</summary>
+    public const string RoundedRect = "ui/rounded-rect";
+
+    /// <summary>White rectangle with fully round ends (radius half the short side), for badges.</summary>
+    public const string Pill = "ui/pill";
+
+    /// <summary>White filled circle (an ellipse in a non-square box).</summary>
+    public const string Circle = "ui/circle";
+
+    /// <summary>White ring, 4 units thick, inside its box.</summary>
+    public const string Ring = "ui/ring";
+
+    /// <summary>White band that fades out towards its left and right ends (the message banner).</summary>
+    public const string Banner = "ui/banner";
+
+    /// <summary>Dark translucent rounded panel, corner radius 16 units.</summary>
+    public const string Panel = "ui/panel";
+
+    /// <summary>Rounded button in light neutral greys with a gradient and a bevel; tint it any colour.</summary>
+    public const string Button = "ui/button";
+
+    /// <summary>Green highlight frame around a 50 × 100 tile (the held tile, the nearest end).</summary>
+    public const string FrameGreen = "frame/green";
+
+    /// <summary>Yellow highlight frame around a 50 × 100 tile (other ends the held tile fits).</summary>
+    public const string FrameYellow = "frame/yellow";
+
+    public const string FeltGreen = "table/felt-green";
+    public const string FeltBlue = "table/felt-blue";
+    public const string FeltRed = "table/felt-red";
+    public const string FeltPurple = "table/felt-purple";
+
+    /// <summary>The table backgrounds, in the order the background setting numbers them.</summary>
+    public static IReadOnlyList<string> Felts { get; } = [FeltGreen, FeltBlue, FeltRed, FeltPurple];
+
+    private static readonly string[] s_faces = BuildPerMaterial("face");
+    private static readonly string[] s_backs = BuildPerMaterial("back");
+    private static readonly string[] s_blackPips = BuildPips(PipColor.Black);
+    private static readonly string[] s_whitePips = BuildPips(PipColor.White);
+
+    /// <summary>Highest pip count on a half.</summary>
+    public const int MaxPips = 6;
+
+    /// <summary>The face of a tile of this material, drawn without pips.</summary>
+    public static string TileFace(TileMaterial material) => s_faces[(int)material];
+
+    /// <summary>The back of a tile of this material.</summary>
+    public static string TileBack(TileMaterial material) => s_backs[(int)material];
+
+    /// <summary>One half's pips (0..6) on a transparent 50 × 50 picture.</summary>
+    public static string Pips(int count, PipColor color)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(count, MaxPips);
+        return color == PipColor.Black ? s_blackPips[count] : s_whitePips[count];
+    }
+
+    /// <summary>The pip colour that reads on a material: white dots on black tiles, black dots otherwise.</summary>
+    public static PipColor PipColorFor(TileMaterial material) => material == TileMaterial.Black ? PipColor.White : PipColor.Black;
+
+    /// <summary>Every key, for tools and tests.</summary>
+    public static IReadOnlyList<string> All { get; } =
+    [
+        Solid, RoundedRect, Pill, Circle, Ring, Banner, Panel, Button, FrameGreen, FrameYellow,
+        .. Felts, .. s_faces, .. s_backs, .. s_blackPips, .. s_whitePips,
+    ];
+
+    private static string[] BuildPerMaterial(string side) =>
+        Enum.GetValues<TileMaterial>().Select(m => $"tile/{m.ToString().ToLowerInvariant()}/{side}").ToArray();
+
+    private static string[] BuildPips(PipColor color) =>
+        Enumerable.Range(0, MaxPips + 1).Select(n => $"pips/{color.ToString().ToLowerInvariant()}/{n}").ToArray();
+}

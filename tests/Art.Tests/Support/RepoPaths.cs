@@ -1,0 +1,32 @@
+namespace Dominoes.Art.Tests.Support;
+
+/// <summary>Folders of the checkout the tests write pictures into.</summary>
+internal static class RepoPaths
+{
+    /// <summary>artifacts/snapshots under the repository root (ignored by git); created on first use.</summary>
+    public static string Snapshots
+    {
+        get
+        {
+            string folder = Path.Combine(Root, "artifacts", "snapshots");
+            Directory.CreateDirectory(folder);
+            return folder;
+        }
+    }
+
+    private static string Root
+    {
+        get
+        {
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            {
+                if (File.Exists(Path.Combine(dir.FullName, "Dominoes.sln")))
+                {
+                    return dir.FullName;
+                }
+            }
+
+            throw new DirectoryNotFoundException("no Dominoes.sln above the test binaries");
+        }
+    }
+}
