@@ -96,9 +96,11 @@ internal sealed class WindowHost
             clock.Tick(frameStart - last);
             last = frameStart;
             audio.Update();
+            var updated = watch.Elapsed.TotalSeconds;
 
             Raylib.BeginDrawing();
             renderer.Draw(app.Scene.DrawList, viewport);
+            var drawn = watch.Elapsed.TotalSeconds;
             if (screenshotPending && app.Scene.Time.Elapsed >= _options.ScreenshotAfter)
             {
                 Screenshot.Save(_options.ScreenshotFile!);
@@ -107,10 +109,10 @@ internal sealed class WindowHost
 
             Raylib.EndDrawing();
 
-            var work = (watch.Elapsed.TotalSeconds - frameStart) * 1000;
+            var swapped = watch.Elapsed.TotalSeconds;
             if (stats is not null)
             {
-                stats.Add(work);
+                stats.Add((swapped - frameStart) * 1000, (updated - frameStart) * 1000, (drawn - updated) * 1000);
                 if (stats.IsFull)
                 {
                     Console.WriteLine(stats.Report("game"));
@@ -141,7 +143,7 @@ internal sealed class WindowHost
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             Raylib.EndDrawing();
-            stats.Add((watch.Elapsed.TotalSeconds - frameStart) * 1000);
+            stats.Add((watch.Elapsed.TotalSeconds - frameStart) * 1000, 0, 0);
             Pace(watch, frameStart);
         }
 

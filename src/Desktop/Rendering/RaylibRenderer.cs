@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dominoes.Art;
 using Dominoes.Art.Cache;
 using Dominoes.Art.Snapshot;
 using Dominoes.Engine.Drawing;
@@ -45,7 +44,7 @@ internal sealed class RaylibRenderer : IDisposable
             }
 
             var bitmap = _cache.Get(command, scale);
-            DrawQuad(_textures.Get(bitmap), DrawingRule.Quad(command, bitmap, scale, offset), bitmap);
+            DrawQuad(_textures.Get(bitmap), DrawingRule.Quad(command, bitmap, scale, offset));
         }
 
         if (clip is not null)
@@ -70,14 +69,15 @@ internal sealed class RaylibRenderer : IDisposable
         }
     }
 
-    private static void DrawQuad(Texture2D texture, in DrawQuad quad, ArtBitmap bitmap)
+    private static void DrawQuad(TextureSlot slot, in DrawQuad quad)
     {
-        float u0 = quad.SourceX / bitmap.Width, u1 = (quad.SourceX + quad.SourceWidth) / bitmap.Width;
-        float v0 = quad.SourceY / bitmap.Height, v1 = (quad.SourceY + quad.SourceHeight) / bitmap.Height;
+        float w = slot.Texture.Width, h = slot.Texture.Height;
+        float u0 = (slot.X + quad.SourceX) / w, u1 = (slot.X + quad.SourceX + quad.SourceWidth) / w;
+        float v0 = (slot.Y + quad.SourceY) / h, v1 = (slot.Y + quad.SourceY + quad.SourceHeight) / h;
         var tint = quad.Tint;
 
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(texture.Id);
+        Rlgl.SetTexture(slot.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(Byte(tint.R), Byte(tint.G), Byte(tint.B), Byte(tint.A));
         Vertex(u0, v0, quad.TopLeft);

@@ -3,55 +3,129 @@ using Raylib_cs;
 
 namespace Dominoes.Desktop.Rendering;
 
+/// <summary>Where a bitmap's pixels are on the GPU: a texture and the corner of the bitmap inside it.</summary>
+internal readonly record struct TextureSlot(Texture2D Texture, int X, int Y);
+
 /// <summary>
-/// GPU textures for painted bitmaps: each bitmap is uploaded once, the first time it is drawn,
-/// and freed when the bitmap cache lets it go.
+/// GPU textures for painted bitmaps. Small bitmaps share atlas pages, so consecutive quads of tiles,
+/// pips and frames draw in one batch instead of one draw call each; large ones get a texture of
+/// their own. Each bitmap is uploaded the first time it is drawn. Space of evicted bitmaps is not
+/// reused: when the pages run out, they are all dropped and refilled with what is drawn next.
 /// </summary>
 internal sealed class TextureStore : IDisposable
 {
-    private readonly Dictionary<long, Texture2D> _textures = [];
+    private const int PageSize = 1024;
+    private const int MaxPages = 4;
+    private const int Gap = 2;
+    private const int MaxAtlasSide = 256;
+
+    private readonly Dictionary<long, TextureSlot> _slots = [];
+    private readonly Dictionary<long, Texture2D> _own = [];
+    private readonly List<Texture2D> _pages = [];
     private readonly List<long> _evicted = [];
+    private AtlasPacker? _packer;
 
-    public int Count => _textures.Count;
-
-    /// <summary>Called by the bitmap cache; textures are freed on the render thread at the next <see cref="Get"/>.</summary>
+    /// <summary>Called by the bitmap cache; its texture is let go at the next <see cref="Get"/>.</summary>
     public void OnEvicted(ArtBitmap bitmap) => _evicted.Add(bitmap.Id);
 
-    public unsafe Texture2D Get(ArtBitmap bitmap)
+    public TextureSlot Get(ArtBitmap bitmap)
     {
         FreeEvicted();
-        if (_textures.TryGetValue(bitmap.Id, out var texture))
+        if (_slots.TryGetValue(bitmap.Id, out var slot))
         {
-            return texture;
+            return slot;
         }
 
+        slot = bitmap.Width <= MaxAtlasSide && bitmap.Height <= MaxAtlasSide ? PlaceInAtlas(bitmap) : UploadOwn(bitmap);
+        _slots[bitmap.Id] = slot;
+        return slot;
+    }
+
+    public void Dispose()
+    {
+        DropPages();
+        foreach (var t in _own.Values)
+        {
+            Raylib.UnloadTexture(t);
+        }
+
+        _own.Clear();
+        _slots.Clear();
+    }
+
+    private TextureSlot PlaceInAtlas(ArtBitmap bitmap)
+    {
+        var spot = _packer?.Place(bitmap.Width, bitmap.Height);
+        if (spot is null)
+        {
+            if (_pages.Count == MaxPages)
+            {
+                DropPages();
+            }
+
+            _pages.Add(NewPage());
+            _packer = new AtlasPacker(PageSize, Gap);
+            spot = _packer.Place(bitmap.Width, bitmap.Height)!;
+        }
+
+        var page = _pages[^1];
+        var (x, y) = spot.Value;
+        Raylib.UpdateTextureRec(page, new Rectangle(x, y, bitmap.Width, bitmap.Height), bitmap.Pixels);
+        return new TextureSlot(page, x, y);
+    }
+
+    private unsafe TextureSlot UploadOwn(ArtBitmap bitmap)
+    {
+        Texture2D texture;
         fixed (byte* pixels = bitmap.Pixels)
         {
-            var image = new Image
+            texture = Raylib.LoadTextureFromImage(new Image
             {
                 Data = pixels,
                 Width = bitmap.Width,
                 Height = bitmap.Height,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(image);
+            });
         }
 
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        _textures[bitmap.Id] = texture;
-        return texture;
+        Configure(texture);
+        _own[bitmap.Id] = texture;
+        return new TextureSlot(texture, 0, 0);
     }
 
-    public void Dispose()
+    private static Texture2D NewPage()
     {
-        foreach (var t in _textures.Values)
+        var blank = Raylib.GenImageColor(PageSize, PageSize, new Raylib_cs.Color(0, 0, 0, 0));
+        var page = Raylib.LoadTextureFromImage(blank);
+        Raylib.UnloadImage(blank);
+        Configure(page);
+        return page;
+    }
+
+    private static void Configure(Texture2D texture)
+    {
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+    }
+
+    /// <summary>Lets every atlas page go; the bitmaps on them are uploaded again when next drawn.</summary>
+    private void DropPages()
+    {
+        foreach (var page in _pages)
         {
-            Raylib.UnloadTexture(t);
+            Raylib.UnloadTexture(page);
         }
 
-        _textures.Clear();
+        _pages.Clear();
+        _packer = null;
+        foreach (var id in _slots.Keys.ToArray())
+        {
+            if (!_own.ContainsKey(id))
+            {
+                _slots.Remove(id);
+            }
+        }
     }
 
     private void FreeEvicted()
@@ -63,7 +137,8 @@ internal sealed class TextureStore : IDisposable
 
         foreach (var id in _evicted)
         {
-            if (_textures.Remove(id, out var t))
+            _slots.Remove(id);
+            if (_own.Remove(id, out var t))
             {
                 Raylib.UnloadTexture(t);
             }
