@@ -18,6 +18,7 @@ public sealed class Scene
     private readonly List<Behaviour> _pass = [];
     private readonly List<Node> _destroyQueue = [];
     private readonly PointerRouter _router;
+    private readonly Action<Exception> _report;
 
     public Scene(IAudio? audio = null, int seed = 0)
     {
@@ -26,6 +27,7 @@ public sealed class Scene
         Routines = new RoutineScheduler(this);
         Tweens = new TweenRunner(this);
         _router = new PointerRouter(this);
+        _report = ReportException;
         Root = new Node("Canvas")
         {
             Size = new Vector2(Canvas.Width, Canvas.Height),
@@ -70,7 +72,7 @@ public sealed class Scene
     public void Frame(float dt)
     {
         Time.Advance(dt);
-        Dispatcher.Drain(ReportException);
+        Dispatcher.Drain(_report);
         Input.Deliver(_router);
         RunStarts();
         ForEachLive(static b => b.Update());
