@@ -9,7 +9,7 @@ namespace Dominoes.Art.Cache;
 /// Painted sprites and rasterised texts, kept by key, layout box and scale step (see
 /// <see cref="ScaleSteps"/>) within a memory budget; the least recently used bitmaps go first.
 /// Every bitmap has a stable <see cref="ArtBitmap.Id"/>; <see cref="Evicted"/> tells a host when
-/// to free the texture it made from one. Not thread-safe: use it from the thread that draws.
+/// to free the texture it made from one. Use it from the thread that draws (see <see cref="PaintInBackground"/>).
 /// </summary>
 public sealed class BitmapCache : IDisposable
 {
@@ -20,6 +20,8 @@ public sealed class BitmapCache : IDisposable
 
     private readonly Dictionary<CacheKey, LinkedListNode<(CacheKey Key, ArtBitmap Bitmap)>> _entries = [];
     private readonly LinkedList<(CacheKey Key, ArtBitmap Bitmap)> _recency = new();
+    private readonly Action<CacheKey, ArtBitmap> _addFinished;
+    private BackgroundPainter? _background;
 
     public BitmapCache(SpritePainter? painter = null, TextRasterizer? text = null, long budgetBytes = DefaultBudgetBytes)
     {
@@ -27,7 +29,42 @@ public sealed class BitmapCache : IDisposable
         Painter = painter ?? new SpritePainter();
         Text = text ?? new TextRasterizer();
         BudgetBytes = budgetBytes;
+        _addFinished = (key, bitmap) => Add(key, bitmap);
     }
+
+    /// <summary>How many scale steps away a sprite already painted may stand in for the one asked for.</summary>
+    public const int StandInSteps = 3;
+
+    /// <summary>
+    /// When on, a sprite asked for at a new scale step while a nearby step of it is cached is
+    /// painted on a worker thread; the nearby bitmap is returned meanwhile (the renderer scales it
+    /// to the shown size) and the exact one is used from a later frame on. A scaling tween then
+    /// never waits for the painter. Off by default, so snapshots and tests stay deterministic.
+    /// </summary>
+    public bool PaintInBackground
+    {
+        get => _background is not null;
+        set
+        {
+            if (value == PaintInBackground)
+            {
+                return;
+            }
+
+            if (value)
+            {
+                _background = new BackgroundPainter(e => PaintFailed?.Invoke(e));
+            }
+            else
+            {
+                _background!.Dispose();
+                _background = null;
+            }
+        }
+    }
+
+    /// <summary>Raised on the drawing thread when a background painting threw.</summary>
+    public event Action<Exception>? PaintFailed;
 
     /// <summary>
     /// Raised when a bitmap leaves the cache (over budget, <see cref="Clear"/>, <see cref="Dispose"/>).
@@ -71,11 +108,22 @@ public sealed class BitmapCache : IDisposable
 
         int level = FitLevel(localSize, ScaleSteps.Level(pixelsPerUnit));
         var key = new CacheKey(DrawKind.Sprite, sprite.Key ?? string.Empty, default, localSize.X, localSize.Y, level);
-        return GetOrAdd(key, () =>
+        _background?.Collect(_addFinished);
+        if (TryGet(key, out var hit))
         {
-            float scale = ScaleSteps.Scale(level);
-            return Painter.Paint(sprite, PixelSide(localSize.X, scale), PixelSide(localSize.Y, scale), scale);
-        });
+            return hit;
+        }
+
+        float scale = ScaleSteps.Scale(level);
+        if (_background is not null && TryGetNearby(key, out var standIn))
+        {
+            var painter = Painter;
+            int width = PixelSide(localSize.X, scale), height = PixelSide(localSize.Y, scale);
+            _background.Request(key, () => painter.Paint(sprite, width, height, scale));
+            return standIn;
+        }
+
+        return Add(key, Painter.Paint(sprite, PixelSide(localSize.X, scale), PixelSide(localSize.Y, scale), scale));
     }
 
     /// <summary>A text laid out in <paramref name="box"/> canvas units, at about <paramref name="pixelsPerUnit"/>.</summary>
@@ -83,7 +131,7 @@ public sealed class BitmapCache : IDisposable
     {
         int level = FitLevel(box, ScaleSteps.Level(pixelsPerUnit));
         var key = new CacheKey(DrawKind.Text, text, style, box.X, box.Y, level);
-        return GetOrAdd(key, () => Text.Rasterize(text, style, box, ScaleSteps.Scale(level)));
+        return TryGet(key, out var hit) ? hit : Add(key, Text.Rasterize(text, style, box, ScaleSteps.Scale(level)));
     }
 
     /// <summary>The box a command's picture is laid out in, canvas units.</summary>
@@ -112,18 +160,49 @@ public sealed class BitmapCache : IDisposable
         }
     }
 
-    public void Dispose() => Clear();
+    public void Dispose()
+    {
+        PaintInBackground = false;
+        Clear();
+    }
 
-    private ArtBitmap GetOrAdd(CacheKey key, Func<ArtBitmap> create)
+    /// <summary>The same picture at the closest cached scale step within <see cref="StandInSteps"/>, preferring larger.</summary>
+    private bool TryGetNearby(in CacheKey key, out ArtBitmap bitmap)
+    {
+        for (var d = 1; d <= StandInSteps; d++)
+        {
+            if (TryGet(key with { Level = key.Level + d }, out bitmap) || TryGet(key with { Level = key.Level - d }, out bitmap))
+            {
+                return true;
+            }
+        }
+
+        bitmap = null!;
+        return false;
+    }
+
+    /// <summary>A cached bitmap, which becomes the most recently used.</summary>
+    private bool TryGet(in CacheKey key, out ArtBitmap bitmap)
     {
         if (_entries.TryGetValue(key, out var node))
         {
             _recency.Remove(node);
             _recency.AddFirst(node);
-            return node.Value.Bitmap;
+            bitmap = node.Value.Bitmap;
+            return true;
         }
 
-        var bitmap = create();
+        bitmap = null!;
+        return false;
+    }
+
+    private ArtBitmap Add(in CacheKey key, ArtBitmap bitmap)
+    {
+        if (_entries.ContainsKey(key))
+        {
+            return bitmap;
+        }
+
         _entries.Add(key, _recency.AddFirst((key, bitmap)));
         BytesInUse += bitmap.ByteSize;
         while (BytesInUse > BudgetBytes && _recency.Count > 1)

@@ -36,7 +36,7 @@ internal static class WoodGrain
             bool dark = random.NextFloat() < 0.8f;
             fibre.Color = dark
                 ? new SKColor(0x55, 0x2C, 0x0E, (byte)random.Range(30, 80))
-                : new SKColor(0xF4, 0xCC, 0x96, (byte)random.Range(25, 55));
+                : new SKColor(0xF4, 0xCC, 0x96, (byte)random.Range(16, 36));
             using var path = WavyLine(area, x, random, 1.1f);
             canvas.DrawPath(path, fibre);
         }

@@ -7,17 +7,17 @@ internal static class Effects
     public static float[] TilePlace()
     {
         var random = new SeededRandom(101);
-        var buffer = new float[Dsp.Samples(0.22)];
+        var buffer = new float[Dsp.Samples(0.16)];
         Knocks.Add(buffer, 0, 1f, 1f, random);
         Knocks.Add(buffer, 0.014, 0.4f, 1.06f, random);
-        Dsp.AddTone(buffer, 0, 170f, 0.35f, 0.02f, attack: 0.001f);
+        Dsp.AddTone(buffer, 0, 170f, 0.35f, 0.015f, attack: 0.001f);
         return buffer;
     }
 
     public static float[] TilePick()
     {
         var random = new SeededRandom(102);
-        var buffer = new float[Dsp.Samples(0.12)];
+        var buffer = new float[Dsp.Samples(0.09)];
         Knocks.Add(buffer, 0, 0.7f, 1.35f, random);
         return buffer;
     }

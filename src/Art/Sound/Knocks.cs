@@ -2,17 +2,17 @@ namespace Dominoes.Art.Sound;
 
 /// <summary>
 /// A knock of hard wood on wood: a very short noise click for the contact and a few damped
-/// resonances of the tile's body, ringing for a few tens of milliseconds.
+/// resonances of the tile's body, ringing for a few milliseconds.
 /// </summary>
 internal static class Knocks
 {
     /// <summary>The body's modes for a tile on the table: frequency (Hz), level, decay (s).</summary>
     private static readonly (float Frequency, float Level, float Decay)[] s_tileModes =
     [
-        (720f, 0.35f, 0.030f),
-        (1850f, 1.00f, 0.022f),
-        (2960f, 0.60f, 0.016f),
-        (4350f, 0.35f, 0.010f),
+        (720f, 0.35f, 0.014f),
+        (1850f, 1.00f, 0.010f),
+        (2960f, 0.60f, 0.007f),
+        (4350f, 0.35f, 0.005f),
     ];
 
     /// <summary>Adds one knock; <paramref name="pitch"/> scales every mode (smaller or lighter pieces ring higher).</summary>

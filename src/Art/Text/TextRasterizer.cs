@@ -56,17 +56,17 @@ public sealed class TextRasterizer
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelsPerUnit);
         var block = CreateBlock(text, style, boxSize, pixelsPerUnit);
-        float pad = MathF.Ceiling(style.FontSize * pixelsPerUnit * 0.08f) + 1f;
+        var overhang = block.MeasuredOverhang;
         float textWidth = block.MaxWidth ?? block.MeasuredWidth;
-        float boxW = boxSize.X > 0 ? boxSize.X * pixelsPerUnit : textWidth + (2 * pad);
-        float boxH = boxSize.Y > 0 ? boxSize.Y * pixelsPerUnit : block.MeasuredHeight + (2 * pad);
+        float boxW = boxSize.X > 0 ? boxSize.X * pixelsPerUnit : textWidth + overhang.Left + overhang.Right + 2;
+        float boxH = boxSize.Y > 0 ? boxSize.Y * pixelsPerUnit : block.MeasuredHeight + overhang.Top + overhang.Bottom + 2;
 
-        // Place the block in the box, then find how far its ink may reach past the box edges.
+        // Place the block in the box, then find how far its glyphs reach past the box edges.
         float x = style.Wrap ? 0f : Align(style.Alignment, boxW - block.MeasuredWidth);
         float y = (boxH - block.MeasuredHeight) / 2;
         var (inkLeft, inkRight) = InkSpan(block);
-        float spillX = MathF.Max(0, MathF.Max(-(x + inkLeft - pad), x + inkRight + pad - boxW));
-        float spillY = MathF.Max(0, pad - y);
+        float spillX = Spill(overhang.Left - (x + inkLeft), x + inkRight + overhang.Right - boxW);
+        float spillY = Spill(overhang.Top - y, y + block.MeasuredHeight + overhang.Bottom - boxH);
 
         int width = Math.Max(1, (int)MathF.Ceiling(boxW + (2 * spillX) - 0.01f));
         int height = Math.Max(1, (int)MathF.Ceiling(boxH + (2 * spillY) - 0.01f));
@@ -113,6 +113,13 @@ public sealed class TextRasterizer
         }
 
         return (left, right);
+    }
+
+    /// <summary>How far the bitmap must grow on each side to hold what passes either edge (plus a pixel for anti-aliasing).</summary>
+    private static float Spill(float pastStart, float pastEnd)
+    {
+        float spill = MathF.Max(pastStart, pastEnd);
+        return spill > 0 ? spill + 1 : 0;
     }
 
     private static float Align(Engine.Drawing.TextAlignment alignment, float room) => alignment switch

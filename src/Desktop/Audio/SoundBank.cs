@@ -1,7 +1,12 @@
+using Dominoes.Art.Sound;
+
 namespace Dominoes.Desktop.Audio;
 
-/// <summary>The game's sounds as WAV bytes, synthesised on first use.</summary>
+/// <summary>The game's sounds as WAV bytes, synthesised when first asked for.</summary>
 internal static class SoundBank
 {
-    public static byte[]? Wav(string key) => key.Length < 0 ? [] : null;
+    private static readonly HashSet<string> Known = [.. SoundKeys.All];
+
+    /// <summary>The WAV bytes of a sound or music key, or null for a key the synthesiser does not know.</summary>
+    public static byte[]? Wav(string key) => Known.Contains(key) ? WavWriter.ToBytes(SoundSynth.Render(key)) : null;
 }

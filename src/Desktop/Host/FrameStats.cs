@@ -2,37 +2,44 @@ using System.Globalization;
 
 namespace Dominoes.Desktop.Host;
 
-/// <summary>Frame work times of a benchmark run and the process's peak memory.</summary>
+/// <summary>Frame work times of a benchmark run, split into update, draw calls and the rest (buffer swap), and the process's peak memory.</summary>
 internal sealed class FrameStats(int frames)
 {
-    private readonly double[] _milliseconds = new double[frames];
-    private double _updateSum;
-    private double _drawSum;
+    private readonly double[] _total = new double[frames];
+    private readonly double[] _update = new double[frames];
+    private readonly double[] _draw = new double[frames];
 
     public int Count { get; private set; }
 
-    public bool IsFull => Count == _milliseconds.Length;
+    public bool IsFull => Count == _total.Length;
 
     /// <summary>Records one frame: its whole work time, and the parts spent updating the game and issuing the draw.</summary>
     public void Add(double milliseconds, double update, double draw)
     {
         if (!IsFull)
         {
-            _milliseconds[Count++] = milliseconds;
-            _updateSum += update;
-            _drawSum += draw;
+            _total[Count] = milliseconds;
+            _update[Count] = update;
+            _draw[Count] = draw;
+            Count++;
         }
     }
 
     public string Report(string label)
     {
-        var sorted = _milliseconds[..Count];
+        var sorted = _total[..Count];
         Array.Sort(sorted);
         var inv = CultureInfo.InvariantCulture;
-        var worst = Enumerable.Range(0, Count).OrderByDescending(i => _milliseconds[i]).Take(8)
-            .Select(i => string.Create(inv, $"#{i} {_milliseconds[i]:F1}"));
-        return string.Create(inv, $"{label}: {Count} frames, frame time median {Percentile(sorted, 0.5):F2} ms, p99 {Percentile(sorted, 0.99):F2} ms, max {(Count > 0 ? sorted[^1] : 0):F2} ms; mean update {_updateSum / Math.Max(1, Count):F2} ms, mean draw calls {_drawSum / Math.Max(1, Count):F2} ms; peak memory {PeakMegabytes():F1} MB; slowest frames (ms): {string.Join(", ", worst)}");
+        var worst = Enumerable.Range(0, Count).OrderByDescending(i => _total[i]).Take(8)
+            .Select(i => string.Create(inv, $"#{i} {_total[i]:F1} ({_update[i]:F1}/{_draw[i]:F1}/{_total[i] - _update[i] - _draw[i]:F1})"));
+        return string.Create(
+            inv,
+            $"{label}: {Count} frames, frame time median {Percentile(sorted, 0.5):F2} ms, p99 {Percentile(sorted, 0.99):F2} ms, max {(Count > 0 ? sorted[^1] : 0):F2} ms; "
+            + $"mean update {Mean(_update):F2} ms, draw calls {Mean(_draw):F2} ms; peak memory {PeakMegabytes():F1} MB; "
+            + $"slowest frames, ms (update/draw/swap): {string.Join(", ", worst)}");
     }
+
+    private double Mean(double[] values) => Count == 0 ? 0 : values.AsSpan(0, Count).ToArray().Average();
 
     private static double Percentile(double[] sorted, double p) =>
         sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(p * sorted.Length) - 1)];

@@ -5,7 +5,7 @@ using Raylib_cs;
 
 namespace Dominoes.Desktop.Host;
 
-/// <summary>Turns the mouse and keyboard into the scene's pointer, back-key and text events.</summary>
+/// <summary>Turns the mouse and keyboard into the scene's pointer, wheel, back-key and text events.</summary>
 internal sealed class PointerInput
 {
     private Vector2 _last = new(float.NaN);
@@ -37,6 +37,22 @@ internal sealed class PointerInput
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
             input.QueueText(char.ConvertFromUtf32(c));
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+        {
+            input.QueueBackspace();
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))
+        {
+            input.QueueSubmit();
+        }
+
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0)
+        {
+            input.QueueScroll(wheel);
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Dominoes.Art;
 using Dominoes.Art.Cache;
 using Dominoes.Desktop.Audio;
 using Dominoes.Desktop.Rendering;
@@ -73,10 +74,12 @@ internal sealed class WindowHost
 
     private int RunGame(string dataFolder)
     {
+        WarmUp.Run();
         var services = PlatformServices.CreateDesktop(dataFolder, () => _quitRequested = true);
         using var audio = new RaylibAudio(SoundBank.Wav, services.CrashLog.Log);
         var app = GameApp.Create(services, audio, seed: Environment.TickCount);
-        using var cache = new BitmapCache();
+        using var cache = new BitmapCache { PaintInBackground = true };
+        cache.PaintFailed += services.CrashLog.RecordException;
         using var renderer = new RaylibRenderer(cache);
         var clock = new HostClock(app.Scene);
         var input = new PointerInput();

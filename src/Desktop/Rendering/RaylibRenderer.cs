@@ -26,6 +26,7 @@ internal sealed class RaylibRenderer : IDisposable
 
     public void Draw(DrawList list, Viewport viewport)
     {
+        _textures.BeginFrame();
         Raylib.ClearBackground(Letterbox);
         var scale = viewport.Scale;
         var offset = viewport.Offset;

@@ -25,12 +25,31 @@ internal sealed class TextureStore : IDisposable
     private readonly List<long> _evicted = [];
     private AtlasPacker? _packer;
 
-    /// <summary>Called by the bitmap cache; its texture is let go at the next <see cref="Get"/>.</summary>
+    /// <summary>Called by the bitmap cache; the texture is let go at the start of the next frame, after the draws that may still use it.</summary>
     public void OnEvicted(ArtBitmap bitmap) => _evicted.Add(bitmap.Id);
+
+    /// <summary>Lets go of the textures of bitmaps evicted during the last frame.</summary>
+    public void BeginFrame()
+    {
+        if (_evicted.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var id in _evicted)
+        {
+            _slots.Remove(id);
+            if (_own.Remove(id, out var t))
+            {
+                Raylib.UnloadTexture(t);
+            }
+        }
+
+        _evicted.Clear();
+    }
 
     public TextureSlot Get(ArtBitmap bitmap)
     {
-        FreeEvicted();
         if (_slots.TryGetValue(bitmap.Id, out var slot))
         {
             return slot;
@@ -70,8 +89,30 @@ internal sealed class TextureStore : IDisposable
 
         var page = _pages[^1];
         var (x, y) = spot.Value;
-        Raylib.UpdateTextureRec(page, new Rectangle(x, y, bitmap.Width, bitmap.Height), bitmap.Pixels);
+        Raylib.UpdateTextureRec(page, new Rectangle(x - 1, y - 1, bitmap.Width + 2, bitmap.Height + 2), Extruded(bitmap));
         return new TextureSlot(page, x, y);
+    }
+
+    /// <summary>
+    /// The bitmap with a one-pixel border copied from its own edge pixels, so bilinear sampling at
+    /// its edge reads its own colours rather than the empty gap of the atlas page.
+    /// </summary>
+    private static byte[] Extruded(ArtBitmap bitmap)
+    {
+        int w = bitmap.Width, h = bitmap.Height, pw = w + 2;
+        var source = bitmap.Pixels;
+        var padded = new byte[pw * (h + 2) * 4];
+        for (var py = 0; py < h + 2; py++)
+        {
+            var sy = Math.Clamp(py - 1, 0, h - 1);
+            var row = source.Slice(sy * w * 4, w * 4);
+            var target = padded.AsSpan(py * pw * 4, pw * 4);
+            row.CopyTo(target[4..]);
+            row[..4].CopyTo(target);
+            row[^4..].CopyTo(target[^4..]);
+        }
+
+        return padded;
     }
 
     private unsafe TextureSlot UploadOwn(ArtBitmap bitmap)
@@ -112,6 +153,8 @@ internal sealed class TextureStore : IDisposable
     /// <summary>Lets every atlas page go; the bitmaps on them are uploaded again when next drawn.</summary>
     private void DropPages()
     {
+        // Quads already batched may sample these pages: draw them before the pages go.
+        Rlgl.DrawRenderBatchActive();
         foreach (var page in _pages)
         {
             Raylib.UnloadTexture(page);
@@ -126,24 +169,5 @@ internal sealed class TextureStore : IDisposable
                 _slots.Remove(id);
             }
         }
-    }
-
-    private void FreeEvicted()
-    {
-        if (_evicted.Count == 0)
-        {
-            return;
-        }
-
-        foreach (var id in _evicted)
-        {
-            _slots.Remove(id);
-            if (_own.Remove(id, out var t))
-            {
-                Raylib.UnloadTexture(t);
-            }
-        }
-
-        _evicted.Clear();
     }
 }

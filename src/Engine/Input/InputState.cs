@@ -22,6 +22,18 @@ public sealed class InputState
     /// <summary>Characters typed in this frame.</summary>
     public string TypedText { get; private set; } = "";
 
+    /// <summary>Backspace presses in this frame.</summary>
+    public int Backspaces { get; private set; }
+
+    /// <summary>Enter was pressed in this frame.</summary>
+    public bool SubmitPressed { get; private set; }
+
+    /// <summary>Mouse-wheel movement in this frame, in notches; positive scrolls the content up.</summary>
+    public float ScrollDelta { get; private set; }
+
+    /// <summary>The text field that receives typing, if any.</summary>
+    public Ui.InputField? Focused { get; internal set; }
+
     internal bool HasQueued => _queue.Count > 0;
 
     public void QueuePointerDown(Vector2 position) => _queue.Enqueue(new InputEvent(InputKind.Down, position, null));
@@ -34,10 +46,20 @@ public sealed class InputState
 
     public void QueueText(string text) => _queue.Enqueue(new InputEvent(InputKind.Text, default, text));
 
+    public void QueueBackspace() => _queue.Enqueue(new InputEvent(InputKind.Backspace, default, null));
+
+    public void QueueSubmit() => _queue.Enqueue(new InputEvent(InputKind.Submit, default, null));
+
+    /// <summary>Mouse-wheel notches over the pointer's position.</summary>
+    public void QueueScroll(float notches) => _queue.Enqueue(new InputEvent(InputKind.Scroll, new Vector2(notches, 0), null));
+
     internal void Deliver(PointerRouter router)
     {
         BackPressed = false;
         TypedText = "";
+        Backspaces = 0;
+        SubmitPressed = false;
+        ScrollDelta = 0;
         while (_queue.TryDequeue(out var e))
         {
             switch (e.Kind)
@@ -62,6 +84,15 @@ public sealed class InputState
                 case InputKind.Text:
                     TypedText += e.Text;
                     break;
+                case InputKind.Backspace:
+                    Backspaces++;
+                    break;
+                case InputKind.Submit:
+                    SubmitPressed = true;
+                    break;
+                case InputKind.Scroll:
+                    ScrollDelta += e.Position.X;
+                    break;
             }
         }
     }
@@ -73,6 +104,9 @@ public sealed class InputState
         Up,
         Back,
         Text,
+        Backspace,
+        Submit,
+        Scroll,
     }
 
     private readonly record struct InputEvent(InputKind Kind, Vector2 Position, string? Text);

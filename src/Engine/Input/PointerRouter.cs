@@ -13,6 +13,9 @@ namespace Dominoes.Engine.Input;
 /// </summary>
 internal sealed class PointerRouter
 {
+    /// <summary>How far a press may travel and still count as a click on an element that can also be dragged.</summary>
+    public const float ClickSlop = 10f;
+
     private readonly Scene.Scene _scene;
     private readonly PointerEvent _event = new();
     private Node? _pressed;
@@ -26,6 +29,12 @@ internal sealed class PointerRouter
     public void Press(Vector2 p)
     {
         _pressed = Raycast(p);
+        var field = _pressed is null ? null : Find<InputField>(_pressed);
+        if (_scene.Input.Focused is { } focused && focused != field)
+        {
+            Safe(focused, f => f.Blur());
+        }
+
         _event.Position = p;
         _event.PressPosition = p;
         _event.Delta = Vector2.Zero;
@@ -63,7 +72,8 @@ internal sealed class PointerRouter
         Safe(Find<IPointerUpHandler>(pressed), h => h.OnPointerUp(_event));
         var over = Raycast(p);
         var click = Find<IPointerClickHandler>(pressed);
-        if (click is not null && over is not null && ReferenceEquals(Find<IPointerClickHandler>(over), click))
+        var dragged = Vector2.Distance(p, _event.PressPosition) > ClickSlop && Find<IDragHandler>(pressed) is not null;
+        if (click is not null && !dragged && over is not null && ReferenceEquals(Find<IPointerClickHandler>(over), click))
         {
             Safe(click, h => h.OnPointerClick(_event));
         }

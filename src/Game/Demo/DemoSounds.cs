@@ -1,9 +1,11 @@
+using Dominoes.Art.Sound;
+
 namespace Dominoes.Game.Demo;
 
 /// <summary>The sounds the demo plays.</summary>
 internal static class DemoSounds
 {
-    public const string Place = "place";
-    public const string Shuffle = "shuffle";
-    public const string Click = "click";
+    public const string Place = SoundKeys.TilePlace;
+    public const string Shuffle = SoundKeys.Shuffle;
+    public const string Click = SoundKeys.ButtonClick;
 }

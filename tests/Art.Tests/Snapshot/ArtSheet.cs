@@ -41,7 +41,7 @@ internal static class ArtSheet
         return list;
     }
 
-    /// <summary>Big tiles, to judge edges, pips and pins up close.</summary>
+    /// <summary>Big tiles, faces and backs, to judge edges, pips and pins up close.</summary>
     public static DrawList CloseUp()
     {
         var list = new DrawList();
@@ -50,11 +50,10 @@ internal static class ArtSheet
         foreach (var material in Enum.GetValues<TileMaterial>())
         {
             AddTile(list, material, x, 900, 6, 5, scale: 4);
-            AddTile(list, material, x, 380, 3, 2, scale: 4, back: material == TileMaterial.Black);
+            AddTile(list, material, x, 380, 0, 0, scale: 4, back: true);
             x += 230;
         }
 
-        list.Add(Commands.Sprite(SpriteKeys.FrameGreen, 130, 380, 50, 100, scale: 4));
         return list;
     }
 
@@ -71,8 +70,8 @@ internal static class ArtSheet
         AddTile(list, material, x, y, 4, 2, scale: 1.2f, dimmed: true);
         x += 68;
         AddTile(list, material, x, y, 0, 0, scale: 1.2f, back: true);
-        AddTile(list, material, x + 120, y, 6, 3, scale: 1.2f, rotation: 90);
-        AddTile(list, material, x + 120, y + 36 - 70, 2, 1, scale: 0.7f, rotation: -90);
+        AddTile(list, material, x + 120, y + 28, 6, 3, scale: 1.2f, rotation: 90);
+        AddTile(list, material, x + 120, y - 38, 2, 1, scale: 0.7f, rotation: -90);
     }
 
     /// <summary>A tile as the game builds it: the body, then each half's pip picture, tinted separately.</summary>

@@ -7,13 +7,15 @@ namespace Dominoes.Art.Tests.Snapshot;
 /// <summary>Writes the art sheets into artifacts/snapshots so the pictures can be looked at.</summary>
 public sealed class ArtSheetTests
 {
-    [Fact]
-    public void Overview_sheet_is_written_as_a_full_screen_png()
+    [Theory]
+    [InlineData(1f, "art-sheet.png")]
+    [InlineData(0.75f, "art-sheet-540.png")]
+    public void Overview_sheet_is_written_as_a_full_screen_png(float scale, string name)
     {
         using var cache = new BitmapCache();
-        string path = Path.Combine(RepoPaths.Snapshots, "art-sheet.png");
+        string path = Path.Combine(RepoPaths.Snapshots, name);
 
-        new SnapshotRenderer(cache).RenderPng(ArtSheet.Overview(), path);
+        new SnapshotRenderer(cache).RenderPng(ArtSheet.Overview(), path, scale);
 
         Assert.True(new FileInfo(path).Length > 10_000);
     }

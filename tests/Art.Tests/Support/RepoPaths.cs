@@ -4,14 +4,16 @@ namespace Dominoes.Art.Tests.Support;
 internal static class RepoPaths
 {
     /// <summary>artifacts/snapshots under the repository root (ignored by git); created on first use.</summary>
-    public static string Snapshots
+    public static string Snapshots => Artifacts("snapshots");
+
+    /// <summary>artifacts/sounds under the repository root, for listening to the synthesised sounds.</summary>
+    public static string Sounds => Artifacts("sounds");
+
+    private static string Artifacts(string name)
     {
-        get
-        {
-            string folder = Path.Combine(Root, "artifacts", "snapshots");
-            Directory.CreateDirectory(folder);
-            return folder;
-        }
+        string folder = Path.Combine(Root, "artifacts", name);
+        Directory.CreateDirectory(folder);
+        return folder;
     }
 
     private static string Root

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Dominoes.Engine.Scene;
+using Dominoes.Engine.Timing;
+using Dominoes.Engine.Ui;
+
+namespace Dominoes.Engine.Tests.Ui;
+
+public sealed class ScrollViewTests
+{
+    private readonly Engine.Scene.Scene _scene = new();
+    private readonly ManualClock _clock;
+    private readonly ScrollView _view;
+    private readonly Node _content;
+    private readonly List<int> _clicked = [];
+
+    public ScrollViewTests()
+    {
+        _clock = new ManualClock(_scene);
+        var viewport = _scene.Root.AddChild("list");
+        viewport.Size = new Vector2(400, 400);
+        viewport.Add(new Image { Color = Color(0) });
+        _content = viewport.AddChild("content");
+        _content.Size = new Vector2(400, 1000);
+        for (var i = 0; i < 10; i++)
+        {
+            var row = _content.AddChild($"row {i}");
+            row.Size = new Vector2(400, 100);
+            row.LocalPosition = new Vector3(0, 450 - (i * 100), 0);
+            row.Add(new Image());
+            var index = i;
+            row.Add(new Button()).Clicked += () => _clicked.Add(index);
+        }
+
+        _view = viewport.Add(new ScrollView(_content));
+        _clock.StepFrames(1);
+    }
+
+    [Fact]
+    public void The_list_starts_at_its_top_and_rows_outside_the_window_cannot_be_pressed()
+    {
+        Assert.Equal(0f, _view.NormalizedPosition);
+        Assert.Equal("row 0", _scene.Raycast(new Vector2(360, 790))?.Name);
+        Assert.Null(_scene.Raycast(new Vector2(360, 900)));
+    }
+
+    [Fact]
+    public void A_drag_scrolls_and_does_not_click_the_row_it_started_on()
+    {
+        Drag(new Vector2(360, 500), new Vector2(360, 800), steps: 10);
+        _clock.RunFor(2);
+
+        Assert.Empty(_clicked);
+        Assert.InRange(_view.NormalizedPosition, 0.4f, 1f);
+    }
+
+    [Fact]
+    public void Pulled_past_the_top_it_springs_back_and_a_tap_still_clicks()
+    {
+        Drag(new Vector2(360, 700), new Vector2(360, 500), steps: 5);
+        _clock.RunFor(1);
+        Assert.Equal(0f, _view.NormalizedPosition, 3);
+
+        _scene.Input.QueuePointerDown(new Vector2(360, 790));
+        _scene.Input.QueuePointerUp(new Vector2(362, 788));
+        _clock.StepFrames(1);
+        Assert.Equal([0], _clicked);
+    }
+
+    [Fact]
+    public void The_wheel_scrolls_within_the_ends()
+    {
+        _scene.Input.QueuePointerMove(new Vector2(360, 640));
+        _scene.Input.QueueScroll(-100);
+        _clock.StepFrames(2);
+
+        Assert.Equal(1f, _view.NormalizedPosition, 3);
+    }
+
+    private void Drag(Vector2 from, Vector2 to, int steps)
+    {
+        _scene.Input.QueuePointerDown(from);
+        _clock.StepFrames(1);
+        for (var i = 1; i <= steps; i++)
+        {
+            _scene.Input.QueuePointerMove(Vector2.Lerp(from, to, i / (float)steps));
+            _clock.StepFrames(1);
+        }
+
+        _scene.Input.QueuePointerUp(to);
+        _clock.StepFrames(1);
+    }
+
+    private static Drawing.Color Color(float alpha) => new(1, 1, 1, alpha);
+}
