@@ -1,6 +1,6 @@
 using Dominoes.Art.Cache;
 using Dominoes.Art.Snapshot;
-using Dominoes.Art.Tests.Support;
+using Dominoes.Testing;
 
 namespace Dominoes.Art.Tests.Snapshot;
 

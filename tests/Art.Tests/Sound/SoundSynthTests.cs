@@ -1,5 +1,5 @@
 using Dominoes.Art.Sound;
-using Dominoes.Art.Tests.Support;
+using Dominoes.Testing;
 
 namespace Dominoes.Art.Tests.Sound;
 
@@ -88,7 +88,7 @@ public sealed class SoundSynthTests
     [Fact]
     public void Sounds_are_written_as_wav_files_for_listening()
     {
-        string folder = RepoPaths.Sounds;
+        string folder = RepoPaths.Artifacts("sounds");
         foreach (string key in SoundKeys.All)
         {
             WavWriter.Write(Path.Combine(folder, key + ".wav"), SoundSynth.Render(key));

@@ -3,6 +3,7 @@ using Dominoes.Engine.Input;
 using Dominoes.Engine.Scene;
 using Dominoes.Engine.Timing;
 using Dominoes.Engine.Ui;
+using Dominoes.Testing;
 
 namespace Dominoes.Engine.Tests.Input;
 
@@ -10,11 +11,13 @@ public sealed class PointerRoutingTests
 {
     private readonly Engine.Scene.Scene _scene = new();
     private readonly ManualClock _clock;
+    private readonly PointerDriver _pointer;
     private readonly List<string> _log = [];
 
     public PointerRoutingTests()
     {
         _clock = new ManualClock(_scene);
+        _pointer = new PointerDriver(_scene, _clock);
     }
 
     [Fact]
@@ -22,9 +25,9 @@ public sealed class PointerRoutingTests
     {
         Target("below", new Vector2(0, 0));
         Target("above", new Vector2(20, 0));
-        Press(new Vector2(370, 640));
-        Drag(new Vector2(500, 100));
-        Release(new Vector2(700, 50));
+        _pointer.Press(new Vector2(370, 640));
+        _pointer.DragTo(new Vector2(500, 100));
+        _pointer.Release(new Vector2(700, 50));
 
         Assert.Equal(["above.down", "above.drag", "above.up"], _log);
     }
@@ -35,8 +38,8 @@ public sealed class PointerRoutingTests
         Target("tile", new Vector2(0, 0));
         Blocker.Create(_scene.Root);
 
-        Press(new Vector2(360, 640));
-        Release(new Vector2(360, 640));
+        _pointer.Press(new Vector2(360, 640));
+        _pointer.Release(new Vector2(360, 640));
 
         Assert.Empty(_log);
     }
@@ -51,10 +54,10 @@ public sealed class PointerRoutingTests
         node.Add(new Button()).Clicked += () => clicks++;
         _clock.StepFrames(1);
 
-        Press(new Vector2(360, 640));
-        Release(new Vector2(380, 650));
-        Press(new Vector2(360, 640));
-        Release(new Vector2(360, 200));
+        _pointer.Press(new Vector2(360, 640));
+        _pointer.Release(new Vector2(380, 650));
+        _pointer.Press(new Vector2(360, 640));
+        _pointer.Release(new Vector2(360, 200));
 
         Assert.Equal(1, clicks);
     }
@@ -70,7 +73,7 @@ public sealed class PointerRoutingTests
         child.Add(new Recorder("child", _log)).Enabled = false;
         _clock.StepFrames(1);
 
-        Press(new Vector2(360, 640));
+        _pointer.Press(new Vector2(360, 640));
 
         Assert.Equal(["parent.down"], _log);
     }
@@ -89,10 +92,10 @@ public sealed class PointerRoutingTests
         wide.Add(new Recorder("wide", _log));
         _clock.StepFrames(1);
 
-        Press(new Vector2(600, 640)); // on "wide", but outside its mask
-        Release(new Vector2(600, 640));
-        Press(new Vector2(380, 640)); // inside the mask
-        Release(new Vector2(380, 640));
+        _pointer.Press(new Vector2(600, 640)); // on "wide", but outside its mask
+        _pointer.Release(new Vector2(600, 640));
+        _pointer.Press(new Vector2(380, 640)); // inside the mask
+        _pointer.Release(new Vector2(380, 640));
 
         Assert.Equal(["wide.down", "wide.up", "wide.click"], _log);
     }
@@ -116,24 +119,6 @@ public sealed class PointerRoutingTests
         node.Add(new Recorder(name, _log));
         _clock.StepFrames(1);
         return node;
-    }
-
-    private void Press(Vector2 p)
-    {
-        _scene.Input.QueuePointerDown(p);
-        _clock.StepFrames(1);
-    }
-
-    private void Drag(Vector2 p)
-    {
-        _scene.Input.QueuePointerMove(p);
-        _clock.StepFrames(1);
-    }
-
-    private void Release(Vector2 p)
-    {
-        _scene.Input.QueuePointerUp(p);
-        _clock.StepFrames(1);
     }
 
     private sealed class Recorder(string name, List<string> log) : Behaviour, IPointerDownHandler, IPointerUpHandler, IDragHandler, IPointerClickHandler

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dominoes.Engine.Timing;
 using Dominoes.Engine.Ui;
+using Dominoes.Testing;
 
 namespace Dominoes.Engine.Tests.Ui;
 
@@ -68,12 +69,7 @@ public sealed class InputFieldTests
         Assert.Equal(["ab"], _ended);
     }
 
-    private void Click(Vector2 p)
-    {
-        _scene.Input.QueuePointerDown(p);
-        _scene.Input.QueuePointerUp(p);
-        _clock.StepFrames(1);
-    }
+    private void Click(Vector2 p) => new PointerDriver(_scene, _clock).Tap(p);
 
     private void Type(string text)
     {

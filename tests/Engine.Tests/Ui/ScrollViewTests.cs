@@ -2,6 +2,7 @@ using System.Numerics;
 using Dominoes.Engine.Scene;
 using Dominoes.Engine.Timing;
 using Dominoes.Engine.Ui;
+using Dominoes.Testing;
 
 namespace Dominoes.Engine.Tests.Ui;
 
@@ -12,10 +13,12 @@ public sealed class ScrollViewTests
     private readonly ScrollView _view;
     private readonly Node _content;
     private readonly List<int> _clicked = [];
+    private readonly PointerDriver _pointer;
 
     public ScrollViewTests()
     {
         _clock = new ManualClock(_scene);
+        _pointer = new PointerDriver(_scene, _clock);
         var viewport = _scene.Root.AddChild("list");
         viewport.Size = new Vector2(400, 400);
         viewport.Add(new Image { Color = Color(0) });
@@ -46,7 +49,7 @@ public sealed class ScrollViewTests
     [Fact]
     public void A_drag_scrolls_and_does_not_click_the_row_it_started_on()
     {
-        Drag(new Vector2(360, 500), new Vector2(360, 800), steps: 10);
+        _pointer.Drag(new Vector2(360, 500), new Vector2(360, 800), steps: 10);
         _clock.RunFor(2);
 
         Assert.Empty(_clicked);
@@ -56,7 +59,7 @@ public sealed class ScrollViewTests
     [Fact]
     public void Pulled_past_the_top_it_springs_back_and_a_tap_still_clicks()
     {
-        Drag(new Vector2(360, 700), new Vector2(360, 500), steps: 5);
+        _pointer.Drag(new Vector2(360, 700), new Vector2(360, 500), steps: 5);
         _clock.RunFor(1);
         Assert.Equal(0f, _view.NormalizedPosition, 3);
 
@@ -74,20 +77,6 @@ public sealed class ScrollViewTests
         _clock.StepFrames(2);
 
         Assert.Equal(1f, _view.NormalizedPosition, 3);
-    }
-
-    private void Drag(Vector2 from, Vector2 to, int steps)
-    {
-        _scene.Input.QueuePointerDown(from);
-        _clock.StepFrames(1);
-        for (var i = 1; i <= steps; i++)
-        {
-            _scene.Input.QueuePointerMove(Vector2.Lerp(from, to, i / (float)steps));
-            _clock.StepFrames(1);
-        }
-
-        _scene.Input.QueuePointerUp(to);
-        _clock.StepFrames(1);
     }
 
     private static Drawing.Color Color(float alpha) => new(1, 1, 1, alpha);

@@ -37,11 +37,11 @@ public sealed class DemoSceneTests
         var tile = HandTileAt(slot);
         var onScreen = new Vector2(360 + slot.X, 640 + slot.Y);
 
-        _game.Press(onScreen);
-        _game.DragTo(new Vector2(500, 400));
+        _game.Pointer.Press(onScreen);
+        _game.Pointer.DragTo(new Vector2(500, 400));
         Assert.Equal(new Vector3(500, 600, 0), tile.Position);
 
-        _game.Release(new Vector2(500, 400));
+        _game.Pointer.Release(new Vector2(500, 400));
         _game.Clock.RunFor(0.3);
 
         Assert.True(Vector3.Distance(slot, tile.LocalPosition) < 0.01f, $"tile at {tile.LocalPosition}");
@@ -55,8 +55,7 @@ public sealed class DemoSceneTests
         var before = _game.Find("Demo/Table").Children.ToList();
         var button = _game.Find("Demo/DealAgain");
 
-        _game.Press(new Vector2(360 + button.LocalPosition.X, 640 + button.LocalPosition.Y));
-        _game.Release(new Vector2(360 + button.LocalPosition.X, 640 + button.LocalPosition.Y));
+        _game.Pointer.Tap(new Vector2(360 + button.LocalPosition.X, 640 + button.LocalPosition.Y));
         _game.Clock.RunFor(5);
 
         var after = _game.Find("Demo/Table").Children;

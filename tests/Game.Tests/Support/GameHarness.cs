@@ -1,9 +1,9 @@
-using System.Numerics;
 using Dominoes.Art.Cache;
 using Dominoes.Art.Snapshot;
 using Dominoes.Engine.Scene;
 using Dominoes.Engine.Timing;
 using Dominoes.Game.Platform;
+using Dominoes.Testing;
 
 namespace Dominoes.Game.Tests.Support;
 
@@ -15,6 +15,7 @@ internal sealed class GameHarness
         Services = PlatformServices.CreateHeadless();
         App = GameApp.Create(Services, Audio, seed);
         Clock = new ManualClock(App.Scene);
+        Pointer = new PointerDriver(App.Scene, Clock);
     }
 
     public RecordingAudio Audio { get; } = new();
@@ -27,23 +28,7 @@ internal sealed class GameHarness
 
     public ManualClock Clock { get; }
 
-    public void Press(Vector2 screen)
-    {
-        Scene.Input.QueuePointerDown(screen);
-        Clock.StepFrames(1);
-    }
-
-    public void DragTo(Vector2 screen)
-    {
-        Scene.Input.QueuePointerMove(screen);
-        Clock.StepFrames(1);
-    }
-
-    public void Release(Vector2 screen)
-    {
-        Scene.Input.QueuePointerUp(screen);
-        Clock.StepFrames(1);
-    }
+    public PointerDriver Pointer { get; }
 
     /// <summary>Draws the current frame to artifacts/snapshots/<paramref name="name"/>.png and returns the path.</summary>
     public string Snapshot(string name)

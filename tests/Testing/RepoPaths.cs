@@ -1,17 +1,17 @@
-namespace Dominoes.Game.Tests.Support;
+namespace Dominoes.Testing;
 
-/// <summary>Folders of the checkout the tests write pictures into.</summary>
-internal static class RepoPaths
+/// <summary>Folders of the checkout the tests write pictures and sounds into.</summary>
+public static class RepoPaths
 {
     /// <summary>artifacts/snapshots under the repository root (ignored by git); created on first use.</summary>
-    public static string Snapshots
+    public static string Snapshots => Artifacts("snapshots");
+
+    /// <summary>artifacts/<paramref name="name"/> under the repository root; created on first use.</summary>
+    public static string Artifacts(string name)
     {
-        get
-        {
-            var folder = Path.Combine(Root, "artifacts", "snapshots");
-            Directory.CreateDirectory(folder);
-            return folder;
-        }
+        var folder = Path.Combine(Root, "artifacts", name);
+        Directory.CreateDirectory(folder);
+        return folder;
     }
 
     private static string Root
