@@ -22,7 +22,7 @@ internal sealed class WindowHost
     private const double FrameSeconds = 1.0 / 60.0;
 
     private readonly HostOptions _options;
-    private bool _quitRequested;
+    private volatile bool _quitRequested;
 
     public WindowHost(HostOptions options)
     {
@@ -76,6 +76,13 @@ internal sealed class WindowHost
     {
         WarmUp.Run();
         var services = PlatformServices.CreateDesktop(dataFolder, () => _quitRequested = true);
+
+        // Ctrl+C in the terminal closes the window the normal way, so the game stores its state.
+        Console.CancelKeyPress += (_, e) =>
+        {
+            e.Cancel = true;
+            _quitRequested = true;
+        };
         using var audio = new RaylibAudio(SoundBank.Wav, services.CrashLog.Log);
         var app = GameApp.Create(services, audio, seed: Environment.TickCount);
         using var cache = new BitmapCache { PaintInBackground = true };

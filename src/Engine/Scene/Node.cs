@@ -285,14 +285,6 @@ public partial class Node
         var should = ActiveSelf && !IsDestroyed && Scene is not null && (Parent is null ? Scene.Root == this : Parent.ActiveInHierarchy);
         if (should == ActiveInHierarchy)
         {
-            if (should)
-            {
-                foreach (var c in _children)
-                {
-                    c.RefreshActive();
-                }
-            }
-
             return;
         }
 

@@ -195,4 +195,22 @@ public sealed class RoutineTests
             log.Add("outer done");
         }
     }
+
+    [Fact]
+    public void Routines_ready_in_the_same_frame_resume_in_the_order_they_started_waiting()
+    {
+        var log = new List<string>();
+        _host.StartRoutine(Waiter("long", 0.15f));
+        _host.StartRoutine(Waiter("short", 0.05f));
+
+        _clock.StepFrames(1, 0.2f);
+
+        Assert.Equal(["long", "short"], log);
+
+        IEnumerator Waiter(string name, float seconds)
+        {
+            yield return Wait.Seconds(seconds);
+            log.Add(name);
+        }
+    }
 }

@@ -21,7 +21,7 @@ public sealed class ScrollViewTests
         _pointer = new PointerDriver(_scene, _clock);
         var viewport = _scene.Root.AddChild("list");
         viewport.Size = new Vector2(400, 400);
-        viewport.Add(new Image { Color = Color(0) });
+        viewport.Add(new Image { Color = Engine.Drawing.Color.Clear });
         _content = viewport.AddChild("content");
         _content.Size = new Vector2(400, 1000);
         for (var i = 0; i < 10; i++)
@@ -78,6 +78,4 @@ public sealed class ScrollViewTests
 
         Assert.Equal(1f, _view.NormalizedPosition, 3);
     }
-
-    private static Drawing.Color Color(float alpha) => new(1, 1, 1, alpha);
 }

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Dominoes.Engine.Drawing;
+using Dominoes.Engine.Timing;
+using Dominoes.Engine.Ui;
+
+namespace Dominoes.Engine.Tests.Drawing;
+
+public sealed class DrawListTests
+{
+    private readonly Engine.Scene.Scene _scene = new();
+    private readonly ManualClock _clock;
+
+    public DrawListTests()
+    {
+        _clock = new ManualClock(_scene);
+    }
+
+    [Fact]
+    public void Commands_come_back_to_front_with_world_placement_scale_rotation_and_tint()
+    {
+        var table = _scene.Root.AddChild("table");
+        table.LocalScale = new Vector3(2, 2, 1);
+        table.LocalRotation = new Vector3(0, 0, 90);
+        table.Add(new Image { Sprite = new Sprite("felt") });
+        var tile = table.AddChild("tile");
+        tile.Size = new Vector2(50, 100);
+        tile.LocalPosition = new Vector3(10, 0, 0);
+        tile.Add(new Image { Sprite = new Sprite("face"), Color = new Color(0.5f, 0.5f, 0.5f) });
+        tile.AddChild("label").Add(new Text { Value = "6" });
+
+        _clock.StepFrames(1);
+        var commands = _scene.DrawList.Commands.ToArray();
+
+        Assert.Equal(["felt", "face", ""], commands.Select(c => c.Kind == DrawKind.Text ? "" : c.Sprite.Key));
+        var face = commands[1];
+        Assert.True(Vector2.Distance(new Vector2(360, 660), face.Center) < 1e-3f, $"{face.Center}");
+        Assert.Equal(new Vector2(100, 200), face.Size);
+        Assert.Equal(new Vector2(50, 100), face.LocalSize);
+        Assert.Equal(90f, face.Rotation);
+        Assert.Equal(0.5f, face.Color.R);
+        Assert.Equal("6", commands[2].Text);
+    }
+
+    [Fact]
+    public void Inactive_invisible_and_destroyed_elements_are_left_out()
+    {
+        var hidden = _scene.Root.AddChild("hidden");
+        hidden.Add(new Image());
+        hidden.SetActive(false);
+        _scene.Root.AddChild("clear").Add(new Image { Color = Color.Clear });
+        _scene.Root.AddChild("empty").Add(new Image { FillAmount = 0 });
+        _scene.Root.AddChild("blank").Add(new Text { Value = "" });
+        _scene.Root.AddChild("off").Add(new Image()).Enabled = false;
+        var doomed = _scene.Root.AddChild("doomed");
+        doomed.Add(new Image());
+        doomed.Destroy();
+
+        _clock.StepFrames(1);
+
+        Assert.Equal(0, _scene.DrawList.Count);
+    }
+
+    [Fact]
+    public void A_clipping_node_gives_its_screen_rectangle_to_everything_below_it()
+    {
+        var mask = _scene.Root.AddChild("mask");
+        mask.Size = new Vector2(200, 100);
+        mask.LocalPosition = new Vector3(0, -100, 0);
+        mask.ClipChildren = true;
+        mask.Add(new Image());
+        mask.AddChild("row").AddChild("cell").Add(new Image());
+        _scene.Root.AddChild("outside").Add(new Image());
+
+        _clock.StepFrames(1);
+        var commands = _scene.DrawList.Commands.ToArray();
+
+        Assert.Null(commands[0].Clip);
+        Assert.Equal(new Rect(260, 490, 200, 100), commands[1].Clip);
+        Assert.Null(commands[2].Clip);
+    }
+}
