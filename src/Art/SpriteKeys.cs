@@ -42,6 +42,9 @@ public static class SpriteKeys
     /// <summary>Yellow highlight frame around a 50 × 100 tile (other ends the held tile fits).</summary>
     public const string FrameYellow = "frame/yellow";
 
+    /// <summary>The window's icon: a tilted double-six on a felt badge, square.</summary>
+    public const string AppIcon = "ui/app-icon";
+
     public const string FeltGreen = "table/felt-green";
     public const string FeltBlue = "table/felt-blue";
     public const string FeltRed = "table/felt-red";
@@ -78,7 +81,7 @@ public static class SpriteKeys
     /// <summary>Every key, for tools and tests.</summary>
     public static IReadOnlyList<string> All { get; } =
     [
-        Solid, RoundedRect, Pill, Circle, Ring, Banner, Panel, Button, FrameGreen, FrameYellow,
+        Solid, RoundedRect, Pill, Circle, Ring, Banner, Panel, Button, FrameGreen, FrameYellow, AppIcon,
         .. Felts, .. s_faces, .. s_backs, .. s_blackPips, .. s_whitePips,
     ];
 

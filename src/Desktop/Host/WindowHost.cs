@@ -61,6 +61,7 @@ internal sealed class WindowHost
 
         try
         {
+            WindowIcon.Apply();
             Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(0);
