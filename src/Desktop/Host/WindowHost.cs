@@ -1,10 +1,6 @@
 using System.Diagnostics;
 using Dominoes.Art;
-using Dominoes.Art.Cache;
 using Dominoes.Desktop.Audio;
-using Dominoes.Desktop.Rendering;
-using Dominoes.Engine.Drawing;
-using Dominoes.Engine.Timing;
 using Dominoes.Game;
 using Dominoes.Game.Platform;
 using Raylib_cs;
@@ -19,7 +15,6 @@ internal sealed class WindowHost
 {
     private const int DefaultWidth = 540;
     private const int DefaultHeight = 960;
-    private const double FrameSeconds = 1.0 / 60.0;
 
     private readonly HostOptions _options;
     private volatile bool _quitRequested;
@@ -84,62 +79,34 @@ internal sealed class WindowHost
             e.Cancel = true;
             _quitRequested = true;
         };
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            // Last words of a crash: record it and store what can be stored.
+            if (e.ExceptionObject is Exception ex)
+            {
+                services.CrashLog.RecordException(ex);
+            }
+
+            services.Flush();
+        };
+
         using var audio = new RaylibAudio(SoundBank.Wav, services.CrashLog.Log);
         var app = GameApp.Create(services, audio, seed: Environment.TickCount);
-        using var cache = new BitmapCache { PaintInBackground = true };
-        cache.PaintFailed += services.CrashLog.RecordException;
-        using var renderer = new RaylibRenderer(cache);
-        var clock = new HostClock(app.Scene);
-        var input = new PointerInput();
-        var stats = _options.BenchmarkFrames is { } n ? new FrameStats(n) : null;
-        var screenshotPending = _options.ScreenshotFile is not null;
-        bool focused = true, minimised = false;
-        var watch = Stopwatch.StartNew();
-        var last = 0.0;
-
-        while (!Raylib.WindowShouldClose() && !_quitRequested)
+        using var session = new GameSession(app, audio, _options);
+        try
         {
-            var frameStart = watch.Elapsed.TotalSeconds;
-            var viewport = new Viewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            input.Poll(app.Scene.Input, viewport);
-            TrackWindow(app, ref focused, ref minimised);
-
-            clock.Tick(frameStart - last);
-            last = frameStart;
-            audio.Update();
-            var updated = watch.Elapsed.TotalSeconds;
-
-            Raylib.BeginDrawing();
-            renderer.Draw(app.Scene.DrawList, viewport);
-            var drawn = watch.Elapsed.TotalSeconds;
-            if (screenshotPending && app.Scene.Time.Elapsed >= _options.ScreenshotAfter)
+            var running = true;
+            while (running && !_quitRequested && !Raylib.WindowShouldClose())
             {
-                Screenshot.Save(_options.ScreenshotFile!);
-                screenshotPending = false;
+                running = session.RunFrame();
             }
-
-            Raylib.EndDrawing();
-
-            var swapped = watch.Elapsed.TotalSeconds;
-            if (stats is not null)
-            {
-                stats.Add((swapped - frameStart) * 1000, (updated - frameStart) * 1000, (drawn - updated) * 1000);
-                if (stats.IsFull)
-                {
-                    Console.WriteLine(stats.Report("game"));
-                    break;
-                }
-            }
-
-            if (_options.QuitAfter is { } q && app.Scene.Time.Elapsed >= q)
-            {
-                break;
-            }
-
-            Pace(watch, frameStart);
+        }
+        finally
+        {
+            // Runs on a normal close and on a crash alike, so the game stores its state.
+            app.NotifyQuit();
         }
 
-        app.NotifyQuit();
         return 0;
     }
 
@@ -155,43 +122,10 @@ internal sealed class WindowHost
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             Raylib.EndDrawing();
             stats.Add((watch.Elapsed.TotalSeconds - frameStart) * 1000, 0, 0);
-            Pace(watch, frameStart);
+            FramePacing.WaitForNextFrame(watch, frameStart);
         }
 
         Console.WriteLine(stats.Report("empty window"));
         return 0;
-    }
-
-    private static void TrackWindow(GameApp app, ref bool focused, ref bool minimised)
-    {
-        var nowFocused = Raylib.IsWindowFocused();
-        if (nowFocused != focused)
-        {
-            focused = nowFocused;
-            app.NotifyFocus(focused);
-        }
-
-        var nowMinimised = Raylib.IsWindowMinimized();
-        if (nowMinimised != minimised)
-        {
-            minimised = nowMinimised;
-            app.NotifyPause(minimised);
-        }
-    }
-
-    /// <summary>Waits out the rest of a 60 Hz frame: sleeps most of it, spins the last millisecond.</summary>
-    private static void Pace(Stopwatch watch, double frameStart)
-    {
-        var end = frameStart + FrameSeconds;
-        var remaining = end - watch.Elapsed.TotalSeconds;
-        if (remaining > 0.002)
-        {
-            Thread.Sleep(TimeSpan.FromSeconds(remaining - 0.001));
-        }
-
-        while (watch.Elapsed.TotalSeconds < end)
-        {
-            Thread.SpinWait(50);
-        }
     }
 }

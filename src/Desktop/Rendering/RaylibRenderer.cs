@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dominoes.Art;
 using Dominoes.Art.Cache;
 using Dominoes.Art.Snapshot;
 using Dominoes.Engine.Drawing;
@@ -16,10 +17,13 @@ internal sealed class RaylibRenderer : IDisposable
 
     private readonly BitmapCache _cache;
     private readonly TextureStore _textures = new();
+    private readonly HashSet<string> _unpaintable = [];
+    private readonly Action<string> _log;
 
-    public RaylibRenderer(BitmapCache cache)
+    public RaylibRenderer(BitmapCache cache, Action<string> log)
     {
         _cache = cache;
+        _log = log;
         _cache.Evicted += _textures.OnEvicted;
         Rlgl.DisableBackfaceCulling();
     }
@@ -44,13 +48,34 @@ internal sealed class RaylibRenderer : IDisposable
                 clip = command.Clip;
             }
 
-            var bitmap = _cache.Get(command, scale);
-            DrawQuad(_textures.Get(bitmap), DrawingRule.Quad(command, bitmap, scale, offset));
+            if (Bitmap(command, scale) is { } bitmap)
+            {
+                DrawQuad(_textures.Get(bitmap), DrawingRule.Quad(command, bitmap, scale, offset));
+            }
         }
 
         if (clip is not null)
         {
             Raylib.EndScissorMode();
+        }
+    }
+
+    /// <summary>The command's picture, or null when it cannot be painted (said once per picture; the rest of the frame still draws).</summary>
+    private ArtBitmap? Bitmap(in DrawCommand command, float scale)
+    {
+        try
+        {
+            return _cache.Get(command, scale);
+        }
+        catch (Exception e) when (e is KeyNotFoundException or ArgumentException or InvalidOperationException)
+        {
+            var what = command.Kind == DrawKind.Text ? $"text \"{command.Text}\"" : $"sprite '{command.Sprite.Key}'";
+            if (_unpaintable.Add(what))
+            {
+                _log($"Cannot paint {what}: {e.Message}");
+            }
+
+            return null;
         }
     }
 

@@ -82,7 +82,10 @@ public sealed class Scene
         Routines.ResumeEndOfFrame();
         FlushDestroys();
         DrawListBuilder.Build(Root, DrawList);
-        FrameEnded?.Invoke();
+        if (FrameEnded is not null)
+        {
+            Safe(FrameEnded);
+        }
     }
 
     /// <summary>Tells every live behaviour the window gained or lost the focus.</summary>

@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using Dominoes.Art.Cache;
+using Dominoes.Desktop.Audio;
+using Dominoes.Desktop.Rendering;
+using Dominoes.Engine.Drawing;
+using Dominoes.Engine.Timing;
+using Dominoes.Game;
+using Raylib_cs;
+
+namespace Dominoes.Desktop.Host;
+
+/// <summary>
+/// One run of the game in the open window: each frame polls the input, tells the game about focus
+/// and minimising, advances it on real time, draws it, and takes the screenshot or the benchmark
+/// figures the command line asked for.
+/// </summary>
+internal sealed class GameSession : IDisposable
+{
+    private readonly GameApp _app;
+    private readonly HostOptions _options;
+    private readonly RaylibAudio _audio;
+    private readonly BitmapCache _cache;
+    private readonly RaylibRenderer _renderer;
+    private readonly HostClock _clock;
+    private readonly PointerInput _input = new();
+    private readonly FrameStats? _stats;
+    private readonly Stopwatch _watch = Stopwatch.StartNew();
+    private bool _screenshotPending;
+    private bool _focused = true;
+    private bool _minimised;
+    private double _last;
+
+    public GameSession(GameApp app, RaylibAudio audio, HostOptions options)
+    {
+        _app = app;
+        _audio = audio;
+        _options = options;
+        _cache = new BitmapCache { PaintInBackground = true };
+        _cache.PaintFailed += app.Services.CrashLog.RecordException;
+        _renderer = new RaylibRenderer(_cache, app.Services.CrashLog.Log);
+        _clock = new HostClock(app.Scene);
+        _stats = options.BenchmarkFrames is { } n ? new FrameStats(n) : null;
+        _screenshotPending = options.ScreenshotFile is not null;
+    }
+
+    /// <summary>Runs one frame; false once the session is over (benchmark done, time up).</summary>
+    public bool RunFrame()
+    {
+        var frameStart = _watch.Elapsed.TotalSeconds;
+        var viewport = new Viewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _input.Poll(_app.Scene.Input, viewport);
+        TrackWindow();
+
+        _clock.Tick(frameStart - _last);
+        _last = frameStart;
+        _audio.Update();
+        var updated = _watch.Elapsed.TotalSeconds;
+
+        Raylib.BeginDrawing();
+        _renderer.Draw(_app.Scene.DrawList, viewport);
+        var drawn = _watch.Elapsed.TotalSeconds;
+        if (_screenshotPending && _app.Scene.Time.Elapsed >= _options.ScreenshotAfter)
+        {
+            Screenshot.Save(_options.ScreenshotFile!);
+            _screenshotPending = false;
+        }
+
+        Raylib.EndDrawing();
+
+        var swapped = _watch.Elapsed.TotalSeconds;
+        if (_stats is not null)
+        {
+            _stats.Add((swapped - frameStart) * 1000, (updated - frameStart) * 1000, (drawn - updated) * 1000);
+            if (_stats.IsFull)
+            {
+                Console.WriteLine(_stats.Report("game"));
+                return false;
+            }
+        }
+
+        if (_options.QuitAfter is { } q && _app.Scene.Time.Elapsed >= q)
+        {
+            return false;
+        }
+
+        FramePacing.WaitForNextFrame(_watch, frameStart);
+        return true;
+    }
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        _cache.Dispose();
+    }
+
+    private void TrackWindow()
+    {
+        var focused = Raylib.IsWindowFocused();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            _app.NotifyFocus(focused);
+        }
+
+        var minimised = Raylib.IsWindowMinimized();
+        if (minimised != _minimised)
+        {
+            _minimised = minimised;
+            _app.NotifyPause(minimised);
+        }
+    }
+}
