@@ -4,9 +4,14 @@ namespace Dominoes.Desktop.Host;
 internal static class DisplayCheck
 {
     /// <summary>Null when a window can be tried, otherwise the reason in one line.</summary>
-    public static string? Problem(Func<string, string?> environment)
+    public static string? Problem(Func<string, string?> environment) =>
+        Problem(environment, usesX11OrWayland: OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD());
+
+    /// <param name="environment">Reads an environment variable.</param>
+    /// <param name="usesX11OrWayland">Whether windows on this system need an X11 or Wayland display (Windows and macOS always have one).</param>
+    public static string? Problem(Func<string, string?> environment, bool usesX11OrWayland)
     {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+        if (!usesX11OrWayland)
         {
             return null;
         }
