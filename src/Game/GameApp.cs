@@ -28,7 +28,7 @@ public sealed class GameApp
         scene.ExceptionRaised += services.CrashLog.RecordException;
         scene.Logged += services.CrashLog.Log;
         scene.FrameEnded += services.Save;
-        DemoScene.Build(scene);
+        DemoScene.Build(scene, services.Localizer);
         return new GameApp(scene, services);
     }
 

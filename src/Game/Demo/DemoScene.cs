@@ -6,6 +6,7 @@ using Dominoes.Engine.Routines;
 using Dominoes.Engine.Scene;
 using Dominoes.Engine.Tweens;
 using Dominoes.Engine.Ui;
+using Dominoes.Game.Platform.Localization;
 
 namespace Dominoes.Game.Demo;
 
@@ -21,6 +22,9 @@ public sealed class DemoScene : Behaviour
     private const float DealInterval = 0.1f;
 
     private readonly List<DemoTile> _tiles = [];
+    private readonly ILocalizer _localizer;
+    private Node _banner = null!;
+    private Text _bannerText = null!;
     private Node _table = null!;
     private Text _counter = null!;
     private Image _bar = null!;
@@ -28,14 +32,19 @@ public sealed class DemoScene : Behaviour
     private int _dealt;
 
     /// <summary>Builds the demo under the scene's canvas and starts the first deal.</summary>
-    public static DemoScene Build(Scene scene)
+    public static DemoScene Build(Scene scene, ILocalizer localizer)
     {
         var root = scene.Root.AddChild("Demo");
         root.Size = new Vector2(Canvas.Width, Canvas.Height);
         var felt = root.AddChild("Felt");
         felt.Size = root.Size;
         felt.Add(new Image { Sprite = new Sprite(SpriteKeys.FeltGreen), RaycastTarget = false });
-        return root.Add(new DemoScene());
+        return root.Add(new DemoScene(localizer));
+    }
+
+    private DemoScene(ILocalizer localizer)
+    {
+        _localizer = localizer;
     }
 
     /// <summary>Tiles dealt so far in the current deal.</summary>
@@ -46,6 +55,7 @@ public sealed class DemoScene : Behaviour
         BuildHeader();
         BuildButton();
         _table = Node.AddChild("Table");
+        BuildBanner();
     }
 
     protected override void Start() => StartRoutine(Deal());
@@ -86,6 +96,30 @@ public sealed class DemoScene : Behaviour
         var label = node.AddChild("Label");
         label.Size = node.Size;
         label.Add(new Text { Value = "Deal again", FontSize = 30, Bold = true, Color = Color.FromBytes(60, 36, 10) });
+    }
+
+    /// <summary>The message band across the table, hidden until a deal starts.</summary>
+    private void BuildBanner()
+    {
+        _banner = Node.AddChild("Banner");
+        _banner.LocalPosition = new Vector3(0, -170, 0);
+        _banner.Size = new Vector2(720, 96);
+        _banner.Add(new Image { Sprite = new Sprite(SpriteKeys.Banner), Color = new Color(0, 0, 0, 0.55f), RaycastTarget = false });
+        var text = _banner.AddChild("Text");
+        text.Size = new Vector2(640, 80);
+        _bannerText = text.Add(new Text { FontSize = 42, Bold = true });
+        _banner.SetActive(false);
+    }
+
+    /// <summary>Slides the localised start message in from the left and away to the right.</summary>
+    private void ShowBanner()
+    {
+        Tweens.Kill(_banner);
+        _bannerText.Value = _localizer.Get(DemoTexts.Start);
+        _banner.SetActive(true);
+        _banner.LocalPosition = _banner.LocalPosition with { X = -720 };
+        _banner.MoveLocalX(0, 0.45f).SetEase(Ease.OutCubic).OnComplete(() =>
+            _banner.MoveLocalX(720, 0.45f).SetDelay(1.6f).SetEase(Ease.InCubic).OnComplete(() => _banner.SetActive(false)));
     }
 
     private void DealAgain()
@@ -136,6 +170,7 @@ public sealed class DemoScene : Behaviour
         }
 
         Scene.Audio.PlaySound(DemoSounds.Shuffle);
+        ShowBanner();
         yield return Wait.Seconds(0.6f);
 
         // Deal from the top of the stack.

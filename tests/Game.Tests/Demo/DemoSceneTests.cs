@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dominoes.Engine.Scene;
+using Dominoes.Engine.Ui;
 using Dominoes.Game.Demo;
 using Dominoes.Game.Tests.Support;
 
@@ -62,6 +63,32 @@ public sealed class DemoSceneTests
         Assert.Equal(28, after.Count);
         Assert.All(before, t => Assert.True(t.IsDestroyed));
         Assert.Contains(DemoSounds.Click, _game.Audio.Played);
+    }
+
+    [Theory]
+    [InlineData("English", "Let’s start!")]
+    [InlineData("Turkish", "Haydi başlayalım!")]
+    public void Each_deal_opens_with_the_start_message_in_the_players_language(string language, string expected)
+    {
+        var game = new GameHarness(language: language);
+        game.Clock.RunFor(0.6);
+
+        var banner = game.Find("Demo/Banner");
+        Assert.True(banner.ActiveInHierarchy);
+        Assert.Equal(expected, banner.Find("Text")!.Get<Text>()!.Value);
+        Assert.Equal(0f, banner.LocalPosition.X, 1);
+
+        game.Clock.RunFor(3);
+        Assert.False(banner.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Snapshot_of_the_start_message_in_arabic()
+    {
+        var game = new GameHarness(language: "Arabic");
+        game.Clock.RunFor(0.8);
+
+        Assert.True(new FileInfo(game.Snapshot("demo-banner-arabic")).Length > 10_000);
     }
 
     [Fact]

@@ -10,9 +10,9 @@ namespace Dominoes.Game.Tests.Support;
 /// <summary>The real game scene on a manual clock with a fixed seed, driven through pointer events.</summary>
 internal sealed class GameHarness
 {
-    public GameHarness(int seed = 7)
+    public GameHarness(int seed = 7, string language = "English")
     {
-        Services = PlatformServices.CreateHeadless();
+        Services = PlatformServices.CreateHeadless(language);
         App = GameApp.Create(Services, Audio, seed);
         Clock = new ManualClock(App.Scene);
         Pointer = new PointerDriver(App.Scene, Clock);
