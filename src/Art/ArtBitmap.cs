@@ -25,19 +25,21 @@ public sealed class ArtBitmap
     private readonly byte[] _pixels;
     private SKImage? _image;
 
-    internal ArtBitmap(int width, int height, byte[] pixels, Vector2 expand)
+    private ArtBitmap(int width, int height, Vector2 expand)
     {
-        if (pixels.Length != width * height * 4)
-        {
-            throw new ArgumentException("pixel buffer does not match the size", nameof(pixels));
-        }
-
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(4L * width * height, Array.MaxLength, nameof(width));
         Id = Interlocked.Increment(ref s_lastId);
         Width = width;
         Height = height;
-        _pixels = pixels;
+        // Pinned for its whole life: Skia and the host read it by address.
+        _pixels = GC.AllocateUninitializedArray<byte>(width * height * 4, pinned: true);
         Expand = expand;
     }
+
+    /// <summary>Writes the pixels of a new bitmap: its pinned buffer and that buffer's address.</summary>
+    internal delegate void PixelWriter(byte[] pixels, IntPtr address);
 
     /// <summary>Stable identity: never reused within the process.</summary>
     public long Id { get; }
@@ -73,20 +75,25 @@ public sealed class ArtBitmap
     /// <summary>The picture as PNG bytes.</summary>
     public byte[] EncodePng()
     {
-        using var data = Image.Encode(SKEncodedImageFormat.Png, 100);
+        // A view of its own, so a bitmap the cache does not hold keeps no Skia object alive.
+        using var image = CreateImage();
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        GC.KeepAlive(this); // the view reads the pixels by address
         return data.ToArray();
     }
 
     /// <summary>Writes the picture as a PNG file, creating its folder when needed.</summary>
-    public void SavePng(string path)
-    {
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null)
-        {
-            Directory.CreateDirectory(folder);
-        }
+    public void SavePng(string path) => FileOutput.Write(path, EncodePng());
 
-        File.WriteAllBytes(path, EncodePng());
+    /// <summary>
+    /// A new bitmap of the given size whose straight RGBA pixels <paramref name="write"/> fills
+    /// (every byte: the buffer starts uninitialised).
+    /// </summary>
+    internal static ArtBitmap Create(int width, int height, Vector2 expand, PixelWriter write)
+    {
+        var bitmap = new ArtBitmap(width, height, expand);
+        write(bitmap._pixels, Marshal.UnsafeAddrOfPinnedArrayElement(bitmap._pixels, 0));
+        return bitmap;
     }
 
     internal static SKImageInfo StraightInfo(int width, int height) =>

@@ -7,70 +7,144 @@ namespace Dominoes.Art.Cache;
 /// and collects the finished bitmap at a later frame. Painters only read shared state, so they
 /// run safely beside the frame thread.
 /// </summary>
+/// <remarks>
+/// Only the latest step of a picture in a box waits in the queue: a scale tween passes through
+/// several steps and only the one shown last still matters. A painting that threw is reported
+/// once and never asked for again. Disposing drops the queue and does not wait for the painting
+/// in progress, whose result is thrown away.
+/// </remarks>
 internal sealed class BackgroundPainter : IDisposable
 {
-    private readonly BlockingCollection<(CacheKey Key, Func<ArtBitmap> Paint)> _jobs = [];
-    private readonly ConcurrentQueue<(CacheKey Key, ArtBitmap? Bitmap)> _done = new();
+    private readonly object _lock = new();
+    private readonly List<Job> _queue = [];
+    private readonly ConcurrentQueue<Result> _done = new();
     private readonly HashSet<CacheKey> _pending = [];
-    private readonly Thread _worker;
-    private readonly ConcurrentQueue<Exception> _errors = new();
-    private readonly Action<Exception> _failed;
+    private readonly HashSet<CacheKey> _failed = [];
+    private readonly Action<Exception> _reportFailure;
+    private bool _busy;
+    private bool _stopped;
 
-    /// <param name="failed">Told, on the frame thread, about a painting that threw.</param>
-    public BackgroundPainter(Action<Exception> failed)
+    /// <param name="reportFailure">Told, on the frame thread, about a painting that threw.</param>
+    public BackgroundPainter(Action<Exception> reportFailure)
     {
-        _failed = failed;
-        _worker = new Thread(Work) { IsBackground = true, Name = "Background painter", Priority = ThreadPriority.BelowNormal };
-        _worker.Start();
+        _reportFailure = reportFailure;
+        new Thread(Work) { IsBackground = true, Name = "Background painter", Priority = ThreadPriority.BelowNormal }.Start();
     }
 
-    /// <summary>Queues a painting unless the same one is already on its way. Frame thread only.</summary>
+    /// <summary>
+    /// Queues a painting unless the same one is on its way or has failed; it replaces a queued one
+    /// of the same picture and box at another step. Frame thread only.
+    /// </summary>
     public void Request(in CacheKey key, Func<ArtBitmap> paint)
     {
-        if (_pending.Add(key))
+        if (_failed.Contains(key) || !_pending.Add(key))
         {
-            _jobs.Add((key, paint));
+            return;
+        }
+
+        lock (_lock)
+        {
+            for (int i = 0; i < _queue.Count; i++)
+            {
+                if (_queue[i].Key with { Level = key.Level } == key)
+                {
+                    _pending.Remove(_queue[i].Key);
+                    _queue.RemoveAt(i);
+                    break;
+                }
+            }
+
+            _queue.Add(new Job(key, paint));
+            Monitor.PulseAll(_lock);
         }
     }
 
-    /// <summary>Hands every finished bitmap to <paramref name="add"/>. Frame thread only.</summary>
+    /// <summary>Hands every finished bitmap to <paramref name="add"/> and reports failures. Frame thread only.</summary>
     public void Collect(Action<CacheKey, ArtBitmap> add)
     {
-        while (_done.TryDequeue(out var item))
+        while (_done.TryDequeue(out var result))
         {
-            _pending.Remove(item.Key);
-            if (item.Bitmap is not null)
+            _pending.Remove(result.Key);
+            if (result.Bitmap is not null)
             {
-                add(item.Key, item.Bitmap);
+                add(result.Key, result.Bitmap);
+            }
+            else
+            {
+                _failed.Add(result.Key);
+                _reportFailure(result.Error!);
             }
         }
+    }
 
-        while (_errors.TryDequeue(out var e))
+    /// <summary>Blocks until nothing is queued or being painted, so tests can check what happened exactly.</summary>
+    public void WaitForIdle()
+    {
+        lock (_lock)
         {
-            _failed(e);
+            while (_busy || (_queue.Count > 0 && !_stopped))
+            {
+                Monitor.Wait(_lock);
+            }
         }
     }
 
     public void Dispose()
     {
-        _jobs.CompleteAdding();
-        _worker.Join();
-        _jobs.Dispose();
+        lock (_lock)
+        {
+            _stopped = true;
+            _queue.Clear();
+            Monitor.PulseAll(_lock);
+        }
     }
 
     private void Work()
     {
-        foreach (var (key, paint) in _jobs.GetConsumingEnumerable())
+        while (Take() is { } job)
         {
+            Result result;
             try
             {
-                _done.Enqueue((key, paint()));
+                result = new Result(job.Key, job.Paint(), null);
             }
             catch (Exception e)
             {
-                _errors.Enqueue(e);
-                _done.Enqueue((key, null));
+                result = new Result(job.Key, null, e);
+            }
+
+            _done.Enqueue(result);
+            lock (_lock)
+            {
+                _busy = false;
+                Monitor.PulseAll(_lock);
             }
         }
     }
+
+    /// <summary>The oldest queued job, waiting for one; null once stopped.</summary>
+    private Job? Take()
+    {
+        lock (_lock)
+        {
+            while (_queue.Count == 0 && !_stopped)
+            {
+                Monitor.Wait(_lock);
+            }
+
+            if (_stopped)
+            {
+                return null;
+            }
+
+            var job = _queue[0];
+            _queue.RemoveAt(0);
+            _busy = true;
+            return job;
+        }
+    }
+
+    private sealed record Job(CacheKey Key, Func<ArtBitmap> Paint);
+
+    private sealed record Result(CacheKey Key, ArtBitmap? Bitmap, Exception? Error);
 }

@@ -63,7 +63,10 @@ public sealed class BitmapCache : IDisposable
         }
     }
 
-    /// <summary>Raised on the drawing thread when a background painting threw.</summary>
+    /// <summary>
+    /// Raised on the drawing thread when a background painting threw, once per picture and step:
+    /// that step is not asked for again, and the nearby bitmap keeps standing in for it.
+    /// </summary>
     public event Action<Exception>? PaintFailed;
 
     /// <summary>
@@ -101,9 +104,9 @@ public sealed class BitmapCache : IDisposable
     /// <summary>A sprite laid out in <paramref name="localSize"/> canvas units, at about <paramref name="pixelsPerUnit"/>.</summary>
     public ArtBitmap GetSprite(Sprite sprite, Vector2 localSize, float pixelsPerUnit)
     {
-        if (localSize.X <= 0 || localSize.Y <= 0)
+        if (!(localSize.X > 0 && localSize.Y > 0 && float.IsFinite(localSize.X) && float.IsFinite(localSize.Y)))
         {
-            throw new ArgumentOutOfRangeException(nameof(localSize), localSize, "a sprite needs a positive size");
+            throw new ArgumentOutOfRangeException(nameof(localSize), localSize, "a sprite needs a finite positive size");
         }
 
         int level = FitLevel(localSize, ScaleSteps.Level(pixelsPerUnit));
@@ -126,12 +129,20 @@ public sealed class BitmapCache : IDisposable
         return Add(key, Painter.Paint(sprite, PixelSide(localSize.X, scale), PixelSide(localSize.Y, scale), scale));
     }
 
-    /// <summary>A text laid out in <paramref name="box"/> canvas units, at about <paramref name="pixelsPerUnit"/>.</summary>
+    /// <summary>
+    /// A text laid out in <paramref name="box"/> canvas units (a zero side takes the text's own
+    /// size), at about <paramref name="pixelsPerUnit"/>.
+    /// </summary>
     public ArtBitmap GetText(string text, TextStyle style, Vector2 box, float pixelsPerUnit)
     {
+        if (!float.IsFinite(box.X) || !float.IsFinite(box.Y))
+        {
+            throw new ArgumentOutOfRangeException(nameof(box), box, "a text box needs finite sides");
+        }
+
         int level = FitLevel(box, ScaleSteps.Level(pixelsPerUnit));
         var key = new CacheKey(DrawKind.Text, text, style, box.X, box.Y, level);
-        return TryGet(key, out var hit) ? hit : Add(key, Text.Rasterize(text, style, box, ScaleSteps.Scale(level)));
+        return TryGet(key, out var hit) ? hit : Add(key, RasterizeWithinCap(text, style, box, ScaleSteps.Scale(level)));
     }
 
     /// <summary>The box a command's picture is laid out in, canvas units.</summary>
@@ -166,6 +177,29 @@ public sealed class BitmapCache : IDisposable
         Clear();
     }
 
+    /// <summary>Blocks until the background painter has nothing queued or in progress, so tests can check exactly.</summary>
+    internal void WaitForBackground() => _background?.WaitForIdle();
+
+    /// <summary>
+    /// Rasterises a text; one that spills far out of its box is rasterised again, smaller by the
+    /// amount its longer side passes <see cref="MaxPixelSide"/>. Its <see cref="ArtBitmap.Expand"/>
+    /// does not depend on the scale, so it is still drawn at the same size. The spill does not
+    /// shrink exactly in step with the scale, so a few passes are allowed.
+    /// </summary>
+    private ArtBitmap RasterizeWithinCap(string text, TextStyle style, Vector2 box, float scale)
+    {
+        var bitmap = Text.Rasterize(text, style, box, scale);
+        for (int pass = 0; pass < 3 && LongerSide(bitmap) > MaxPixelSide; pass++)
+        {
+            scale *= MaxPixelSide / (float)LongerSide(bitmap);
+            bitmap = Text.Rasterize(text, style, box, scale);
+        }
+
+        return bitmap;
+    }
+
+    private static int LongerSide(ArtBitmap bitmap) => Math.Max(bitmap.Width, bitmap.Height);
+
     /// <summary>The same picture at the closest cached scale step within <see cref="StandInSteps"/>, preferring larger.</summary>
     private bool TryGetNearby(in CacheKey key, out ArtBitmap bitmap)
     {
@@ -196,11 +230,12 @@ public sealed class BitmapCache : IDisposable
         return false;
     }
 
+    /// <summary>Caches a bitmap; when the key is already cached (a background painting that lost a race) the cached one stays and is returned.</summary>
     private ArtBitmap Add(in CacheKey key, ArtBitmap bitmap)
     {
-        if (_entries.ContainsKey(key))
+        if (TryGet(key, out var cached))
         {
-            return bitmap;
+            return cached;
         }
 
         _entries.Add(key, _recency.AddFirst((key, bitmap)));
@@ -223,15 +258,24 @@ public sealed class BitmapCache : IDisposable
         Evicted?.Invoke(bitmap);
     }
 
-    /// <summary>Steps the scale down until neither side passes <see cref="MaxPixelSide"/>.</summary>
+    /// <summary>The step, lowered when needed so that neither side of the box passes <see cref="MaxPixelSide"/>.</summary>
     private static int FitLevel(Vector2 box, int level)
     {
-        while (PixelSide(MathF.Max(box.X, box.Y), ScaleSteps.Scale(level)) > MaxPixelSide)
+        float side = MathF.Max(box.X, box.Y);
+        if (side <= 0)
         {
-            level--;
+            return level;
         }
 
-        return level;
+        // The highest step that fits, from the logarithm; the loop only absorbs rounding (a step or two).
+        double highest = Math.Floor(Math.Log2(MaxPixelSide / (double)side) * ScaleSteps.StepsPerOctave) + 1;
+        int fit = (int)Math.Min(level, highest);
+        while (PixelSide(side, ScaleSteps.Scale(fit)) > MaxPixelSide)
+        {
+            fit--;
+        }
+
+        return fit;
     }
 
     private static int PixelSide(float units, float scale) => Math.Max(1, (int)MathF.Ceiling((units * scale) - 1e-3f));

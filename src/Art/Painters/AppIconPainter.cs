@@ -13,9 +13,10 @@ internal static class AppIconPainter
         var canvas = area.Canvas;
         using (var felt = new SKPaint { IsAntialias = true })
         {
-            felt.Shader = SKShader.CreateRadialGradient(
+            using var glow = SKShader.CreateRadialGradient(
                 new SKPoint(Design / 2, Design * 0.42f), Design * 0.62f,
                 [new SKColor(0x2E, 0x9A, 0x62), new SKColor(0x0E, 0x4A, 0x2C)], SKShaderTileMode.Clamp);
+            felt.Shader = glow;
             canvas.DrawRoundRect(1, 1, Design - 2, Design - 2, 14, 14, felt);
         }
 

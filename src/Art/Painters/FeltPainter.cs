@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.Numerics;
 using SkiaSharp;
 
 namespace Dominoes.Art.Painters;
@@ -22,14 +22,18 @@ internal static class FeltPainter
         new(new SKColor(0x5A, 0x36, 0x86), new SKColor(0x22, 0x12, 0x3A), 14),
     ];
 
-    public static void Paint(PaintArea area, FeltLook look)
+    /// <summary>
+    /// The cloth as a bitmap of <paramref name="width"/> × <paramref name="height"/> pixels, worked
+    /// out pixel by pixel straight into the bitmap (it is opaque, so straight and premultiplied
+    /// colours are the same).
+    /// </summary>
+    public static ArtBitmap Paint(int width, int height, float pixelsPerUnit, FeltLook look) =>
+        ArtBitmap.Create(width, height, Vector2.One, (pixels, _) => Fill(pixels, width, height, 1f / pixelsPerUnit, look));
+
+    private static void Fill(byte[] pixels, int w, int h, float unitsPerPixel, FeltLook look)
     {
-        int w = area.PixelWidth, h = area.PixelHeight;
-        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
-        byte[] pixels = new byte[w * h * 4];
         float cx = w / 2f, cy = h * 0.48f;
         float reach = 0.5f * MathF.Sqrt((w * w) + (h * h));
-        float unitsPerPixel = 1f / area.PixelsPerUnit;
         for (int y = 0; y < h; y++)
         {
             for (int x = 0; x < w; x++)
@@ -44,18 +48,6 @@ internal static class FeltPainter
                 pixels[i + 2] = Channel(look.Centre.Blue, look.Edge.Blue, t, grain);
                 pixels[i + 3] = 255;
             }
-        }
-
-        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
-        try
-        {
-            using var bitmap = new SKBitmap();
-            bitmap.InstallPixels(info, handle.AddrOfPinnedObject(), w * 4);
-            area.Canvas.DrawBitmap(bitmap, area.Bounds, new SKSamplingOptions(SKFilterMode.Nearest));
-        }
-        finally
-        {
-            handle.Free();
         }
     }
 

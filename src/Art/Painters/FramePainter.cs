@@ -19,13 +19,14 @@ internal static class FramePainter
     {
         using var design = area.UseDesignBox(TileBody.DesignWidth, TileBody.DesignHeight);
         var canvas = area.Canvas;
-        var ring = new SKRoundRect(
+        using var ring = new SKRoundRect(
             new SKRect(Inset, Inset, TileBody.DesignWidth - Inset, TileBody.DesignHeight - Inset), Radius);
         using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke };
 
         paint.Color = color.WithAlpha(0xB0);
         paint.StrokeWidth = Stroke + 1.2f;
-        paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.3f);
+        using var glow = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.3f);
+        paint.MaskFilter = glow;
         canvas.DrawRoundRect(ring, paint);
 
         paint.MaskFilter = null;
@@ -35,7 +36,7 @@ internal static class FramePainter
 
         paint.Color = new SKColor(255, 255, 255, 0x70);
         paint.StrokeWidth = 0.6f;
-        var shine = new SKRoundRect(ring);
+        using var shine = new SKRoundRect(ring);
         shine.Inflate(-0.35f, -0.35f);
         canvas.DrawRoundRect(shine, paint);
     }

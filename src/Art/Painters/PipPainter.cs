@@ -40,8 +40,9 @@ internal static class PipPainter
         paint.Color = new SKColor(255, 255, 255, shade.LipAlpha);
         canvas.DrawCircle(c.X, c.Y + 0.55f, Radius + 0.3f, paint);
         paint.Color = SKColors.Black; // opaque: a shader takes the paint's alpha
-        paint.Shader = SKShader.CreateLinearGradient(
+        using var well = SKShader.CreateLinearGradient(
             new SKPoint(c.X, c.Y - Radius), new SKPoint(c.X, c.Y + Radius), shade.Colors, shade.Stops, SKShaderTileMode.Clamp);
+        paint.Shader = well;
         canvas.DrawCircle(c, Radius, paint);
     }
 

@@ -24,7 +24,7 @@ internal static class ShapePainter
     {
         using var paint = White();
         paint.Style = SKPaintStyle.Stroke;
-        float thickness = MathF.Min(RingThickness, MathF.Min(area.Width, area.Height) / 2);
+        float thickness = area.FitRadius(RingThickness);
         paint.StrokeWidth = thickness;
         var oval = area.Bounds;
         oval.Inflate(-thickness / 2, -thickness / 2);
@@ -36,9 +36,10 @@ internal static class ShapePainter
     {
         using var paint = White();
         var clear = new SKColor(255, 255, 255, 0);
-        paint.Shader = SKShader.CreateLinearGradient(
+        using var fade = SKShader.CreateLinearGradient(
             new SKPoint(0, 0), new SKPoint(area.Width, 0),
             [clear, SKColors.White, SKColors.White, clear], [0f, 0.25f, 0.75f, 1f], SKShaderTileMode.Clamp);
+        paint.Shader = fade;
         area.Canvas.DrawRect(area.Bounds, paint);
     }
 
@@ -46,7 +47,7 @@ internal static class ShapePainter
     public static void FillRounded(PaintArea area, float radius)
     {
         using var paint = White();
-        float r = MathF.Min(radius, MathF.Min(area.Width, area.Height) / 2);
+        float r = area.FitRadius(radius);
         area.Canvas.DrawRoundRect(area.Bounds, r, r, paint);
     }
 

@@ -6,7 +6,8 @@ namespace Dominoes.Art.Painters;
 /// <summary>Turns a sprite key into a bitmap at the pixel size it will be shown at.</summary>
 public sealed class SpritePainter
 {
-    private readonly Dictionary<string, Action<PaintArea>> _painters = [];
+    /// <summary>Paints a key at a pixel width, height and pixels per canvas unit.</summary>
+    private readonly Dictionary<string, Func<int, int, float, ArtBitmap>> _painters = [];
 
     public SpritePainter()
     {
@@ -24,7 +25,7 @@ public sealed class SpritePainter
         for (int i = 0; i < SpriteKeys.Felts.Count; i++)
         {
             var look = FeltPainter.Looks[i];
-            Add(SpriteKeys.Felts[i], a => FeltPainter.Paint(a, look));
+            _painters.Add(SpriteKeys.Felts[i], (w, h, ppu) => FeltPainter.Paint(w, h, ppu, look));
         }
 
         foreach (var material in Enum.GetValues<TileMaterial>())
@@ -62,12 +63,14 @@ public sealed class SpritePainter
             throw new KeyNotFoundException($"No painter for sprite '{key}'.");
         }
 
-        return PixelBuffer.Paint(pixelWidth, pixelHeight, canvas =>
-        {
-            canvas.Scale(pixelsPerUnit);
-            painter(new PaintArea(canvas, pixelWidth / pixelsPerUnit, pixelHeight / pixelsPerUnit, pixelWidth, pixelHeight, pixelsPerUnit));
-        });
+        return painter(pixelWidth, pixelHeight, pixelsPerUnit);
     }
 
-    private void Add(string key, Action<PaintArea> painter) => _painters.Add(key, painter);
+    /// <summary>Registers a painter that draws on a canvas scaled to canvas units (tests add their own).</summary>
+    internal void Add(string key, Action<PaintArea> painter) =>
+        _painters.Add(key, (width, height, ppu) => PixelBuffer.Paint(width, height, canvas =>
+        {
+            canvas.Scale(ppu);
+            painter(new PaintArea(canvas, width / ppu, height / ppu, ppu));
+        }));
 }

@@ -10,7 +10,7 @@ internal static class TileBackPainter
         using var design = area.UseDesignBox(TileBody.DesignWidth, TileBody.DesignHeight);
         var canvas = area.Canvas;
         var look = TileLook.Back(material);
-        var face = TileBody.Draw(canvas, look, grainSeed: 41 + (int)material);
+        using var face = TileBody.Draw(canvas, look, grainSeed: 41 + (int)material);
         DrawInnerFrame(canvas, face, look);
         DrawDiamond(canvas, look);
     }
@@ -19,12 +19,12 @@ internal static class TileBackPainter
     private static void DrawInnerFrame(SKCanvas canvas, SKRoundRect face, TileLook look)
     {
         using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke };
-        var groove = new SKRoundRect(face);
+        using var groove = new SKRoundRect(face);
         groove.Inflate(-3.6f, -3.6f);
         paint.Color = look.Line;
         paint.StrokeWidth = 1.3f;
         canvas.DrawRoundRect(groove, paint);
-        var line = new SKRoundRect(face);
+        using var line = new SKRoundRect(face);
         line.Inflate(-4.6f, -4.6f);
         paint.Color = look.LineHighlight;
         paint.StrokeWidth = 0.7f;

@@ -19,7 +19,7 @@ internal static class TileBody
     /// <summary>The outline of the body inside the design box.</summary>
     public static SKRect BodyRect => new(Margin, Margin, DesignWidth - Margin, DesignHeight - Margin);
 
-    /// <summary>Draws shadow, edge and face; returns the face outline for the details on top.</summary>
+    /// <summary>Draws shadow, edge and face; returns the face outline for the details on top (the caller disposes it).</summary>
     public static SKRoundRect Draw(SKCanvas canvas, TileLook look, int grainSeed)
     {
         var body = BodyRect;
@@ -27,9 +27,10 @@ internal static class TileBody
 
         using (var edge = new SKPaint { IsAntialias = true })
         {
-            edge.Shader = SKShader.CreateLinearGradient(
+            using var shade = SKShader.CreateLinearGradient(
                 new SKPoint(0, body.Top), new SKPoint(0, body.Bottom),
                 [look.EdgeTop, look.EdgeBottom], SKShaderTileMode.Clamp);
+            edge.Shader = shade;
             canvas.DrawRoundRect(body, CornerRadius, CornerRadius, edge);
         }
 
@@ -38,9 +39,10 @@ internal static class TileBody
         var face = new SKRoundRect(faceRect, CornerRadius - 1f);
         using (var fill = new SKPaint { IsAntialias = true })
         {
-            fill.Shader = SKShader.CreateLinearGradient(
+            using var shade = SKShader.CreateLinearGradient(
                 new SKPoint(faceRect.Left, faceRect.Top), new SKPoint(faceRect.Right * 0.35f, faceRect.Bottom),
                 [look.FaceTop, look.FaceBottom], SKShaderTileMode.Clamp);
+            fill.Shader = shade;
             canvas.DrawRoundRect(face, fill);
         }
 
@@ -57,11 +59,12 @@ internal static class TileBody
 
     private static void DrawShadow(SKCanvas canvas, SKRect body)
     {
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.75f);
         using var shadow = new SKPaint
         {
             IsAntialias = true,
             Color = new SKColor(0, 0, 0, 0x78),
-            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.75f),
+            MaskFilter = blur,
         };
         var rect = body;
         rect.Offset(0, 0.7f);
@@ -75,9 +78,10 @@ internal static class TileBody
         if (gloss > 0)
         {
             using var wash = new SKPaint { IsAntialias = true };
-            wash.Shader = SKShader.CreateLinearGradient(
+            using var gleam = SKShader.CreateLinearGradient(
                 new SKPoint(r.Left, r.Top), new SKPoint(r.Left + (r.Width * 0.6f), r.Top + (r.Height * 0.45f)),
                 [new SKColor(255, 255, 255, (byte)(gloss * 255)), SKColors.Transparent], SKShaderTileMode.Clamp);
+            wash.Shader = gleam;
             canvas.DrawRoundRect(face, wash);
         }
 
@@ -87,10 +91,11 @@ internal static class TileBody
             Style = SKPaintStyle.Stroke,
             StrokeWidth = 0.7f,
         };
-        rim.Shader = SKShader.CreateLinearGradient(
+        using var fade = SKShader.CreateLinearGradient(
             new SKPoint(0, r.Top), new SKPoint(0, r.Top + (r.Height * 0.5f)),
             [new SKColor(255, 255, 255, 0x90), new SKColor(255, 255, 255, 0)], SKShaderTileMode.Clamp);
-        var inner = new SKRoundRect(face);
+        rim.Shader = fade;
+        using var inner = new SKRoundRect(face);
         inner.Inflate(-0.35f, -0.35f);
         canvas.DrawRoundRect(inner, rim);
     }

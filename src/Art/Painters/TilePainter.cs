@@ -10,7 +10,7 @@ internal static class TilePainter
         using var design = area.UseDesignBox(TileBody.DesignWidth, TileBody.DesignHeight);
         var canvas = area.Canvas;
         var look = TileLook.Face(material);
-        var face = TileBody.Draw(canvas, look, grainSeed: 17 + (int)material);
+        using var face = TileBody.Draw(canvas, look, grainSeed: 17 + (int)material);
         DrawDivider(canvas, face.Rect, look);
         DrawPin(canvas, new SKPoint(TileBody.DesignWidth / 2, TileBody.DesignHeight / 2), material);
     }
@@ -40,9 +40,10 @@ internal static class TilePainter
         paint.Color = new SKColor(0, 0, 0, 0x50);
         canvas.DrawCircle(centre.X, centre.Y + 0.45f, Radius + 0.35f, paint);
         paint.Color = SKColors.Black; // opaque: a shader takes the paint's alpha
-        paint.Shader = SKShader.CreateRadialGradient(
+        using var dome = SKShader.CreateRadialGradient(
             new SKPoint(centre.X - 0.7f, centre.Y - 0.8f), Radius * 1.5f,
             [light, dark], SKShaderTileMode.Clamp);
+        paint.Shader = dome;
         canvas.DrawCircle(centre, Radius, paint);
         paint.Shader = null;
         paint.Color = new SKColor(255, 255, 255, 0xC8);

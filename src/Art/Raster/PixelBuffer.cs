@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Dominoes.Art.Raster;
@@ -24,21 +23,22 @@ internal static class PixelBuffer
             canvas.Flush();
         }
 
-        return FromPremultiplied(bitmap.PeekPixels(), expand ?? Vector2.One);
+        using var pixmap = bitmap.PeekPixels();
+        return FromPremultiplied(pixmap, expand ?? Vector2.One);
     }
 
     /// <summary>Copies premultiplied pixels into a new straight-alpha bitmap.</summary>
     public static ArtBitmap FromPremultiplied(SKPixmap source, Vector2 expand)
     {
         int width = source.Width, height = source.Height;
-        byte[] pixels = GC.AllocateUninitializedArray<byte>(width * height * 4, pinned: true);
-        IntPtr address = Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0);
-        if (!source.ReadPixels(ArtBitmap.StraightInfo(width, height), address, width * 4))
+        return ArtBitmap.Create(width, height, expand, (pixels, address) =>
         {
-            throw new InvalidOperationException("Skia could not convert the pixels to straight alpha");
-        }
+            if (!source.ReadPixels(ArtBitmap.StraightInfo(width, height), address, width * 4))
+            {
+                throw new InvalidOperationException("Skia could not convert the pixels to straight alpha");
+            }
 
-        AlphaBleed.Apply(pixels, width, height);
-        return new ArtBitmap(width, height, pixels, expand);
+            AlphaBleed.Apply(pixels, width, height);
+        });
     }
 }

@@ -9,14 +9,11 @@ public sealed class PcmSound
 
     private readonly short[] _samples;
 
-    internal PcmSound(string key, short[] samples, bool loops)
+    internal PcmSound(short[] samples, bool loops)
     {
-        Key = key;
         _samples = samples;
         Loops = loops;
     }
-
-    public string Key { get; }
 
     /// <summary>The samples; a looping sound's last sample runs straight on into its first.</summary>
     public ReadOnlySpan<short> Samples => _samples;

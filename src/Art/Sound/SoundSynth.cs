@@ -36,7 +36,7 @@ public static class SoundSynth
             FadeOut(samples, Dsp.Samples(0.004));
         }
 
-        return new PcmSound(key, ToPcm(samples, loops ? MusicPeak : EffectPeak), loops);
+        return new PcmSound(ToPcm(samples, loops ? MusicPeak : EffectPeak), loops);
     }
 
     /// <summary>Scales to the given peak and rounds to 16 bits.</summary>

@@ -35,19 +35,8 @@ public static class WavWriter
         return bytes;
     }
 
-    public static void Write(Stream stream, PcmSound sound) => stream.Write(ToBytes(sound));
-
     /// <summary>Writes the sound to a file, creating its folder when needed.</summary>
-    public static void Write(string path, PcmSound sound)
-    {
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null)
-        {
-            Directory.CreateDirectory(folder);
-        }
-
-        File.WriteAllBytes(path, ToBytes(sound));
-    }
+    public static void Write(string path, PcmSound sound) => FileOutput.Write(path, ToBytes(sound));
 
     private static void Ascii(Span<byte> span, int at, string text)
     {

@@ -57,8 +57,8 @@ public sealed class TextRasterizer
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelsPerUnit);
         var block = CreateBlock(text, style, boxSize, pixelsPerUnit);
         var overhang = block.MeasuredOverhang;
-        float textWidth = block.MaxWidth ?? block.MeasuredWidth;
-        float boxW = boxSize.X > 0 ? boxSize.X * pixelsPerUnit : textWidth + overhang.Left + overhang.Right + 2;
+        // Without a box width the block is not wrapped, so its measured width is the text's own.
+        float boxW = boxSize.X > 0 ? boxSize.X * pixelsPerUnit : block.MeasuredWidth + overhang.Left + overhang.Right + 2;
         float boxH = boxSize.Y > 0 ? boxSize.Y * pixelsPerUnit : block.MeasuredHeight + overhang.Top + overhang.Bottom + 2;
 
         // Place the block in the box, then find how far its glyphs reach past the box edges.

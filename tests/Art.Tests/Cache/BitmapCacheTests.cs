@@ -160,4 +160,60 @@ public sealed class BitmapCacheTests
         Assert.True(bitmap.Width <= BitmapCache.MaxPixelSide && bitmap.Height <= BitmapCache.MaxPixelSide);
         Assert.True(bitmap.Height > BitmapCache.MaxPixelSide * 0.9f);
     }
+
+    [Theory]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData(float.NaN)]
+    [InlineData(0f)]
+    [InlineData(-2f)]
+    public void A_scale_that_is_not_a_finite_positive_number_gets_the_smallest_step(float scale)
+    {
+        using var cache = new BitmapCache();
+        var style = new TextStyle(24);
+        var box = new Vector2(200, 40);
+
+        var sprite = cache.Get(Commands.Sprite(SpriteKeys.FrameGreen, 360, 640, 50, 100), scale);
+        var text = cache.Get(Commands.Text("Play", 360, 640, box.X, box.Y, style), scale);
+
+        Assert.Same(cache.GetSprite(s_frame, s_tileBox, ScaleSteps.MinScale), sprite);
+        Assert.Same(cache.GetText("Play", style, box, ScaleSteps.MinScale), text);
+    }
+
+    [Theory]
+    [InlineData(5000f)]
+    [InlineData(1e30f)]
+    [InlineData(float.MaxValue)]
+    public void A_huge_scale_gets_the_largest_step_that_fits_the_side_cap(float scale)
+    {
+        using var cache = new BitmapCache();
+
+        var bitmap = cache.GetSprite(new Sprite(SpriteKeys.Solid), s_tileBox, scale);
+        var text = cache.GetText("Play", new TextStyle(24), new Vector2(200, 40), scale);
+
+        // The next step up would pass the cap: the bitmap is within one step (9 %) of it.
+        Assert.InRange(bitmap.Height, BitmapCache.MaxPixelSide / 1.091f, BitmapCache.MaxPixelSide);
+        Assert.InRange(text.Width, BitmapCache.MaxPixelSide / 1.091f, BitmapCache.MaxPixelSide);
+    }
+
+    [Theory]
+    [InlineData("Sıra sende — İyi şanslar ", 2f)]
+    [InlineData("ربحت 10 نقاط ", 2f)]
+    [InlineData("Sıra sende — İyi şanslar ", 1f)]
+    public void A_text_spilling_far_out_of_its_box_is_rasterised_smaller_to_fit_the_side_cap(string phrase, float scale)
+    {
+        using var cache = new BitmapCache();
+        string banner = string.Concat(Enumerable.Repeat(phrase, 8));
+        var style = new TextStyle(40, Bold: true);
+        var box = new Vector2(600, 60);
+        var uncapped = cache.Text.Rasterize(banner, style, box, scale);
+        Assert.True(uncapped.Width > BitmapCache.MaxPixelSide, "the case does not pass the cap");
+
+        var capped = cache.GetText(banner, style, box, scale);
+
+        Assert.InRange(capped.Width, BitmapCache.MaxPixelSide * 0.98f, BitmapCache.MaxPixelSide);
+        // Drawn at Size × Expand, it covers the same area as the full-size picture would.
+        Assert.InRange(capped.Expand.X / uncapped.Expand.X, 0.99f, 1.01f);
+        Assert.InRange(capped.Expand.Y / uncapped.Expand.Y, 0.98f, 1.02f);
+    }
 }

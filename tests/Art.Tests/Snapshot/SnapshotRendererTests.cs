@@ -128,8 +128,8 @@ public sealed class SnapshotRendererTests : IDisposable
         Assert.InRange(ink.Centre.X, 355, 365);
         Assert.InRange(ink.Centre.Y, 1280 - 640 - 6, 1280 - 640 + 6);
         Assert.True(ink.Left > 210 && ink.Right < 510);
-        var brightest = image.GetPixel((int)ink.Centre.X, (int)ink.Centre.Y);
-        Assert.Equal(0f, brightest.B);
+        // Inside a stroke the white glyph is opaque, so the brightest pixel is the tint itself.
+        AssertColor(Brightest(image), 255, 204, 0);
     }
 
     [Fact]
@@ -176,6 +176,24 @@ public sealed class SnapshotRendererTests : IDisposable
         }
 
         return n;
+    }
+
+    private static Color Brightest(ArtBitmap image)
+    {
+        var best = Color.Black;
+        for (int y = 0; y < image.Height; y++)
+        {
+            for (int x = 0; x < image.Width; x++)
+            {
+                var c = image.GetPixel(x, y);
+                if (InkBounds.Brightness(c) > InkBounds.Brightness(best))
+                {
+                    best = c;
+                }
+            }
+        }
+
+        return best;
     }
 
     private static void AssertColor(Color actual, int r, int g, int b)

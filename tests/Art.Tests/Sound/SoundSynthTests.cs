@@ -11,15 +11,17 @@ public sealed class SoundSynthTests
 
     [Theory]
     [MemberData(nameof(AllKeys))]
-    public void Every_sound_is_audible_and_never_clips(string key)
+    public void Every_sound_is_audible_at_its_peak_level_and_centred_on_zero(string key)
     {
         var sound = SoundSynth.Render(key);
         var samples = sound.Samples;
 
         double rms = Math.Sqrt(samples.ToArray().Average(s => (double)s * s)) / short.MaxValue;
+        double mean = samples.ToArray().Average(s => (double)s) / short.MaxValue;
         int peak = samples.ToArray().Max(s => Math.Abs((int)s));
         Assert.True(rms > 0.01, $"{key} is nearly silent (rms {rms:F4})");
-        Assert.True(peak < short.MaxValue, $"{key} clips");
+        // A DC offset (an unbalanced filter or envelope) wastes headroom and thumps when playback starts and stops.
+        Assert.True(Math.Abs(mean) < 0.1 * rms, $"{key} is off centre (mean {mean:F4}, rms {rms:F4})");
         float expected = sound.Loops ? SoundSynth.MusicPeak : SoundSynth.EffectPeak;
         Assert.InRange(peak / (float)short.MaxValue, expected - 0.01f, expected + 0.01f);
     }
@@ -91,9 +93,14 @@ public sealed class SoundSynthTests
         string folder = RepoPaths.Artifacts("sounds");
         foreach (string key in SoundKeys.All)
         {
-            WavWriter.Write(Path.Combine(folder, key + ".wav"), SoundSynth.Render(key));
+            string path = Path.Combine(folder, key + ".wav");
+            var sound = SoundSynth.Render(key);
+
+            WavWriter.Write(path, sound);
+
+            Assert.Equal(WavWriter.ToBytes(sound), File.ReadAllBytes(path));
         }
 
-        Assert.Equal(SoundKeys.All.Count, Directory.GetFiles(folder, "*.wav").Length);
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
     }
 }
