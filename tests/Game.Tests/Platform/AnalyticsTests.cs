@@ -21,7 +21,7 @@ public sealed class AnalyticsTests : IDisposable
         analytics.LogEvent("Player_Won_Medium", "score", 120);
         analytics.LogEvent("ad_impression",
         [
-            AnalyticsParameter.Of("ad_platform", "mediation \"kit\"\nline two"),
+            AnalyticsParameter.Of("ad_platform", "mediation \"kit\"\nline two, Öykü 🎲"),
             AnalyticsParameter.Of("value", 0.0125),
             AnalyticsParameter.Of("ad_format", "INTERSTITIAL"),
         ]);
@@ -33,7 +33,7 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal(120, events[0].GetProperty("parameters").GetProperty("score").GetInt32());
         Assert.EndsWith("Z", events[0].GetProperty("time").GetString());
         var parameters = events[1].GetProperty("parameters");
-        Assert.Equal("mediation \"kit\"\nline two", parameters.GetProperty("ad_platform").GetString());
+        Assert.Equal("mediation \"kit\"\nline two, Öykü 🎲", parameters.GetProperty("ad_platform").GetString());
         Assert.Equal(0.0125, parameters.GetProperty("value").GetDouble());
         Assert.Equal("INTERSTITIAL", parameters.GetProperty("ad_format").GetString());
         Assert.Empty(log.Lines);

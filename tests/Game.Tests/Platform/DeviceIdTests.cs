@@ -46,6 +46,31 @@ public sealed class DeviceIdTests : IDisposable
         Assert.Single(log.Lines, line => line.StartsWith("device-id could not be read", StringComparison.Ordinal));
         Assert.Equal(fresh, DeviceIdFile.LoadOrCreate(folder.Path, log));
         Assert.Single(log.Lines);
+        var aside = Assert.Single(Directory.GetFiles(folder.Path, "device-id.damaged-*"));
+        Assert.Equal(damaged, File.ReadAllText(aside));
+        Assert.Contains(Path.GetFileName(aside), log.Lines[0]);
+    }
+
+    [Fact]
+    public void A_stored_identifier_that_cannot_be_read_is_left_alone_and_a_session_identifier_is_used()
+    {
+        const string stored = "fedcba9876543210fedcba9876543210";
+        var path = folder.File(DeviceIdFile.FileName);
+        File.WriteAllText(path, stored + "\n");
+
+        string session;
+        // Held open without sharing, the file cannot be read (a sharing violation, on every system).
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            session = DeviceIdFile.LoadOrCreate(folder.Path, log);
+        }
+
+        Assert.Matches("^[0-9a-f]{32}$", session);
+        Assert.NotEqual(stored, session);
+        Assert.Contains("this session only", Assert.Single(log.Lines));
+        Assert.Equal([DeviceIdFile.FileName], folder.FileNames());
+        Assert.Equal(stored + "\n", File.ReadAllText(path));
+        Assert.Equal(stored, DeviceIdFile.LoadOrCreate(folder.Path, log));
     }
 
     [Fact]

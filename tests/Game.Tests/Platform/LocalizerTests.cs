@@ -106,6 +106,22 @@ public sealed partial class LocalizerTests
     }
 
     [Fact]
+    public void An_argument_that_throws_gives_the_unformatted_text_and_names_the_table_it_came_from()
+    {
+        var localizer = new Localizer(log, Languages.Turkish, Tables(
+            (Languages.English, """{"Message.Point": "{0} points"}"""),
+            (Languages.Turkish, """{"Message.Start": "{0} başla"}""")));
+
+        Assert.Equal("{0} points", localizer.Get("Message.Point", new Unprintable()));
+        Assert.Equal("{0} points", localizer.Get("Message.Point", new Unprintable()));
+        Assert.Equal("{0} başla", localizer.Get("Message.Start", new Unprintable()));
+
+        Assert.Single(log.Lines, line => line.Contains("the English text of \"Message.Point\""));
+        Assert.Single(log.Lines, line => line.Contains("the Turkish text of \"Message.Start\""));
+        Assert.Equal(2, log.Lines.Count);
+    }
+
+    [Fact]
     public void Numbers_are_formatted_in_the_current_culture()
     {
         var localizer = new Localizer(log, Languages.French, Tables((Languages.French, """{"Message.Point": "{0:N1} points"}""")));
@@ -208,5 +224,10 @@ public sealed partial class LocalizerTests
     public void Language_numbers_follow_the_table_order()
     {
         Assert.Equal(["English", "Turkish", "Portuguese", "Spanish", "Indonesian", "Arabic", "Russian", "French"], Languages.All);
+    }
+
+    private sealed class Unprintable
+    {
+        public override string ToString() => throw new InvalidOperationException("cannot be shown");
     }
 }

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Dominoes.Game.Platform.Files;
 using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Platform.Settings;
 
@@ -98,10 +99,18 @@ public sealed class SettingsFileTests : IDisposable
         // Every frame sets all keys to the frame number; a save cut in half would show mixed numbers.
         var keys = Enumerable.Range(0, 20).Select(i => $"key{i}").ToArray();
         var store = Open();
+        foreach (var key in keys)
+        {
+            store.SetInt(key, 0);
+        }
+        store.Flush();
         var done = false;
+        var reads = 0;
+        var firstRead = new TaskCompletionSource();
         var reader = Task.Run(() =>
         {
-            while (!Volatile.Read(ref done))
+            // Reads go on until the writes are over, and at least once in any case.
+            while (!Volatile.Read(ref done) || reads == 0)
             {
                 byte[] content;
                 try
@@ -115,8 +124,12 @@ public sealed class SettingsFileTests : IDisposable
                 using var document = JsonDocument.Parse(content);
                 var numbers = keys.Select(k => document.RootElement.GetProperty(k).GetInt32()).Distinct();
                 Assert.Single(numbers);
+                reads++;
+                firstRead.TrySetResult();
             }
         });
+        // The writes start only once the reader is reading (or has failed).
+        await Task.WhenAny(firstRead.Task, reader);
 
         for (var frame = 1; frame <= 300; frame++)
         {
@@ -130,6 +143,7 @@ public sealed class SettingsFileTests : IDisposable
         Volatile.Write(ref done, true);
         await reader;
 
+        Assert.True(reads > 0);
         Assert.Equal(300, Open().GetInt("key7"));
     }
 
@@ -161,6 +175,8 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("\"just a text\"")]
     [InlineData("42")]
     [InlineData("{\"a\": 1} {\"b\": 2}")]
+    [InlineData("{\"\\ud800\": 1}")]
+    [InlineData("{\"PLAYER_LEVEL\": 3, \"flag\": true, \"a\\udc00b\": \"text\"}")]
     public void A_damaged_file_is_kept_aside_and_the_game_starts_from_defaults(string damaged)
     {
         File.WriteAllText(SettingsPath, damaged);
@@ -238,15 +254,32 @@ public sealed class SettingsFileTests : IDisposable
     }
 
     [Fact]
-    public void A_leftover_temporary_file_is_removed_and_the_last_complete_save_is_used()
+    public void Old_leftover_temporary_files_are_removed_and_the_last_complete_save_is_used()
     {
         File.WriteAllText(SettingsPath, "{\"PLAYER_LEVEL\": 3}");
-        File.WriteAllText(SettingsPath + ".tmp", "{\"PLAYER_LEVEL\": 4, \"half");
+        var longAgo = DateTime.UtcNow.AddHours(-1);
+        // (name, last written, kept): a young temporary file may be another instance's write in progress.
+        (string Name, DateTime Written, bool Kept)[] files =
+        [
+            (Path.GetFileName(AtomicFile.TemporaryPathFor(SettingsPath)), longAgo, false),
+            ("settings.json.tmp", longAgo, false),
+            (Path.GetFileName(AtomicFile.TemporaryPathFor(SettingsPath)), DateTime.UtcNow, true),
+            ("settings.json.notes.tmp", longAgo, true),
+            ("settings.json.1234-abcd.tmp", longAgo, true),
+            ("device-id.tmp", longAgo, true),
+        ];
+        foreach (var (name, written, _) in files)
+        {
+            File.WriteAllText(folder.File(name), "{\"PLAYER_LEVEL\": 4, \"half");
+            File.SetLastWriteTimeUtc(folder.File(name), written);
+        }
 
         var store = Open();
 
         Assert.Equal(3, store.GetInt("PLAYER_LEVEL"));
-        Assert.Equal([SettingsStore.FileName], folder.FileNames());
+        string[] expected = [SettingsStore.FileName, .. files.Where(f => f.Kept).Select(f => f.Name)];
+        Assert.Equal(expected.Order(StringComparer.Ordinal), folder.FileNames());
+        Assert.Empty(log.Lines);
     }
 
     [Fact]

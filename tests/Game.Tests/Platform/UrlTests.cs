@@ -76,14 +76,34 @@ public sealed class UrlTests : IDisposable
     [Theory]
     [InlineData(DesktopSystem.Linux, "xdg-open")]
     [InlineData(DesktopSystem.MacOS, "open")]
-    [InlineData(DesktopSystem.Windows, "explorer")]
-    public void Each_system_opens_links_with_its_own_launcher(DesktopSystem system, string launcher)
+    public void Each_unix_system_opens_links_with_its_own_launcher(DesktopSystem system, string launcher)
     {
         var command = BrowserCommand.For(new Uri("https://example.com/a?b=c&d=e"), system);
 
         Assert.Equal(launcher, command.FileName);
         Assert.Equal(["https://example.com/a?b=c&d=e"], command.ArgumentList);
         Assert.False(command.UseShellExecute);
+    }
+
+    [Fact]
+    public void Windows_hands_the_address_itself_to_the_system()
+    {
+        var command = BrowserCommand.For(new Uri("https://example.com/a?b=c&d=e"), DesktopSystem.Windows);
+
+        Assert.Equal("https://example.com/a?b=c&d=e", command.FileName);
+        Assert.True(command.UseShellExecute);
+        Assert.Empty(command.ArgumentList);
+        Assert.Equal("", command.Arguments);
+    }
+
+    [Theory]
+    [InlineData(DesktopSystem.Linux)]
+    [InlineData(DesktopSystem.MacOS)]
+    [InlineData(DesktopSystem.Windows)]
+    public void No_launcher_is_made_for_an_address_that_is_not_a_web_link(DesktopSystem system)
+    {
+        Assert.Throws<ArgumentException>(() => BrowserCommand.For(new Uri("file:///C:/Windows/System32/calc.exe"), system));
+        Assert.Throws<ArgumentException>(() => BrowserCommand.For(new Uri("/relative", UriKind.Relative), system));
     }
 
     [Fact]

@@ -11,33 +11,52 @@ public static class DeviceIdFile
     public const string FileName = "device-id";
 
     /// <summary>
-    /// The identifier stored in <paramref name="dataFolder"/>; when there is none, or the file
-    /// does not hold one, a new one is made and stored (a damaged file is replaced, with a log line).
+    /// The identifier stored in <paramref name="dataFolder"/>. When there is none, a new one is
+    /// made and stored. A file that does not hold one is kept aside under a "damaged" name and
+    /// replaced, with a log line. A file that cannot be read is left alone: the game uses an
+    /// identifier for this session only, with a log line, so a stored identity is never lost.
     /// </summary>
     public static string LoadOrCreate(string dataFolder, ICrashLog log)
     {
         var path = Path.Combine(dataFolder, FileName);
-        string? problem = null;
+        AtomicFile.RemoveLeftovers(path);
+        if (!File.Exists(path))
+        {
+            return Create(path, log);
+        }
+        string content;
         try
         {
-            if (File.Exists(path))
-            {
-                if (Guid.TryParseExact(File.ReadAllText(path).Trim(), "N", out var stored))
-                {
-                    return stored.ToString("N");
-                }
-                problem = "it does not hold an identifier";
-            }
+            content = File.ReadAllText(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            problem = exception.Message;
+            log.Log($"{FileName} could not be read ({exception.Message}); it is left as it is and the device identifier lasts for this session only");
+            return NewId();
         }
-        var fresh = Guid.NewGuid().ToString("N");
-        if (problem is not null)
+        if (Guid.TryParseExact(content.Trim(), "N", out var stored))
         {
-            log.Log($"{FileName} could not be read ({problem}); it is replaced with a new device identifier");
+            return stored.ToString("N");
         }
+        var aside = AsidePath.For(path, "damaged");
+        try
+        {
+            File.Move(path, aside);
+            log.Log($"{FileName} could not be read (it does not hold an identifier); it was kept as {Path.GetFileName(aside)} and is replaced with a new device identifier");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Content that is no identifier holds no identity to lose, so it is replaced anyway.
+            log.Log($"{FileName} could not be read (it does not hold an identifier) nor kept aside ({exception.Message}); it is replaced with a new device identifier");
+        }
+        return Create(path, log);
+    }
+
+    private static string NewId() => Guid.NewGuid().ToString("N");
+
+    private static string Create(string path, ICrashLog log)
+    {
+        var fresh = NewId();
         try
         {
             AtomicFile.Write(path, Encoding.UTF8.GetBytes(fresh + "\n"));

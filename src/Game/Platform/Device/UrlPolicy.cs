@@ -6,8 +6,14 @@ namespace Dominoes.Game.Platform.Device;
 /// <summary>Which addresses the game may hand to the browser.</summary>
 public static class UrlPolicy
 {
-    // Characters a URL may hold unescaped, less those a shell gives a meaning to; '&' stays
-    // because query strings need it. Everything else must be percent-encoded.
+    // No command shell ever reads the address (see BrowserCommand): on Linux and macOS it is
+    // the launcher's one argument, passed as such; on Windows the system is asked to open the
+    // parsed absolute address. What keeps it harmless is that only an absolute http or https
+    // address with a host gets through, so it can only ever open a web page. This list narrows
+    // it further to the characters links are normally written with, leaving out quotes,
+    // spaces, backslashes and the like that a launcher putting the address into a command
+    // line of its own (a registered browser's "%1" on Windows) could split it on.
+    // Everything else must be percent-encoded.
     private static readonly SearchValues<char> Allowed = SearchValues.Create(
         "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789-._~:/?#[]@&+,=%");
 

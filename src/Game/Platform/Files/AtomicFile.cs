@@ -1,10 +1,22 @@
+using System.Text.RegularExpressions;
+
 namespace Dominoes.Game.Platform.Files;
 
 /// <summary>Replaces a file's content so that readers see the old or the new content, never a mix.</summary>
-internal static class AtomicFile
+internal static partial class AtomicFile
 {
-    /// <summary>The temporary file a write goes through before it is renamed over <paramref name="path"/>.</summary>
-    public static string TemporaryPathFor(string path) => path + ".tmp";
+    /// <summary>
+    /// A temporary file older than this is the leftover of a write that was cut off; a younger
+    /// one may belong to a write in progress in another instance of the game on the same folder.
+    /// </summary>
+    public static readonly TimeSpan LeftoverAge = TimeSpan.FromMinutes(5);
+
+    /// <summary>
+    /// A fresh temporary file name for a write of <paramref name="path"/>: "name.PID-RANDOM.tmp",
+    /// so two processes (or two writes) never share one.
+    /// </summary>
+    public static string TemporaryPathFor(string path) =>
+        $"{path}.{Environment.ProcessId}-{Random.Shared.Next():x8}.tmp";
 
     /// <summary>
     /// Writes <paramref name="content"/> to a temporary file in the same folder, forces it to
@@ -16,7 +28,7 @@ internal static class AtomicFile
         var temporary = TemporaryPathFor(path);
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(content);
                 stream.Flush(flushToDisk: true);
@@ -27,6 +39,38 @@ internal static class AtomicFile
         {
             TryDelete(temporary);
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Deletes the temporary files of writes of <paramref name="path"/> (this naming, or the bare
+    /// "name.tmp" of older versions) that are older than <see cref="LeftoverAge"/>. Failures are ignored.
+    /// </summary>
+    public static void RemoveLeftovers(string path)
+    {
+        var folder = Path.GetDirectoryName(path);
+        var name = Path.GetFileName(path);
+        if (string.IsNullOrEmpty(folder))
+        {
+            return;
+        }
+        try
+        {
+            var cutOff = DateTime.UtcNow - LeftoverAge;
+            foreach (var candidate in Directory.EnumerateFiles(folder, name + ".*tmp"))
+            {
+                // The search pattern is loose (and on Windows also matches short names); check the exact form.
+                var candidateName = Path.GetFileName(candidate);
+                if (candidateName.StartsWith(name, StringComparison.Ordinal)
+                    && TemporarySuffix().IsMatch(candidateName.AsSpan(name.Length))
+                    && File.GetLastWriteTimeUtc(candidate) < cutOff)
+                {
+                    TryDelete(candidate);
+                }
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
         }
     }
 
@@ -44,4 +88,7 @@ internal static class AtomicFile
         {
         }
     }
+
+    [GeneratedRegex(@"^(\.\d+-[0-9a-f]{8})?\.tmp$")]
+    private static partial Regex TemporarySuffix();
 }

@@ -53,19 +53,25 @@ public sealed class Localizer : ILocalizer
     /// <inheritdoc/>
     public string Get(string key, params object[] args)
     {
-        if (!Table(CurrentLanguage).TryGetValue(key, out var text) && !Table(Languages.English).TryGetValue(key, out text))
+        var source = CurrentLanguage;
+        if (!Table(source).TryGetValue(key, out var text))
         {
-            ReportOnce($"missing|{key}", $"Localizer: no language has a text for \"{key}\"");
-            return key;
+            source = Languages.English;
+            if (!Table(source).TryGetValue(key, out text))
+            {
+                ReportOnce($"missing|{key}", $"Localizer: no language has a text for \"{key}\"");
+                return key;
+            }
         }
         try
         {
             return string.Format(CultureInfo.CurrentCulture, text, args ?? []);
         }
-        catch (FormatException exception)
+        catch (Exception exception)
         {
-            ReportOnce($"format|{CurrentLanguage}|{key}",
-                $"Localizer: the {CurrentLanguage} text of \"{key}\" could not be formatted with {args?.Length ?? 0} argument(s): {exception.Message}");
+            // A bad placeholder, too few arguments, or an argument whose formatting throws.
+            ReportOnce($"format|{source}|{key}",
+                $"Localizer: the {source} text of \"{key}\" could not be formatted with {args?.Length ?? 0} argument(s): {exception.GetType().Name}: {exception.Message}");
             return text;
         }
     }

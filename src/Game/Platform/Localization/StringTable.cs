@@ -40,8 +40,9 @@ internal static class StringTable
             }
             return texts;
         }
-        catch (Exception exception) when (exception is JsonException or IOException or InvalidOperationException)
+        catch (Exception exception)
         {
+            // Whatever the table's source throws, the game goes on with the other tables.
             log.Log($"Localizer: the texts for {language} could not be read ({exception.Message}); none are used");
             return [];
         }

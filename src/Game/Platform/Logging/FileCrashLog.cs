@@ -5,7 +5,7 @@ namespace Dominoes.Game.Platform.Logging;
 /// <summary>
 /// The desktop crash log: "crash.log" in the data folder, one record per line (an exception
 /// continues over the lines of its stack), each starting with a UTC timestamp. Records are
-/// timestamped on the calling thread and written by a background worker.
+/// timestamped on the calling thread and written by a write queue.
 /// </summary>
 public sealed class FileCrashLog : ICrashLog
 {
@@ -43,5 +43,5 @@ public sealed class FileCrashLog : ICrashLog
 
     // The log cannot record its own failure, so the standard error stream is the last resort.
     private static void ReportOwnFailure(Exception exception) =>
-        Console.Error.WriteLine($"{FileName} could not be written: {exception.GetType().Name}: {exception.Message}");
+        Console.Error.WriteLine($"{FileName}: {exception.GetType().Name}: {exception.Message}");
 }

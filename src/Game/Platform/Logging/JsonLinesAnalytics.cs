@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Dominoes.Game.Platform.Files;
@@ -9,7 +8,7 @@ namespace Dominoes.Game.Platform.Logging;
 /// <summary>
 /// The desktop analytics sink: one JSON object per line in "analytics.jsonl" in the data folder,
 /// <c>{"time":"…Z","event":"name","parameters":{"p":1,"q":"text"}}</c>. Lines are built on the
-/// calling thread and appended by a background worker.
+/// calling thread and appended by a write queue.
 /// </summary>
 public sealed class JsonLinesAnalytics : IAnalytics
 {
@@ -24,12 +23,12 @@ public sealed class JsonLinesAnalytics : IAnalytics
     private readonly FileAppender appender;
 
     /// <param name="dataFolder">The folder the file lives in; it must exist.</param>
-    /// <param name="log">Told when events could not be written.</param>
+    /// <param name="log">Told when events could not be written or the file could not be rotated.</param>
     /// <param name="rotateAtBytes">Size past which the file is rotated.</param>
     public JsonLinesAnalytics(string dataFolder, ICrashLog log, long rotateAtBytes = DefaultRotateAtBytes)
     {
         appender = new FileAppender(Path.Combine(dataFolder, FileName), rotateAtBytes, echo: null,
-            exception => log.Log($"{FileName} could not be written: {exception.GetType().Name}: {exception.Message}"));
+            exception => log.Log($"{FileName}: {exception.GetType().Name}: {exception.Message}"));
     }
 
     /// <summary>Full path of the events file.</summary>
@@ -46,7 +45,7 @@ public sealed class JsonLinesAnalytics : IAnalytics
     /// <inheritdoc/>
     public void Flush() => appender.Flush();
 
-    private static string ToJsonLine(string name, IReadOnlyList<AnalyticsParameter> parameters)
+    private static byte[] ToJsonLine(string name, IReadOnlyList<AnalyticsParameter> parameters)
     {
         var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
@@ -62,7 +61,8 @@ public sealed class JsonLinesAnalytics : IAnalytics
             writer.WriteEndObject();
             writer.WriteEndObject();
         }
-        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length) + "\n";
+        buffer.WriteByte((byte)'\n');
+        return buffer.ToArray();
     }
 
     private static void WriteParameter(Utf8JsonWriter writer, AnalyticsParameter parameter)

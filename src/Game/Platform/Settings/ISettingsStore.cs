@@ -32,11 +32,12 @@ public interface ISettingsStore
 
     /// <summary>
     /// Hands the changes made since the last save to storage without waiting for the disk.
-    /// The host calls it at the end of every frame and on pause and focus loss; it does
-    /// nothing when nothing changed. All changes of one call land together or not at all.
+    /// The host calls it at the end of every frame and on pause and focus loss. When nothing
+    /// changed it only tries once more a save that failed, if any (every couple of seconds at most).
+    /// All changes of one call land together or not at all; a failed save is kept and tried again.
     /// </summary>
     void Save();
 
-    /// <summary>Saves and blocks until everything is on disk (called on quit).</summary>
+    /// <summary>Saves and blocks until everything is on disk, or the one attempt failed (called on quit).</summary>
     void Flush();
 }

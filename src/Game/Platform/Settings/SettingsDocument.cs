@@ -46,7 +46,7 @@ internal static class SettingsDocument
     /// Reads a document. A member of any other kind (true, null, an array, a fraction…) is
     /// left out and reported to <paramref name="skipped"/> with its key and what it held.
     /// </summary>
-    /// <exception cref="JsonException">The content is not JSON, or its top level is not an object.</exception>
+    /// <exception cref="JsonException">The content is not JSON, its top level is not an object, or a key is not valid Unicode.</exception>
     public static Dictionary<string, object> Parse(byte[] content, Action<string, string> skipped)
     {
         var json = content.AsMemory();
@@ -63,16 +63,31 @@ internal static class SettingsDocument
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
         foreach (var member in root.EnumerateObject())
         {
+            var key = KeyOf(member);
             if (TryRead(member.Value, out var value, out var problem))
             {
-                values[member.Name] = value;
+                values[key] = value;
             }
             else
             {
-                skipped(member.Name, problem);
+                skipped(key, problem);
             }
         }
         return values;
+    }
+
+    // A key that is not valid Unicode (a lone surrogate such as "\ud800", bytes that are not UTF-8)
+    // cannot be held as a key at all, so the document counts as damaged.
+    private static string KeyOf(JsonProperty member)
+    {
+        try
+        {
+            return member.Name;
+        }
+        catch (InvalidOperationException exception)
+        {
+            throw new JsonException("a key is not valid Unicode", exception);
+        }
     }
 
     private static bool TryRead(JsonElement element, out object value, out string problem)

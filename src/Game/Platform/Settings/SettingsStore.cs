@@ -30,11 +30,15 @@ public sealed class SettingsStore : ISettingsStore
     /// <summary>
     /// Opens the store kept in <paramref name="dataFolder"/> (which must exist). A file that
     /// cannot be read is kept aside under a "damaged" name with a line in <paramref name="log"/>,
-    /// and the store starts empty; it never throws for the file's content.
+    /// and the store starts empty; it never throws for the file's content. When some keys could
+    /// not be read, the file is copied under a "skipped" name before it is first rewritten.
     /// </summary>
-    public static SettingsStore Open(string dataFolder, ICrashLog log)
+    public static SettingsStore Open(string dataFolder, ICrashLog log) => Open(dataFolder, log, SettingsDisk.Real);
+
+    /// <summary>Opens the store kept in <paramref name="dataFolder"/> through <paramref name="disk"/>.</summary>
+    internal static SettingsStore Open(string dataFolder, ICrashLog log, SettingsDisk disk)
     {
-        var file = new SettingsFile(Path.Combine(dataFolder, FileName), log);
+        var file = new SettingsFile(Path.Combine(dataFolder, FileName), log, disk);
         var stored = file.Load();
         return new SettingsStore(stored, file.CanWrite ? file : null);
     }
@@ -87,6 +91,7 @@ public sealed class SettingsStore : ISettingsStore
     {
         if (!changed)
         {
+            file?.Retry();
             return;
         }
         changed = false;

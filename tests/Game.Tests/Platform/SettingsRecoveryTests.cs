@@ -1,0 +1,148 @@
+using System.Text;
+using Dominoes.Game.Platform.Files;
+using Dominoes.Game.Platform.Logging;
+using Dominoes.Game.Platform.Settings;
+
+namespace Dominoes.Game.Tests.Platform;
+
+/// <summary>The settings file when the disk fails or the file holds what the store cannot keep: nothing the player had is lost.</summary>
+public sealed class SettingsRecoveryTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly RecordingCrashLog log = new();
+
+    public void Dispose() => folder.Dispose();
+
+    private string SettingsPath => folder.File(SettingsStore.FileName);
+
+    private SettingsStore Open() => SettingsStore.Open(folder.Path, log);
+
+    [Fact]
+    public void A_save_that_failed_is_written_once_the_disk_recovers_and_each_flush_tries_once()
+    {
+        // A folder where the file should be makes every write fail, until it is removed.
+        Directory.CreateDirectory(SettingsPath);
+        var store = Open();
+        store.SetInt("PLAYER_LEVEL", 7);
+
+        store.Flush();
+        store.Flush();
+
+        Assert.Single(log.Lines, line => line.StartsWith("settings.json could not be saved", StringComparison.Ordinal));
+        Assert.Equal(2, log.Lines.Count(line => line.Contains("could still not be saved")));
+
+        Directory.Delete(SettingsPath);
+        store.Flush();
+
+        Assert.Equal(7, Open().GetInt("PLAYER_LEVEL"));
+        Assert.Contains("settings.json was saved after 2 failed attempt(s)", log.Lines);
+        Assert.Equal([SettingsStore.FileName], folder.FileNames());
+    }
+
+    [Fact]
+    public void A_newer_snapshot_handed_over_while_a_write_fails_wins_over_the_failed_one()
+    {
+        var older = Encoding.UTF8.GetBytes("{\"PLAYER_LEVEL\": 1}\n");
+        var newer = Encoding.UTF8.GetBytes("{\"PLAYER_LEVEL\": 2}\n");
+        SettingsFile? file = null;
+        var writes = 0;
+        var disk = SettingsDisk.Real with
+        {
+            Replace = (path, content) =>
+            {
+                if (++writes == 1)
+                {
+                    file!.Write(newer);
+                    throw new IOException("disk full");
+                }
+                AtomicFile.Write(path, content);
+            },
+        };
+        file = new SettingsFile(SettingsPath, log, disk);
+
+        file.Write(older);
+        file.WaitUntilWritten();
+
+        Assert.Equal(newer, File.ReadAllBytes(SettingsPath));
+        Assert.Equal(2, writes);
+    }
+
+    [Fact]
+    public void A_file_with_skipped_keys_is_copied_aside_before_it_is_first_rewritten()
+    {
+        const string original = "{\"PLAYER_WIN_COUNT\": 12, \"volume\": 0.5, \"sound\": true, \"huge\": 10000000000}";
+        File.WriteAllText(SettingsPath, original);
+        var copyFails = true;
+        var disk = SettingsDisk.Real with
+        {
+            Replace = (path, content) =>
+            {
+                if (copyFails && path.Contains(".skipped-", StringComparison.Ordinal))
+                {
+                    throw new IOException("disk full");
+                }
+                AtomicFile.Write(path, content);
+            },
+        };
+        var store = SettingsStore.Open(folder.Path, log, disk);
+        store.SetInt("PLAYER_WIN_COUNT", 13);
+
+        // Without the copy the skipped keys would be gone, so the file is not rewritten yet.
+        store.Flush();
+
+        Assert.Equal(original, File.ReadAllText(SettingsPath));
+        Assert.Empty(Directory.GetFiles(folder.Path, "settings.json.skipped-*"));
+
+        copyFails = false;
+        store.Flush();
+        store.SetInt("PLAYER_WIN_COUNT", 14);
+        store.Flush();
+
+        var aside = Assert.Single(Directory.GetFiles(folder.Path, "settings.json.skipped-*"));
+        Assert.Matches(@"^settings\.json\.skipped-\d{8}T\d{6}Z$", Path.GetFileName(aside));
+        Assert.Equal(original, File.ReadAllText(aside));
+        Assert.Single(log.Lines, line => line.Contains(Path.GetFileName(aside)));
+        var reloaded = Open();
+        Assert.Equal(14, reloaded.GetInt("PLAYER_WIN_COUNT"));
+        Assert.False(reloaded.HasKey("volume"));
+    }
+
+    [Fact]
+    public void A_damaged_file_that_cannot_be_kept_aside_is_never_overwritten()
+    {
+        File.WriteAllText(SettingsPath, "{\"PLAYER_LEVEL\": 9,");
+        var disk = SettingsDisk.Real with { Move = (_, _) => throw new IOException("the file is in use") };
+
+        var store = SettingsStore.Open(folder.Path, log, disk);
+        store.SetInt("PLAYER_LEVEL", 1);
+        store.Flush();
+
+        Assert.False(store.IsPersistent);
+        Assert.Equal(1, store.GetInt("PLAYER_LEVEL"));
+        Assert.Equal("{\"PLAYER_LEVEL\": 9,", File.ReadAllText(SettingsPath));
+        Assert.Equal([SettingsStore.FileName], folder.FileNames());
+        Assert.Contains("the file is in use", Assert.Single(log.Lines));
+    }
+
+    [Fact]
+    public void Two_instances_on_one_folder_never_break_each_other_s_saves()
+    {
+        SettingsStore[] stores = [Open(), Open()];
+
+        Parallel.For(0, stores.Length, instance =>
+        {
+            for (var frame = 1; frame <= 200; frame++)
+            {
+                stores[instance].SetInt("frame", frame);
+                stores[instance].SetInt("instance", instance);
+                stores[instance].Save();
+            }
+            stores[instance].Flush();
+        });
+        var reloaded = Open();
+
+        Assert.Empty(log.Lines);
+        Assert.Equal(200, reloaded.GetInt("frame"));
+        Assert.Equal([SettingsStore.FileName], folder.FileNames());
+    }
+}
