@@ -33,7 +33,7 @@ public sealed class BitmapCache : IDisposable
     }
 
     /// <summary>How many scale steps away a sprite already painted may stand in for the one asked for.</summary>
-    public const int StandInSteps = 3;
+    public const int StandInSteps = 6;
 
     /// <summary>
     /// When on, a sprite asked for at a new scale step while a nearby step of it is cached is

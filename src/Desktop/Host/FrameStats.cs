@@ -35,7 +35,7 @@ internal sealed class FrameStats(int frames)
         return string.Create(
             inv,
             $"{label}: {Count} frames, frame time median {Percentile(sorted, 0.5):F2} ms, p99 {Percentile(sorted, 0.99):F2} ms, max {(Count > 0 ? sorted[^1] : 0):F2} ms; "
-            + $"mean update {Mean(_update):F2} ms, draw calls {Mean(_draw):F2} ms; peak memory {PeakMegabytes():F1} MB; "
+            + $"mean update {Mean(_update):F2} ms, draw calls {Mean(_draw):F2} ms; peak memory {PeakMegabytes():F1} MB; garbage collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} (gen 0/1/2); "
             + $"slowest frames, ms (update/draw/swap): {string.Join(", ", worst)}");
     }
 

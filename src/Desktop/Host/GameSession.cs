@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Dominoes.Art;
 using Dominoes.Art.Cache;
 using Dominoes.Desktop.Audio;
 using Dominoes.Desktop.Rendering;
@@ -37,6 +38,7 @@ internal sealed class GameSession : IDisposable
         _options = options;
         _cache = new BitmapCache { PaintInBackground = true };
         _cache.PaintFailed += app.Services.CrashLog.RecordException;
+        WarmUp.Run(_cache, new Viewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Scale);
         _renderer = new RaylibRenderer(_cache, app.Services.CrashLog.Log);
         _clock = new HostClock(app.Scene);
         _stats = options.BenchmarkFrames is { } n ? new FrameStats(n) : null;

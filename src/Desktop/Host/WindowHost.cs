@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Dominoes.Art;
 using Dominoes.Desktop.Audio;
 using Dominoes.Game;
 using Dominoes.Game.Platform;
@@ -70,7 +69,6 @@ internal sealed class WindowHost
 
     private int RunGame(string dataFolder)
     {
-        WarmUp.Run();
         var services = PlatformServices.CreateDesktop(dataFolder, () => _quitRequested = true);
 
         // Ctrl+C in the terminal closes the window the normal way, so the game stores its state.
