@@ -40,15 +40,21 @@ public static class NodeTweens
 
     public static Tween ScaleTo(this Node node, float scale, float seconds) => node.ScaleTo(new Vector3(scale), seconds);
 
-    /// <summary>Turns the local rotation to <paramref name="euler"/>, each axis the shortest way.</summary>
-    public static Tween RotateTo(this Node node, Vector3 euler, float seconds) => Tweens.Create(node, seconds, () =>
+    /// <summary>
+    /// Turns the local rotation to <paramref name="euler"/>: each axis the shortest way, or, with
+    /// <paramref name="shortestWay"/> off, straight through the angles in between (−90 to 270 turns a full 360).
+    /// </summary>
+    public static Tween RotateTo(this Node node, Vector3 euler, float seconds, bool shortestWay = true) => Tweens.Create(node, seconds, () =>
     {
         var from = node.LocalRotation;
-        var to = from + new Vector3(ShortestDelta(from.X, euler.X), ShortestDelta(from.Y, euler.Y), ShortestDelta(from.Z, euler.Z));
+        var to = shortestWay
+            ? from + new Vector3(ShortestDelta(from.X, euler.X), ShortestDelta(from.Y, euler.Y), ShortestDelta(from.Z, euler.Z))
+            : euler;
         return t => node.LocalRotation = Vector3.Lerp(from, to, t);
     });
 
-    public static Tween RotateTo(this Node node, float z, float seconds) => node.RotateTo(node.LocalRotation with { Z = z }, seconds);
+    public static Tween RotateTo(this Node node, float z, float seconds, bool shortestWay = true) =>
+        node.RotateTo(node.LocalRotation with { Z = z }, seconds, shortestWay);
 
     /// <summary>
     /// Shakes the rotation around its start: swings to +<paramref name="punch"/>, back past the start by

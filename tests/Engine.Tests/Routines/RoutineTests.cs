@@ -213,4 +213,34 @@ public sealed class RoutineTests
             log.Add(name);
         }
     }
+
+    [Fact]
+    public void A_frame_wait_yielded_inside_update_resumes_in_the_next_frame_not_this_one()
+    {
+        var log = new List<string>();
+        var started = false;
+        _scene.Root.AddChild("p").Add(new Probe("p", log)
+        {
+            OnUpdate = () =>
+            {
+                if (!started)
+                {
+                    started = true;
+                    _host.StartRoutine(Body());
+                }
+            },
+        });
+        _clock.StepFrames(1);
+        Assert.Equal(["p.Awake", "p.OnEnable", "p.Start", "p.Update", "r.first", "p.LateUpdate"], log);
+
+        _clock.StepFrames(1);
+        Assert.Equal(["p.Update", "r.second", "p.LateUpdate"], log[6..]);
+
+        IEnumerator Body()
+        {
+            log.Add("r.first");
+            yield return null;
+            log.Add("r.second");
+        }
+    }
 }

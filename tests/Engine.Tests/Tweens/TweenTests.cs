@@ -148,6 +148,18 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void Rotation_told_not_to_take_the_shortest_way_passes_every_angle_in_between()
+    {
+        _node.LocalRotation = new Vector3(0, 0, -90);
+        _node.RotateTo(270, 1f, shortestWay: false).SetEase(Ease.Linear);
+        _clock.StepFrames(1, 0.5f);
+        Assert.Equal(90f, _node.LocalRotation.Z, 2);
+
+        _clock.StepFrames(1, 0.5f);
+        Assert.Equal(270f, _node.LocalRotation.Z, 2);
+    }
+
+    [Fact]
     public void A_punch_swings_past_the_start_both_ways_and_ends_exactly_there()
     {
         _node.LocalRotation = new Vector3(0, 0, 5);
