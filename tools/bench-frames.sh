@@ -5,7 +5,7 @@
 # empty window on this machine.
 set -euo pipefail
 here=$(cd "$(dirname "$0")/.." && pwd)
-display_tool=${DISPLAY_TOOL:-"$here/../shared/tools/with-display.sh"}
+display_tool=${DISPLAY_TOOL:-"$here/tools/xvfb-run.sh"}
 frames=${1:-600}
 data=$(mktemp -d)
 trap 'rm -rf "$data"' EXIT

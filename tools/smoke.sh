@@ -3,7 +3,7 @@
 # screenshot and checks that it shows a picture (not one flat colour). Exit 0 on success.
 set -euo pipefail
 here=$(cd "$(dirname "$0")/.." && pwd)
-display_tool=${DISPLAY_TOOL:-"$here/../shared/tools/with-display.sh"}
+display_tool=${DISPLAY_TOOL:-"$here/tools/xvfb-run.sh"}
 out=${1:-"$here/artifacts/smoke/window.png"}
 mkdir -p "$(dirname "$out")"
 rm -f "$out"
