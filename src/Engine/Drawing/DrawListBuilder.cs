@@ -10,13 +10,13 @@ internal static class DrawListBuilder
     public static void Build(Node root, DrawList list)
     {
         list.Clear();
-        Visit(root, Matrix3x2.Identity, 0, Vector2.One, null, list);
+        Visit(root, Matrix3x2.Identity, null, list);
     }
 
     /// <summary>The axis-aligned screen rectangle that holds the node's (possibly rotated) rectangle.</summary>
     public static Rect ScreenBounds(Node node) => Bounds(node.WorldMatrix, node.Size);
 
-    private static void Visit(Node node, Matrix3x2 parentWorld, float parentRotation, Vector2 parentScale, Rect? clip, DrawList list)
+    private static void Visit(Node node, Matrix3x2 parentWorld, Rect? clip, DrawList list)
     {
         if (!node.ActiveInHierarchy)
         {
@@ -24,8 +24,7 @@ internal static class DrawListBuilder
         }
 
         var world = node.LocalMatrix * parentWorld;
-        var rotation = parentRotation + node.LocalRotation.Z;
-        var scale = parentScale * new Vector2(node.LocalScale.X, node.LocalScale.Y);
+        var (rotation, scale) = Decompose(world);
 
         var behaviours = node.Behaviours;
         if (behaviours.Count > 0)
@@ -62,8 +61,27 @@ internal static class DrawListBuilder
 
         for (var i = 0; i < children.Count; i++)
         {
-            Visit(children[i], world, rotation, scale, childClip, list);
+            Visit(children[i], world, childClip, list);
         }
+    }
+
+    /// <summary>
+    /// The drawn rotation (degrees, counter-clockwise) and signed scale of a world matrix: the
+    /// direction of its x axis, and the lengths of its axes, the y one negative when the matrix
+    /// mirrors. Mirror, then rotate, reproduces the matrix, so a mirrored parent's children turn the
+    /// right way.
+    /// </summary>
+    private static (float Rotation, Vector2 Scale) Decompose(in Matrix3x2 m)
+    {
+        var sx = MathF.Sqrt((m.M11 * m.M11) + (m.M12 * m.M12));
+        if (sx < 1e-9f)
+        {
+            return (0, new Vector2(0, MathF.Sqrt((m.M21 * m.M21) + (m.M22 * m.M22))));
+        }
+
+        var rotation = MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
+        var sy = ((m.M11 * m.M22) - (m.M12 * m.M21)) / sx;
+        return (rotation, new Vector2(sx, sy));
     }
 
     private static Rect Bounds(Matrix3x2 world, Vector2 size)

@@ -28,7 +28,7 @@ public sealed class InputState
     /// <summary>Enter was pressed in this frame.</summary>
     public bool SubmitPressed { get; private set; }
 
-    /// <summary>Mouse-wheel movement in this frame, in notches; positive scrolls the content up.</summary>
+    /// <summary>Mouse-wheel movement in this frame, in notches; positive (wheel turned away from the user) moves a list towards its top.</summary>
     public float ScrollDelta { get; private set; }
 
     /// <summary>The text field that receives typing, if any.</summary>

@@ -32,7 +32,7 @@ internal sealed class PointerRouter
         var field = _pressed is null ? null : Find<InputField>(_pressed);
         if (_scene.Input.Focused is { } focused && focused != field)
         {
-            Safe(focused, f => f.Blur());
+            Safe(focused, _event, static (f, _) => f.Blur());
         }
 
         _event.Position = p;
@@ -41,7 +41,7 @@ internal sealed class PointerRouter
         _last = p;
         if (_pressed is not null)
         {
-            Safe(Find<IPointerDownHandler>(_pressed), h => h.OnPointerDown(_event));
+            Safe(Find<IPointerDownHandler>(_pressed), _event, static (h, e) => h.OnPointerDown(e));
         }
     }
 
@@ -55,7 +55,7 @@ internal sealed class PointerRouter
         _event.Delta = p - _last;
         _event.Position = p;
         _last = p;
-        Safe(Find<IDragHandler>(_pressed), h => h.OnDrag(_event));
+        Safe(Find<IDragHandler>(_pressed), _event, static (h, e) => h.OnDrag(e));
     }
 
     public void Release(Vector2 p)
@@ -69,13 +69,13 @@ internal sealed class PointerRouter
 
         _event.Delta = p - _last;
         _event.Position = p;
-        Safe(Find<IPointerUpHandler>(pressed), h => h.OnPointerUp(_event));
+        Safe(Find<IPointerUpHandler>(pressed), _event, static (h, e) => h.OnPointerUp(e));
         var over = Raycast(p);
         var click = Find<IPointerClickHandler>(pressed);
         var dragged = Vector2.Distance(p, _event.PressPosition) > ClickSlop && Find<IDragHandler>(pressed) is not null;
         if (click is not null && !dragged && over is not null && ReferenceEquals(Find<IPointerClickHandler>(over), click))
         {
-            Safe(click, h => h.OnPointerClick(_event));
+            Safe(click, _event, static (h, e) => h.OnPointerClick(e));
         }
     }
 
@@ -113,7 +113,8 @@ internal sealed class PointerRouter
         }
     }
 
-    private void Safe<T>(T? handler, Action<T> call)
+    /// <summary>Calls a handler; what it throws is reported and the pointer keeps working.</summary>
+    private void Safe<T>(T? handler, PointerEvent pointer, Action<T, PointerEvent> call)
         where T : class
     {
         if (handler is null)
@@ -123,7 +124,7 @@ internal sealed class PointerRouter
 
         try
         {
-            call(handler);
+            call(handler, pointer);
         }
         catch (Exception e)
         {

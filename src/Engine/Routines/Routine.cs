@@ -10,6 +10,7 @@ namespace Dominoes.Engine.Routines;
 public sealed class Routine
 {
     private readonly Stack<IEnumerator> _stack = new();
+    private bool _stepping;
 
     internal Routine(Behaviour owner, IEnumerator body)
     {
@@ -35,7 +36,10 @@ public sealed class Routine
 
     internal Routine? Awaited { get; set; }
 
-    /// <summary>Stops the routine where it is; it never resumes.</summary>
+    /// <summary>
+    /// Stops the routine where it is; it never resumes. Its iterators are disposed, so their
+    /// <c>finally</c> blocks run (after the current step, when a routine stops itself).
+    /// </summary>
     public void Stop()
     {
         if (!IsRunning)
@@ -44,8 +48,11 @@ public sealed class Routine
         }
 
         IsRunning = false;
-        _stack.Clear();
         Owner.ForgetRoutine(this);
+        if (!_stepping)
+        {
+            DisposeIterators();
+        }
     }
 
     /// <summary>Runs until the next yield (true) or the end (false).</summary>
@@ -55,7 +62,25 @@ public sealed class Routine
         while (IsRunning && _stack.Count > 0)
         {
             var top = _stack.Peek();
-            if (!top.MoveNext())
+            bool moved;
+            _stepping = true;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            finally
+            {
+                _stepping = false;
+            }
+
+            if (!IsRunning)
+            {
+                // The step stopped its own routine (or deactivated its node).
+                DisposeIterators();
+                return false;
+            }
+
+            if (!moved)
             {
                 _stack.Pop();
                 continue;
@@ -81,6 +106,16 @@ public sealed class Routine
         {
             IsRunning = false;
             Owner.ForgetRoutine(this);
+        }
+
+        DisposeIterators();
+    }
+
+    private void DisposeIterators()
+    {
+        while (_stack.Count > 0)
+        {
+            (_stack.Pop() as IDisposable)?.Dispose();
         }
     }
 }

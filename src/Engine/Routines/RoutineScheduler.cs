@@ -74,27 +74,32 @@ internal sealed class RoutineScheduler
         (_processing, _waiting) = (_waiting, _processing);
         _waiting.Clear();
         _keep.Clear();
-        foreach (var r in _processing)
+        try
         {
-            if (!r.IsRunning)
+            foreach (var r in _processing)
             {
-                continue;
-            }
+                if (!r.IsRunning)
+                {
+                    continue;
+                }
 
-            if (r.YieldFrame < frame && IsReady(r, now))
-            {
-                Advance(r);
-            }
-            else
-            {
-                _keep.Add(r);
+                if (r.YieldFrame < frame && IsReady(r, now))
+                {
+                    Advance(r);
+                }
+                else if (r.IsRunning)
+                {
+                    _keep.Add(r);
+                }
             }
         }
-
-        _processing.Clear();
-        _keep.AddRange(_waiting);
-        (_waiting, _keep) = (_keep, _waiting);
-        _keep.Clear();
+        finally
+        {
+            _processing.Clear();
+            _keep.AddRange(_waiting);
+            (_waiting, _keep) = (_keep, _waiting);
+            _keep.Clear();
+        }
     }
 
     public void ResumeEndOfFrame()
@@ -112,13 +117,31 @@ internal sealed class RoutineScheduler
         _endProcessing.Clear();
     }
 
-    private static bool IsReady(Routine r, double now) => r.Kind switch
+    /// <summary>Whether the wait is over; a condition that throws is reported and ends its routine.</summary>
+    private bool IsReady(Routine r, double now)
     {
-        WaitKind.Time => now + TimeEpsilon >= r.WakeTime,
-        WaitKind.Until => r.Condition!(),
-        WaitKind.Routine => !r.Awaited!.IsRunning,
-        _ => true,
-    };
+        switch (r.Kind)
+        {
+            case WaitKind.Time:
+                return now + TimeEpsilon >= r.WakeTime;
+            case WaitKind.Routine:
+                return !r.Awaited!.IsRunning;
+            case WaitKind.Until:
+                try
+                {
+                    return r.Condition!();
+                }
+                catch (Exception e)
+                {
+                    r.Finish();
+                    _scene.ReportException(e);
+                    return false;
+                }
+
+            default:
+                return true;
+        }
+    }
 
     private void Advance(Routine r)
     {

@@ -212,17 +212,18 @@ public abstract class Behaviour
         var scene = Node.Scene;
         Deactivate();
         Destroyed = true;
-        scene?.Tweens.KillTarget(this);
         if (_awake)
         {
             Run(OnDestroy, scene);
         }
     }
 
-    /// <summary>Removes this behaviour from its node (OnDisable, then OnDestroy).</summary>
+    /// <summary>Removes this behaviour from its node (OnDisable, then OnDestroy); its tweens stop.</summary>
     public void Remove()
     {
+        var scene = Node.Scene;
         DestroyBehaviour();
+        scene?.Tweens.KillTarget(this);
         Node.RemoveBehaviour(this);
     }
 

@@ -84,82 +84,6 @@ public partial class Node
     public T Add<T>()
         where T : Behaviour, new() => Add(new T());
 
-    /// <summary>The first behaviour of type <typeparamref name="T"/> on this node, or null.</summary>
-    public T? Get<T>()
-        where T : class
-    {
-        foreach (var b in _behaviours)
-        {
-            if (b is T t)
-            {
-                return t;
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>The first behaviour of type <typeparamref name="T"/> here or below, depth first.</summary>
-    public T? GetInChildren<T>()
-        where T : class
-    {
-        var own = Get<T>();
-        if (own is not null)
-        {
-            return own;
-        }
-
-        foreach (var c in _children)
-        {
-            var found = c.GetInChildren<T>();
-            if (found is not null)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>The direct child with this name, or null.</summary>
-    public Node? Find(string name)
-    {
-        foreach (var c in _children)
-        {
-            if (c.Name == name)
-            {
-                return c;
-            }
-        }
-
-        return null;
-    }
-
-    public int SiblingIndex => Parent?._children.IndexOf(this) ?? 0;
-
-    /// <summary>Moves this node to the end of its parent's children, so it draws on top.</summary>
-    public void SetAsLastSibling()
-    {
-        if (Parent is null)
-        {
-            return;
-        }
-
-        Parent._children.Remove(this);
-        Parent._children.Add(this);
-    }
-
-    public void SetSiblingIndex(int index)
-    {
-        if (Parent is null)
-        {
-            return;
-        }
-
-        Parent._children.Remove(this);
-        Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
-    }
-
     /// <summary>Switches the node on or off; behaviours below it get OnEnable / OnDisable.</summary>
     public void SetActive(bool active)
     {
@@ -236,17 +160,31 @@ public partial class Node
         }
     }
 
+    /// <summary>
+    /// Takes the node and everything below it out of the game: while still attached (so they can
+    /// reach the scene) their behaviours get OnDisable and OnDestroy; then the node leaves the tree.
+    /// </summary>
     internal void DestroyNow()
     {
-        SetParent(null, keepWorldPosition: false);
+        MarkDestroyed();
+        RefreshActive();
         DestroyBehaviours();
+        SetParent(null, keepWorldPosition: false);
+    }
+
+    private void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        foreach (var c in _children)
+        {
+            c.MarkDestroyed();
+        }
     }
 
     private void DestroyBehaviours()
     {
         foreach (var c in _children.ToArray())
         {
-            c.IsDestroyed = true;
             c.DestroyBehaviours();
         }
 
@@ -256,6 +194,21 @@ public partial class Node
         }
 
         _behaviours.Clear();
+    }
+
+    /// <summary>This node, its behaviours and everything below: what tweens may target.</summary>
+    internal void CollectTweenTargets(HashSet<object> into)
+    {
+        into.Add(this);
+        foreach (var b in _behaviours)
+        {
+            into.Add(b);
+        }
+
+        foreach (var c in _children)
+        {
+            c.CollectTweenTargets(into);
+        }
     }
 
     internal void RemoveBehaviour(Behaviour b) => _behaviours.Remove(b);

@@ -17,6 +17,7 @@ public sealed class Scene
 {
     private readonly List<Behaviour> _pass = [];
     private readonly List<Node> _destroyQueue = [];
+    private readonly HashSet<object> _dying = new(ReferenceEqualityComparer.Instance);
     private readonly PointerRouter _router;
     private readonly Action<Exception> _report;
 
@@ -101,7 +102,7 @@ public sealed class Scene
     /// </summary>
     public double? NextIdleWakeTime()
     {
-        if (Tweens.AnyRunning || Routines.NeedsNextFrame || Input.HasQueued || Dispatcher.HasPending || _destroyQueue.Count > 0)
+        if (Tweens.AnyRunning || Routines.NeedsNextFrame || Input.HasQueued || Dispatcher.HasPending || _destroyQueue.Count > 0 || AnyStartPending())
         {
             return null;
         }
@@ -114,6 +115,20 @@ public sealed class Scene
         }
 
         return wake;
+    }
+
+    /// <summary>True when a live behaviour still waits for its Start, which the next frame runs.</summary>
+    private bool AnyStartPending()
+    {
+        Collect(Root);
+        var pending = false;
+        foreach (var b in _pass)
+        {
+            pending |= !b.Started;
+        }
+
+        _pass.Clear();
+        return pending;
     }
 
     internal void ReportException(Exception e)
@@ -192,28 +207,25 @@ public sealed class Scene
 
     private void FlushDestroys()
     {
+        if (_destroyQueue.Count == 0)
+        {
+            return;
+        }
+
+        // One pass over the tweens for everything destroyed this frame.
+        foreach (var node in _destroyQueue)
+        {
+            node.CollectTweenTargets(_dying);
+        }
+
+        Tweens.KillTargets(_dying);
+        _dying.Clear();
         for (var i = 0; i < _destroyQueue.Count; i++)
         {
-            var node = _destroyQueue[i];
-            KillTweensBelow(node);
-            node.DestroyNow();
+            _destroyQueue[i].DestroyNow();
         }
 
         _destroyQueue.Clear();
-    }
-
-    private void KillTweensBelow(Node node)
-    {
-        Tweens.KillTarget(node);
-        foreach (var b in node.Behaviours)
-        {
-            Tweens.KillTarget(b);
-        }
-
-        foreach (var c in node.Children)
-        {
-            KillTweensBelow(c);
-        }
     }
 
     private void Safe(Action step)

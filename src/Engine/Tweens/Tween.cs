@@ -99,18 +99,18 @@ public sealed class Tween
     /// <summary>Time this tween is still waiting before it starts, or null once it runs.</summary>
     internal double? RemainingDelay => HasStarted ? null : Math.Max(0, Delay - _elapsed);
 
-    /// <summary>Advances by <paramref name="dt"/>; returns true when the tween ended in this step.</summary>
-    internal bool Advance(float dt)
+    /// <summary>Advances by <paramref name="dt"/>; at the end it sets the final value, then runs the callback.</summary>
+    internal void Advance(float dt)
     {
         if (!IsActive)
         {
-            return true;
+            return;
         }
 
         _elapsed += dt;
         if (_elapsed + 1e-6 < Delay)
         {
-            return false;
+            return;
         }
 
         _apply ??= _begin();
@@ -121,19 +121,18 @@ public sealed class Tween
             _apply(FinalProgress());
             IsActive = false;
             _onComplete?.Invoke();
-            return true;
+            return;
         }
 
         if (Duration <= 0)
         {
-            return false;
+            return;
         }
 
         var loop = (long)Math.Floor(running / Duration);
         var inLoop = (float)((running - (loop * (double)Duration)) / Duration);
         var backwards = LoopType == LoopType.Yoyo && loop % 2 == 1;
         _apply(Easing.Evaluate(Ease, backwards ? 1 - inLoop : inLoop));
-        return false;
     }
 
     private float FinalProgress() => LoopType == LoopType.Yoyo && Loops > 0 && Loops % 2 == 0 ? 0 : 1;

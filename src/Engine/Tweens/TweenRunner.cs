@@ -79,7 +79,7 @@ internal sealed class TweenRunner
         _tweens.RemoveAll(static t => !t.IsActive);
     }
 
-    /// <summary>Kills every tween of <paramref name="target"/>.</summary>
+    /// <summary>Kills every tween of <paramref name="target"/>; a completion callback that throws is reported and the others still run.</summary>
     public int KillTarget(object target, bool complete = false)
     {
         var killed = 0;
@@ -87,12 +87,36 @@ internal sealed class TweenRunner
         {
             if (t.IsActive && ReferenceEquals(t.Target, target))
             {
-                t.Kill(complete);
+                Kill(t, complete);
                 killed++;
             }
         }
 
         return killed;
+    }
+
+    /// <summary>Kills, without completing, every tween whose target is in <paramref name="targets"/>.</summary>
+    public void KillTargets(HashSet<object> targets)
+    {
+        foreach (var t in _tweens)
+        {
+            if (t.IsActive && targets.Contains(t.Target))
+            {
+                t.Kill();
+            }
+        }
+    }
+
+    private void Kill(Tween tween, bool complete)
+    {
+        try
+        {
+            tween.Kill(complete);
+        }
+        catch (Exception e)
+        {
+            _scene.ReportException(e);
+        }
     }
 
     public bool HasTweens(object target) => _tweens.Exists(t => t.IsActive && ReferenceEquals(t.Target, target));

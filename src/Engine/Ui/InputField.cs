@@ -96,6 +96,12 @@ public sealed class InputField : Scene.Behaviour, IPointerClickHandler
         }
 
         var input = Scene.Input;
+        if (input.Backspaces == 0 && input.TypedText.Length == 0 && !input.SubmitPressed)
+        {
+            Refresh();
+            return;
+        }
+
         var value = _value;
         for (var i = 0; i < input.Backspaces && value.Length > 0; i++)
         {

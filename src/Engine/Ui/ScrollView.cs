@@ -21,6 +21,7 @@ public sealed class ScrollView : Scene.Behaviour, IPointerDownHandler, IDragHand
 
     private float _velocity;
     private bool _dragging;
+    private bool _placed;
 
     public ScrollView(Scene.Node content)
     {
@@ -40,6 +41,7 @@ public sealed class ScrollView : Scene.Behaviour, IPointerDownHandler, IDragHand
         {
             Offset = Math.Clamp(value, 0, 1) * Range;
             _velocity = 0;
+            _placed = true;
         }
     }
 
@@ -72,7 +74,21 @@ public sealed class ScrollView : Scene.Behaviour, IPointerDownHandler, IDragHand
 
     protected internal override void Awake() => Node.ClipChildren = true;
 
-    protected internal override void Start() => Offset = 0;
+    /// <summary>The list opens at its top, unless a position was set while it was being built.</summary>
+    protected internal override void Start()
+    {
+        if (!_placed)
+        {
+            Offset = 0;
+        }
+    }
+
+    /// <summary>A list hidden mid-drag gets no release: forget the drag, so it settles when shown again.</summary>
+    protected internal override void OnDisable()
+    {
+        _dragging = false;
+        _velocity = 0;
+    }
 
     protected internal override void LateUpdate()
     {
@@ -122,5 +138,6 @@ public sealed class ScrollView : Scene.Behaviour, IPointerDownHandler, IDragHand
         var fromTop = (Content.Size.Y / 2) - contentPoint.Y;
         Offset = Math.Clamp(fromTop - (Node.Size.Y / 2), 0, Range);
         _velocity = 0;
+        _placed = true;
     }
 }

@@ -42,6 +42,21 @@ public sealed class DrawListTests
     }
 
     [Fact]
+    public void Moving_a_child_in_the_sibling_order_moves_it_in_the_drawing_order()
+    {
+        foreach (var name in (string[])["a", "b", "c"])
+        {
+            _scene.Root.AddChild(name).Add(new Image { Sprite = new Sprite(name) });
+        }
+
+        _scene.Root.Find("c")!.SetSiblingIndex(0);
+        _scene.Root.Find("a")!.SetAsLastSibling();
+        _clock.StepFrames(1);
+
+        Assert.Equal(["c", "b", "a"], _scene.DrawList.Commands.ToArray().Select(c => c.Sprite.Key));
+    }
+
+    [Fact]
     public void Inactive_invisible_and_destroyed_elements_are_left_out()
     {
         var hidden = _scene.Root.AddChild("hidden");
@@ -77,5 +92,26 @@ public sealed class DrawListTests
         Assert.Null(commands[0].Clip);
         Assert.Equal(new Rect(260, 490, 200, 100), commands[1].Clip);
         Assert.Null(commands[2].Clip);
+    }
+
+    [Fact]
+    public void A_child_of_a_mirrored_parent_is_drawn_turned_the_way_it_is_hit()
+    {
+        var mirror = _scene.Root.AddChild("mirror");
+        mirror.LocalScale = new Vector3(-1, 1, 1);
+        var child = mirror.AddChild("child");
+        child.Size = new Vector2(100, 20);
+        child.LocalRotation = new Vector3(0, 0, 30);
+        child.Add(new Image());
+
+        _clock.StepFrames(1);
+        var command = _scene.DrawList.Commands[0];
+
+        // Where the draw command puts the child's +x edge must be where the node's own transform puts it.
+        var expected = child.LocalToScreen(new Vector2(50, 0)) - child.LocalToScreen(Vector2.Zero);
+        var mirrorX = MathF.Sign(command.Size.X);
+        var rad = command.Rotation * MathF.PI / 180f;
+        var drawn = new Vector2(50 * mirrorX * MathF.Cos(rad), 50 * mirrorX * MathF.Sin(rad));
+        Assert.True(Vector2.Distance(expected, drawn) < 1e-3f, $"drawn {drawn}, node {expected}");
     }
 }

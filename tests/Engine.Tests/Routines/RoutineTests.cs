@@ -136,8 +136,9 @@ public sealed class RoutineTests
         Action dropped = () => calls.Add("dropped");
         _host.Invoke(dropped, 0.5f);
         _host.CancelInvoke(dropped);
+        Assert.False(_host.IsInvoking(dropped));
 
-        _clock.RunFor(0.4);
+        Assert.False(_clock.RunUntil(() => calls.Count > 0, maxSeconds: 0.4));
         Assert.Empty(calls);
         _clock.RunFor(0.2);
         Assert.Equal(["kept"], calls);

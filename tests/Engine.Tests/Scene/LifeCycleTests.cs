@@ -65,4 +65,41 @@ public sealed class LifeCycleTests
         Assert.Null(victim.Parent);
         Assert.DoesNotContain(victim, scene.Root.Children);
     }
+
+    [Fact]
+    public void Enabling_calls_on_enable_and_a_behaviour_first_switched_on_later_still_starts_before_its_update()
+    {
+        var log = new List<string>();
+        var scene = new Engine.Scene.Scene();
+        var node = scene.Root.AddChild("n");
+        node.SetActive(false);
+        var probe = node.Add(new Probe("p", log));
+        probe.Enabled = false;
+        var clock = new ManualClock(scene);
+        clock.StepFrames(1);
+        Assert.Empty(log);
+
+        node.SetActive(true);
+        Assert.Equal(["p.Awake"], log);
+        probe.Enabled = true;
+        clock.StepFrames(1);
+
+        Assert.Equal(["p.Awake", "p.OnEnable", "p.Start", "p.Update", "p.LateUpdate"], log);
+    }
+
+    [Fact]
+    public void An_exception_in_one_update_does_not_stop_the_others()
+    {
+        var log = new List<string>();
+        var scene = new Engine.Scene.Scene();
+        var reported = 0;
+        scene.ExceptionRaised += _ => reported++;
+        scene.Root.AddChild("a").Add(new Probe("a", log) { OnUpdate = () => throw new InvalidOperationException() });
+        scene.Root.AddChild("b").Add(new Probe("b", log));
+
+        new ManualClock(scene).StepFrames(2);
+
+        Assert.Equal(2, reported);
+        Assert.Equal(2, log.Count(l => l == "b.Update"));
+    }
 }

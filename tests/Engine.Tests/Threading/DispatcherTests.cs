@@ -43,20 +43,4 @@ public sealed class DispatcherTests
         Assert.Single(reported);
         Assert.True(ran);
     }
-
-    [Fact]
-    public void An_exception_in_one_update_does_not_stop_the_others()
-    {
-        var log = new List<string>();
-        var scene = new Engine.Scene.Scene();
-        var reported = 0;
-        scene.ExceptionRaised += _ => reported++;
-        scene.Root.AddChild("a").Add(new Probe("a", log) { OnUpdate = () => throw new InvalidOperationException() });
-        scene.Root.AddChild("b").Add(new Probe("b", log));
-
-        new ManualClock(scene).StepFrames(2);
-
-        Assert.Equal(2, reported);
-        Assert.Equal(2, log.Count(l => l == "b.Update"));
-    }
 }

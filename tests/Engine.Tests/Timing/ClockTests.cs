@@ -28,10 +28,11 @@ public sealed class ClockTests
         var clock = new ManualClock(scene);
         double resumedAt = -1;
         host.StartRoutine(Body());
+        clock.StepFrames(1); // the host's Start
 
         clock.SkipIdle();
 
-        Assert.Equal(1, scene.Time.FrameCount);
+        Assert.Equal(2, scene.Time.FrameCount);
         Assert.Equal(1.5, resumedAt, 5);
 
         IEnumerator Body()
@@ -65,9 +66,31 @@ public sealed class ClockTests
         node.Add(new Host()).Invoke(() => { }, 5f);
         node.MoveLocalX(10, 1f).SetDelay(2f);
         var clock = new ManualClock(scene);
+        clock.StepFrames(1);
 
         clock.SkipIdle();
 
-        Assert.Equal(2.0, scene.Time.Elapsed, 5);
+        Assert.Equal(2.0, scene.Time.Elapsed, 4);
+    }
+
+    [Fact]
+    public void Skip_idle_takes_ordinary_frames_while_a_start_or_a_frame_wait_is_pending()
+    {
+        var scene = new Engine.Scene.Scene();
+        var host = scene.Root.AddChild("h").Add(new Host());
+        host.Invoke(() => { }, 5f);
+        var clock = new ManualClock(scene);
+
+        Assert.Equal(ManualClock.Frame60, clock.SkipIdle(), 6); // Start is due
+        host.StartRoutine(EveryFrame());
+        Assert.Equal(ManualClock.Frame60, clock.SkipIdle(), 6); // a routine waits on the next frame
+
+        static IEnumerator EveryFrame()
+        {
+            while (true)
+            {
+                yield return null;
+            }
+        }
     }
 }

@@ -51,15 +51,15 @@ public sealed class TweenTests
     }
 
     [Theory]
-    [InlineData(LoopType.Restart, 3, 0.5f, 10f)] // mid third loop
-    [InlineData(LoopType.Yoyo, 2, 0.5f, 0f)] // back at the start after an even count
-    [InlineData(LoopType.Yoyo, 3, 0.25f, 15f)] // quarter into the second (backward) loop at 1.25 s
-    public void Loops_restart_or_run_back(LoopType type, int loops, float afterSeconds, float expected)
+    [InlineData(LoopType.Restart, 3, 2.5f, 10f)] // half-way through the third loop
+    [InlineData(LoopType.Restart, 3, 3.5f, 20f)] // ended at the end value
+    [InlineData(LoopType.Yoyo, 2, 2.5f, 0f)] // ended back at the start after an even count
+    [InlineData(LoopType.Yoyo, 3, 1.25f, 15f)] // a quarter into the second, backward, loop
+    public void Loops_restart_or_run_back(LoopType type, int loops, float seconds, float expected)
     {
         _node.MoveLocalX(20, 1f).SetEase(Ease.Linear).SetLoops(loops, type);
 
-        var total = type == LoopType.Yoyo && loops == 2 ? 2f : (type == LoopType.Yoyo ? 1f + afterSeconds : 2f + afterSeconds);
-        _clock.RunFor(total, 0.05f);
+        _clock.RunFor(seconds, 0.05f);
 
         Assert.Equal(expected, _node.LocalPosition.X, 2);
     }
@@ -198,11 +198,41 @@ public sealed class TweenTests
     public void Fill_and_fade_reach_their_values()
     {
         var image = _node.Add(new Image());
+        var text = _node.AddChild("label").Add(new Text());
         image.FillTo(0.25f, 0.3f);
         image.FadeTo(0.5f, 0.3f);
+        text.ColorTo(new Engine.Drawing.Color(1, 0.5f, 0), 0.3f);
         _clock.RunFor(0.4);
 
         Assert.Equal(0.25f, image.FillAmount, 4);
         Assert.Equal(0.5f, image.Color.A, 4);
+        Assert.Equal(new Engine.Drawing.Color(1, 0.5f, 0), text.Color);
+    }
+
+    [Fact]
+    public void Completing_by_kill_runs_every_callback_even_when_one_throws()
+    {
+        var reported = new List<Exception>();
+        _scene.ExceptionRaised += reported.Add;
+        var completed = false;
+        _node.MoveLocalX(10, 1f).OnComplete(() => throw new InvalidOperationException("bad callback"));
+        _node.ScaleTo(2f, 1f).OnComplete(() => completed = true);
+
+        Engine.Tweens.Tweens.Kill(_node, complete: true);
+
+        Assert.Single(reported);
+        Assert.True(completed);
+        Assert.Equal(10f, _node.LocalPosition.X);
+    }
+
+    [Fact]
+    public void A_tween_started_from_a_completion_callback_runs_from_the_next_frame()
+    {
+        _node.MoveLocalX(10, 0.5f).SetEase(Ease.Linear).OnComplete(() => _node.MoveLocalX(0, 0.5f).SetEase(Ease.Linear));
+
+        _clock.StepFrames(5, 0.1f);
+        Assert.Equal(10f, _node.LocalPosition.X, 3);
+        _clock.StepFrames(5, 0.1f);
+        Assert.Equal(0f, _node.LocalPosition.X, 3);
     }
 }

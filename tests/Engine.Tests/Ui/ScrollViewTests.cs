@@ -60,13 +60,24 @@ public sealed class ScrollViewTests
     public void Pulled_past_the_top_it_springs_back_and_a_tap_still_clicks()
     {
         _pointer.Drag(new Vector2(360, 700), new Vector2(360, 500), steps: 5);
+        Assert.True(_content.LocalPosition.Y < -310f, $"not pulled past the top: {_content.LocalPosition.Y}");
         _clock.RunFor(1);
-        Assert.Equal(0f, _view.NormalizedPosition, 3);
+        Assert.Equal(-300f, _content.LocalPosition.Y, 2);
 
         _scene.Input.QueuePointerDown(new Vector2(360, 790));
         _scene.Input.QueuePointerUp(new Vector2(362, 788));
         _clock.StepFrames(1);
         Assert.Equal([0], _clicked);
+    }
+
+    [Fact]
+    public void Scrolling_a_row_into_view_centres_it_within_the_ends()
+    {
+        _view.ScrollIntoView(new Vector2(0, 450 - (3 * 100))); // row 3: 350 from the top, so 150 of 600 scrolled
+        Assert.Equal(0.25f, _view.NormalizedPosition, 3);
+
+        _view.ScrollIntoView(new Vector2(0, 450 - (9 * 100))); // the last row cannot be centred
+        Assert.Equal(1f, _view.NormalizedPosition, 3);
     }
 
     [Fact]
@@ -77,5 +88,31 @@ public sealed class ScrollViewTests
         _clock.StepFrames(2);
 
         Assert.Equal(1f, _view.NormalizedPosition, 3);
+    }
+
+    [Fact]
+    public void A_position_set_while_building_is_kept_and_a_list_hidden_mid_drag_settles_when_shown()
+    {
+        var scene = new Engine.Scene.Scene();
+        var clock = new ManualClock(scene);
+        var viewport = scene.Root.AddChild("list");
+        viewport.Size = new Vector2(400, 400);
+        viewport.Add(new Image());
+        var content = viewport.AddChild("content");
+        content.Size = new Vector2(400, 1000);
+        var view = viewport.Add(new ScrollView(content));
+        view.NormalizedPosition = 1;
+        clock.StepFrames(1);
+        Assert.Equal(1f, view.NormalizedPosition, 3);
+
+        var pointer = new PointerDriver(scene, clock);
+        pointer.Press(new Vector2(360, 640));
+        pointer.DragTo(new Vector2(360, 900));
+        viewport.SetActive(false);
+        pointer.Release(new Vector2(360, 900));
+        viewport.SetActive(true);
+        clock.RunFor(1);
+
+        Assert.Equal(300f, content.LocalPosition.Y, 2);
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dominoes.Engine.Drawing;
 
-namespace Dominoes.Engine.Tests.Scene;
+namespace Dominoes.Engine.Tests.Drawing;
 
 public sealed class ViewportTests
 {
