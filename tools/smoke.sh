@@ -11,8 +11,14 @@ data=$(mktemp -d)
 trap 'rm -rf "$data"' EXIT
 
 dotnet build "$here/src/Desktop" -c Release -v quiet -nologo >/dev/null
+# The filter may print nothing (grep then fails); the game's own exit status is what counts.
+status=0
 "$display_tool" dotnet "$here/src/Desktop/bin/Release/net10.0/Dominoes.dll" \
-    --data-dir "$data" --screenshot "$out" --after 4 --quit-after 4.5 2>&1 | grep -v '^ALSA lib' || true
+    --data-dir "$data" --screenshot "$out" --after 4 --quit-after 4.5 2>&1 | { grep -v '^ALSA lib' || true; } || status=$?
+if [ "$status" -ne 0 ]; then
+  echo "smoke: the game exited with status $status" >&2
+  exit 1
+fi
 
 if [ ! -s "$out" ]; then
   echo "smoke: no screenshot was written" >&2

@@ -16,6 +16,10 @@ Xvfb ":${display}" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
 server=$!
 trap 'kill "$server" 2>/dev/null || true; wait "$server" 2>/dev/null || true' EXIT
 for _ in $(seq 1 100); do [ -e "/tmp/.X11-unix/X${display}" ] && break; sleep 0.05; done
+if [ ! -e "/tmp/.X11-unix/X${display}" ]; then
+  echo "xvfb-run.sh: the virtual display :${display} did not start within 5 seconds (no /tmp/.X11-unix/X${display})" >&2
+  exit 2
+fi
 export DISPLAY=":${display}"
 # There is no sound card on such a machine: keep ALSA from printing pages of warnings.
 export ALSA_CONFIG_PATH="${ALSA_CONFIG_PATH:-/dev/null}"

@@ -6,25 +6,32 @@ namespace Dominoes.Desktop.Tests;
 public sealed class CommandLineTests
 {
     [Theory]
-    [InlineData("--after", "-1")]
-    [InlineData("--quit-after", "-0.5")]
-    [InlineData("--benchmark-frames", "0")]
-    [InlineData("--no-such-option")]
-    public void Bad_options_are_refused_before_any_window_opens(params string[] args)
+    [InlineData("--after -1", "--after takes a number of seconds of 0 or more, not '-1'")]
+    [InlineData("--after soon", "--after takes a number of seconds of 0 or more, not 'soon'")]
+    [InlineData("--quit-after -0.5", "--quit-after takes a number of seconds of 0 or more, not '-0.5'")]
+    [InlineData("--benchmark-frames 0", "--benchmark-frames takes a positive number of frames, not '0'")]
+    [InlineData("--benchmark-frames 2.5", "--benchmark-frames takes a positive number of frames, not '2.5'")]
+    [InlineData("--no-such-option", "'--no-such-option'")]
+    public void Bad_options_are_refused_with_a_message_and_no_window_options(string args, string expected)
     {
-        var error = Console.Error;
-        var output = Console.Out;
-        try
-        {
-            Console.SetError(TextWriter.Null);
-            Console.SetOut(TextWriter.Null);
-            Assert.NotEqual(0, CommandLine.Run(args));
-        }
-        finally
-        {
-            Console.SetError(error);
-            Console.SetOut(output);
-        }
+        var parsed = CommandLine.Parse(args.Split(' '));
+
+        Assert.Null(parsed.Options);
+        Assert.Contains(parsed.Errors, e => e.Contains(expected, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("", null, null, 3.0, null, null, false)]
+    [InlineData("--data-dir /tmp/d --screenshot shot.png --after 4 --quit-after 4.5", "/tmp/d", "shot.png", 4.0, 4.5, null, false)]
+    [InlineData("--after 0 --quit-after 0", null, null, 0.0, 0.0, null, false)]
+    [InlineData("--benchmark-frames 600 --bare", null, null, 3.0, null, 600, true)]
+    public void A_good_command_line_gives_the_window_what_it_asks_for(
+        string args, string? dataDir, string? screenshot, double after, double? quitAfter, int? frames, bool bare)
+    {
+        var parsed = CommandLine.Parse(args.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+
+        Assert.Empty(parsed.Errors);
+        Assert.Equal(new HostOptions(dataDir, screenshot, after, quitAfter, frames, bare), parsed.Options);
     }
 
     [Theory]

@@ -4,31 +4,39 @@ using Raylib_cs;
 namespace Dominoes.Desktop.Audio;
 
 /// <summary>
-/// Plays the synthesised sounds through the sound device. Sounds are made and loaded the first
-/// time they are asked for. Without a device it says so once and stays silent.
+/// Plays the synthesised sounds through the sound device. Every sound is synthesised on a
+/// background task as soon as the device opens; a sound asked for before it is ready is skipped,
+/// and music asked for early starts once it is ready, so no frame waits for the synthesiser.
+/// Without a device it says so once and stays silent.
 /// </summary>
 internal sealed class RaylibAudio : IAudio, IDisposable
 {
-    private readonly Func<string, byte[]?> _wav;
+    private readonly WavLibrary? _library;
     private readonly Action<string> _log;
     private readonly Dictionary<string, Sound> _sounds = [];
     private readonly HashSet<string> _unknown = [];
-    private Music? _music;
+
+    // The stream decodes from its bytes while it plays, so it owns them (pinned) until it is unloaded.
+    private (Music Stream, byte[] Bytes)? _music;
+    private string? _wantedMusic;
     private float _soundVolume = 1f;
     private float _musicVolume = 1f;
 
-    /// <param name="wav">Renders a sound or music key as WAV bytes, or null for an unknown key.</param>
-    /// <param name="log">Where the missing device and unknown keys are reported.</param>
-    public RaylibAudio(Func<string, byte[]?> wav, Action<string> log)
+    /// <param name="keys">Every sound and music key, in the order to synthesise them.</param>
+    /// <param name="wav">Renders a key as WAV bytes, or null for an unknown key; called on a background task.</param>
+    /// <param name="log">Where the missing device, unknown keys and failed sounds are reported; called from any thread.</param>
+    public RaylibAudio(IReadOnlyList<string> keys, Func<string, byte[]?> wav, Action<string> log)
     {
-        _wav = wav;
         _log = log;
         Raylib.InitAudioDevice();
         IsAvailable = Raylib.IsAudioDeviceReady();
         if (!IsAvailable)
         {
             log("No sound device could be opened; the game runs silent");
+            return;
         }
+
+        _library = new WavLibrary(keys, wav, (key, e) => log($"Cannot make sound '{key}': {e.GetType().Name}: {e.Message}"));
     }
 
     public bool IsAvailable { get; }
@@ -54,27 +62,29 @@ internal sealed class RaylibAudio : IAudio, IDisposable
             _musicVolume = Math.Clamp(value, 0, 1);
             if (_music is { } m)
             {
-                Raylib.SetMusicVolume(m, _musicVolume);
+                Raylib.SetMusicVolume(m.Stream, _musicVolume);
             }
         }
     }
 
     public void PlaySound(string key)
     {
-        if (!IsAvailable || _soundVolume <= 0)
+        if (_library is null || _soundVolume <= 0)
         {
             return;
         }
 
         if (!_sounds.TryGetValue(key, out var sound))
         {
-            var bytes = Load(key);
-            if (bytes is null)
+            if (!Ready(key, out var bytes))
             {
                 return;
             }
 
-            sound = Raylib.LoadSoundFromWave(Raylib.LoadWaveFromMemory(".wav", bytes));
+            // The sound keeps its own copy of the samples; the decoded wave is only a step on the way.
+            var wave = Raylib.LoadWaveFromMemory(".wav", bytes);
+            sound = Raylib.LoadSoundFromWave(wave);
+            Raylib.UnloadWave(wave);
             Raylib.SetSoundVolume(sound, _soundVolume);
             _sounds[key] = sound;
         }
@@ -84,51 +94,48 @@ internal sealed class RaylibAudio : IAudio, IDisposable
 
     public void PlayMusic(string key)
     {
-        if (!IsAvailable)
+        if (_library is null)
         {
             return;
         }
 
         StopMusic();
-        var bytes = Load(key);
-        if (bytes is null)
-        {
-            return;
-        }
-
-        var music = Raylib.LoadMusicStreamFromMemory(".wav", bytes);
-        music.Looping = true;
-        Raylib.SetMusicVolume(music, _musicVolume);
-        Raylib.PlayMusicStream(music);
-        _music = music;
+        _wantedMusic = key;
+        StartWantedMusic();
     }
 
     public void StopMusic()
     {
+        _wantedMusic = null;
         if (_music is { } m)
         {
-            Raylib.StopMusicStream(m);
-            Raylib.UnloadMusicStream(m);
+            Raylib.StopMusicStream(m.Stream);
+            Raylib.UnloadMusicStream(m.Stream);
             _music = null;
         }
     }
 
-    /// <summary>Keeps the music stream fed; once a frame.</summary>
+    /// <summary>Keeps the music stream fed, or starts the music asked for once it is ready; once a frame.</summary>
     public void Update()
     {
         if (_music is { } m)
         {
-            Raylib.UpdateMusicStream(m);
+            Raylib.UpdateMusicStream(m.Stream);
+        }
+        else if (_wantedMusic is not null)
+        {
+            StartWantedMusic();
         }
     }
 
     public void Dispose()
     {
-        if (!IsAvailable)
+        if (_library is null)
         {
             return;
         }
 
+        _library.Dispose();
         StopMusic();
         foreach (var s in _sounds.Values)
         {
@@ -139,14 +146,39 @@ internal sealed class RaylibAudio : IAudio, IDisposable
         Raylib.CloseAudioDevice();
     }
 
-    private byte[]? Load(string key)
+    private void StartWantedMusic()
     {
-        var bytes = _wav(key);
-        if (bytes is null && _unknown.Add(key))
+        if (!Ready(_wantedMusic!, out var bytes))
+        {
+            if (!_library!.Knows(_wantedMusic!))
+            {
+                _wantedMusic = null;
+            }
+
+            return;
+        }
+
+        var music = Raylib.LoadMusicStreamFromMemory(".wav", bytes);
+        music.Looping = true;
+        Raylib.SetMusicVolume(music, _musicVolume);
+        Raylib.PlayMusicStream(music);
+        _music = (music, bytes);
+        _wantedMusic = null;
+    }
+
+    /// <summary>The bytes of a key once synthesised; an unknown key is reported once.</summary>
+    private bool Ready(string key, out byte[] bytes)
+    {
+        if (_library!.TryGet(key, out bytes))
+        {
+            return true;
+        }
+
+        if (!_library.Knows(key) && _unknown.Add(key))
         {
             _log($"Unknown sound '{key}'");
         }
 
-        return bytes;
+        return false;
     }
 }

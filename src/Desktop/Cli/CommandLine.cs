@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
 using Dominoes.Desktop.Host;
 
 namespace Dominoes.Desktop.Cli;
@@ -6,38 +8,61 @@ namespace Dominoes.Desktop.Cli;
 /// <summary>The command line of the game's executable.</summary>
 internal static class CommandLine
 {
-    public static int Run(string[] args)
+    /// <summary>Opens the window for a valid command line; otherwise prints the help, or the errors and returns 1.</summary>
+    public static int Run(string[] args) => Parse(args).Result.Invoke();
+
+    /// <summary>Parses and validates <paramref name="args"/> without running anything; invoking the result opens the window.</summary>
+    public static ParsedCommandLine Parse(string[] args)
     {
         var dataDir = new Option<string?>("--data-dir") { Description = "Keep settings and logs in this folder instead of the system's data folder" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG of the window to FILE (see --after)", HelpName = "FILE" };
-        var after = new Option<double>("--after") { Description = "Game seconds to run before the screenshot", DefaultValueFactory = _ => 3, HelpName = "SECONDS" };
-        var quitAfter = new Option<double?>("--quit-after") { Description = "Close the window after this many game seconds", HelpName = "SECONDS" };
-        var benchmark = new Option<int?>("--benchmark-frames") { Description = "Measure N frames, print frame times and peak memory, then quit", HelpName = "N" };
+        var after = new Option<double>("--after") { Description = "Game seconds to run before the screenshot", DefaultValueFactory = _ => 3, CustomParser = Seconds, HelpName = "SECONDS" };
+        var quitAfter = new Option<double?>("--quit-after") { Description = "Close the window after this many game seconds", CustomParser = r => Seconds(r), HelpName = "SECONDS" };
+        var benchmark = new Option<int?>("--benchmark-frames") { Description = "Measure N frames, print frame times and peak memory, then quit", CustomParser = Frames, HelpName = "N" };
         var bare = new Option<bool>("--bare") { Description = "With --benchmark-frames: measure an empty window instead of the game" };
 
         var root = new RootCommand("Dominoes: the double-six game against computer opponents, in a desktop window.")
         {
             dataDir, screenshot, after, quitAfter, benchmark, bare,
         };
-        root.Validators.Add(result =>
-        {
-            if (result.GetValue(after) < 0 || result.GetValue(quitAfter) < 0)
-            {
-                result.AddError("--after and --quit-after take a number of seconds of 0 or more");
-            }
 
-            if (result.GetValue(benchmark) is <= 0)
-            {
-                result.AddError("--benchmark-frames takes a positive number of frames");
-            }
-        });
-        root.SetAction(parsed => new WindowHost(new HostOptions(
+        HostOptions Read(ParseResult parsed) => new(
             DataDir: parsed.GetValue(dataDir),
             ScreenshotFile: parsed.GetValue(screenshot),
             ScreenshotAfter: parsed.GetValue(after),
             QuitAfter: parsed.GetValue(quitAfter),
             BenchmarkFrames: parsed.GetValue(benchmark),
-            Bare: parsed.GetValue(bare))).Run());
-        return root.Parse(args).Invoke();
+            Bare: parsed.GetValue(bare));
+
+        root.SetAction(parsed => new WindowHost(Read(parsed)).Run());
+        var result = root.Parse(args);
+        return new ParsedCommandLine(result, result.Errors.Count == 0 ? Read(result) : null);
     }
+
+    // Parsed here rather than checked afterwards: a validator reading a value that does not convert throws.
+    private static double Seconds(ArgumentResult result)
+    {
+        var token = result.Tokens[0].Value;
+        if (double.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0 && double.IsFinite(seconds))
+        {
+            return seconds;
+        }
+
+        result.AddError($"{OptionName(result)} takes a number of seconds of 0 or more, not '{token}'");
+        return 0;
+    }
+
+    private static int? Frames(ArgumentResult result)
+    {
+        var token = result.Tokens[0].Value;
+        if (int.TryParse(token, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0)
+        {
+            return frames;
+        }
+
+        result.AddError($"{OptionName(result)} takes a positive number of frames, not '{token}'");
+        return null;
+    }
+
+    private static string OptionName(ArgumentResult result) => result.Parent is OptionResult option ? option.Option.Name : result.Argument.Name;
 }

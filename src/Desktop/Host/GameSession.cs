@@ -43,6 +43,9 @@ internal sealed class GameSession : IDisposable
         _clock = new HostClock(app.Scene);
         _stats = options.BenchmarkFrames is { } n ? new FrameStats(n) : null;
         _screenshotPending = options.ScreenshotFile is not null;
+
+        // The first frame advances by the time since now, not since the stopwatch started before the warm-up.
+        _last = _watch.Elapsed.TotalSeconds;
     }
 
     /// <summary>Runs one frame; false once the session is over (benchmark done, time up).</summary>
@@ -63,7 +66,12 @@ internal sealed class GameSession : IDisposable
         var drawn = _watch.Elapsed.TotalSeconds;
         if (_screenshotPending && _app.Scene.Time.Elapsed >= _options.ScreenshotAfter)
         {
-            Screenshot.Save(_options.ScreenshotFile!);
+            if (Screenshot.Save(_options.ScreenshotFile!) is { } problem)
+            {
+                Console.Error.WriteLine($"Dominoes: {problem}");
+                _app.Services.CrashLog.Log(problem);
+            }
+
             _screenshotPending = false;
         }
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Dominoes.Desktop.Audio;
 using Dominoes.Game;
 using Dominoes.Game.Platform;
+using Dominoes.Game.Platform.Logging;
 using Raylib_cs;
 
 namespace Dominoes.Desktop.Host;
@@ -79,7 +80,7 @@ internal sealed class WindowHost
         };
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
-            // Last words of a crash: record it and store what can be stored.
+            // Last words of a crash on another thread (CrashGuard catches the main thread's): record it and store what can be stored.
             if (e.ExceptionObject is Exception ex)
             {
                 services.CrashLog.RecordException(ex);
@@ -88,24 +89,25 @@ internal sealed class WindowHost
             services.Flush();
         };
 
-        using var audio = new RaylibAudio(SoundBank.Wav, services.CrashLog.Log);
+        using var audio = new RaylibAudio(SoundBank.Keys, SoundBank.Wav, services.CrashLog.Log);
         var app = GameApp.Create(services, audio, seed: Environment.TickCount);
-        using var session = new GameSession(app, audio, _options);
-        try
-        {
-            var running = true;
-            while (running && !_quitRequested && !Raylib.WindowShouldClose())
+        var crashLogPath = Path.Combine(dataFolder, FileCrashLog.FileName);
+        return CrashGuard.Run(
+            () =>
             {
-                running = session.RunFrame();
-            }
-        }
-        finally
-        {
-            // Runs on a normal close and on a crash alike, so the game stores its state.
-            app.NotifyQuit();
-        }
+                using var session = new GameSession(app, audio, _options);
+                var running = true;
+                while (running && !_quitRequested && !Raylib.WindowShouldClose())
+                {
+                    running = session.RunFrame();
+                }
 
-        return 0;
+                return 0;
+            },
+            app.NotifyQuit,
+            services.CrashLog,
+            crashLogPath,
+            Console.Error);
     }
 
     /// <summary>An empty window with the same loop: what the window itself costs.</summary>

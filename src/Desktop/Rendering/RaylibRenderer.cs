@@ -50,7 +50,7 @@ internal sealed class RaylibRenderer : IDisposable
 
             if (Bitmap(command, scale) is { } bitmap)
             {
-                DrawQuad(_textures.Get(bitmap), DrawingRule.Quad(command, bitmap, scale, offset));
+                DrawQuad(_textures.Get(bitmap, command.Kind), DrawingRule.Quad(command, bitmap, scale, offset));
             }
         }
 

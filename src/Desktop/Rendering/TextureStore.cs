@@ -1,4 +1,5 @@
 using Dominoes.Art;
+using Dominoes.Engine.Drawing;
 using Raylib_cs;
 
 namespace Dominoes.Desktop.Rendering;
@@ -7,10 +8,13 @@ namespace Dominoes.Desktop.Rendering;
 internal readonly record struct TextureSlot(Texture2D Texture, int X, int Y);
 
 /// <summary>
-/// GPU textures for painted bitmaps. Small bitmaps share atlas pages, so consecutive quads of tiles,
-/// pips and frames draw in one batch instead of one draw call each; large ones get a texture of
-/// their own. Each bitmap is uploaded the first time it is drawn. Space of evicted bitmaps is not
-/// reused: when the pages run out, they are all dropped and refilled with what is drawn next.
+/// GPU textures for painted bitmaps. Small sprites share atlas pages, so consecutive quads of tiles,
+/// pips and frames draw in one batch instead of one draw call each; large sprites and every text get
+/// a texture of their own. Texts keep changing (a counter makes a new bitmap at every step), so they
+/// stay off the pages: each text texture is freed when the cache evicts its bitmap, and the pages
+/// hold only sprites, a set that hardly changes. Each bitmap is uploaded the first time it is drawn.
+/// Space of evicted sprites is not reused: when the pages run out, they are all dropped and
+/// refilled with what is drawn next.
 /// </summary>
 internal sealed class TextureStore : IDisposable
 {
@@ -48,14 +52,16 @@ internal sealed class TextureStore : IDisposable
         _evicted.Clear();
     }
 
-    public TextureSlot Get(ArtBitmap bitmap)
+    /// <summary>Where the bitmap of a draw command of <paramref name="kind"/> is, uploading it on first use.</summary>
+    public TextureSlot Get(ArtBitmap bitmap, DrawKind kind)
     {
         if (_slots.TryGetValue(bitmap.Id, out var slot))
         {
             return slot;
         }
 
-        slot = bitmap.Width <= MaxAtlasSide && bitmap.Height <= MaxAtlasSide ? PlaceInAtlas(bitmap) : UploadOwn(bitmap);
+        var shared = kind == DrawKind.Sprite && bitmap.Width <= MaxAtlasSide && bitmap.Height <= MaxAtlasSide;
+        slot = shared ? PlaceInAtlas(bitmap) : UploadOwn(bitmap);
         _slots[bitmap.Id] = slot;
         return slot;
     }

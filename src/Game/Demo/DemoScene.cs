@@ -128,8 +128,15 @@ public sealed class DemoScene : Behaviour
         StopAllRoutines();
         foreach (var tile in _tiles)
         {
-            Tweens.Kill(tile.Node);
             var node = tile.Node;
+
+            // A tile on its way out cannot be picked up, which would stop its exit.
+            if (node.Get<DemoDrag>() is { } drag)
+            {
+                drag.Enabled = false;
+            }
+
+            Tweens.Kill(node);
             foreach (var image in ImagesOf(node))
             {
                 Tweens.Kill(image);
@@ -196,7 +203,7 @@ public sealed class DemoScene : Behaviour
             target = DemoLayout.HandSlot(slot);
             rotation = 0;
             scale = DemoLayout.HandScale;
-            node.Add(new DemoDrag { Slot = target });
+            node.Add(new DemoDrag(tile) { Slot = target, RestScale = scale });
         }
         else
         {

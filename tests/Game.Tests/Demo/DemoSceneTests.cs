@@ -49,6 +49,37 @@ public sealed class DemoSceneTests
         Assert.Contains(DemoSounds.Place, _game.Audio.Played);
     }
 
+    [Theory]
+    [InlineData(1.45, true, false)] // squashing for the flip, still face down
+    [InlineData(1.65, false, false)] // growing back after the flip
+    [InlineData(1.9, false, true)] // tilted by the landing punch
+    [InlineData(5.0, false, false)] // settled
+    public void A_hand_tile_grabbed_at_any_point_of_the_deal_is_dropped_face_up_upright_at_its_resting_scale(double grabAt, bool faceDown, bool tilted)
+    {
+        _game.Clock.RunFor(grabAt);
+        var slot = DemoLayout.HandSlot(3);
+        var tile = HandTileAt(slot);
+        Assert.Equal(faceDown, tile.Find("Back")!.ActiveSelf);
+        Assert.Equal(tilted, Math.Abs(tile.LocalRotation.Z) > 0.5f);
+        var onScreen = new Vector2(360 + slot.X, 640 + slot.Y);
+
+        _game.Pointer.Press(onScreen);
+        _game.Clock.RunFor(0.2);
+        Assert.False(tile.Find("Back")!.ActiveSelf);
+        Assert.Equal(0f, tile.LocalRotation.Z);
+        Assert.InRange(tile.LocalScale.X, DemoLayout.HandScale + 0.05f, DemoLayout.HandScale * 1.25f);
+
+        _game.Pointer.Release(onScreen);
+        _game.Clock.RunFor(1.5);
+
+        Assert.True(Vector3.Distance(slot, tile.LocalPosition) < 0.01f, $"tile at {tile.LocalPosition}");
+        Assert.Equal(DemoLayout.HandScale, tile.LocalScale.X, 3);
+        Assert.Equal(DemoLayout.HandScale, tile.LocalScale.Y, 3);
+        Assert.Equal(0f, tile.LocalRotation.Z, 3);
+        Assert.False(tile.Find("Back")!.ActiveSelf);
+        Assert.True(tile.Find("Top")!.ActiveSelf);
+    }
+
     [Fact]
     public void Deal_again_clears_the_table_and_deals_the_next_material()
     {
@@ -63,6 +94,22 @@ public sealed class DemoSceneTests
         Assert.Equal(28, after.Count);
         Assert.All(before, t => Assert.True(t.IsDestroyed));
         Assert.Contains(DemoSounds.Click, _game.Audio.Played);
+    }
+
+    [Fact]
+    public void A_hand_tile_pressed_while_it_leaves_for_the_next_deal_still_leaves()
+    {
+        _game.Clock.RunFor(5);
+        var slot = DemoLayout.HandSlot(3);
+        var tile = HandTileAt(slot);
+        var button = _game.Find("Demo/DealAgain");
+
+        _game.Pointer.Tap(new Vector2(360 + button.LocalPosition.X, 640 + button.LocalPosition.Y));
+        _game.Clock.RunFor(0.1);
+        _game.Pointer.Tap(new Vector2(360 + slot.X, 640 + slot.Y));
+        _game.Clock.RunFor(1);
+
+        Assert.True(tile.IsDestroyed);
     }
 
     [Theory]
