@@ -1,23 +1,13 @@
 using System.Text;
 using System.Text.Json;
 using Dominoes.Game.Platform.Files;
-using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Platform.Settings;
 
 namespace Dominoes.Game.Tests.Platform;
 
 /// <summary>The settings file: reload, atomic saves, and what happens when the disk lets us down.</summary>
-public sealed class SettingsFileTests : IDisposable
+public sealed class SettingsFileTests : SettingsFolderTest
 {
-    private readonly TempFolder folder = new();
-    private readonly RecordingCrashLog log = new();
-
-    public void Dispose() => folder.Dispose();
-
-    private string SettingsPath => folder.File(SettingsStore.FileName);
-
-    private SettingsStore Open() => SettingsStore.Open(folder.Path, log);
-
     [Fact]
     public void Values_survive_a_reload_including_unicode_texts_and_extreme_integers()
     {
@@ -51,7 +41,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(int.MaxValue, reloaded.GetInt("max", 1));
         Assert.Equal(0, reloaded.GetInt("zero", 1));
         Assert.True(reloaded.HasKey("zero"));
-        Assert.Empty(log.Lines);
+        Assert.Empty(Log.Lines);
     }
 
     [Fact]
@@ -82,7 +72,7 @@ public sealed class SettingsFileTests : IDisposable
         }
         store.Flush();
 
-        Assert.Equal([SettingsStore.FileName], folder.FileNames());
+        Assert.Equal([SettingsStore.FileName], Folder.FileNames());
         using var document = JsonDocument.Parse(File.ReadAllBytes(SettingsPath));
         Assert.Equal(201, document.RootElement.EnumerateObject().Count());
         var reloaded = Open();
@@ -185,10 +175,10 @@ public sealed class SettingsFileTests : IDisposable
 
         Assert.Equal(50, store.GetInt("END_GAME_SCORE", 50));
         Assert.False(File.Exists(SettingsPath));
-        var aside = Assert.Single(Directory.GetFiles(folder.Path, "settings.json.damaged-*"));
+        var aside = Assert.Single(Directory.GetFiles(Folder.Path, "settings.json.damaged-*"));
         Assert.Matches(@"^settings\.json\.damaged-\d{8}T\d{6}Z$", Path.GetFileName(aside));
         Assert.Equal(damaged, File.ReadAllText(aside));
-        var line = Assert.Single(log.Lines);
+        var line = Assert.Single(Log.Lines);
         Assert.Contains("settings.json could not be read", line);
         Assert.Contains(Path.GetFileName(aside), line);
         Assert.True(store.IsPersistent);
@@ -208,7 +198,7 @@ public sealed class SettingsFileTests : IDisposable
         File.WriteAllText(SettingsPath, "second {");
         Open();
 
-        var kept = Directory.GetFiles(folder.Path, "settings.json.damaged-*").Select(File.ReadAllText).Order();
+        var kept = Directory.GetFiles(Folder.Path, "settings.json.damaged-*").Select(File.ReadAllText).Order();
 
         Assert.Equal(["first {", "second {"], kept);
     }
@@ -238,10 +228,10 @@ public sealed class SettingsFileTests : IDisposable
         foreach (var key in skipped)
         {
             Assert.False(store.HasKey(key));
-            Assert.Single(log.Lines, line => line.Contains($"\"{key}\""));
+            Assert.Single(Log.Lines, line => line.Contains($"\"{key}\""));
         }
-        Assert.Equal(skipped.Length, log.Lines.Count);
-        Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged-*"));
+        Assert.Equal(skipped.Length, Log.Lines.Count);
+        Assert.Empty(Directory.GetFiles(Folder.Path, "*.damaged-*"));
     }
 
     [Fact]
@@ -250,7 +240,7 @@ public sealed class SettingsFileTests : IDisposable
         File.WriteAllText(SettingsPath, "{\"Avatar_Image\": 4}", new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
 
         Assert.Equal(4, Open().GetInt("Avatar_Image"));
-        Assert.Empty(log.Lines);
+        Assert.Empty(Log.Lines);
     }
 
     [Fact]
@@ -270,16 +260,16 @@ public sealed class SettingsFileTests : IDisposable
         ];
         foreach (var (name, written, _) in files)
         {
-            File.WriteAllText(folder.File(name), "{\"PLAYER_LEVEL\": 4, \"half");
-            File.SetLastWriteTimeUtc(folder.File(name), written);
+            File.WriteAllText(Folder.File(name), "{\"PLAYER_LEVEL\": 4, \"half");
+            File.SetLastWriteTimeUtc(Folder.File(name), written);
         }
 
         var store = Open();
 
         Assert.Equal(3, store.GetInt("PLAYER_LEVEL"));
         string[] expected = [SettingsStore.FileName, .. files.Where(f => f.Kept).Select(f => f.Name)];
-        Assert.Equal(expected.Order(StringComparer.Ordinal), folder.FileNames());
-        Assert.Empty(log.Lines);
+        Assert.Equal(expected.Order(StringComparer.Ordinal), Folder.FileNames());
+        Assert.Empty(Log.Lines);
     }
 
     [Fact]
@@ -292,8 +282,8 @@ public sealed class SettingsFileTests : IDisposable
         store.SetInt("music", 1);
         store.Flush();
 
-        Assert.Contains(log.Lines, line => line.StartsWith("settings.json could not be saved", StringComparison.Ordinal));
-        Assert.Empty(folder.FileNames());
+        Assert.Contains(Log.Lines, line => line.StartsWith("settings.json could not be saved", StringComparison.Ordinal));
+        Assert.Empty(Folder.FileNames());
         Assert.Equal(1, store.GetInt("music"));
     }
 }

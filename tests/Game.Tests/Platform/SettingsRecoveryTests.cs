@@ -1,22 +1,12 @@
 using System.Text;
 using Dominoes.Game.Platform.Files;
-using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Platform.Settings;
 
 namespace Dominoes.Game.Tests.Platform;
 
 /// <summary>The settings file when the disk fails or the file holds what the store cannot keep: nothing the player had is lost.</summary>
-public sealed class SettingsRecoveryTests : IDisposable
+public sealed class SettingsRecoveryTests : SettingsFolderTest
 {
-    private readonly TempFolder folder = new();
-    private readonly RecordingCrashLog log = new();
-
-    public void Dispose() => folder.Dispose();
-
-    private string SettingsPath => folder.File(SettingsStore.FileName);
-
-    private SettingsStore Open() => SettingsStore.Open(folder.Path, log);
-
     [Fact]
     public void A_save_that_failed_is_written_once_the_disk_recovers_and_each_flush_tries_once()
     {
@@ -28,15 +18,15 @@ public sealed class SettingsRecoveryTests : IDisposable
         store.Flush();
         store.Flush();
 
-        Assert.Single(log.Lines, line => line.StartsWith("settings.json could not be saved", StringComparison.Ordinal));
-        Assert.Equal(2, log.Lines.Count(line => line.Contains("could still not be saved")));
+        Assert.Single(Log.Lines, line => line.StartsWith("settings.json could not be saved", StringComparison.Ordinal));
+        Assert.Equal(2, Log.Lines.Count(line => line.Contains("could still not be saved")));
 
         Directory.Delete(SettingsPath);
         store.Flush();
 
         Assert.Equal(7, Open().GetInt("PLAYER_LEVEL"));
-        Assert.Contains("settings.json was saved after 2 failed attempt(s)", log.Lines);
-        Assert.Equal([SettingsStore.FileName], folder.FileNames());
+        Assert.Contains("settings.json was saved after 2 failed attempt(s)", Log.Lines);
+        Assert.Equal([SettingsStore.FileName], Folder.FileNames());
     }
 
     [Fact]
@@ -58,7 +48,7 @@ public sealed class SettingsRecoveryTests : IDisposable
                 AtomicFile.Write(path, content);
             },
         };
-        file = new SettingsFile(SettingsPath, log, disk);
+        file = new SettingsFile(SettingsPath, Log, disk);
 
         file.Write(older);
         file.WaitUntilWritten();
@@ -84,24 +74,24 @@ public sealed class SettingsRecoveryTests : IDisposable
                 AtomicFile.Write(path, content);
             },
         };
-        var store = SettingsStore.Open(folder.Path, log, disk);
+        var store = SettingsStore.Open(Folder.Path, Log, disk);
         store.SetInt("PLAYER_WIN_COUNT", 13);
 
         // Without the copy the skipped keys would be gone, so the file is not rewritten yet.
         store.Flush();
 
         Assert.Equal(original, File.ReadAllText(SettingsPath));
-        Assert.Empty(Directory.GetFiles(folder.Path, "settings.json.skipped-*"));
+        Assert.Empty(Directory.GetFiles(Folder.Path, "settings.json.skipped-*"));
 
         copyFails = false;
         store.Flush();
         store.SetInt("PLAYER_WIN_COUNT", 14);
         store.Flush();
 
-        var aside = Assert.Single(Directory.GetFiles(folder.Path, "settings.json.skipped-*"));
+        var aside = Assert.Single(Directory.GetFiles(Folder.Path, "settings.json.skipped-*"));
         Assert.Matches(@"^settings\.json\.skipped-\d{8}T\d{6}Z$", Path.GetFileName(aside));
         Assert.Equal(original, File.ReadAllText(aside));
-        Assert.Single(log.Lines, line => line.Contains(Path.GetFileName(aside)));
+        Assert.Single(Log.Lines, line => line.Contains(Path.GetFileName(aside)));
         var reloaded = Open();
         Assert.Equal(14, reloaded.GetInt("PLAYER_WIN_COUNT"));
         Assert.False(reloaded.HasKey("volume"));
@@ -113,15 +103,15 @@ public sealed class SettingsRecoveryTests : IDisposable
         File.WriteAllText(SettingsPath, "{\"PLAYER_LEVEL\": 9,");
         var disk = SettingsDisk.Real with { Move = (_, _) => throw new IOException("the file is in use") };
 
-        var store = SettingsStore.Open(folder.Path, log, disk);
+        var store = SettingsStore.Open(Folder.Path, Log, disk);
         store.SetInt("PLAYER_LEVEL", 1);
         store.Flush();
 
         Assert.False(store.IsPersistent);
         Assert.Equal(1, store.GetInt("PLAYER_LEVEL"));
         Assert.Equal("{\"PLAYER_LEVEL\": 9,", File.ReadAllText(SettingsPath));
-        Assert.Equal([SettingsStore.FileName], folder.FileNames());
-        Assert.Contains("the file is in use", Assert.Single(log.Lines));
+        Assert.Equal([SettingsStore.FileName], Folder.FileNames());
+        Assert.Contains("the file is in use", Assert.Single(Log.Lines));
     }
 
     [Fact]
@@ -141,8 +131,8 @@ public sealed class SettingsRecoveryTests : IDisposable
         });
         var reloaded = Open();
 
-        Assert.Empty(log.Lines);
+        Assert.Empty(Log.Lines);
         Assert.Equal(200, reloaded.GetInt("frame"));
-        Assert.Equal([SettingsStore.FileName], folder.FileNames());
+        Assert.Equal([SettingsStore.FileName], Folder.FileNames());
     }
 }
