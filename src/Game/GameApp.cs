@@ -1,6 +1,7 @@
 using Dominoes.Engine.Audio;
 using Dominoes.Engine.Scene;
-using Dominoes.Game.Demo;
+using Dominoes.Game.Flow;
+using Dominoes.Game.Model;
 using Dominoes.Game.Platform;
 
 namespace Dominoes.Game;
@@ -11,25 +12,33 @@ namespace Dominoes.Game;
 /// </summary>
 public sealed class GameApp
 {
-    private GameApp(Scene scene, PlatformServices services)
+    private GameApp(Scene scene, PlatformServices services, GameTable table)
     {
         Scene = scene;
         Services = services;
+        Table = table;
     }
 
     public Scene Scene { get; }
 
+    /// <summary>The controllers of the game screen.</summary>
+    public GameTable Table { get; }
+
     public PlatformServices Services { get; }
 
-    /// <summary>Builds the scene: exceptions go to the crash log, settings are stored at the end of every frame.</summary>
-    public static GameApp Create(PlatformServices services, IAudio? audio = null, int seed = 0)
+    /// <summary>
+    /// Builds the scene: exceptions go to the crash log, settings are stored at the end of every
+    /// frame, and a hand of <paramref name="startMode"/> starts as soon as the table is ready.
+    /// </summary>
+    public static GameApp Create(PlatformServices services, IAudio? audio = null, int seed = 0, GameModes startMode = GameModes.Draw_2_Player)
     {
         var scene = new Scene(audio, seed);
         scene.ExceptionRaised += services.CrashLog.RecordException;
         scene.Logged += services.CrashLog.Log;
         scene.FrameEnded += services.Save;
-        DemoScene.Build(scene, services.Localizer);
-        return new GameApp(scene, services);
+        var table = GameTableBuilder.Build(scene, services);
+        scene.Root.AddChild("Launcher").Add(new GameLauncher(table.Game, table.Table, startMode));
+        return new GameApp(scene, services, table);
     }
 
     /// <summary>The window gained or lost the focus; a loss stores what changed.</summary>

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Dominoes.Desktop.Host;
+using Dominoes.Game.Model;
 
 namespace Dominoes.Desktop.Cli;
 
@@ -20,10 +21,11 @@ internal static class CommandLine
         var quitAfter = new Option<double?>("--quit-after") { Description = "Close the window after this many game seconds", CustomParser = r => Seconds(r), HelpName = "SECONDS" };
         var benchmark = new Option<int?>("--benchmark-frames") { Description = "Measure N frames, print frame times and peak memory, then quit", CustomParser = Frames, HelpName = "N" };
         var bare = new Option<bool>("--bare") { Description = "With --benchmark-frames: measure an empty window instead of the game" };
+        var mode = new Option<GameModes>("--mode") { Description = "Start straight into this game mode: " + ModeNames, DefaultValueFactory = _ => GameModes.Draw_2_Player, CustomParser = Mode, HelpName = "MODE" };
 
         var root = new RootCommand("Dominoes: the double-six game against computer opponents, in a desktop window.")
         {
-            dataDir, screenshot, after, quitAfter, benchmark, bare,
+            dataDir, mode, screenshot, after, quitAfter, benchmark, bare,
         };
 
         HostOptions Read(ParseResult parsed) => new(
@@ -32,7 +34,8 @@ internal static class CommandLine
             ScreenshotAfter: parsed.GetValue(after),
             QuitAfter: parsed.GetValue(quitAfter),
             BenchmarkFrames: parsed.GetValue(benchmark),
-            Bare: parsed.GetValue(bare));
+            Bare: parsed.GetValue(bare),
+            Mode: parsed.GetValue(mode));
 
         root.SetAction(parsed => new WindowHost(Read(parsed)).Run());
         var result = root.Parse(args);
@@ -50,6 +53,20 @@ internal static class CommandLine
 
         result.AddError($"{OptionName(result)} takes a number of seconds of 0 or more, not '{token}'");
         return 0;
+    }
+
+    private static string ModeNames => string.Join(", ", Enum.GetNames<GameModes>());
+
+    private static GameModes Mode(ArgumentResult result)
+    {
+        var token = result.Tokens[0].Value;
+        if (GameModeRules.TryParse(token, out var mode))
+        {
+            return mode;
+        }
+
+        result.AddError($"{OptionName(result)}: no game mode '{token}'; the modes are {ModeNames}");
+        return default;
     }
 
     private static int? Frames(ArgumentResult result)

@@ -1,3 +1,5 @@
+using Dominoes.Game.Model;
+
 namespace Dominoes.Desktop.Host;
 
 /// <summary>What the command line asked of the window.</summary>
@@ -7,10 +9,12 @@ namespace Dominoes.Desktop.Host;
 /// <param name="QuitAfter">Closes the window after this many game seconds.</param>
 /// <param name="BenchmarkFrames">Measures this many frames, prints frame times and peak memory, then quits.</param>
 /// <param name="Bare">Opens an empty window with no game: the baseline of a benchmark.</param>
+/// <param name="Mode">The game mode the window starts straight into.</param>
 internal sealed record HostOptions(
     string? DataDir = null,
     string? ScreenshotFile = null,
     double ScreenshotAfter = 0,
     double? QuitAfter = null,
     int? BenchmarkFrames = null,
-    bool Bare = false);
+    bool Bare = false,
+    GameModes Mode = GameModes.Draw_2_Player);

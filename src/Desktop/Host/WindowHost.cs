@@ -90,7 +90,7 @@ internal sealed class WindowHost
         };
 
         using var audio = new RaylibAudio(SoundBank.Keys, SoundBank.Wav, services.CrashLog.Log);
-        var app = GameApp.Create(services, audio, seed: Environment.TickCount);
+        var app = GameApp.Create(services, audio, seed: Environment.TickCount, startMode: _options.Mode);
         var crashLogPath = Path.Combine(dataFolder, FileCrashLog.FileName);
         return CrashGuard.Run(
             () =>

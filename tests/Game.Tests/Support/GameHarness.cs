@@ -2,6 +2,7 @@ using Dominoes.Art.Cache;
 using Dominoes.Art.Snapshot;
 using Dominoes.Engine.Scene;
 using Dominoes.Engine.Timing;
+using Dominoes.Game.Model;
 using Dominoes.Game.Platform;
 using Dominoes.Testing;
 
@@ -10,10 +11,10 @@ namespace Dominoes.Game.Tests.Support;
 /// <summary>The real game scene on a manual clock with a fixed seed, driven through pointer events.</summary>
 internal sealed class GameHarness
 {
-    public GameHarness(int seed = 7, string language = "English")
+    public GameHarness(int seed = 7, string language = "English", GameModes mode = GameModes.Draw_2_Player)
     {
         Services = PlatformServices.CreateHeadless(language);
-        App = GameApp.Create(Services, Audio, seed);
+        App = GameApp.Create(Services, Audio, seed, mode);
         Clock = new ManualClock(App.Scene);
         Pointer = new PointerDriver(App.Scene, Clock);
     }
@@ -25,6 +26,9 @@ internal sealed class GameHarness
     public GameApp App { get; }
 
     public Scene Scene => App.Scene;
+
+    /// <summary>The controllers of the game screen.</summary>
+    public GameTable Table => App.Table;
 
     public ManualClock Clock { get; }
 
@@ -39,7 +43,7 @@ internal sealed class GameHarness
         return path;
     }
 
-    /// <summary>A node by its path of names under the canvas, e.g. "Demo/Table".</summary>
+    /// <summary>A node by its path of names under the canvas, e.g. "GamePlayUI/PlayerHandHolder".</summary>
     public Node Find(string path)
     {
         var node = Scene.Root;

@@ -1,0 +1,35 @@
+using Dominoes.Game.Model;
+using Dominoes.Game.Persistence;
+
+namespace Dominoes.Game.Flow;
+
+/// <summary>The dealing steps by their case texts.</summary>
+public static class DealingSteps
+{
+    public const string Draw2Player = "Starting_Distribution_For_Draw_2_Player";
+    public const string Draw2PlayerNpc1 = "Starting_Distribution_For_Draw_2_Player_NPC_1";
+    public const string Draw4Player = "Starting_Distribution_For_Draw_4_Player";
+    public const string Draw4Npc1 = "Starting_Distribution_For_Draw_4_NPC_1";
+    public const string Draw4Npc2 = "Starting_Distribution_For_Draw_4_NPC_2";
+    public const string Draw4Npc3 = "Starting_Distribution_For_Draw_4_NPC_3";
+    public const string Draw2Boneyard = "Starting_Distribution_For_Draw_2_Boneyard";
+    public const string Draw4Boneyard = "Starting_Distribution_For_Draw_4_Boneyard";
+    public const string NoDrawBoneyard = "Starting_Distribution_For_No_Draw_Boneyard";
+
+    /// <summary>The hand steps: whose hand, how many tiles fresh, and the stored count's key suffix.</summary>
+    public static IReadOnlyDictionary<string, HandStep> HandSteps { get; } = new Dictionary<string, HandStep>
+    {
+        [Draw2Player] = new(DominoOwnerShip.Player, 7, SaveKeys.PlayerDominoCount),
+        [Draw2PlayerNpc1] = new(DominoOwnerShip.NPC_1_For_2_Player, 7, SaveKeys.NpcDominoCount),
+        [Draw4Player] = new(DominoOwnerShip.Player, 5, SaveKeys.PlayerDominoCount),
+        [Draw4Npc1] = new(DominoOwnerShip.NPC_1, 5, SaveKeys.Npc1DominoCount),
+        [Draw4Npc2] = new(DominoOwnerShip.NPC_2, 5, SaveKeys.Npc2DominoCount),
+        [Draw4Npc3] = new(DominoOwnerShip.NPC_3, 5, SaveKeys.Npc3DominoCount),
+    };
+
+    /// <summary>One hand step of the deal.</summary>
+    /// <param name="Owner">Whose hand it fills.</param>
+    /// <param name="FreshCount">Tiles dealt in a fresh hand.</param>
+    /// <param name="CountSuffix">The stored count's key suffix for a restored hand.</param>
+    public sealed record HandStep(DominoOwnerShip Owner, int FreshCount, string CountSuffix);
+}

@@ -1,0 +1,19 @@
+using System.Collections;
+using Dominoes.Engine.Routines;
+using Dominoes.Engine.Scene;
+using Dominoes.Game.Model;
+
+namespace Dominoes.Game.Flow;
+
+/// <summary>Starts the first game once the table controller has built its lists, as a first launch does.</summary>
+internal sealed class GameLauncher(GamePlayController game, DominoPlacementController table, GameModes mode) : Behaviour
+{
+    protected override void Start() => StartRoutine(Launch());
+
+    private IEnumerator Launch()
+    {
+        yield return Wait.Until(() => table.IsInitialised);
+        game.GameModeSelection(mode, false);
+        Remove();
+    }
+}

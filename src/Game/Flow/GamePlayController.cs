@@ -1,0 +1,202 @@
+using System.Collections;
+using Dominoes.Engine.Routines;
+using Dominoes.Engine.Scene;
+using Dominoes.Game.Model;
+using Dominoes.Game.Persistence;
+using Dominoes.Game.Ui.Messages;
+
+namespace Dominoes.Game.Flow;
+
+/// <summary>
+/// Drives the game at the table: starts a hand of a mode (dealing it step by step, or rebuilding
+/// a stored one), hands over the first turn, and answers the back key.
+/// </summary>
+public sealed partial class GamePlayController : Behaviour
+{
+    /// <summary>The stored flag saying whether the current game's result has been counted.</summary>
+    public const string GameoverKey = "Gameover";
+
+    /// <summary>How long after the start routine begins the first turn is chosen.</summary>
+    public const float FirstTurnDelay = 1f;
+
+    /// <summary>How long the start message stays.</summary>
+    public const float StartMessageTime = 5f;
+
+    /// <summary>The wait before the first turn of a fresh hand.</summary>
+    public const float FirstTurnWait = 2f;
+
+    /// <summary>The wait before a restored table starts replaying.</summary>
+    public const float ReplayWait = 0.1f;
+
+    /// <summary>How long the spinner notice stays.</summary>
+    public const float SpinnerNoticeTime = 2f;
+
+    private GameWiring? _wiring;
+
+    public GamePlayController(InGameMassageAnimation inGameMessageTwoPlayer, InGameMassageAnimation inGameMessageFourPlayer, Node spinnerMassage, Node boneyardImageUpd)
+    {
+        this.inGameMessageTwoPlayer = inGameMessageTwoPlayer;
+        this.inGameMessageFourPlayer = inGameMessageFourPlayer;
+        SpinnerMassage = spinnerMassage;
+        BoneyardImageUpd = boneyardImageUpd;
+    }
+
+    public static GamePlayController? Instance { get; private set; }
+
+    /// <summary>The mode being played.</summary>
+    public GameModes GameMode { get; private set; }
+
+    public bool Two_Player_Game { get; private set; }
+
+    public bool isAllFive { get; private set; }
+
+    /// <summary>No hand is in play: every turn step stops when it finds this set.</summary>
+    public bool isGameOver { get; set; } = true;
+
+    /// <summary>The spinner notice.</summary>
+    public Node SpinnerMassage { get; }
+
+    /// <summary>The message banner of a two-player table.</summary>
+    public InGameMassageAnimation inGameMessageTwoPlayer { get; }
+
+    /// <summary>The message banner of a four-player table.</summary>
+    public InGameMassageAnimation inGameMessageFourPlayer { get; }
+
+    /// <summary>The boneyard counter; hidden in Block.</summary>
+    public Node BoneyardImageUpd { get; }
+
+    /// <summary>The banner of the current table size.</summary>
+    public InGameMassageAnimation CurrentMessagePanel => Two_Player_Game ? inGameMessageTwoPlayer : inGameMessageFourPlayer;
+
+    public DominoPlacementController DPController => Wiring.Table;
+
+    public DominoGenerator DominoGen => Wiring.DominoGen;
+
+    private GameWiring Wiring => _wiring ?? throw new InvalidOperationException("the game controller is not wired");
+
+    internal void Wire(GameWiring wiring) => _wiring = wiring;
+
+    protected override void Awake()
+    {
+        Instance ??= this;
+        isGameOver = true;
+        SpinnerMassage.SetActive(false);
+    }
+
+    protected override void Start() => _ = Wiring;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (Scene.Input.BackPressed && Wiring.Ui.GamePlayUI.ActiveInHierarchy)
+        {
+            Wiring.Ui.ShowInGameMenu(true);
+        }
+    }
+
+    /// <summary>Starts a hand of <paramref name="gameMode"/>; <paramref name="loadSave"/> resumes its stored game.</summary>
+    public void GameModeSelection(GameModes gameMode, bool loadSave)
+    {
+        var ui = Wiring.Ui;
+        ui.ScreenBlockPanel2.SetActive(true);
+        GameMode = gameMode;
+        StartRoutine(ModeStart(gameMode, loadSave));
+        Two_Player_Game = gameMode.IsTwoPlayer();
+        isAllFive = gameMode.IsAllFive();
+        ui.ShowTableLayout(Two_Player_Game);
+        BoneyardImageUpd.SetActive(!gameMode.IsBlock());
+        Wiring.Boneyard.QuickClose();
+        isGameOver = false;
+        Wiring.Settings.SetInt(GameoverKey, 0);
+        StartRoutine(BeginingFunction(loadSave));
+        Wiring.Progress.Write("Game mode selection function");
+    }
+
+    public void Draw2PlayerGameStart(bool loadSave) => StartRoutine(ModeStart(GameModes.Draw_2_Player, loadSave));
+
+    public void Draw4PlayerGameStart(bool loadSave) => StartRoutine(ModeStart(GameModes.Draw_4_Player, loadSave));
+
+    public void AllFive2PlayerGameStart(bool loadSave) => StartRoutine(ModeStart(GameModes.All_Five_2_Player, loadSave));
+
+    public void AllFive4PlayerGameStart(bool loadSave) => StartRoutine(ModeStart(GameModes.All_Five_4_Player, loadSave));
+
+    public void NoDraw2PlayerGameStart(bool loadSave) => StartRoutine(ModeStart(GameModes.No_Draw_2_Player, loadSave));
+
+    public void NoDraw4PlayerGameStart(bool loadSave) => StartRoutine(ModeStart(GameModes.No_Draw_4_Player, loadSave));
+
+    /// <summary>Shows the spinner notice for two seconds.</summary>
+    public void ShowSpinnerMasage()
+    {
+        SpinnerMassage.SetActive(true);
+        Invoke(() => SpinnerMassage.SetActive(false), SpinnerNoticeTime);
+    }
+
+    /// <summary>
+    /// A mode's start routine: after its first wait, a game stored between hands is reduced to its
+    /// totals, then the tiles are created and dealt step by step, and a hand in progress restored.
+    /// </summary>
+    private IEnumerator ModeStart(GameModes mode, bool loadSave)
+    {
+        yield return Wait.Seconds(StartSequence.Step);
+        var table = Wiring.Table;
+        if (loadSave && StoredBetweenHands(mode))
+        {
+            loadSave = false;
+            table.LoadScores(mode);
+        }
+
+        foreach (var step in StartSequence.For(mode))
+        {
+            switch (step.Kind)
+            {
+                case StartStepKind.Create:
+                    Wiring.DominoGen.GenerateDomino(loadSave, mode);
+                    break;
+                case StartStepKind.Deal:
+                    table.HandAdjustment(step.Case, loadSave, mode);
+                    break;
+                case StartStepKind.Wait:
+                    yield return Wait.Seconds(step.Seconds);
+                    break;
+                case StartStepKind.Restore when loadSave:
+                    table.LoadDominoesAtTable(mode);
+                    table.LoadScores(mode);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Waits for the deal, then either replays a restored table or shows the start message and gives the first turn.</summary>
+    private IEnumerator BeginingFunction(bool loadSave)
+    {
+        yield return Wait.EndOfFrame();
+        yield return Wait.Seconds(FirstTurnDelay);
+        var table = Wiring.Table;
+        var mode = GameMode;
+        if (loadSave && !StoredBetweenHands(mode) && Wiring.Settings.GetInt(SaveKeys.Key(mode, SaveKeys.TableDominoCount)) != 0)
+        {
+            table.StartingOwner = DominoOwnerShip.Table;
+            table.StartRoutine(table.WaitForNextTurn(DominoOwnerShip.Table, ReplayWait));
+        }
+        else
+        {
+            inGameMessageTwoPlayer.BreakAnimation();
+            inGameMessageFourPlayer.BreakAnimation();
+            CurrentMessagePanel.ShowInGameMessage(InGameMessages.Start, 0, StartMessageTime);
+            table.LookForBiggestHandPlayer();
+            table.StartRoutine(table.WaitForNextTurn(table.StartingOwner, FirstTurnWait));
+            Wiring.Ui.ScreenBlockPanel2.SetActive(false);
+        }
+
+        Wiring.Progress.Write("BeginingFunction called");
+    }
+
+    private bool StoredBetweenHands(GameModes mode) => Wiring.Settings.GetString(SaveKeys.Key(mode, SaveKeys.Save)) == "true";
+}

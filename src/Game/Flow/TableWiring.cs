@@ -1,0 +1,26 @@
+using Dominoes.Engine.Scene;
+using Dominoes.Game.Model;
+using Dominoes.Game.Platform.Logging;
+using Dominoes.Game.Platform.Settings;
+using Dominoes.Game.Scoring;
+using Dominoes.Game.Ui;
+using Dominoes.Game.Ui.Sound;
+
+namespace Dominoes.Game.Flow;
+
+/// <summary>The collaborators of the table controller.</summary>
+internal sealed record TableWiring(
+    GamePlayController Game,
+    DominoGenerator DominoGen,
+    BoneyardController Boneyard,
+    UIController Ui,
+    ScoreController Score,
+    SoundController Sound,
+    ISettingsStore Settings,
+    ICrashLog CrashLog,
+    ProgressLog Progress,
+    Node MainCanvasObject,
+    Node View,
+    Node DominoExample,
+    HandHolders Holders,
+    Node RewardBlockScreen);

@@ -1,0 +1,21 @@
+using Dominoes.Game.Flow;
+using Dominoes.Game.Model;
+using Dominoes.Game.Platform.Logging;
+using Dominoes.Game.Scoring;
+using Dominoes.Game.Ui;
+using Dominoes.Game.Ui.Appearance;
+using Dominoes.Game.Ui.Sound;
+
+namespace Dominoes.Game;
+
+/// <summary>The controllers of the game screen, as the composition root wired them.</summary>
+public sealed record GameTable(
+    GamePlayController Game,
+    DominoPlacementController Table,
+    DominoGenerator Generator,
+    BoneyardController Boneyard,
+    UIController Ui,
+    ScoreController Score,
+    SoundController Sound,
+    TableAndDominoImageHandler Images,
+    ProgressLog Progress);

@@ -1,0 +1,59 @@
+using Dominoes.Engine.Scene;
+using Dominoes.Game.Flow;
+using Dominoes.Game.Input;
+using Dominoes.Game.Model;
+using Dominoes.Game.Platform;
+using Dominoes.Game.Platform.Logging;
+using Dominoes.Game.Scoring;
+using Dominoes.Game.Ui;
+using Dominoes.Game.Ui.Appearance;
+using Dominoes.Game.Ui.Messages;
+using Dominoes.Game.Ui.Screen;
+using Dominoes.Game.Ui.Sound;
+
+namespace Dominoes.Game;
+
+/// <summary>Builds the game screen and its controllers, and wires them to each other.</summary>
+internal static class GameTableBuilder
+{
+    public static GameTable Build(Scene scene, PlatformServices services)
+    {
+        var settings = services.Settings;
+        var localizer = services.Localizer;
+        var progress = new ProgressLog(services.CrashLog);
+        var screen = GameScreenBuilder.Build(scene.Root, localizer);
+
+        var controllers = scene.Root.AddChild("Controllers");
+        var score = controllers.AddChild("ScoreController").Add(new ScoreController(settings));
+        var sound = controllers.AddChild("SoundController").Add(new SoundController(settings));
+        var images = controllers.AddChild("TableAndDominoImageHandler").Add(new TableAndDominoImageHandler(settings));
+        var ui = screen.GamePlayUI.Add(new UIController(new UiScreen(
+            screen.GamePlayUI, screen.ScreenBlockPanel, screen.ScreenBlockPanel2, screen.InGameMenu.Panel,
+            screen.Two_Player_Panel, screen.Four_Player_Panel)));
+        new SeatBuilder(ui, score, localizer, settings).Build(screen.Two_Player_Panel, screen.Four_Player_Panel);
+        screen.BoneyardBadge.Add(new CounterBadge(score, screen.BoneyardCount));
+
+        var banner2P = Banner(screen.Banner2P, localizer);
+        var banner4P = Banner(screen.Banner4P, localizer);
+        var generator = controllers.AddChild("DominoGenerator").Add(new DominoGenerator(settings, services.CrashLog, screen.DominoHolder));
+        var boneyard = screen.BoneyardPanel.Add(new BoneyardController(screen.BoneyardBackground, screen.BoneyardContainer));
+        var game = controllers.AddChild("GamePlayController").Add(new GamePlayController(banner2P, banner4P, screen.SpinnerMassage, screen.BoneyardBadge));
+        var table = controllers.AddChild("DominoPlacementController").Add(new DominoPlacementController());
+
+        table.Wire(new TableWiring(
+            game, generator, boneyard, ui, score, sound, settings, services.CrashLog, progress,
+            scene.Root, screen.TableView, screen.DominoExample, screen.Holders, screen.RewardBlockScreen));
+        game.Wire(new GameWiring(table, generator, boneyard, ui, score, settings, progress));
+        boneyard.Wire(game, table, sound);
+        generator.UseTemplate(new DominoTemplate(new TileWiring(table, ui, sound, generator.DominoHolder), images));
+
+        screen.MenuButton.Clicked += () => ui.ShowInGameMenu(true);
+        screen.InGameMenu.Resume.Clicked += () => ui.ShowInGameMenu(false);
+        screen.InGameMenu.Quit.Clicked += services.Device.Quit;
+
+        return new GameTable(game, table, generator, boneyard, ui, score, sound, images, progress);
+    }
+
+    private static InGameMassageAnimation Banner(MessageBanner banner, Platform.Localization.ILocalizer localizer) =>
+        banner.Container.Parent!.Add(new InGameMassageAnimation(localizer, banner.Container, banner.Text));
+}

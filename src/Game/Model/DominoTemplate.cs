@@ -1,0 +1,102 @@
+using System.Numerics;
+using Dominoes.Art;
+using Dominoes.Engine.Drawing;
+using Dominoes.Engine.Scene;
+using Dominoes.Engine.Ui;
+using Dominoes.Game.Input;
+using Dominoes.Game.Ui.Appearance;
+
+namespace Dominoes.Game.Model;
+
+/// <summary>
+/// Builds one tile with every overlay it can show: two pip halves on the body (which shows the
+/// back while closed), the green and yellow frames, and the All Fives overlays — spinner marker,
+/// number boxes and the mini boxes over each half — all hidden until used.
+/// </summary>
+internal sealed class DominoTemplate(TileWiring wiring, TableAndDominoImageHandler images)
+{
+    /// <summary>An upright tile: <c>Value1</c> at the top.</summary>
+    public static readonly Vector2 Size = new(50, 100);
+
+    private static readonly Vector2 HalfSize = new(50, 50);
+    private static readonly Vector2 NumberBoxSize = new(40, 30);
+    private static readonly Color NumberBoxColor = Color.FromBytes(0, 192, 50);
+
+    public DominoPiece Create(Node parent)
+    {
+        var node = parent.AddChild("Domino");
+        node.Size = Size;
+        var body = node.Add(new Image { Sprite = new Sprite(SpriteKeys.TileFace(TileMaterial.White)), RaycastTarget = true });
+        var piece = node.Add(new DominoPiece());
+        var controller = new DominoMovementController(wiring, piece);
+        piece.Controller = controller;
+
+        var data = controller.DominoData;
+        data.Value_1_Image = Half(node, "Value1", 25);
+        data.Value_2_Image = Half(node, "Value2", -25);
+        controller.ClosedImages = body;
+        controller.GreenImage = Overlay(node, "Green", SpriteKeys.FrameGreen, Size, Vector3.Zero);
+        controller.YellowImage = Overlay(node, "Yellow", SpriteKeys.FrameYellow, Size, Vector3.Zero);
+        AddAllFiveOverlays(node, controller);
+
+        node.Add(controller);
+        piece.ImageListener = node.Add(new DominoImageListener(images, controller, body));
+        node.Add(new DominoTouchRelay(controller));
+        return piece;
+    }
+
+    private static void AddAllFiveOverlays(Node tile, DominoMovementController controller)
+    {
+        var holder = tile.AddChild("AllfiveImageHolder");
+        holder.Size = Size;
+        controller.AllfiveImageHolder = holder;
+        controller.AllfiveIndicator = Overlay(holder, "SpinnerMarker", SpriteKeys.Ring, Size + new Vector2(26, 26), Vector3.Zero, Color.FromBytes(246, 200, 90));
+        controller.AllfiveNumberPlacementSingleImage = NumberBox(holder, "NumberBox", new Vector3(0, 72, 0));
+        controller.AllfiveNumberPlacementIndicatorImagesImage =
+        [
+            NumberBox(holder, "NumberBoxUp", new Vector3(0, 72, 0)),
+            NumberBox(holder, "NumberBoxRight", new Vector3(52, 0, 0)),
+            NumberBox(holder, "NumberBoxDown", new Vector3(0, -72, 0)),
+            NumberBox(holder, "NumberBoxLeft", new Vector3(-52, 0, 0)),
+        ];
+
+        var green = new Color(0, 192 / 255f, 50 / 255f, 0.45f);
+        var blue = new Color(0, 141 / 255f, 188 / 255f, 0.45f);
+        controller.AllfiveGreenPlacementValue_1_Image = Overlay(holder, "GreenValue1", SpriteKeys.RoundedRect, HalfSize, new Vector3(0, 25, 0), green);
+        controller.AllfiveGreenPlacementValue_2_Image = Overlay(holder, "GreenValue2", SpriteKeys.RoundedRect, HalfSize, new Vector3(0, -25, 0), green);
+        controller.AllfiveBluePlacementValue_1_Image = Overlay(holder, "BlueValue1", SpriteKeys.RoundedRect, HalfSize, new Vector3(0, 25, 0), blue);
+        controller.AllfiveBluePlacementValue_2_Image = Overlay(holder, "BlueValue2", SpriteKeys.RoundedRect, HalfSize, new Vector3(0, -25, 0), blue);
+
+        // Number box places beside the first half, beside the second half, and round a double.
+        controller.Value_1_ScoreBoxPositions = [new(0, 72, 0), new(-52, 25, 0), new(52, 25, 0)];
+        controller.Value_2_ScoreBoxPositions = [new(0, -72, 0), new(52, -25, 0), new(-52, -25, 0)];
+        controller.Double_ScoreBoxPositions = [new(0, 72, 0), new(52, 0, 0), new(0, -72, 0), new(-52, 0, 0)];
+    }
+
+    private static Image Half(Node tile, string name, float y)
+    {
+        var half = tile.AddChild(name);
+        half.Size = HalfSize;
+        half.LocalPosition = new Vector3(0, y, 0);
+        return half.Add(new Image { Sprite = new Sprite(SpriteKeys.Pips(0, PipColor.Black)), RaycastTarget = false });
+    }
+
+    private static Image NumberBox(Node holder, string name, Vector3 position)
+    {
+        var box = Overlay(holder, name, SpriteKeys.RoundedRect, NumberBoxSize, position, NumberBoxColor);
+        var label = box.Node.AddChild("Text");
+        label.Size = NumberBoxSize;
+        label.Add(new Text { FontSize = 22, Bold = true });
+        return box;
+    }
+
+    private static Image Overlay(Node parent, string name, string sprite, Vector2 size, Vector3 position, Color? color = null)
+    {
+        var node = parent.AddChild(name);
+        node.Size = size;
+        node.LocalPosition = position;
+        var image = node.Add(new Image { Sprite = new Sprite(sprite), Color = color ?? Color.White, RaycastTarget = false });
+        node.SetActive(false);
+        return image;
+    }
+}

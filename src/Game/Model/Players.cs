@@ -1,0 +1,8 @@
+namespace Dominoes.Game.Model;
+
+/// <summary>The size of the table.</summary>
+public enum Players
+{
+    Two_Player = 0,
+    Four_Player = 1,
+}

@@ -1,0 +1,150 @@
+using Dominoes.Engine.Scene;
+using Dominoes.Game.Platform.Settings;
+
+namespace Dominoes.Game.Scoring;
+
+/// <summary>
+/// The keeper of every number the players see: the points of the hand, the game totals against
+/// the target, the tile counts beside the computer hands and the boneyard, and the human's
+/// lifetime statistics kept in the settings store.
+/// </summary>
+public sealed class ScoreController : Behaviour
+{
+    public const string WinCountKey = "PLAYER_WIN_COUNT";
+    public const string LoseCountKey = "PLAYER_LOSE_COUNT";
+    public const string RankScoreKey = "PLAYER_RANK_SCORE";
+    public const string TotalScoreKey = "PLAYER_TOTAL_SCORE";
+    public const string GlobalPlacementKey = "PLAYER_GLOBAL_PLACEMENT";
+    public const string LevelKey = "PLAYER_LEVEL";
+    public const string EndGameScoreKey = "END_GAME_SCORE";
+
+    /// <summary>The target score when nothing is stored.</summary>
+    public const int DefaultEndGameScore = 50;
+
+    private readonly ISettingsStore _settings;
+
+    public ScoreController(ISettingsStore settings)
+    {
+        _settings = settings;
+    }
+
+    public static ScoreController? Instance { get; private set; }
+
+    /// <summary>Raised when the target score changes.</summary>
+    public event Action? ScoreSelectionUI;
+
+    /// <summary>Raised when any score or count changes.</summary>
+    public event Action? ScoreUpdateUI;
+
+    public int PlayerWinCount { get; private set; }
+
+    public int PlayerLoseCount { get; private set; }
+
+    public int PlayerRankScore { get; private set; }
+
+    public int PlayerTotalScore { get; private set; }
+
+    public int PlayerGlobalPlacement { get; private set; }
+
+    public int PlayerLevel { get; private set; }
+
+    public int PlayerInGameScore { get; set; }
+
+    public int NPC_1_InGame_Score { get; set; }
+
+    public int NPC_2_InGame_Score { get; set; }
+
+    public int NPC_3_InGame_Score { get; set; }
+
+    public int PlayerDominoCount { get; set; }
+
+    public int NPC_1_Domino_Count { get; set; }
+
+    public int NPC_2_Domino_Count { get; set; }
+
+    public int NPC_3_Domino_Count { get; set; }
+
+    public int BoneyardCount { get; set; }
+
+    public int PlayerFinalScore { get; set; }
+
+    public int NPC_1_FinalScore { get; set; }
+
+    public int NPC_2_FinalScore { get; set; }
+
+    public int NPC_3_FinalScore { get; set; }
+
+    /// <summary>The target score of the game.</summary>
+    public int EndGameScore { get; private set; } = DefaultEndGameScore;
+
+    /// <summary>Rank points earned by the last finished game.</summary>
+    public int AfterEndGameScore { get; set; }
+
+    protected override void Awake()
+    {
+        Instance ??= this;
+        Init();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    /// <summary>Loads the statistics, writing the default of every missing key, and the target score.</summary>
+    public void Init()
+    {
+        PlayerWinCount = Load(WinCountKey, 0);
+        PlayerLoseCount = Load(LoseCountKey, 0);
+        PlayerRankScore = Load(RankScoreKey, 0);
+        PlayerTotalScore = Load(TotalScoreKey, 0);
+        PlayerGlobalPlacement = Load(GlobalPlacementKey, 0);
+        PlayerLevel = Load(LevelKey, 1);
+        EndGameScore = Load(EndGameScoreKey, DefaultEndGameScore);
+        UpdateUI();
+    }
+
+    /// <summary>Tells the score displays that something changed.</summary>
+    public void UpdateUI() => ScoreUpdateUI?.Invoke();
+
+    public void SetWin(int n)
+    {
+        _settings.SetInt(WinCountKey, n);
+        PlayerWinCount = _settings.GetInt(WinCountKey);
+        UpdateUI();
+    }
+
+    public void SetLose(int n)
+    {
+        _settings.SetInt(LoseCountKey, n);
+        PlayerLoseCount = _settings.GetInt(LoseCountKey);
+        UpdateUI();
+    }
+
+    /// <summary>Counts one more won game. The online record will mirror the count once it exists.</summary>
+    public void IncreasePlayerWinCount() => SetWin(_settings.GetInt(WinCountKey) + 1);
+
+    /// <summary>Counts one more lost game. The online record will mirror the count once it exists.</summary>
+    public void IncreasePlayerLoseCount() => SetLose(_settings.GetInt(LoseCountKey) + 1);
+
+    /// <summary>Sets and stores the target score (the menu's target buttons).</summary>
+    public void ChangeEndGameScore(int endScore)
+    {
+        EndGameScore = endScore;
+        _settings.SetInt(EndGameScoreKey, endScore);
+        ScoreSelectionUI?.Invoke();
+    }
+
+    private int Load(string key, int fallback)
+    {
+        if (!_settings.HasKey(key))
+        {
+            _settings.SetInt(key, fallback);
+        }
+
+        return _settings.GetInt(key);
+    }
+}

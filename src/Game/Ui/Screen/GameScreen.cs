@@ -1,0 +1,34 @@
+using Dominoes.Engine.Scene;
+using Dominoes.Engine.Ui;
+using Dominoes.Game.Flow;
+
+namespace Dominoes.Game.Ui.Screen;
+
+/// <summary>The nodes of the game screen the controllers are wired to.</summary>
+internal sealed record GameScreen(
+    Node GamePlayUI,
+    Node TableView,
+    HandHolders Holders,
+    Node DominoHolder,
+    Node DominoExample,
+    Node BoneyardPanel,
+    Node BoneyardBackground,
+    Node BoneyardContainer,
+    Node BoneyardBadge,
+    Text BoneyardCount,
+    MessageBanner Banner2P,
+    MessageBanner Banner4P,
+    Node SpinnerMassage,
+    Node Two_Player_Panel,
+    Node Four_Player_Panel,
+    Button MenuButton,
+    InGameMenu InGameMenu,
+    Node RewardBlockScreen,
+    Node ScreenBlockPanel,
+    Node ScreenBlockPanel2);
+
+/// <summary>A message band and its text.</summary>
+internal sealed record MessageBanner(Node Container, Text Text);
+
+/// <summary>The pause menu and its two buttons.</summary>
+internal sealed record InGameMenu(Node Panel, Button Resume, Button Quit);

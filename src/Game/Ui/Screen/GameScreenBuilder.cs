@@ -1,0 +1,113 @@
+using System.Numerics;
+using Dominoes.Art;
+using Dominoes.Engine.Drawing;
+using Dominoes.Engine.Scene;
+using Dominoes.Engine.Ui;
+using Dominoes.Game.Flow;
+using Dominoes.Game.Model;
+using Dominoes.Game.Platform.Localization;
+using static Dominoes.Game.Ui.Screen.GameScreenLayout;
+
+namespace Dominoes.Game.Ui.Screen;
+
+/// <summary>
+/// Builds the game screen's tree: the felt, the table view, a hand holder per seat, both seat
+/// sets, the boneyard panel and counter, the message banners, the menu button, the pause menu
+/// and the input blockers — later children draw on top and catch presses first.
+/// </summary>
+internal static class GameScreenBuilder
+{
+    private static readonly Vector2 Full = new(Canvas.Width, Canvas.Height);
+
+    public static GameScreen Build(Node canvas, ILocalizer localizer)
+    {
+        var screen = UiFactory.Place(canvas, "GamePlayUI", Full, Vector2.Zero);
+        UiFactory.Picture(screen, "Background", SpriteKeys.FeltGreen, Full, Vector2.Zero);
+
+        var generatorHolder = UiFactory.Place(screen, "DominoHolder", DominoTemplate.Size, Vector2.Zero);
+        var example = UiFactory.Place(screen, "DominoExample", DominoTemplate.Size, Vector2.Zero);
+        example.SetActive(false);
+
+        var twoPlayer = UiFactory.Place(screen, "Two_Player_Panel", Full, Vector2.Zero);
+        var fourPlayer = UiFactory.Place(screen, "Four_Player_Panel", Full, Vector2.Zero);
+        var tableView = UiFactory.Place(screen, "TableView", Vector2.Zero, TableView);
+        var holders = new HandHolders(
+            Holder(screen, "PlayerHandHolder", PlayerHand, 0),
+            Holder(screen, "NPC_1_HandHolder", TwoPlayerOpponentHand, 0),
+            Holder(screen, "NPC_1_4P_HandHolder", RightHand, RightHandRotation),
+            Holder(screen, "NPC_2_4P_HandHolder", TopHand, TopHandRotation),
+            Holder(screen, "NPC_3_4P_HandHolder", LeftHand, LeftHandRotation));
+
+        var (badge, count) = BuildBoneyardBadge(screen);
+        var spinner = BuildSpinnerNotice(screen, localizer);
+        var banner2P = BuildBanner(screen, "InGameMessageTwoPlayer");
+        var banner4P = BuildBanner(screen, "InGameMessageFourPlayer");
+        var menuButton = BuildMenuButton(screen, localizer);
+        var (panel, background, container) = BuildBoneyardPanel(screen);
+
+        var reward = Blocker.Create(screen, "RewardBlockScreen", new Color(0, 0, 0, 0.35f));
+        var block2 = Blocker.Create(screen, "ScreenBlockPanel2");
+        var block = Blocker.Create(screen, "ScreenBlockPanel");
+        var menu = InGameMenuBuilder.Build(screen, localizer);
+
+        return new GameScreen(
+            screen, tableView, holders, generatorHolder, example, panel, background, container, badge, count,
+            banner2P, banner4P, spinner, twoPlayer, fourPlayer, menuButton, menu, reward, block, block2);
+    }
+
+    private static Node Holder(Node screen, string name, Vector2 position, float rotation)
+    {
+        var holder = UiFactory.Place(screen, name, Vector2.Zero, position);
+        holder.LocalRotation = new Vector3(0, 0, rotation);
+        return holder;
+    }
+
+    private static (Node Badge, Text Count) BuildBoneyardBadge(Node screen)
+    {
+        var badge = UiFactory.Place(screen, "BoneyardImageUpd", new Vector2(124, 52), BoneyardBadge);
+        badge.Add(new Image { Sprite = new Sprite(SpriteKeys.Pill), Color = Palette.SeatPanel, RaycastTarget = false });
+        UiFactory.Picture(badge, "TileBack", SpriteKeys.TileBack(TileMaterial.White), new Vector2(20, 40), new Vector2(-32, 0));
+        var count = UiFactory.Label(badge, "Count", new Vector2(60, 40), new Vector2(18, 0), 28, Palette.Ink);
+        return (badge, count);
+    }
+
+    private static Node BuildSpinnerNotice(Node screen, ILocalizer localizer)
+    {
+        var notice = UiFactory.Place(screen, "SpinnerMassage", new Vector2(240, 64), SpinnerNotice);
+        notice.Add(new Image { Sprite = new Sprite(SpriteKeys.Pill), Color = Palette.Gold, RaycastTarget = false });
+        var text = UiFactory.Label(notice, "Text", new Vector2(220, 50), Vector2.Zero, 30, Palette.ButtonInk);
+        text.Value = localizer.Get("Message.Spinner");
+        return notice;
+    }
+
+    /// <summary>A dark band across the table that fades out to both sides, white text, a thin gold line under it.</summary>
+    private static MessageBanner BuildBanner(Node screen, string name)
+    {
+        var holder = UiFactory.Place(screen, name, new Vector2(Canvas.Width, 96), Banner);
+        var band = UiFactory.Place(holder, "MessageContainer", holder.Size, Vector2.Zero);
+        band.Add(new Image { Sprite = new Sprite(SpriteKeys.Banner), Color = new Color(0, 0, 0, 0.6f), RaycastTarget = false });
+        var text = UiFactory.Label(band, "MessageText", new Vector2(660, 70), new Vector2(0, 4), 40, Palette.Ink);
+        UiFactory.Picture(band, "LineObj", SpriteKeys.Solid, new Vector2(400, 3), new Vector2(0, -40), Palette.Gold);
+        return new MessageBanner(band, text);
+    }
+
+    private static Button BuildMenuButton(Node screen, ILocalizer localizer)
+    {
+        var node = UiFactory.Place(screen, "GamePlayMenuButton", new Vector2(150, 56), MenuButton);
+        node.Add(new Image { Sprite = new Sprite(SpriteKeys.Pill), Color = Palette.SeatPanel });
+        var label = UiFactory.Label(node, "Label", new Vector2(130, 44), Vector2.Zero, 26, Palette.Ink);
+        label.Value = localizer.Get(TextKeys.Menu);
+        return node.Add(new Button());
+    }
+
+    /// <summary>The boneyard panel, parked off the right edge; its tiles lie in a slightly smaller container.</summary>
+    private static (Node Panel, Node Background, Node Container) BuildBoneyardPanel(Node screen)
+    {
+        var panel = UiFactory.Place(screen, "Boneyard", BoneyardPanelSize, new Vector2(Canvas.Width, BoneyardPanelY));
+        var background = UiFactory.Place(panel, "Background", BoneyardPanelSize, Vector2.Zero);
+        background.Add(new Image { Sprite = new Sprite(SpriteKeys.Panel), Color = Palette.BoneyardPanel, RaycastTarget = false });
+        var container = UiFactory.Place(panel, "Container", Vector2.Zero, Vector2.Zero);
+        container.LocalScale = new Vector3(BoneyardTileScale);
+        return (panel, background, container);
+    }
+}

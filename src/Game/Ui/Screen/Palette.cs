@@ -1,0 +1,24 @@
+using Dominoes.Engine.Drawing;
+
+namespace Dominoes.Game.Ui.Screen;
+
+/// <summary>The game screen's colours.</summary>
+internal static class Palette
+{
+    public static readonly Color SeatPanel = new(0.02f, 0.09f, 0.07f, 0.78f);
+    public static readonly Color Gold = Color.FromBytes(246, 200, 90);
+    public static readonly Color Ink = Color.White;
+    public static readonly Color Dim = new(0, 0, 0, 0.55f);
+    public static readonly Color BoneyardPanel = new(0.03f, 0.12f, 0.09f, 0.92f);
+    public static readonly Color ButtonFace = Color.FromBytes(236, 176, 60);
+    public static readonly Color ButtonInk = Color.FromBytes(60, 36, 10);
+    public static readonly Color HumanAvatar = Color.FromBytes(236, 112, 99);
+
+    /// <summary>Avatar colours of the three computer seats.</summary>
+    public static readonly Color[] ComputerAvatars =
+    [
+        Color.FromBytes(98, 132, 226),
+        Color.FromBytes(156, 110, 214),
+        Color.FromBytes(64, 176, 160),
+    ];
+}

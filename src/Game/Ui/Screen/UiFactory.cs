@@ -1,0 +1,33 @@
+using System.Numerics;
+using Dominoes.Engine.Drawing;
+using Dominoes.Engine.Scene;
+using Dominoes.Engine.Ui;
+
+namespace Dominoes.Game.Ui.Screen;
+
+/// <summary>Small helpers that build the screen's pictures and labels.</summary>
+internal static class UiFactory
+{
+    /// <summary>A node of <paramref name="size"/> at <paramref name="position"/> under <paramref name="parent"/>.</summary>
+    public static Node Place(Node parent, string name, Vector2 size, Vector2 position)
+    {
+        var node = parent.AddChild(name);
+        node.Size = size;
+        node.LocalPosition = new Vector3(position, 0);
+        return node;
+    }
+
+    /// <summary>A picture that lets presses through.</summary>
+    public static Image Picture(Node parent, string name, string sprite, Vector2 size, Vector2 position, Color? color = null)
+    {
+        var node = Place(parent, name, size, position);
+        return node.Add(new Image { Sprite = new Sprite(sprite), Color = color ?? Color.White, RaycastTarget = false });
+    }
+
+    /// <summary>A line of text that lets presses through.</summary>
+    public static Text Label(Node parent, string name, Vector2 size, Vector2 position, float fontSize, Color color, bool bold = true, TextAlignment alignment = TextAlignment.Center)
+    {
+        var node = Place(parent, name, size, position);
+        return node.Add(new Text { FontSize = fontSize, Bold = bold, Color = color, Alignment = alignment, RaycastTarget = false });
+    }
+}

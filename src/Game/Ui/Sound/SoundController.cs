@@ -1,0 +1,77 @@
+using Dominoes.Art.Sound;
+using Dominoes.Engine.Scene;
+using Dominoes.Game.Platform.Settings;
+
+namespace Dominoes.Game.Ui.Sound;
+
+/// <summary>Plays the sound effects every other controller asks for by number, while sound is switched on.</summary>
+public sealed class SoundController : Behaviour
+{
+    public const string SoundOnKey = "SOUND_ON";
+    public const string MusicOnKey = "MUSIC_ON";
+
+    private readonly ISettingsStore _settings;
+
+    public SoundController(ISettingsStore settings)
+    {
+        _settings = settings;
+    }
+
+    public static SoundController? Instance { get; private set; }
+
+    /// <summary>The synthesised effect behind each sound number; numbers without one are silent.</summary>
+    public IReadOnlyDictionary<int, string> AudioCollection { get; } = new Dictionary<int, string>
+    {
+        [SoundNumbers.TileDrawn] = SoundKeys.TilePick,
+        [SoundNumbers.ButtonClick] = SoundKeys.ButtonClick,
+        [SoundNumbers.TileLands] = SoundKeys.TilePlace,
+        [SoundNumbers.LoadingStep] = SoundKeys.Whoosh,
+        [SoundNumbers.HandScored] = SoundKeys.ScoreDing,
+        [SoundNumbers.GameLost] = SoundKeys.Lose,
+        [SoundNumbers.TilePickedUp] = SoundKeys.TilePick,
+        [SoundNumbers.GameWon] = SoundKeys.Success,
+        [SoundNumbers.PointsCredited] = SoundKeys.ScoreDing,
+        [SoundNumbers.BoneyardIn] = SoundKeys.Whoosh,
+    };
+
+    /// <summary>1 while sound effects are on.</summary>
+    public int SoundOn { get; private set; } = 1;
+
+    /// <summary>1 while music is on.</summary>
+    public int MusicOn { get; private set; } = 1;
+
+    protected override void Awake()
+    {
+        Instance ??= this;
+        SoundOn = ReadSwitch(SoundOnKey);
+        MusicOn = ReadSwitch(MusicOnKey);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    /// <summary>Plays effect number <paramref name="sound"/> when sound is on.</summary>
+    public void PlaySound(int sound)
+    {
+        if (SoundOn == 1 && AudioCollection.TryGetValue(sound, out var key))
+        {
+            Scene.Audio.PlaySound(key);
+        }
+    }
+
+    private int ReadSwitch(string key)
+    {
+        if (_settings.HasKey(key))
+        {
+            return _settings.GetInt(key);
+        }
+
+        _settings.SetInt(key, 1);
+        return 1;
+    }
+}

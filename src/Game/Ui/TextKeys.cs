@@ -1,0 +1,13 @@
+namespace Dominoes.Game.Ui;
+
+/// <summary>The localisation keys of the game screen's own labels.</summary>
+public static class TextKeys
+{
+    public const string You = "Game.You";
+    public const string Computer = "Game.Computer";
+    public const string ComputerNumber = "Game.ComputerNumber";
+    public const string Paused = "Game.Paused";
+    public const string Resume = "Game.Resume";
+    public const string Quit = "Game.Quit";
+    public const string Menu = "Game.Menu";
+}
