@@ -1,5 +1,6 @@
 using Dominoes.Desktop.Cli;
 using Dominoes.Desktop.Host;
+using Dominoes.Game.Model;
 
 namespace Dominoes.Desktop.Tests;
 
@@ -12,6 +13,8 @@ public sealed class CommandLineTests
     [InlineData("--benchmark-frames 0", "--benchmark-frames takes a positive number of frames, not '0'")]
     [InlineData("--benchmark-frames 2.5", "--benchmark-frames takes a positive number of frames, not '2.5'")]
     [InlineData("--no-such-option", "'--no-such-option'")]
+    [InlineData("--mode Draw_3_Player", "no game mode 'Draw_3_Player'; the modes are Draw_2_Player, Draw_4_Player, All_Five_2_Player, All_Five_4_Player, No_Draw_2_Player, No_Draw_4_Player")]
+    [InlineData("--mode draw_2_player", "no game mode 'draw_2_player'")]
     public void Bad_options_are_refused_with_a_message_and_no_window_options(string args, string expected)
     {
         var parsed = CommandLine.Parse(args.Split(' '));
@@ -32,6 +35,18 @@ public sealed class CommandLineTests
 
         Assert.Empty(parsed.Errors);
         Assert.Equal(new HostOptions(dataDir, screenshot, after, quitAfter, frames, bare), parsed.Options);
+    }
+
+    [Theory]
+    [InlineData("", GameModes.Draw_2_Player)]
+    [InlineData("--mode Draw_4_Player", GameModes.Draw_4_Player)]
+    [InlineData("--mode No_Draw_2_Player", GameModes.No_Draw_2_Player)]
+    public void The_mode_names_the_game_the_window_starts_into(string args, GameModes mode)
+    {
+        var parsed = CommandLine.Parse(args.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+
+        Assert.Empty(parsed.Errors);
+        Assert.Equal(mode, parsed.Options!.Mode);
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.RegularExpressions;
 using Dominoes.Game.Platform.Localization;
 using Dominoes.Game.Platform.Logging;
+using Dominoes.Game.Ui;
 
 namespace Dominoes.Game.Tests.Platform;
 
@@ -12,6 +13,7 @@ public sealed partial class LocalizerTests
     [
         "Message.Start", "Message.PlayerTurn", "Message.UserBoneyard", "Message.BotBoneyard", "Message.Spinner",
         "Message.RoundOver", "Message.AllFivePlayerPointEarn", "Message.AllFiveNPCPointEarn", "Message.Point",
+        TextKeys.You, TextKeys.Computer, TextKeys.ComputerNumber, TextKeys.Paused, TextKeys.Resume, TextKeys.Quit, TextKeys.Menu,
     ];
 
     private readonly RecordingCrashLog log = new();
