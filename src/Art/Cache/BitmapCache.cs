@@ -120,13 +120,20 @@ public sealed class BitmapCache : IDisposable
         float scale = ScaleSteps.Scale(level);
         if (_background is not null && TryGetNearby(key, out var standIn))
         {
-            var painter = Painter;
-            int width = PixelSide(localSize.X, scale), height = PixelSide(localSize.Y, scale);
-            _background.Request(key, () => painter.Paint(sprite, width, height, scale));
+            RequestInBackground(_background, key, sprite, localSize, scale);
             return standIn;
         }
 
         return Add(key, Painter.Paint(sprite, PixelSide(localSize.X, scale), PixelSide(localSize.Y, scale), scale));
+    }
+
+    // Kept apart from GetSprite so that the closure is only made on this path: a lambda capturing
+    // GetSprite's parameters would allocate on every call, hits included.
+    private void RequestInBackground(BackgroundPainter background, in CacheKey key, Sprite sprite, Vector2 localSize, float scale)
+    {
+        var painter = Painter;
+        int width = PixelSide(localSize.X, scale), height = PixelSide(localSize.Y, scale);
+        background.Request(key, () => painter.Paint(sprite, width, height, scale));
     }
 
     /// <summary>

@@ -8,6 +8,8 @@ internal sealed class FrameStats(int frames)
     private readonly double[] _total = new double[frames];
     private readonly double[] _update = new double[frames];
     private readonly double[] _draw = new double[frames];
+    private long _allocatedAtHalf;
+    private long _allocatedAtEnd;
 
     public int Count { get; private set; }
 
@@ -22,6 +24,14 @@ internal sealed class FrameStats(int frames)
             _update[Count] = update;
             _draw[Count] = draw;
             Count++;
+            if (Count == _total.Length / 2)
+            {
+                _allocatedAtHalf = GC.GetAllocatedBytesForCurrentThread();
+            }
+            else if (IsFull)
+            {
+                _allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+            }
         }
     }
 
@@ -35,8 +45,15 @@ internal sealed class FrameStats(int frames)
         return string.Create(
             inv,
             $"{label}: {Count} frames, frame time median {Percentile(sorted, 0.5):F2} ms, p99 {Percentile(sorted, 0.99):F2} ms, max {(Count > 0 ? sorted[^1] : 0):F2} ms; "
-            + $"mean update {Mean(_update):F2} ms, draw calls {Mean(_draw):F2} ms; peak memory {PeakMegabytes():F1} MB; garbage collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} (gen 0/1/2); "
+            + $"mean update {Mean(_update):F2} ms, draw calls {Mean(_draw):F2} ms; peak memory {PeakMegabytes():F1} MB; allocated on the frame thread over the second half {SteadyAllocationPerFrame():F0} bytes/frame; garbage collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} (gen 0/1/2); "
             + $"slowest frames, ms (update/draw/swap): {string.Join(", ", worst)}");
+    }
+
+    /// <summary>Bytes the frame thread allocated per frame over the second half of the run, once warm-up has passed.</summary>
+    private double SteadyAllocationPerFrame()
+    {
+        var frames = Count - (_total.Length / 2);
+        return IsFull && frames > 0 ? (_allocatedAtEnd - _allocatedAtHalf) / (double)frames : 0;
     }
 
     private double Mean(double[] values) => Count == 0 ? 0 : values.AsSpan(0, Count).ToArray().Average();
