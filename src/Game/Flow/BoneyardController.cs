@@ -78,7 +78,10 @@ public sealed class BoneyardController : Behaviour
                 _sound!.PlaySound(SoundNumbers.BoneyardIn);
             }
 
+            // A slide-out on its way would otherwise finish after this and mark the panel as out.
             StopRoutine(_pendingSlideOut);
+            _pendingSlideOut = null;
+            Tweens.Kill(Node);
             Node.MoveLocalX(0, SlideTime);
             Onable = true;
             Background.SetActive(true);

@@ -1,0 +1,64 @@
+using Dominoes.Game.Platform.Device;
+using static Dominoes.Game.Tests.Support.TileFixtures;
+
+namespace Dominoes.Game.Tests.Layout;
+
+/// <summary>The pause menu of the game screen: the back key, the menu button, Resume and Quit.</summary>
+public sealed class GameMenuTests
+{
+    [Fact]
+    public void The_back_key_opens_the_pause_menu()
+    {
+        var game = DealtTable();
+        var menu = game.Table.Ui.InGameMenuPanel;
+        Assert.False(menu.ActiveSelf);
+
+        game.Scene.Input.QueueBack();
+        game.Clock.StepFrames(1);
+
+        Assert.True(menu.ActiveSelf);
+
+        // A second press leaves it open.
+        game.Scene.Input.QueueBack();
+        game.Clock.StepFrames(1);
+        Assert.True(menu.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_menu_button_opens_the_pause_menu_and_Resume_closes_it()
+    {
+        var game = DealtTable();
+        var menu = game.Table.Ui.InGameMenuPanel;
+
+        game.TapOn(game.Find("GamePlayUI/GamePlayMenuButton"));
+        Assert.True(menu.ActiveSelf);
+
+        game.TapOn(game.Find("GamePlayUI/InGameMenuPanel/Card/Resume"));
+        Assert.False(menu.ActiveSelf);
+    }
+
+    [Fact]
+    public void Quit_in_the_pause_menu_quits_the_app()
+    {
+        var game = DealtTable();
+        game.Scene.Input.QueueBack();
+        game.Clock.StepFrames(1);
+
+        game.TapOn(game.Find("GamePlayUI/InGameMenuPanel/Card/Quit"));
+
+        Assert.Equal(1, ((FakeDeviceServices)game.Services.Device).QuitCount);
+    }
+
+    [Fact]
+    public void The_menu_button_is_out_of_reach_while_the_hand_is_being_dealt()
+    {
+        var game = new Support.GameHarness(HumanStartsSeed);
+        game.Clock.RunFor(1.5);
+        var button = game.Find("GamePlayUI/GamePlayMenuButton");
+        Assert.True(game.Table.Ui.ScreenBlockPanel2.ActiveSelf);
+
+        game.Pointer.Tap(new System.Numerics.Vector2(button.Position.X, button.Position.Y));
+
+        Assert.False(game.Table.Ui.InGameMenuPanel.ActiveSelf);
+    }
+}
