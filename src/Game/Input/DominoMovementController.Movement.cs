@@ -18,6 +18,8 @@ public sealed partial class DominoMovementController
     /// <summary>Where a parked tile waits in the holder, off screen.</summary>
     public static readonly Vector3 ParkedPosition = new(1000, 0, 0);
 
+    private bool _moveUnderway;
+
     /// <summary>Switches the tile playable and bright, or not playable and dimmed.</summary>
     public void Active_DeactiveDomino(bool active)
     {
@@ -64,8 +66,10 @@ public sealed partial class DominoMovementController
 
         var blocker = _wiring.Ui.ScreenBlockPanel;
         blocker.SetActive(true);
+        _moveUnderway = true;
         Node.MoveLocal(new Vector3(destPos, 0), animTime).OnComplete(() =>
         {
+            _moveUnderway = false;
             blocker.SetActive(false);
             if (sound && _wiring.Table.CurrentOwner != DominoOwnerShip.Table)
             {
@@ -100,6 +104,16 @@ public sealed partial class DominoMovementController
 
         shakeTwen = true;
         Node.PunchRotation(new Vector3(0, 0, 30), 1f, vibrato: 3, elasticity: 0.5f).OnComplete(() => shakeTwen = false);
+    }
+
+    /// <summary>A tile destroyed mid-move never completes it: take the input blocker down that the move put up.</summary>
+    protected override void OnDestroy()
+    {
+        if (_moveUnderway)
+        {
+            _moveUnderway = false;
+            _wiring.Ui.ScreenBlockPanel.SetActive(false);
+        }
     }
 
     /// <summary>Parks the tile in the generator's holder, off screen.</summary>

@@ -42,6 +42,23 @@ public sealed class TileMovementTests
     }
 
     [Fact]
+    public void A_tile_removed_while_it_moves_takes_the_move_blocker_down_with_it()
+    {
+        var game = DealtTable();
+        var blocker = game.Table.Ui.ScreenBlockPanel;
+        var tile = game.PlayerHand()[0].Controller;
+
+        tile.MovementAndDataAssignment(new Vector2(0, 300), DominoOrientations.Vertical, 0.5f, false);
+        game.Clock.RunFor(0.1);
+        Assert.True(blocker.ActiveSelf);
+
+        tile.Node.Destroy();
+        game.Clock.StepFrames(1);
+
+        Assert.False(blocker.ActiveSelf);
+    }
+
+    [Fact]
     public void A_move_turns_the_shortest_way()
     {
         var game = DealtTable();
