@@ -119,5 +119,17 @@ internal sealed class TweenRunner
         }
     }
 
-    public bool HasTweens(object target) => _tweens.Exists(t => t.IsActive && ReferenceEquals(t.Target, target));
+    // A loop rather than a predicate: a lambda capturing the target would allocate on every call.
+    public bool HasTweens(object target)
+    {
+        foreach (var t in _tweens)
+        {
+            if (t.IsActive && ReferenceEquals(t.Target, target))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

@@ -16,8 +16,6 @@ public sealed partial class DominoPlacementController : Behaviour
 
     private TableWiring? _wiring;
 
-    public static DominoPlacementController? Instance { get; private set; }
-
     /// <summary>The table layout.</summary>
     public TableDominoList _tableDominoList { get; private set; } = new();
 
@@ -99,19 +97,10 @@ public sealed partial class DominoPlacementController : Behaviour
 
     protected override void Awake()
     {
-        Instance ??= this;
         Invoke(Init, InitDelay);
     }
 
     protected override void Start() => _ = Wiring;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     /// <summary>(Re)builds the table record, the hand lists and the screen measures of the table layout.</summary>
     public void Init()

@@ -41,8 +41,6 @@ public sealed partial class GamePlayController : Behaviour
         BoneyardImageUpd = boneyardImageUpd;
     }
 
-    public static GamePlayController? Instance { get; private set; }
-
     /// <summary>The mode being played.</summary>
     public GameModes GameMode { get; private set; }
 
@@ -78,20 +76,11 @@ public sealed partial class GamePlayController : Behaviour
 
     protected override void Awake()
     {
-        Instance ??= this;
         isGameOver = true;
         SpinnerMassage.SetActive(false);
     }
 
     protected override void Start() => _ = Wiring;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     protected override void Update()
     {

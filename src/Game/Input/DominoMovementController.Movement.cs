@@ -18,13 +18,23 @@ public sealed partial class DominoMovementController
     /// <summary>Where a parked tile waits in the holder, off screen.</summary>
     public static readonly Vector3 ParkedPosition = new(1000, 0, 0);
 
-    private bool _moveUnderway;
+    private int _movesUnderway;
 
-    /// <summary>Switches the tile playable and bright, or not playable and dimmed.</summary>
+    /// <summary>
+    /// Switches the tile playable and bright, or not playable and dimmed. A tile switched off while
+    /// the human holds it is let go and goes back to its slot: its release would be ignored.
+    /// </summary>
     public void Active_DeactiveDomino(bool active)
     {
         Enabled = active;
         SetColorBright(active);
+        if (!active && isDragging)
+        {
+            isDragging = false;
+            GreenImage.Node.SetActive(false);
+            Node.SetParent(_wiring.Table.PlayerHandHolder, keepWorldPosition: true);
+            _wiring.Table.DominoInitialPositionPlacement(Piece);
+        }
     }
 
     /// <summary>Colours the body and both halves: bright only when asked and the human may touch the tile.</summary>
@@ -66,10 +76,10 @@ public sealed partial class DominoMovementController
 
         var blocker = _wiring.Ui.ScreenBlockPanel;
         blocker.SetActive(true);
-        _moveUnderway = true;
+        _movesUnderway++;
         Node.MoveLocal(new Vector3(destPos, 0), animTime).OnComplete(() =>
         {
-            _moveUnderway = false;
+            _movesUnderway--;
             blocker.SetActive(false);
             if (sound && _wiring.Table.CurrentOwner != DominoOwnerShip.Table)
             {
@@ -109,9 +119,9 @@ public sealed partial class DominoMovementController
     /// <summary>A tile destroyed mid-move never completes it: take the input blocker down that the move put up.</summary>
     protected override void OnDestroy()
     {
-        if (_moveUnderway)
+        if (_movesUnderway > 0)
         {
-            _moveUnderway = false;
+            _movesUnderway = 0;
             _wiring.Ui.ScreenBlockPanel.SetActive(false);
         }
     }

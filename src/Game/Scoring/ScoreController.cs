@@ -28,8 +28,6 @@ public sealed class ScoreController : Behaviour
         _settings = settings;
     }
 
-    public static ScoreController? Instance { get; private set; }
-
     /// <summary>Raised when the target score changes.</summary>
     public event Action? ScoreSelectionUI;
 
@@ -82,16 +80,7 @@ public sealed class ScoreController : Behaviour
 
     protected override void Awake()
     {
-        Instance ??= this;
         Init();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
     }
 
     /// <summary>Loads the statistics, writing the default of every missing key, and the target score.</summary>

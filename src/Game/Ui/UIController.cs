@@ -19,8 +19,6 @@ public sealed class UIController : Behaviour
         Four_Player_Panel = screen.Four_Player_Panel;
     }
 
-    public static UIController? Instance { get; private set; }
-
     /// <summary>Raised when an owner's turn begins; the turn rings listen.</summary>
     public event Action<DominoOwnerShip>? SelectPlayer;
 
@@ -50,19 +48,10 @@ public sealed class UIController : Behaviour
 
     protected override void Awake()
     {
-        Instance ??= this;
         ScaleFactor = 1f;
         ScreenBlockPanel.SetActive(false);
         ScreenBlockPanel2.SetActive(false);
         InGameMenuPanel.SetActive(false);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
     }
 
     /// <summary>Raises the turn indicator for <paramref name="owner"/>.</summary>

@@ -164,6 +164,25 @@ public sealed class TilePressTests
     }
 
     [Fact]
+    public void A_held_tile_switched_off_is_let_go_and_slides_back_to_its_slot()
+    {
+        var game = HumanTurn();
+        var piece = game.PlayerHand()[1];
+        var tile = piece.Controller;
+        var press = game.PressOn(piece);
+        game.Pointer.DragTo(press + new Vector2(60, 120));
+
+        tile.Active_DeactiveDomino(false);
+        game.Pointer.Release(press + new Vector2(60, 120));
+        game.Clock.RunFor(0.25);
+
+        Assert.False(tile.isDragging);
+        Assert.False(tile.GreenImage.Node.ActiveSelf);
+        Assert.Same(game.Table.Table.PlayerHandHolder, piece.Node.Parent);
+        Near(new Vector3(tile.DominoHandPos, 0), piece.Node.LocalPosition);
+    }
+
+    [Fact]
     public void A_returned_tile_can_be_picked_up_again_at_once()
     {
         var game = HumanTurn();

@@ -46,6 +46,7 @@ internal static class GameScreenBuilder
         var (panel, background, container) = BuildBoneyardPanel(screen);
 
         var reward = Blocker.Create(screen, "RewardBlockScreen", new Color(0, 0, 0, 0.35f));
+        reward.SetActive(false);
         var block2 = Blocker.Create(screen, "ScreenBlockPanel2");
         var block = Blocker.Create(screen, "ScreenBlockPanel");
         var menu = InGameMenuBuilder.Build(screen, localizer);

@@ -17,8 +17,6 @@ public sealed class SoundController : Behaviour
         _settings = settings;
     }
 
-    public static SoundController? Instance { get; private set; }
-
     /// <summary>The synthesised effect behind each sound number; numbers without one are silent.</summary>
     public IReadOnlyDictionary<int, string> AudioCollection { get; } = new Dictionary<int, string>
     {
@@ -42,17 +40,8 @@ public sealed class SoundController : Behaviour
 
     protected override void Awake()
     {
-        Instance ??= this;
         SoundOn = ReadSwitch(SoundOnKey);
         MusicOn = ReadSwitch(MusicOnKey);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
     }
 
     /// <summary>Plays effect number <paramref name="sound"/> when sound is on.</summary>
