@@ -1,5 +1,6 @@
 using Dominoes.Game.Model;
 using Dominoes.Game.Tests.Support;
+using static Dominoes.Game.Tests.Support.TileFixtures;
 
 namespace Dominoes.Game.Tests.Screen;
 
@@ -16,6 +17,17 @@ public sealed class GameScreenSnapshotTests
         game.Clock.RunFor(3.5f);
 
         Assert.True(File.Exists(game.Snapshot($"game-screen-{mode}")));
+    }
+
+    [Fact]
+    public void With_a_tile_held_above_the_pointer()
+    {
+        var game = HumanTurn();
+        var piece = game.PlayerHand()[2];
+        var press = game.PressOn(piece);
+        game.Pointer.DragTo(press + new System.Numerics.Vector2(-40, 260));
+
+        Assert.True(File.Exists(game.Snapshot("game-screen-held-tile")));
     }
 
     [Fact]
