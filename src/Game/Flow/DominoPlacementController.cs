@@ -95,10 +95,7 @@ public sealed partial class DominoPlacementController : Behaviour
     /// <summary>Connects the controller to its collaborators; the composition root calls it once.</summary>
     internal void Wire(TableWiring wiring) => _wiring = wiring;
 
-    protected override void Awake()
-    {
-        Invoke(Init, InitDelay);
-    }
+    protected override void Awake() => Invoke(Init, InitDelay);
 
     protected override void Start() => _ = Wiring;
 

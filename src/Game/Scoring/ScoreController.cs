@@ -78,10 +78,7 @@ public sealed class ScoreController : Behaviour
     /// <summary>Rank points earned by the last finished game.</summary>
     public int AfterEndGameScore { get; set; }
 
-    protected override void Awake()
-    {
-        Init();
-    }
+    protected override void Awake() => Init();
 
     /// <summary>Loads the statistics, writing the default of every missing key, and the target score.</summary>
     public void Init()
