@@ -11,7 +11,7 @@ internal static class GameScreenLayout
     public static readonly Vector2 TwoPlayerOpponentHand = new(130, 568);
 
     /// <summary>The right seat's column starts near the top and runs down (its holder is turned half round).</summary>
-    public static readonly Vector2 RightHand = new(318, 150);
+    public static readonly Vector2 RightHand = new(318, 137);
     public const float RightHandRotation = 180f;
 
     /// <summary>The top seat's row starts left of centre and runs right (its holder is turned a quarter clockwise).</summary>
@@ -19,7 +19,7 @@ internal static class GameScreenLayout
     public const float TopHandRotation = -90f;
 
     /// <summary>The left seat's column starts low and runs up.</summary>
-    public static readonly Vector2 LeftHand = new(-318, -160);
+    public static readonly Vector2 LeftHand = new(-318, -57);
     public const float LeftHandRotation = 0f;
 
     public static readonly Vector2 WideSeat = new(240, 76);
