@@ -22,20 +22,10 @@ public sealed partial class DominoPlacementController
             var n = hasSave ? Wiring.Settings.GetInt(SaveKeys.Key(gameModes, step.CountSuffix)) : step.FreshCount;
             var hand = HandOf(step.Owner)!;
             DealInto(hand, step.Owner, n);
-            switch (step.Owner)
+            if (step.Owner is DominoOwnerShip.NPC_1 or DominoOwnerShip.NPC_2 or DominoOwnerShip.NPC_3)
             {
-                case DominoOwnerShip.NPC_1:
-                    score.NPC_1_Domino_Count = n;
-                    score.UpdateUI();
-                    break;
-                case DominoOwnerShip.NPC_2:
-                    score.NPC_2_Domino_Count = n;
-                    score.UpdateUI();
-                    break;
-                case DominoOwnerShip.NPC_3:
-                    score.NPC_3_Domino_Count = n;
-                    score.UpdateUI();
-                    break;
+                score.SetDominoCount(step.Owner, n);
+                score.UpdateUI();
             }
 
             DominoHandPlacement(step.Owner);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dominoes.Engine.Tweens;
 using Dominoes.Game.Model;
+using Dominoes.Game.Persistence;
 
 namespace Dominoes.Game.Flow;
 
@@ -73,7 +74,7 @@ public sealed partial class DominoPlacementController
         int firstRow, secondRow;
         if (hasSave)
         {
-            var stored = Wiring.Settings.GetInt(Persistence.SaveKeys.Key(gameModes, Persistence.SaveKeys.BoneyardDominoCount));
+            var stored = Wiring.Settings.GetInt(SaveKeys.Key(gameModes, SaveKeys.BoneyardDominoCount));
             firstRow = (stored + 1) / 2;
             secondRow = stored / 2;
         }

@@ -13,6 +13,9 @@ namespace Dominoes.Game.Flow;
 /// </summary>
 public sealed partial class DominoPlacementController
 {
+    /// <summary>The time a released tile takes back to its slot.</summary>
+    public const float ReturnToSlotTime = 0.25f;
+
     /// <summary>Match detection on one list of tiles: clears every arm's flags; an empty table switches nothing.</summary>
     public void DominoCheckForTableMatch(List<DominoPiece> currentPlayer)
     {
@@ -24,11 +27,16 @@ public sealed partial class DominoPlacementController
 
     private static void ResetForEveryPossiblePlacement(Input.DominoMovementController tile)
     {
-        foreach (var placement in new[] { tile.PossibleRightArmPlacement, tile.PossibleLeftArmPlacement, tile.PossibleUpArmPlacement, tile.PossibleDownArmPlacement })
-        {
-            placement.IsPlaceable = false;
-            placement.IsPlacementReverse = false;
-        }
+        Clear(tile.PossibleRightArmPlacement);
+        Clear(tile.PossibleLeftArmPlacement);
+        Clear(tile.PossibleUpArmPlacement);
+        Clear(tile.PossibleDownArmPlacement);
+    }
+
+    private static void Clear(PossiblePlacement placement)
+    {
+        placement.IsPlaceable = false;
+        placement.IsPlacementReverse = false;
     }
 
     /// <summary>Previews, clears or commits the candidate ends of a held or chosen tile; the table engine fills it in.</summary>
@@ -56,7 +64,4 @@ public sealed partial class DominoPlacementController
     public void PickFromBoneyard(DominoPiece? piece, DominoOwnerShip owner)
     {
     }
-
-    /// <summary>The time a released tile takes back to its slot.</summary>
-    public const float ReturnToSlotTime = 0.25f;
 }

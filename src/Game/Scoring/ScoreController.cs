@@ -1,4 +1,5 @@
 using Dominoes.Engine.Scene;
+using Dominoes.Game.Model;
 using Dominoes.Game.Platform.Settings;
 
 namespace Dominoes.Game.Scoring;
@@ -91,6 +92,42 @@ public sealed class ScoreController : Behaviour
         PlayerLevel = Load(LevelKey, 1);
         EndGameScore = Load(EndGameScoreKey, DefaultEndGameScore);
         UpdateUI();
+    }
+
+    /// <summary>The game total of an owner's slot: slot 1 serves both the two-player opponent and the first of three.</summary>
+    public int FinalScoreOf(DominoOwnerShip owner) => owner switch
+    {
+        DominoOwnerShip.Player => PlayerFinalScore,
+        DominoOwnerShip.NPC_1_For_2_Player or DominoOwnerShip.NPC_1 => NPC_1_FinalScore,
+        DominoOwnerShip.NPC_2 => NPC_2_FinalScore,
+        DominoOwnerShip.NPC_3 => NPC_3_FinalScore,
+        _ => 0,
+    };
+
+    /// <summary>The shown tile count of a four-player computer; 0 for anyone else.</summary>
+    public int DominoCountOf(DominoOwnerShip owner) => owner switch
+    {
+        DominoOwnerShip.NPC_1 => NPC_1_Domino_Count,
+        DominoOwnerShip.NPC_2 => NPC_2_Domino_Count,
+        DominoOwnerShip.NPC_3 => NPC_3_Domino_Count,
+        _ => 0,
+    };
+
+    /// <summary>Sets the shown tile count of a four-player computer; other owners have none.</summary>
+    public void SetDominoCount(DominoOwnerShip owner, int count)
+    {
+        switch (owner)
+        {
+            case DominoOwnerShip.NPC_1:
+                NPC_1_Domino_Count = count;
+                break;
+            case DominoOwnerShip.NPC_2:
+                NPC_2_Domino_Count = count;
+                break;
+            case DominoOwnerShip.NPC_3:
+                NPC_3_Domino_Count = count;
+                break;
+        }
     }
 
     /// <summary>Tells the score displays that something changed.</summary>

@@ -31,27 +31,10 @@ internal sealed class SeatView(DominoOwnerShip owner, UIController ui, ScoreCont
 
     private void Refresh()
     {
-        total.Value = $"{TotalOf(owner)} / {score.EndGameScore}";
+        total.Value = $"{score.FinalScoreOf(owner)} / {score.EndGameScore}";
         if (tileCount is not null)
         {
-            tileCount.Value = CountOf(owner).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            tileCount.Value = score.DominoCountOf(owner).ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
     }
-
-    private int TotalOf(DominoOwnerShip seat) => seat switch
-    {
-        DominoOwnerShip.Player => score.PlayerFinalScore,
-        DominoOwnerShip.NPC_1_For_2_Player or DominoOwnerShip.NPC_1 => score.NPC_1_FinalScore,
-        DominoOwnerShip.NPC_2 => score.NPC_2_FinalScore,
-        DominoOwnerShip.NPC_3 => score.NPC_3_FinalScore,
-        _ => 0,
-    };
-
-    private int CountOf(DominoOwnerShip seat) => seat switch
-    {
-        DominoOwnerShip.NPC_1 => score.NPC_1_Domino_Count,
-        DominoOwnerShip.NPC_2 => score.NPC_2_Domino_Count,
-        DominoOwnerShip.NPC_3 => score.NPC_3_Domino_Count,
-        _ => 0,
-    };
 }
