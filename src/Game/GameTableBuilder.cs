@@ -5,6 +5,7 @@ using Dominoes.Game.Model;
 using Dominoes.Game.Platform;
 using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Scoring;
+using Dominoes.Game.Table;
 using Dominoes.Game.Ui;
 using Dominoes.Game.Ui.Appearance;
 using Dominoes.Game.Ui.Messages;
@@ -42,7 +43,7 @@ internal static class GameTableBuilder
 
         table.Wire(new TableWiring(
             game, generator, boneyard, ui, score, sound, settings, services.CrashLog, progress,
-            scene.Root, screen.TableView, screen.DominoExample, screen.Holders, screen.RewardBlockScreen));
+            scene.Root, screen.TableView.Add(new ViewController()), screen.DominoExample, screen.Holders, screen.RewardBlockScreen));
         game.Wire(new GameWiring(table, generator, boneyard, ui, score, settings, progress));
         boneyard.Wire(game, table, sound);
         generator.UseTemplate(new DominoTemplate(new TileWiring(table, ui, sound, generator.DominoHolder), images));

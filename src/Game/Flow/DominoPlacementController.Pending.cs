@@ -2,44 +2,20 @@ using Dominoes.Game.Model;
 
 namespace Dominoes.Game.Flow;
 
-// The parameters are what the table engine and the turn cycle read once they fill these calls in.
+// The parameters are what the turn cycle reads once it fills these calls in.
 #pragma warning disable IDE0060
 
 /// <summary>
-/// The calls the tiles and the deal make into match detection, highlighting, the human's move and
-/// drawing. Until the table engine and the turn cycle take them over, match detection only
-/// clears the flags (the table stays empty), highlighting and drawing leave everything as it is,
-/// and a released tile always goes back to its slot.
+/// The calls the tiles make into highlighting, the human's move, drawing and the end of a hand.
+/// Until the turn cycle takes them over, highlighting and drawing leave everything as it is, a
+/// released tile always goes back to its slot, and an emptied hand only marks the hand over.
 /// </summary>
 public sealed partial class DominoPlacementController
 {
     /// <summary>The time a released tile takes back to its slot.</summary>
     public const float ReturnToSlotTime = 0.25f;
 
-    /// <summary>Match detection on one list of tiles: clears every arm's flags; an empty table switches nothing.</summary>
-    public void DominoCheckForTableMatch(List<DominoPiece> currentPlayer)
-    {
-        foreach (var piece in currentPlayer)
-        {
-            ResetForEveryPossiblePlacement(piece.Controller);
-        }
-    }
-
-    private static void ResetForEveryPossiblePlacement(Input.DominoMovementController tile)
-    {
-        Clear(tile.PossibleRightArmPlacement);
-        Clear(tile.PossibleLeftArmPlacement);
-        Clear(tile.PossibleUpArmPlacement);
-        Clear(tile.PossibleDownArmPlacement);
-    }
-
-    private static void Clear(PossiblePlacement placement)
-    {
-        placement.IsPlaceable = false;
-        placement.IsPlacementReverse = false;
-    }
-
-    /// <summary>Previews, clears or commits the candidate ends of a held or chosen tile; the table engine fills it in.</summary>
+    /// <summary>Previews, clears or commits the candidate ends of a held or chosen tile; the turn cycle fills it in.</summary>
     public void HighlightPlaceableDominoes(DominoPiece piece, bool highlight, string side, DominoOwnerShip owner)
     {
     }
@@ -63,5 +39,13 @@ public sealed partial class DominoPlacementController
     /// <summary>Draws one boneyard tile into an owner's hand; the turn cycle fills it in.</summary>
     public void PickFromBoneyard(DominoPiece? piece, DominoOwnerShip owner)
     {
+    }
+
+    /// <summary>An owner's hand has emptied: for now the hand is only marked over and the moment logged.</summary>
+    public void GameOver(DominoOwnerShip owner)
+    {
+        GameOverOwner = owner;
+        Wiring.Game.isGameOver = true;
+        Wiring.CrashLog.Log($"hand over: {owner} has played its last tile");
     }
 }

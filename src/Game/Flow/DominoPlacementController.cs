@@ -79,7 +79,7 @@ public sealed partial class DominoPlacementController : Behaviour
 
     public float massofLeft_to_LeftSide { get; set; }
 
-    /// <summary>An empty holder the table layout measures with.</summary>
+    /// <summary>The table view's container: every table tile is its child; the view fitting scales and shifts it.</summary>
     public Node? container { get; private set; }
 
     /// <summary>True once <see cref="Init"/> has run.</summary>
@@ -115,14 +115,12 @@ public sealed partial class DominoPlacementController : Behaviour
             HighlightedObjectHolder = [];
             ScoreAnimationPieceList = [];
             container?.Destroy();
-            container = Wiring.View.AddChild("container");
+            container = Wiring.View.Node.AddChild("container");
+            Wiring.View.Container = container;
 
             widthBoundries = Canvas.Width - (0.125f * Canvas.Width);
             hightBoundries = ((int)Canvas.Height / 2) + 200;
-            totalHorizontalDistance = 0;
-            totalVerticalDistance = 0;
-            massofRight_to_RightSide = 0;
-            massofLeft_to_LeftSide = 0;
+            ResetTableMeasures();
 
             Wiring.RewardBlockScreen.SetActive(false);
             Node.SetActive(false);

@@ -3,6 +3,7 @@ using Dominoes.Game.Model;
 using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Platform.Settings;
 using Dominoes.Game.Scoring;
+using Dominoes.Game.Table;
 using Dominoes.Game.Ui;
 using Dominoes.Game.Ui.Sound;
 
@@ -20,7 +21,7 @@ internal sealed record TableWiring(
     ICrashLog CrashLog,
     ProgressLog Progress,
     Node MainCanvasObject,
-    Node View,
+    ViewController View,
     Node DominoExample,
     HandHolders Holders,
     Node RewardBlockScreen);

@@ -1,0 +1,162 @@
+using System.Collections;
+using Dominoes.Engine.Routines;
+using Dominoes.Game.Model;
+using Dominoes.Game.Ui.Messages;
+
+namespace Dominoes.Game.Flow;
+
+/// <summary>
+/// The placement routine: lays a tossed tile on its arm, choosing how it lies so that long arms
+/// wind back at the edge of the view, then re-balances the arms and fits the view. In All Fives
+/// the first double is announced and becomes the spinner.
+/// </summary>
+public sealed partial class DominoPlacementController
+{
+    /// <summary>How long the spinner announcement stays up.</summary>
+    public const float SpinnerMessageTime = 5f;
+
+    /// <summary>Lays <paramref name="piece"/>, already tossed and matched, on <paramref name="side"/>; the caller does not wait for it.</summary>
+    public IEnumerator DominoPlacementLogic(DominoPlacementSides side, DominoPiece piece)
+    {
+        yield return Wait.EndOfFrame();
+
+        var table = _tableDominoList;
+        var counts = new ArmCounts(table.RightSideList.Count, table.LeftSideList.Count, table.UpSideList.Count, table.DownSideList.Count);
+        var tile = piece.Controller;
+        if (SelectionOf(side) is { } selection)
+        {
+            tile.ChosePlacement(selection);
+        }
+
+        var allFive = Wiring.Game.isAllFive;
+        if (table.MiddleOne is null)
+        {
+            tile.PossibleMiddlePlacement.IsPlaceable = true;
+            tile.PossibleMiddlePlacement.IsPlacementReverse = false;
+            tile.ChosePlacement("Middle");
+            DominoPlacementMechanic(piece, DominoPlacementSides.Middle_One, PlacementOrientation.Middle, true);
+            if (allFive && piece.DominoData.IsDouble())
+            {
+                isSpinnerPlaced = true;
+                isSpinnerAnimation = true;
+                AnnounceSpinner();
+                MarkSpinner(tile);
+            }
+
+            TableCenterOfMass();
+            Wiring.Progress.Write("DominoPlacementLogic function called");
+            yield break;
+        }
+
+        if (allFive && !table.MiddleOne.DominoData.IsDouble() && piece.DominoData.IsDouble())
+        {
+            AnnounceSpinner();
+            isSpinnerAnimation = true;
+        }
+
+        if (side is not (DominoPlacementSides.Middle_One or DominoPlacementSides.Defaulth))
+        {
+            yield return PlaceOnArm(side, piece, counts, allFive);
+            yield return Wait.EndOfFrame();
+            yield return Rebalance(side, counts, allFive);
+        }
+
+        if (allFive && _tableDominoList.MiddleOne is { } middle && !middle.DominoData.IsDouble() && piece.DominoData.IsDouble())
+        {
+            ReOrganizeTableWithMiddleOrientation(piece, side);
+        }
+
+        TableCenterOfMass();
+        Wiring.Progress.Write("DominoPlacementLogic function called");
+    }
+
+    /// <summary>The tile counts of the four arms when a placement routine starts, before its tile.</summary>
+    private readonly record struct ArmCounts(int R, int L, int U, int D);
+
+    /// <summary>
+    /// What an arm's orientation table decided: how the tile lies; whether an arm is first expanded
+    /// and a frame waited; whether the tile is counted into its arm's third run only then.
+    /// </summary>
+    private readonly record struct ArmChoice(
+        PlacementOrientation Orientation,
+        DominoPlacementSides ExpandFirst = DominoPlacementSides.Defaulth,
+        bool WaitFirst = false,
+        bool CountThirdAfter = false);
+
+    private static string? SelectionOf(DominoPlacementSides side) => side switch
+    {
+        DominoPlacementSides.Right_Side => "RightSide",
+        DominoPlacementSides.Left_Side => "LeftSide",
+        DominoPlacementSides.Up_Side => "UpSide",
+        DominoPlacementSides.Down_Side => "DownSide",
+        DominoPlacementSides.Middle_One => "Middle",
+        _ => null,
+    };
+
+    private IEnumerator PlaceOnArm(DominoPlacementSides side, DominoPiece piece, ArmCounts counts, bool allFive)
+    {
+        var choice = side switch
+        {
+            DominoPlacementSides.Right_Side => ChooseRight(counts, allFive),
+            DominoPlacementSides.Left_Side => ChooseLeft(counts, allFive),
+            DominoPlacementSides.Up_Side => ChooseUp(),
+            _ => ChooseDown(),
+        };
+
+        if (choice.ExpandFirst != DominoPlacementSides.Defaulth)
+        {
+            ExpandWithOneMoreInFirstRun(choice.ExpandFirst);
+        }
+
+        if (choice.WaitFirst)
+        {
+            yield return Wait.EndOfFrame();
+        }
+
+        if (choice.CountThirdAfter)
+        {
+            ArmData(side).ThirdLineCount += 1;
+        }
+
+        DominoPlacementMechanic(piece, side, choice.Orientation, true);
+    }
+
+    private void AnnounceSpinner() => Wiring.Game.CurrentMessagePanel.TweenController(InGameMessages.Spinner, -1, SpinnerMessageTime);
+
+    private static void MarkSpinner(Input.DominoMovementController tile)
+    {
+        tile.AllfiveIndicator.Node.SetActive(true);
+        tile.IsIndicator = true;
+    }
+
+    /// <summary>One tile more on the arm's first run, taken from its third run if it has one, else from its second.</summary>
+    private static void MoveOneTileIntoFirstRun(AditionalArmData arm)
+    {
+        arm.FirstLineCount += 1;
+        if (arm.ThirdLineCount >= 1)
+        {
+            arm.ThirdLineCount -= 1;
+        }
+        else if (arm.SecondLineCount >= 1)
+        {
+            arm.SecondLineCount -= 1;
+        }
+    }
+
+    private void ExpandWithOneMoreInFirstRun(DominoPlacementSides side)
+    {
+        MoveOneTileIntoFirstRun(ArmData(side));
+        SlideDomino(side, ArmList(side)!, true, ArmData(side));
+    }
+
+    private AditionalArmData ArmData(DominoPlacementSides side) => side switch
+    {
+        DominoPlacementSides.Right_Side => _tableDominoList.AditionalRightSideData,
+        DominoPlacementSides.Left_Side => _tableDominoList.AditionalLeftSideData,
+        DominoPlacementSides.Up_Side => _tableDominoList.AditionalUpperSideData,
+        _ => _tableDominoList.AditionalDownSideData,
+    };
+
+    private static PlacementOrientation? OrientationFromEnd(List<DominoPiece> arm, int fromEnd) =>
+        arm.Count >= fromEnd ? arm[^fromEnd].Controller.PlacementOri : null;
+}
