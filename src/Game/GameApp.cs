@@ -3,6 +3,7 @@ using Dominoes.Engine.Scene;
 using Dominoes.Game.Flow;
 using Dominoes.Game.Model;
 using Dominoes.Game.Platform;
+using Dominoes.Game.Table;
 
 namespace Dominoes.Game;
 
@@ -28,16 +29,26 @@ public sealed class GameApp
 
     /// <summary>
     /// Builds the scene: exceptions go to the crash log, settings are stored at the end of every
-    /// frame, and a hand of <paramref name="startMode"/> starts as soon as the table is ready.
+    /// frame, and a hand of <paramref name="startMode"/> starts as soon as the table is ready —
+    /// or, with <paramref name="tableDemo"/>, the table layout's demonstration in that mode.
     /// </summary>
-    public static GameApp Create(PlatformServices services, IAudio? audio = null, int seed = 0, GameModes startMode = GameModes.Draw_2_Player)
+    public static GameApp Create(
+        PlatformServices services, IAudio? audio = null, int seed = 0, GameModes startMode = GameModes.Draw_2_Player, bool tableDemo = false)
     {
         var scene = new Scene(audio, seed);
         scene.ExceptionRaised += services.CrashLog.RecordException;
         scene.Logged += services.CrashLog.Log;
         scene.FrameEnded += services.Save;
         var table = GameTableBuilder.Build(scene, services);
-        scene.Root.AddChild("Launcher").Add(new GameLauncher(table.Game, table.Table, startMode));
+        if (tableDemo)
+        {
+            scene.Root.AddChild("TableDemo").Add(new TableDemo(table.Game, table.Table, table.Generator, startMode));
+        }
+        else
+        {
+            scene.Root.AddChild("Launcher").Add(new GameLauncher(table.Game, table.Table, startMode));
+        }
+
         return new GameApp(scene, services, table);
     }
 

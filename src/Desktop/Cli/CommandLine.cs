@@ -22,10 +22,12 @@ internal static class CommandLine
         var benchmark = new Option<int?>("--benchmark-frames") { Description = "Measure N frames, print frame times and peak memory, then quit", CustomParser = Frames, HelpName = "N" };
         var bare = new Option<bool>("--bare") { Description = "With --benchmark-frames: measure an empty window instead of the game" };
         var mode = new Option<GameModes>("--mode") { Description = "Start straight into this game mode: " + ModeNames, DefaultValueFactory = _ => GameModes.Draw_2_Player, CustomParser = Mode, HelpName = "MODE" };
+        var tableDemo = new Option<GameModes?>("--table-demo") { Description = "Instead of a game, deal the whole set and play random legal tiles onto the table of this mode, one every 0.6 s", CustomParser = r => Mode(r), HelpName = "MODE" };
+        var seed = new Option<int?>("--seed") { Description = "Seed the shuffles and the table demo's choices (default: the clock)", CustomParser = Seed, HelpName = "N" };
 
         var root = new RootCommand("Dominoes: the double-six game against computer opponents, in a desktop window.")
         {
-            dataDir, mode, screenshot, after, quitAfter, benchmark, bare,
+            dataDir, mode, tableDemo, seed, screenshot, after, quitAfter, benchmark, bare,
         };
 
         HostOptions Read(ParseResult parsed) => new(
@@ -35,7 +37,9 @@ internal static class CommandLine
             QuitAfter: parsed.GetValue(quitAfter),
             BenchmarkFrames: parsed.GetValue(benchmark),
             Bare: parsed.GetValue(bare),
-            Mode: parsed.GetValue(mode));
+            Mode: parsed.GetValue(mode),
+            TableDemo: parsed.GetValue(tableDemo),
+            Seed: parsed.GetValue(seed));
 
         root.SetAction(parsed => new WindowHost(Read(parsed)).Run());
         var result = root.Parse(args);
@@ -67,6 +71,18 @@ internal static class CommandLine
 
         result.AddError($"{OptionName(result)}: no game mode '{token}'; the modes are {ModeNames}");
         return default;
+    }
+
+    private static int? Seed(ArgumentResult result)
+    {
+        var token = result.Tokens[0].Value;
+        if (int.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+        {
+            return seed;
+        }
+
+        result.AddError($"{OptionName(result)} takes a whole number, not '{token}'");
+        return null;
     }
 
     private static int? Frames(ArgumentResult result)

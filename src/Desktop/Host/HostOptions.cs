@@ -10,6 +10,8 @@ namespace Dominoes.Desktop.Host;
 /// <param name="BenchmarkFrames">Measures this many frames, prints frame times and peak memory, then quits.</param>
 /// <param name="Bare">Opens an empty window with no game: the baseline of a benchmark.</param>
 /// <param name="Mode">The game mode the window starts straight into.</param>
+/// <param name="TableDemo">Shows the table layout's demonstration in this mode instead of a game.</param>
+/// <param name="Seed">Seeds the shuffles and the demonstration's choices; none takes the clock.</param>
 internal sealed record HostOptions(
     string? DataDir = null,
     string? ScreenshotFile = null,
@@ -17,4 +19,6 @@ internal sealed record HostOptions(
     double? QuitAfter = null,
     int? BenchmarkFrames = null,
     bool Bare = false,
-    GameModes Mode = GameModes.Draw_2_Player);
+    GameModes Mode = GameModes.Draw_2_Player,
+    GameModes? TableDemo = null,
+    int? Seed = null);

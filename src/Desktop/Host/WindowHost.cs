@@ -90,7 +90,8 @@ internal sealed class WindowHost
         };
 
         using var audio = new RaylibAudio(SoundBank.Keys, SoundBank.Wav, services.CrashLog.Log);
-        var app = GameApp.Create(services, audio, seed: Environment.TickCount, startMode: _options.Mode);
+        var app = GameApp.Create(
+            services, audio, seed: _options.Seed ?? Environment.TickCount, startMode: _options.TableDemo ?? _options.Mode, tableDemo: _options.TableDemo is not null);
         var crashLogPath = Path.Combine(dataFolder, FileCrashLog.FileName);
         return CrashGuard.Run(
             () =>

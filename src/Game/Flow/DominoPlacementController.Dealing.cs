@@ -59,7 +59,7 @@ public sealed partial class DominoPlacementController
     }
 
     /// <summary>Moves <paramref name="n"/> tiles from the front of the boneyard to the end of <paramref name="hand"/>, face up for the human and face down for a computer.</summary>
-    private void DealInto(List<DominoPiece> hand, DominoOwnerShip owner, int n)
+    internal void DealInto(List<DominoPiece> hand, DominoOwnerShip owner, int n)
     {
         if (n > _totalDominoPiecesList.Count)
         {

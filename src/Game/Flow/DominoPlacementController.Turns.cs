@@ -71,7 +71,7 @@ public sealed partial class DominoPlacementController
     }
 
     /// <summary>The seats of the current table in turn order, starting with the human.</summary>
-    private IEnumerable<DominoOwnerShip> SeatsInOrder()
+    internal IEnumerable<DominoOwnerShip> SeatsInOrder()
     {
         yield return DominoOwnerShip.Player;
         if (Wiring.Game.Two_Player_Game)

@@ -97,15 +97,22 @@ public sealed partial class GamePlayController : Behaviour
         ui.ScreenBlockPanel2.SetActive(true);
         GameMode = gameMode;
         StartRoutine(ModeStart(gameMode, loadSave));
-        Two_Player_Game = gameMode.IsTwoPlayer();
-        isAllFive = gameMode.IsAllFive();
-        ui.ShowTableLayout(Two_Player_Game);
-        BoneyardImageUpd.SetActive(!gameMode.IsBlock());
-        Wiring.Boneyard.QuickClose();
-        isGameOver = false;
+        EnterMode(gameMode);
         Wiring.Settings.SetInt(GameoverKey, 0);
         StartRoutine(BeginingFunction(loadSave));
         Wiring.Progress.Write("Game mode selection function");
+    }
+
+    /// <summary>Takes on a mode's rules and seats, and opens play: the part of a hand's start that deals nothing.</summary>
+    internal void EnterMode(GameModes gameMode)
+    {
+        GameMode = gameMode;
+        Two_Player_Game = gameMode.IsTwoPlayer();
+        isAllFive = gameMode.IsAllFive();
+        Wiring.Ui.ShowTableLayout(Two_Player_Game);
+        BoneyardImageUpd.SetActive(!gameMode.IsBlock());
+        Wiring.Boneyard.QuickClose();
+        isGameOver = false;
     }
 
     public void Draw2PlayerGameStart(bool loadSave) => StartRoutine(ModeStart(GameModes.Draw_2_Player, loadSave));

@@ -11,10 +11,10 @@ namespace Dominoes.Game.Tests.Support;
 /// <summary>The real game scene on a manual clock with a fixed seed, driven through pointer events.</summary>
 internal sealed class GameHarness
 {
-    public GameHarness(int seed = 7, string language = "English", GameModes mode = GameModes.Draw_2_Player)
+    public GameHarness(int seed = 7, string language = "English", GameModes mode = GameModes.Draw_2_Player, bool tableDemo = false)
     {
         Services = PlatformServices.CreateHeadless(language);
-        App = GameApp.Create(Services, Audio, seed, mode);
+        App = GameApp.Create(Services, Audio, seed, mode, tableDemo);
         Clock = new ManualClock(App.Scene);
         Pointer = new PointerDriver(App.Scene, Clock);
     }

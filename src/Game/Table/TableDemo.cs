@@ -1,0 +1,124 @@
+using System.Collections;
+using Dominoes.Engine.Routines;
+using Dominoes.Engine.Scene;
+using Dominoes.Game.Flow;
+using Dominoes.Game.Model;
+
+namespace Dominoes.Game.Table;
+
+/// <summary>
+/// A development stage for the table layout: deals the whole set among the seats of a mode and
+/// lets every seat in turn play a random legal tile on a random fitting arm, one tile every
+/// <see cref="StepTime"/> seconds, until a hand empties or nobody can play.
+/// </summary>
+internal sealed class TableDemo(GamePlayController game, DominoPlacementController table, DominoGenerator generator, GameModes mode) : Behaviour
+{
+    /// <summary>Seconds between two tiles.</summary>
+    public const float StepTime = 0.6f;
+
+    /// <summary>Seconds the deal is given to land before the first tile.</summary>
+    public const float DealTime = 1f;
+
+    private static readonly DominoPlacementSides[] Arms =
+    [
+        DominoPlacementSides.Right_Side, DominoPlacementSides.Left_Side, DominoPlacementSides.Up_Side, DominoPlacementSides.Down_Side,
+    ];
+
+    private readonly List<DominoPlacementSides> _fits = new(4);
+
+    /// <summary>True once the demo has stopped playing.</summary>
+    public bool Finished { get; private set; }
+
+    /// <summary>The tiles in the order they were played, with the arm each was played on.</summary>
+    public List<(DominoPiece Piece, DominoPlacementSides Side)> Moves { get; } = [];
+
+    protected override void Start() => StartRoutine(Play());
+
+    private IEnumerator Play()
+    {
+        yield return Wait.Until(() => table.IsInitialised);
+        DealWholeSet();
+        yield return Wait.Seconds(DealTime);
+
+        var seats = table.SeatsInOrder().ToList();
+        var passes = 0;
+        for (var turn = 0; !game.isGameOver && passes < seats.Count; turn++)
+        {
+            var seat = seats[turn % seats.Count];
+            table.CurrentOwner = seat;
+            table.Wiring.Ui.RaiseSelectPlayer(seat);
+            if (ChooseMove(table.HandOf(seat)!) is { } move)
+            {
+                passes = 0;
+                Moves.Add(move);
+                table.TossingDomino(move.Piece, seat);
+                table.StartRoutine(table.DominoPlacementLogic(move.Side, move.Piece));
+            }
+            else
+            {
+                passes++;
+            }
+
+            yield return Wait.Seconds(StepTime);
+        }
+
+        Finished = true;
+        table.Wiring.CrashLog.Log($"table demo ({mode}): {table._tableDominoList.TotalDominoSize()} tiles on the table, "
+            + (game.isGameOver ? "a hand emptied" : "nobody can play"));
+    }
+
+    /// <summary>Shares all 28 tiles out among the seats, face up for the human and face down for the computers.</summary>
+    private void DealWholeSet()
+    {
+        game.EnterMode(mode);
+        game.BoneyardImageUpd.SetActive(false);
+        generator.GenerateDomino(false, mode);
+        table._totalDominoPiecesList = generator.tempDominoList;
+        var seats = table.SeatsInOrder().ToList();
+        var each = DominoGenerator.SetSize / seats.Count;
+        var score = table.Wiring.Score;
+        foreach (var seat in seats)
+        {
+            table.DealInto(table.HandOf(seat)!, seat, each);
+            score.SetDominoCount(seat, each);
+            table.DominoHandPlacement(seat);
+        }
+
+        score.BoneyardCount = 0;
+        score.UpdateUI();
+    }
+
+    /// <summary>Any tile of the hand that fits, on any arm it fits; any tile at all on an empty table.</summary>
+    private (DominoPiece Piece, DominoPlacementSides Side)? ChooseMove(List<DominoPiece> hand)
+    {
+        if (hand.Count == 0)
+        {
+            return null;
+        }
+
+        var random = Scene!.Random;
+        if (table._tableDominoList.MiddleOne is null)
+        {
+            return (hand[random.Next(hand.Count)], DominoPlacementSides.Middle_One);
+        }
+
+        table.DominoCheckForTableMatch(hand);
+        var playable = table.SelectableDominos(hand);
+        if (playable.Count == 0)
+        {
+            return null;
+        }
+
+        var piece = playable[random.Next(playable.Count)];
+        _fits.Clear();
+        foreach (var arm in Arms)
+        {
+            if (DominoPlacementController.ArmRecord(piece.Controller, arm).IsPlaceable)
+            {
+                _fits.Add(arm);
+            }
+        }
+
+        return (piece, _fits[random.Next(_fits.Count)]);
+    }
+}
