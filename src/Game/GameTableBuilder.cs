@@ -41,10 +41,11 @@ internal static class GameTableBuilder
         var game = controllers.AddChild("GamePlayController").Add(new GamePlayController(banner2P, banner4P, screen.SpinnerMassage, screen.BoneyardBadge));
         var table = controllers.AddChild("DominoPlacementController").Add(new DominoPlacementController());
 
+        var view = screen.TableView.Add(new ViewController());
         table.Wire(new TableWiring(
             game, generator, boneyard, ui, score, sound, settings, services.CrashLog, progress,
-            scene.Root, screen.TableView.Add(new ViewController()), screen.DominoExample, screen.Holders, screen.RewardBlockScreen));
-        game.Wire(new GameWiring(table, generator, boneyard, ui, score, settings, progress));
+            scene.Root, view, screen.DominoExample, screen.Holders, screen.RewardBlockScreen));
+        game.Wire(new GameWiring(table, generator, boneyard, ui, view, score, settings, progress));
         boneyard.Wire(game, table, sound);
         generator.UseTemplate(new DominoTemplate(new TileWiring(table, ui, sound, generator.DominoHolder), images));
 

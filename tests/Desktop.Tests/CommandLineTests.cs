@@ -15,6 +15,8 @@ public sealed class CommandLineTests
     [InlineData("--no-such-option", "'--no-such-option'")]
     [InlineData("--mode Draw_3_Player", "no game mode 'Draw_3_Player'; the modes are Draw_2_Player, Draw_4_Player, All_Five_2_Player, All_Five_4_Player, No_Draw_2_Player, No_Draw_4_Player")]
     [InlineData("--mode draw_2_player", "no game mode 'draw_2_player'")]
+    [InlineData("--table-demo Draw", "--table-demo: no game mode 'Draw'")]
+    [InlineData("--seed 1.5", "--seed takes a whole number, not '1.5'")]
     public void Bad_options_are_refused_with_a_message_and_no_window_options(string args, string expected)
     {
         var parsed = CommandLine.Parse(args.Split(' '));
@@ -47,6 +49,19 @@ public sealed class CommandLineTests
 
         Assert.Empty(parsed.Errors);
         Assert.Equal(mode, parsed.Options!.Mode);
+    }
+
+    [Theory]
+    [InlineData("--table-demo All_Five_4_Player --seed 7", GameModes.All_Five_4_Player, 7)]
+    [InlineData("--mode Draw_4_Player --seed -3", null, -3)]
+    [InlineData("--table-demo No_Draw_2_Player", GameModes.No_Draw_2_Player, null)]
+    public void The_table_demo_and_the_seed_are_passed_on(string args, GameModes? demo, int? seed)
+    {
+        var parsed = CommandLine.Parse(args.Split(' '));
+
+        Assert.Empty(parsed.Errors);
+        Assert.Equal(demo, parsed.Options!.TableDemo);
+        Assert.Equal(seed, parsed.Options.Seed);
     }
 
     [Theory]

@@ -110,6 +110,7 @@ public sealed partial class GamePlayController : Behaviour
         Two_Player_Game = gameMode.IsTwoPlayer();
         isAllFive = gameMode.IsAllFive();
         Wiring.Ui.ShowTableLayout(Two_Player_Game);
+        Wiring.View.UseFrame(Two_Player_Game);
         BoneyardImageUpd.SetActive(!gameMode.IsBlock());
         Wiring.Boneyard.QuickClose();
         isGameOver = false;

@@ -2,6 +2,7 @@ using Dominoes.Game.Model;
 using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Platform.Settings;
 using Dominoes.Game.Scoring;
+using Dominoes.Game.Table;
 using Dominoes.Game.Ui;
 
 namespace Dominoes.Game.Flow;
@@ -12,6 +13,7 @@ internal sealed record GameWiring(
     DominoGenerator DominoGen,
     BoneyardController Boneyard,
     UIController Ui,
+    ViewController View,
     ScoreController Score,
     ISettingsStore Settings,
     ProgressLog Progress);

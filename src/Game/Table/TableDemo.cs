@@ -37,6 +37,12 @@ internal sealed class TableDemo(GamePlayController game, DominoPlacementControll
     private IEnumerator Play()
     {
         yield return Wait.Until(() => table.IsInitialised);
+        game.EnterMode(mode);
+        game.BoneyardImageUpd.SetActive(false);
+        generator.GenerateDomino(false, mode);
+
+        // New tiles start (and clear their placement choice) in the next frame; deal after that.
+        yield return null;
         DealWholeSet();
         yield return Wait.Seconds(DealTime);
 
@@ -70,9 +76,6 @@ internal sealed class TableDemo(GamePlayController game, DominoPlacementControll
     /// <summary>Shares all 28 tiles out among the seats, face up for the human and face down for the computers.</summary>
     private void DealWholeSet()
     {
-        game.EnterMode(mode);
-        game.BoneyardImageUpd.SetActive(false);
-        generator.GenerateDomino(false, mode);
         table._totalDominoPiecesList = generator.tempDominoList;
         var seats = table.SeatsInOrder().ToList();
         var each = DominoGenerator.SetSize / seats.Count;

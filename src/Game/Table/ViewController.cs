@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dominoes.Engine.Scene;
 using Dominoes.Engine.Tweens;
+using Dominoes.Game.Ui.Screen;
 
 namespace Dominoes.Game.Table;
 
@@ -40,6 +41,10 @@ public sealed class ViewController : Behaviour
         _vertical?.Kill();
         _vertical = Container?.MoveLocalY(pos * Overshoot(outOfScreen), FitTime);
     }
+
+    /// <summary>Sizes the view's frame for the seats around the table.</summary>
+    public void UseFrame(bool twoPlayer) =>
+        Node.LocalScale = new Vector3(twoPlayer ? GameScreenLayout.TableFrameTwoPlayer : GameScreenLayout.TableFrameFourPlayer);
 
     private static float Overshoot(bool outOfScreen) => outOfScreen ? 1.01f : 1.05f;
 }

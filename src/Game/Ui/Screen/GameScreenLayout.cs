@@ -5,9 +5,16 @@ namespace Dominoes.Game.Ui.Screen;
 /// <summary>Where everything sits on the 720 × 1280 portrait game screen (canvas units, origin at the centre, y up).</summary>
 internal static class GameScreenLayout
 {
-    public static readonly Vector2 TableView = new(0, 40);
+    public static readonly Vector2 TableView = new(0, 58);
 
-    public static readonly Vector2 PlayerHand = new(0, -452);
+    /// <summary>
+    /// The table view's own scale: the fitted table fills the band between the human's hand and the
+    /// row opposite, and in four-player games stays clear of the side seats' columns.
+    /// </summary>
+    public const float TableFrameTwoPlayer = 0.95f;
+    public const float TableFrameFourPlayer = 0.85f;
+
+    public static readonly Vector2 PlayerHand = new(0, -470);
     public static readonly Vector2 TwoPlayerOpponentHand = new(130, 568);
 
     /// <summary>The right seat's column starts near the top and runs down (its holder is turned half round).</summary>
