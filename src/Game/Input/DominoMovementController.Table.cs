@@ -22,25 +22,24 @@ public sealed partial class DominoMovementController
         {
             case DominoPlacementSides.Right_Side:
                 table.AddToRightSideList(Piece);
-                DominoTurnCycle = isCycling;
                 break;
             case DominoPlacementSides.Left_Side:
                 table.AddToLeftSideList(Piece);
-                DominoTurnCycle = isCycling;
                 break;
             case DominoPlacementSides.Up_Side:
                 table.AddToUpSideList(Piece);
-                DominoTurnCycle = isCycling;
                 break;
             case DominoPlacementSides.Down_Side:
                 table.AddToDownSideList(Piece);
-                DominoTurnCycle = isCycling;
                 break;
             case DominoPlacementSides.Middle_One:
                 table.SetMiddleOne(Piece);
-                DominoPlaced = true;
-                DominoTurnCycle = isCycling;
                 break;
+        }
+
+        if (side != DominoPlacementSides.Defaulth)
+        {
+            DominoTurnCycle = isCycling;
         }
 
         SetFirstSideOfDomino(side);
