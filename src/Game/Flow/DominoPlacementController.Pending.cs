@@ -2,7 +2,7 @@ using Dominoes.Game.Model;
 
 namespace Dominoes.Game.Flow;
 
-// The parameters are what the turn cycle reads once it fills these calls in.
+// The unused parameters are what the turn cycle reads once it fills these calls in.
 #pragma warning disable IDE0060
 
 /// <summary>

@@ -7,7 +7,8 @@ namespace Dominoes.Game.Flow;
 /// <summary>
 /// The table controller: the table record, the hands and the boneyard of the hand in play, who
 /// starts and whose turn it is. Its body is split by concern over several files: dealing, hand
-/// and boneyard layout, turns, and the calls the later table and input steps take over.
+/// and boneyard layout, turns, restoring, the table engine (Table/: match detection, laying
+/// tiles, arm layout, view fitting), and the calls the turn cycle takes over.
 /// </summary>
 public sealed partial class DominoPlacementController : Behaviour
 {

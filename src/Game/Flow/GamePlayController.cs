@@ -95,7 +95,6 @@ public sealed partial class GamePlayController : Behaviour
     {
         var ui = Wiring.Ui;
         ui.ScreenBlockPanel2.SetActive(true);
-        GameMode = gameMode;
         StartRoutine(ModeStart(gameMode, loadSave));
         EnterMode(gameMode);
         Wiring.Settings.SetInt(GameoverKey, 0);

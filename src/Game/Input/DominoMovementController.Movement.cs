@@ -19,6 +19,8 @@ public sealed partial class DominoMovementController
     public static readonly Vector3 ParkedPosition = new(1000, 0, 0);
 
     private int _movesUnderway;
+    private Tween? _move;
+    private Tween? _turn;
 
     /// <summary>
     /// Switches the tile playable and bright, or not playable and dimmed. A tile switched off while
@@ -66,8 +68,9 @@ public sealed partial class DominoMovementController
 
     /// <summary>
     /// Records a destination and sends the tile there over <paramref name="animTime"/> seconds,
-    /// turning it to lie as <paramref name="destOri"/> says. The input blocker stays up while it
-    /// moves; <paramref name="sound"/> plays the landing sound unless a stored table is being replayed.
+    /// turning it to lie as <paramref name="destOri"/> says; a move still under way is replaced.
+    /// The input blocker stays up while it moves; <paramref name="sound"/> plays the landing sound
+    /// unless a stored table is being replayed.
     /// </summary>
     public void MovementAndDataAssignment(Vector2 destPos, DominoOrientations destOri, float animTime, bool sound)
     {
@@ -76,8 +79,15 @@ public sealed partial class DominoMovementController
 
         var blocker = _wiring.Ui.ScreenBlockPanel;
         blocker.SetActive(true);
+        if (_move is { IsActive: true })
+        {
+            // The replaced move never completes.
+            _move.Kill();
+            _movesUnderway--;
+        }
+
         _movesUnderway++;
-        Node.MoveLocal(new Vector3(destPos, 0), animTime).OnComplete(() =>
+        _move = Node.MoveLocal(new Vector3(destPos, 0), animTime).OnComplete(() =>
         {
             _movesUnderway--;
             blocker.SetActive(false);
@@ -101,7 +111,8 @@ public sealed partial class DominoMovementController
     {
         var z = RotationFor(orientation, chosenPlacement.IsPlacementReverse, DominoOnEdge);
         PlacedRotationData = new Vector3(0, 0, z);
-        Node.RotateTo(PlacedRotationData, animTime);
+        _turn?.Kill();
+        _turn = Node.RotateTo(PlacedRotationData, animTime);
     }
 
     /// <summary>Wiggles the tile once; a request while it wiggles is ignored.</summary>

@@ -10,13 +10,17 @@ namespace Dominoes.Game.Flow;
 /// </summary>
 public sealed partial class DominoPlacementController
 {
-    // Tiles switched on by an earlier step of the running check; a later step never switches them off.
+    // The running check's verdicts: tiles that fit some end, and tiles that missed one. A tile that
+    // fits anywhere ends switched on; each tile is switched once, at the end, so a tile the human
+    // holds is not let go by a miss on one end and then found to fit another.
     private readonly List<DominoPiece> _matchedThisCheck = [];
+    private readonly List<DominoPiece> _missedThisCheck = [];
 
     /// <summary>Checks every tile of <paramref name="currentPlayer"/> against the table's open ends.</summary>
     public void DominoCheckForTableMatch(List<DominoPiece> currentPlayer)
     {
         _matchedThisCheck.Clear();
+        _missedThisCheck.Clear();
         foreach (var piece in currentPlayer)
         {
             ResetForEveryPossiblePlacement(piece.Controller);
@@ -41,7 +45,7 @@ public sealed partial class DominoPlacementController
             && (!allFive || (table.UpSideList.Count > 0 && table.DownSideList.Count > 0));
         if (armsFull)
         {
-            _matchedThisCheck.Clear();
+            SwitchChecked(currentPlayer);
             return;
         }
 
@@ -62,7 +66,7 @@ public sealed partial class DominoPlacementController
             }
         }
 
-        _matchedThisCheck.Clear();
+        SwitchChecked(currentPlayer);
         Wiring.Progress.Write("DominoCheckForTableMatch function called");
     }
 
@@ -71,8 +75,8 @@ public sealed partial class DominoPlacementController
 
     /// <summary>
     /// The number an arm offers now: from its last tile, or from the middle tile while the arm is
-    /// empty; none while the table is empty, and none for an empty up or down arm of a middle tile
-    /// that is not a double (those arms do not exist yet).
+    /// empty; none while the table is empty, and none for an empty up or down arm that does not
+    /// exist (outside All Fives, or before the middle tile is a double).
     /// </summary>
     public int? OpenEndOf(DominoPlacementSides side)
     {
@@ -84,7 +88,8 @@ public sealed partial class DominoPlacementController
         if (arm.Count == 0)
         {
             var m = middle.DominoData;
-            return m.IsDouble() ? m.Value1
+            var sideArm = side is DominoPlacementSides.Right_Side or DominoPlacementSides.Left_Side;
+            return m.IsDouble() ? (sideArm || Wiring.Game.isAllFive ? m.Value1 : null)
                 : side == DominoPlacementSides.Right_Side ? m.Value2
                 : side == DominoPlacementSides.Left_Side ? m.Value1
                 : null;
@@ -200,19 +205,31 @@ public sealed partial class DominoPlacementController
             return;
         }
 
-        piece.Controller.Active_DeactiveDomino(true);
         var record = ArmRecord(piece.Controller, side);
         record.IsPlacementReverse = flag;
         record.IsPlaceable = true;
         _matchedThisCheck.Add(piece);
     }
 
-    private void SwitchOffUnlessMatched(DominoPiece piece)
+    private void SwitchOffUnlessMatched(DominoPiece piece) => _missedThisCheck.Add(piece);
+
+    /// <summary>Switches every checked tile on when it fits some end, off when it only missed.</summary>
+    private void SwitchChecked(List<DominoPiece> tiles)
     {
-        if (!_matchedThisCheck.Contains(piece))
+        foreach (var piece in tiles)
         {
-            piece.Controller.Active_DeactiveDomino(false);
+            if (_matchedThisCheck.Contains(piece))
+            {
+                piece.Controller.Active_DeactiveDomino(true);
+            }
+            else if (_missedThisCheck.Contains(piece))
+            {
+                piece.Controller.Active_DeactiveDomino(false);
+            }
         }
+
+        _matchedThisCheck.Clear();
+        _missedThisCheck.Clear();
     }
 
     private static void ResetForEveryPossiblePlacement(DominoMovementController tile)

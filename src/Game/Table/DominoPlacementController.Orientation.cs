@@ -171,7 +171,7 @@ public sealed partial class DominoPlacementController
         return new ArmChoice(Down_Left);
     }
 
-    /// <summary>The spinner's up arm: six up, five left, five down, then right for good.</summary>
+    /// <summary>The spinner's up arm: six tiles up, a turn and four left, a turn and four down, a turn, then right for good.</summary>
     private ArmChoice ChooseUp()
     {
         var up = _tableDominoList.AditionalUpperSideData;
@@ -212,7 +212,7 @@ public sealed partial class DominoPlacementController
         }
     }
 
-    /// <summary>The spinner's down arm: six down, five right, five up, then left for good (the run the turn at the top starts).</summary>
+    /// <summary>The spinner's down arm: six tiles down, a turn and four right, a turn and four up, a turn, then left for good (the run that last turn starts).</summary>
     private ArmChoice ChooseDown()
     {
         var down = _tableDominoList.AditionalDownSideData;

@@ -21,7 +21,7 @@ public sealed partial class DominoPlacementController
         yield return Wait.EndOfFrame();
 
         var table = _tableDominoList;
-        var counts = new ArmCounts(table.RightSideList.Count, table.LeftSideList.Count, table.UpSideList.Count, table.DownSideList.Count);
+        var counts = new ArmCounts(table.RightSideList.Count, table.LeftSideList.Count);
         var tile = piece.Controller;
         if (SelectionOf(side) is { } selection)
         {
@@ -70,8 +70,8 @@ public sealed partial class DominoPlacementController
         Wiring.Progress.Write("DominoPlacementLogic function called");
     }
 
-    /// <summary>The tile counts of the four arms when a placement routine starts, before its tile.</summary>
-    private readonly record struct ArmCounts(int R, int L, int U, int D);
+    /// <summary>The tile counts of the right and left arms when a placement routine starts, before its tile.</summary>
+    private readonly record struct ArmCounts(int R, int L);
 
     /// <summary>
     /// What an arm's orientation table decided: how the tile lies; whether an arm is first expanded

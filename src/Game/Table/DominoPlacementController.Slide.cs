@@ -65,17 +65,18 @@ public sealed partial class DominoPlacementController
     public void ReOrganizeTableWithMiddleOrientation(DominoPiece dominoPiece, DominoPlacementSides side)
     {
         var t = _tableDominoList;
-        if (t.MiddleOne is not { } oldMiddle)
+        var nearIsRight = side == DominoPlacementSides.Right_Side;
+        var near = nearIsRight ? t.RightSideList : t.LeftSideList;
+
+        // Only a double that really lies on the right or left arm can become the spinner.
+        if (t.MiddleOne is not { } oldMiddle || side is not (DominoPlacementSides.Right_Side or DominoPlacementSides.Left_Side) || !near.Remove(dominoPiece))
         {
             return;
         }
 
         isSpinnerPlaced = true;
         TemporaryAllfiveDoublePiece = dominoPiece.Controller.PlacementOri;
-        var nearIsRight = side == DominoPlacementSides.Right_Side;
-        var near = nearIsRight ? t.RightSideList : t.LeftSideList;
         var far = nearIsRight ? t.LeftSideList : t.RightSideList;
-        near.Remove(dominoPiece);
 
         var chain = new List<DominoPiece>(near.Count + 1 + far.Count);
         for (var i = near.Count - 1; i >= 0; i--)
@@ -117,6 +118,9 @@ public sealed partial class DominoPlacementController
         SlideDomino(chainSide, chainArm, false, chainData);
     }
 
+    /// <summary>How far past the middle tile's centre a returning run may come while the other arm is empty.</summary>
+    public const float MiddleCrossing = 50f;
+
     /// <summary>
     /// Whether the returning top (or bottom) run of an arm has come close enough to the table's
     /// far side that it must turn; with the other arm empty, once it passes the middle.
@@ -132,7 +136,7 @@ public sealed partial class DominoPlacementController
                     var x = last.Controller.DestinationPositionVector.X;
                     if (t.LeftSideList.Count == 0)
                     {
-                        return x <= VerticalArmStart;
+                        return x <= MiddleCrossing;
                     }
 
                     var edge = x - (ExtentAlongX(last) / 2);
@@ -145,7 +149,7 @@ public sealed partial class DominoPlacementController
                     var x = last.Controller.DestinationPositionVector.X;
                     if (t.RightSideList.Count == 0)
                     {
-                        return x >= -VerticalArmStart;
+                        return x >= -MiddleCrossing;
                     }
 
                     var edge = x + (ExtentAlongX(last) / 2);

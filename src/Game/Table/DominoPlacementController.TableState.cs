@@ -5,7 +5,7 @@ namespace Dominoes.Game.Flow;
 /// <summary>The table layout's state: the spinner, the measured extents of the arms, the view's fit, and the layout's switches.</summary>
 public sealed partial class DominoPlacementController
 {
-    /// <summary>The spinner was placed or made; the next collapse lays it again beside its chain.</summary>
+    /// <summary>The spinner was placed or made; the next collapse clears it, laying a spinner that lay beyond its arm's first run again beside its chain.</summary>
     public bool isSpinnerPlaced { get; set; }
 
     /// <summary>The spinner was announced this hand.</summary>

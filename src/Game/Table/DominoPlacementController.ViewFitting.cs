@@ -15,6 +15,9 @@ public sealed partial class DominoPlacementController
     /// <summary>Tables whose top and bottom stay within this distance of the middle line are not shifted up or down.</summary>
     public const float VerticalShiftLimit = 200f;
 
+    /// <summary>The shift for a new spinner with its old middle tile beside it: towards the old tile, half a tile's length.</summary>
+    public const float BesideSpinnerShift = 50f;
+
     /// <summary>The least extent the up and down measures report.</summary>
     public const float VerticalExtentFloor = 100f;
 
@@ -139,7 +142,12 @@ public sealed partial class DominoPlacementController
             return;
         }
 
-        var middleX = t.MiddleOne!.Controller.DestinationPositionVector.X;
+        if (t.MiddleOne is not { } middle)
+        {
+            return;
+        }
+
+        var middleX = middle.Controller.DestinationPositionVector.X;
         float span;
         if (t.RightSideList.Count == 0)
         {
@@ -155,6 +163,7 @@ public sealed partial class DominoPlacementController
             totalHorizontalDistance = span;
         }
 
+        // A span that measures nothing (a lone arm folded back over the middle) gets the closest view.
         var scale = span > 0 ? MathF.Min(widthBoundries / span, MaxViewScale) : MaxViewScale;
         var height = biggestUp - biggestDown;
         if (hightBoundries < scale * height)
@@ -181,9 +190,9 @@ public sealed partial class DominoPlacementController
             destination = (hasRight, hasLeft) switch
             {
                 (true, true) => -(biggestRight + biggestLeft) / 2,
-                (false, true) when t.LeftSideList.Count == 1 => OneTileShift(t.LeftSideList[0], lastIsDouble, -50f, toTheLeft: true),
+                (false, true) when t.LeftSideList.Count == 1 => OneTileShift(t.LeftSideList[0], lastIsDouble, -BesideSpinnerShift, toTheLeft: true),
                 (false, true) => -(middleX + massofLeft_to_LeftSide + (middlePiece() / 2)) / 2,
-                (true, false) when t.RightSideList.Count == 1 => OneTileShift(t.RightSideList[0], lastIsDouble, 50f, toTheLeft: false),
+                (true, false) when t.RightSideList.Count == 1 => OneTileShift(t.RightSideList[0], lastIsDouble, BesideSpinnerShift, toTheLeft: false),
                 (true, false) => -(massofRight_to_RightSide + middleX - (middlePiece() / 2)) / 2,
                 _ => -(middleX + massofLeft_to_LeftSide + (middlePiece() / 2)) / 2,
             };

@@ -8,7 +8,8 @@ namespace Dominoes.Game.Table;
 
 /// <summary>
 /// A development stage for the table layout: deals the whole set among the seats of a mode and
-/// lets every seat in turn play a random legal tile on a random fitting arm, one tile every
+/// lets every seat in turn play a random legal tile on a random fitting arm (the spinner's arms
+/// once the right and left arms hold tiles, as in play), one tile every
 /// <see cref="StepTime"/> seconds, until a hand empties or nobody can play.
 /// </summary>
 internal sealed class TableDemo(GamePlayController game, DominoPlacementController table, DominoGenerator generator, GameModes mode) : Behaviour
@@ -112,16 +113,20 @@ internal sealed class TableDemo(GamePlayController game, DominoPlacementControll
             return null;
         }
 
+        // As in play, the spinner's up and down arms are used once the right and left arms hold tiles.
         var piece = playable[random.Next(playable.Count)];
+        var layout = table._tableDominoList;
+        var sidesOnly = layout.RightSideList.Count == 0 || layout.LeftSideList.Count == 0;
         _fits.Clear();
         foreach (var arm in Arms)
         {
-            if (DominoPlacementController.ArmRecord(piece.Controller, arm).IsPlaceable)
+            var spinnerArm = arm is DominoPlacementSides.Up_Side or DominoPlacementSides.Down_Side;
+            if (DominoPlacementController.ArmRecord(piece.Controller, arm).IsPlaceable && !(sidesOnly && spinnerArm))
             {
                 _fits.Add(arm);
             }
         }
 
-        return (piece, _fits[random.Next(_fits.Count)]);
+        return _fits.Count == 0 ? null : (piece, _fits[random.Next(_fits.Count)]);
     }
 }

@@ -58,6 +58,26 @@ public sealed class TileMovementTests
         Assert.False(blocker.ActiveSelf);
     }
 
+    /// <summary>A tile sent on while it still moves goes to the new place only, and the blocker stays up until it gets there.</summary>
+    [Fact]
+    public void A_new_move_replaces_the_one_under_way()
+    {
+        var game = DealtTable();
+        var blocker = game.Table.Ui.ScreenBlockPanel;
+        var tile = game.PlayerHand()[0].Controller;
+
+        tile.MovementAndDataAssignment(new Vector2(0, 300), DominoOrientations.Vertical, 0.5f, false);
+        game.Clock.RunFor(0.3);
+        tile.MovementAndDataAssignment(new Vector2(200, 0), DominoOrientations.Horizontal, 0.5f, false);
+        game.Clock.RunFor(0.3);
+
+        Assert.True(blocker.ActiveSelf, "the first move's end must not take the blocker down");
+        game.Clock.RunFor(0.3);
+        Near(new Vector3(200, 0, 0), tile.Node.LocalPosition);
+        Assert.Equal(90f, Degrees(tile.Node.LocalRotation.Z), 3);
+        Assert.False(blocker.ActiveSelf);
+    }
+
     [Fact]
     public void A_move_turns_the_shortest_way()
     {

@@ -182,6 +182,45 @@ public sealed class MatchDetectionTests
         Assert.True(hand[0].Controller.PossibleRightArmPlacement.IsPlaceable);
     }
 
+    /// <summary>A tile the human holds that misses the right end but fits the left one is never let go by the check.</summary>
+    [Fact]
+    public void A_held_tile_that_fits_a_later_end_stays_in_the_hand_that_holds_it()
+    {
+        var game = TableOf(GameModes.Draw_2_Player, "3-5 R5-1");
+        var table = game.Table.Table;
+        var held = game.Tile(4, 3);
+        table.DominoHandPlacement(DominoOwnerShip.Player);
+        table.DominoCheckForTableMatch(table._playerDominoList);
+        game.Clock.RunFor(1);
+
+        game.PressOn(held);
+        game.Clock.StepFrames(2);
+        Assert.True(held.Controller.isDragging);
+
+        table.DominoCheckForTableMatch(table._playerDominoList);
+        game.Clock.StepFrames(1);
+
+        Assert.True(held.Controller.isDragging);
+        Assert.Same(table.MainCanvasObject, held.Node.Parent);
+        Assert.True(held.Controller.PossibleLeftArmPlacement.IsPlaceable);
+    }
+
+    /// <summary>The spare arms of a double middle tile offer its number only where they exist.</summary>
+    [Theory]
+    [InlineData(GameModes.Draw_2_Player, null)]
+    [InlineData(GameModes.No_Draw_4_Player, null)]
+    [InlineData(GameModes.All_Five_2_Player, 4)]
+    public void The_up_and_down_ends_of_a_double_exist_only_in_all_fives(GameModes mode, int? expected)
+    {
+        var game = TableOf(mode, "4-4");
+        var table = game.Table.Table;
+
+        Assert.Equal(4, table.OpenEndOf(DominoPlacementSides.Right_Side));
+        Assert.Equal(4, table.OpenEndOf(DominoPlacementSides.Left_Side));
+        Assert.Equal(expected, table.OpenEndOf(DominoPlacementSides.Up_Side));
+        Assert.Equal(expected, table.OpenEndOf(DominoPlacementSides.Down_Side));
+    }
+
     /// <summary>
     /// Outside All Fives the up and down arms do not exist: even tiles put onto their lists by hand
     /// and an empty double's spare arms offer nothing there.

@@ -194,15 +194,18 @@ public sealed class PlacementLogicTests
         Assert.Empty(game.Exceptions());
     }
 
+    // In All Fives a double named for no arm must not be made the spinner either: it never lay on an arm.
     [Theory]
-    [InlineData(DominoPlacementSides.Middle_One)]
-    [InlineData(DominoPlacementSides.Defaulth)]
-    public void A_side_that_is_no_arm_lays_nothing_once_the_table_is_opened(DominoPlacementSides side)
+    [InlineData(GameModes.Draw_2_Player, 1, 2, DominoPlacementSides.Middle_One)]
+    [InlineData(GameModes.Draw_2_Player, 1, 2, DominoPlacementSides.Defaulth)]
+    [InlineData(GameModes.All_Five_2_Player, 1, 1, DominoPlacementSides.Middle_One)]
+    [InlineData(GameModes.All_Five_4_Player, 1, 1, DominoPlacementSides.Defaulth)]
+    public void A_side_that_is_no_arm_lays_nothing_once_the_table_is_opened(GameModes mode, int first, int second, DominoPlacementSides side)
     {
-        var game = TableFixtures.EmptyTable(GameModes.Draw_2_Player);
+        var game = TableFixtures.EmptyTable(mode);
         var middle = game.Play(3, 5, DominoPlacementSides.Middle_One);
         var right = game.Play(5, 1, DominoPlacementSides.Right_Side);
-        var piece = game.Tile(1, 2);
+        var piece = game.Tile(first, second);
 
         Start(game, piece, side);
         game.Clock.RunFor(TableFixtures.Settle);
@@ -213,6 +216,8 @@ public sealed class PlacementLogicTests
         Assert.Empty(layout.LeftSideList);
         Assert.Equal(PlacementOrientation.Middle, middle.Controller.PlacementOri);
         Assert.Equal([1, 0, 0, 0], Counters(layout.AditionalRightSideData));
+        Assert.Equal([0, 0, 0, 0], Counters(layout.AditionalDownSideData));
+        Assert.False(game.Table.Table.isSpinnerPlaced);
         Assert.Empty(game.Exceptions());
     }
 
