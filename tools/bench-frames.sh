@@ -2,14 +2,16 @@
 # Frame-time and memory benchmark of the real window under a virtual display: prints the median
 # and 99th percentile work time of 600 frames of the game (update + draw + buffer swap, without
 # the wait for the next 60 Hz tick) and the peak resident memory, beside the same figures for an
-# empty window on this machine.
+# empty window on this machine. Options after the frame count go to the game, e.g.
+#   tools/bench-frames.sh 1500 --table-demo All_Five_4_Player --seed 1   (tiles being laid throughout)
 set -euo pipefail
 here=$(cd "$(dirname "$0")/.." && pwd)
 display_tool=${DISPLAY_TOOL:-"$here/tools/xvfb-run.sh"}
 frames=${1:-600}
+shift || true
 data=$(mktemp -d)
 trap 'rm -rf "$data"' EXIT
 dotnet build "$here/src/Desktop" -c Release -v quiet -nologo >/dev/null
 exe="$here/src/Desktop/bin/Release/net10.0/Dominoes.dll"
 "$display_tool" dotnet "$exe" --data-dir "$data" --benchmark-frames "$frames" --bare 2>&1 | grep -E '^empty window'
-"$display_tool" dotnet "$exe" --data-dir "$data" --benchmark-frames "$frames" 2>&1 | grep -E '^game'
+"$display_tool" dotnet "$exe" --data-dir "$data" --benchmark-frames "$frames" "$@" 2>&1 | grep -E '^game'
