@@ -106,6 +106,12 @@ public sealed partial class DominoPlacementController
         return OutwardIsSecond(side) != reverse ? data.Value2 : data.Value1;
     }
 
+    /// <summary>The four arms in the order they are tried and offered: right, left, up, down.</summary>
+    internal static readonly DominoPlacementSides[] ArmOrder =
+    [
+        DominoPlacementSides.Right_Side, DominoPlacementSides.Left_Side, DominoPlacementSides.Up_Side, DominoPlacementSides.Down_Side,
+    ];
+
     /// <summary>The arm list of a side; none for the middle and for no side.</summary>
     public List<DominoPiece>? ArmList(DominoPlacementSides side) => side switch
     {
@@ -160,11 +166,11 @@ public sealed partial class DominoPlacementController
         {
             if (piece.DominoData.IsDouble())
             {
-                SwitchOffUnlessMatched(piece);
+                RecordMiss(piece);
                 continue;
             }
 
-            foreach (var side in EmptyArmOrder)
+            foreach (var side in ArmOrder)
             {
                 var allowed = allFive || side is DominoPlacementSides.Right_Side or DominoPlacementSides.Left_Side;
                 if (allowed && ArmList(side)!.Count == 0)
@@ -174,11 +180,6 @@ public sealed partial class DominoPlacementController
             }
         }
     }
-
-    private static readonly DominoPlacementSides[] EmptyArmOrder =
-    [
-        DominoPlacementSides.Right_Side, DominoPlacementSides.Left_Side, DominoPlacementSides.Up_Side, DominoPlacementSides.Down_Side,
-    ];
 
     /// <summary>The flag a non-double tile gets when one of its halves meets <paramref name="end"/>; none when neither does.</summary>
     private static bool? FitsEnd(DominoProperties data, int end, DominoPlacementSides side)
@@ -201,7 +202,7 @@ public sealed partial class DominoPlacementController
     {
         if (reverse is not { } flag)
         {
-            SwitchOffUnlessMatched(piece);
+            RecordMiss(piece);
             return;
         }
 
@@ -211,7 +212,7 @@ public sealed partial class DominoPlacementController
         _matchedThisCheck.Add(piece);
     }
 
-    private void SwitchOffUnlessMatched(DominoPiece piece) => _missedThisCheck.Add(piece);
+    private void RecordMiss(DominoPiece piece) => _missedThisCheck.Add(piece);
 
     /// <summary>Switches every checked tile on when it fits some end, off when it only missed.</summary>
     private void SwitchChecked(List<DominoPiece> tiles)

@@ -20,11 +20,6 @@ internal sealed class TableDemo(GamePlayController game, DominoPlacementControll
     /// <summary>Seconds the deal is given to land before the first tile.</summary>
     public const float DealTime = 1f;
 
-    private static readonly DominoPlacementSides[] Arms =
-    [
-        DominoPlacementSides.Right_Side, DominoPlacementSides.Left_Side, DominoPlacementSides.Up_Side, DominoPlacementSides.Down_Side,
-    ];
-
     private readonly List<DominoPlacementSides> _fits = new(4);
 
     /// <summary>True once the demo has stopped playing.</summary>
@@ -118,7 +113,7 @@ internal sealed class TableDemo(GamePlayController game, DominoPlacementControll
         var layout = table._tableDominoList;
         var sidesOnly = layout.RightSideList.Count == 0 || layout.LeftSideList.Count == 0;
         _fits.Clear();
-        foreach (var arm in Arms)
+        foreach (var arm in DominoPlacementController.ArmOrder)
         {
             var spinnerArm = arm is DominoPlacementSides.Up_Side or DominoPlacementSides.Down_Side;
             if (DominoPlacementController.ArmRecord(piece.Controller, arm).IsPlaceable && !(sidesOnly && spinnerArm))

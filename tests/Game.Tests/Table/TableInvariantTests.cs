@@ -37,7 +37,7 @@ public sealed class TableInvariantTests(ITestOutputHelper output)
             Assert.True(inRecord.Count == inRecord.Distinct().Count(), $"a tile is in the record twice — {where}");
             Assert.Equal(table._tableDominoes.OrderBy(p => p.GetHashCode()), inRecord.OrderBy(p => p.GetHashCode()));
 
-            foreach (var side in new[] { DominoPlacementSides.Right_Side, DominoPlacementSides.Left_Side, DominoPlacementSides.Up_Side, DominoPlacementSides.Down_Side })
+            foreach (var side in Flow.DominoPlacementController.ArmOrder)
             {
                 var arm = table.ArmList(side)!;
                 var previous = layout.MiddleOne!;
