@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dominoes.Engine.Drawing;
+using Dominoes.Game.Flow;
 using Dominoes.Game.Model;
 using Dominoes.Game.Tests.Support;
 using Xunit.Abstractions;
@@ -37,7 +38,7 @@ public sealed class TableInvariantTests(ITestOutputHelper output)
             Assert.True(inRecord.Count == inRecord.Distinct().Count(), $"a tile is in the record twice — {where}");
             Assert.Equal(table._tableDominoes.OrderBy(p => p.GetHashCode()), inRecord.OrderBy(p => p.GetHashCode()));
 
-            foreach (var side in Flow.DominoPlacementController.ArmOrder)
+            foreach (var side in DominoPlacementController.ArmOrder)
             {
                 var arm = table.ArmList(side)!;
                 var previous = layout.MiddleOne!;
