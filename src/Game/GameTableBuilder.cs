@@ -49,6 +49,8 @@ internal static class GameTableBuilder
         boneyard.Wire(game, table, sound);
         generator.UseTemplate(new DominoTemplate(new TileWiring(table, ui, sound, generator.DominoHolder), images));
 
+        banner2P.MessageQueued += table.OnBannerMessageQueued;
+        banner4P.MessageQueued += table.OnBannerMessageQueued;
         screen.MenuButton.Clicked += () => ui.ShowInGameMenu(true);
         screen.InGameMenu.Resume.Clicked += () => ui.ShowInGameMenu(false);
         screen.InGameMenu.Quit.Clicked += services.Device.Quit;

@@ -2,50 +2,45 @@ using Dominoes.Game.Model;
 
 namespace Dominoes.Game.Flow;
 
-// The unused parameters are what the turn cycle reads once it fills these calls in.
-#pragma warning disable IDE0060
-
 /// <summary>
-/// The calls the tiles make into highlighting, the human's move, drawing and the end of a hand.
-/// Until the turn cycle takes them over, highlighting and drawing leave everything as it is, a
-/// released tile always goes back to its slot, and an emptied hand only marks the hand over.
+/// The calls the turn cycle makes into parts of the game still to come: the pass signs, the
+/// first-game tutorial's hints and the end of a hand. For now the signs and hints show nothing and
+/// an emptied or blocked hand is only marked over.
 /// </summary>
 public sealed partial class DominoPlacementController
 {
     /// <summary>The time a released tile takes back to its slot.</summary>
     public const float ReturnToSlotTime = 0.25f;
 
-    /// <summary>Previews, clears or commits the candidate ends of a held or chosen tile; the turn cycle fills it in.</summary>
-    public void HighlightPlaceableDominoes(DominoPiece piece, bool highlight, string side, DominoOwnerShip owner)
-    {
-    }
-
-    /// <summary>Refreshes the candidate-end frames while a tile is held; the human's move fills it in.</summary>
-    public void HighlightWhenDetect(DominoPiece piece)
-    {
-    }
-
-    /// <summary>A released hand tile: for now it always returns to its slot.</summary>
-    public void PlayerBoardEntegration(DominoPiece dominoPiece) => DominoInitialPositionPlacement(dominoPiece);
-
-    /// <summary>Sends a tile back to its hand slot, keeping its placeability, so it can be picked up again at once.</summary>
-    public void DominoInitialPositionPlacement(DominoPiece dominoPiece)
-    {
-        var tile = dominoPiece.Controller;
-        tile.ChosePlacement("Default");
-        tile.MovementAndDataAssignment(tile.DominoHandPos, tile.DominoData.Orientation, ReturnToSlotTime, false);
-    }
-
-    /// <summary>Draws one boneyard tile into an owner's hand; the turn cycle fills it in.</summary>
-    public void PickFromBoneyard(DominoPiece? piece, DominoOwnerShip owner)
-    {
-    }
-
-    /// <summary>An owner's hand has emptied: for now the hand is only marked over and the moment logged.</summary>
+    /// <summary>The hand is over: <paramref name="owner"/> played its last tile, or <see cref="DominoOwnerShip.Collection"/> when nobody can play. For now it is only marked over and logged.</summary>
     public void GameOver(DominoOwnerShip owner)
     {
         GameOverOwner = owner;
         Wiring.Game.isGameOver = true;
-        Wiring.CrashLog.Log($"hand over: {owner} has played its last tile");
+        Wiring.CrashLog.Log(owner == DominoOwnerShip.Collection
+            ? "hand over: blocked, nobody can play"
+            : $"hand over: {owner} has played its last tile");
+    }
+
+#pragma warning disable IDE0060 // The sign to show is the owner's; none is drawn yet.
+    /// <summary>Shows <paramref name="owner"/>'s pass sign; the signs are not drawn yet.</summary>
+    public void PlayPassAnimation(DominoOwnerShip owner)
+    {
+    }
+#pragma warning restore IDE0060
+
+    /// <summary>The first-game tutorial's hint on sliding a tile to the table; not shown yet.</summary>
+    public void SlideDominoTutorialAnimation()
+    {
+    }
+
+    /// <summary>Closes the tutorial's sliding hint.</summary>
+    public void CloseSlideDominoAnim()
+    {
+    }
+
+    /// <summary>The first-game tutorial's hint on taking a tile from the boneyard; not shown yet.</summary>
+    public void SelectFromBoneyardTutorialAnimation()
+    {
     }
 }

@@ -1,5 +1,6 @@
 using Dominoes.Engine.Drawing;
 using Dominoes.Engine.Scene;
+using Dominoes.Game.Ai;
 using Dominoes.Game.Model;
 
 namespace Dominoes.Game.Flow;
@@ -16,6 +17,7 @@ public sealed partial class DominoPlacementController : Behaviour
     public const float InitDelay = 1f;
 
     private TableWiring? _wiring;
+    private AIController? _ai;
 
     /// <summary>The table layout.</summary>
     public TableDominoList _tableDominoList { get; private set; } = new();
@@ -47,6 +49,12 @@ public sealed partial class DominoPlacementController : Behaviour
 
     /// <summary>The difficulty of every computer opponent.</summary>
     public AIDifficulties SelectDifficulty { get; set; } = AIDifficulties.Medium_For_Regular;
+
+    /// <summary>The computer opponents' choice of tile.</summary>
+    public AIController AI => _ai ??= new AIController(this, () => Scene!.Random, Wiring.CrashLog);
+
+    /// <summary>Told of every deal, move, draw and pass; none by default.</summary>
+    public IPlayObserver? Observer { get; set; }
 
     /// <summary>Who moves first in the hand.</summary>
     public DominoOwnerShip StartingOwner { get; set; } = DominoOwnerShip.Player;

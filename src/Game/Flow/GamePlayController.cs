@@ -187,6 +187,7 @@ public sealed partial class GamePlayController : Behaviour
             inGameMessageFourPlayer.BreakAnimation();
             CurrentMessagePanel.ShowInGameMessage(InGameMessages.Start, 0, StartMessageTime);
             table.LookForBiggestHandPlayer();
+            table.ReportHandStart();
             table.StartRoutine(table.WaitForNextTurn(table.StartingOwner, FirstTurnWait));
             Wiring.Ui.ScreenBlockPanel2.SetActive(false);
         }

@@ -116,6 +116,14 @@ public sealed class GameStartTests
         Assert.Equal(starter, ui.TurnOwner);
         Assert.False(ui.ScreenBlockPanel2.ActiveSelf);
 
+        if (starter != DominoOwnerShip.Player)
+        {
+            // A computer's opening tile (0.1 s into its turn) leaves the message; the next turn, 1.5 s later, may cut it.
+            game.Clock.RunFor(1.2);
+            Assert.Equal("Start", shown.Showing);
+            return;
+        }
+
         game.Clock.RunFor(5 - (2 * DealFixtures.Frame));
         Assert.Equal("Start", shown.Showing);
         game.Clock.RunFor(3 * DealFixtures.Frame);
@@ -145,9 +153,12 @@ public sealed class GameStartTests
         Assert.DoesNotContain("WaitForNextTurn called", game.CrashLog().Lines);
 
         game.Clock.RunFor(3 * DealFixtures.Frame);
-        Assert.Contains("WaitForNextTurn called", game.CrashLog().Lines);
         Assert.All(hand, tile => Assert.Equal(starter == DominoOwnerShip.Player, tile.Controller.Enabled));
         Assert.Equal(starter, game.Controller().CurrentOwner);
+
+        // The human's turn ends its routine at once; a computer's after its move, a frame and 0.1 s later.
+        game.Clock.RunFor(0.15);
+        Assert.Contains("WaitForNextTurn called", game.CrashLog().Lines);
     }
 
     [Theory]

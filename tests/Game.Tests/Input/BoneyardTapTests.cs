@@ -17,7 +17,7 @@ public sealed class BoneyardTapTests
     }
 
     [Fact]
-    public void A_tap_locks_the_boneyard_at_once_and_the_tile_leaves_it_half_a_second_later()
+    public void A_tap_draws_the_tile_at_once_and_it_stops_counting_as_a_boneyard_tile_half_a_second_later()
     {
         var game = PanelIn();
         var boneyard = game.Boneyard().ToList();
@@ -26,7 +26,8 @@ public sealed class BoneyardTapTests
 
         game.TapOn(piece.Node);
 
-        Assert.All(boneyard, p => Assert.True(p.Controller.DominoControlledByAI));
+        Assert.Contains(piece, game.PlayerHand());
+        Assert.DoesNotContain(piece, game.Boneyard());
         Assert.True(piece.Controller.DominoOnBoneyard);
         game.Clock.RunFor(0.45);
         Assert.True(piece.Controller.DominoOnBoneyard);

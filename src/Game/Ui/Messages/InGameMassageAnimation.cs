@@ -32,8 +32,15 @@ public sealed class InGameMassageAnimation : Behaviour
 
     protected override void Awake() => MessageContainer.SetActive(false);
 
+    /// <summary>Raised when a message is queued, the normal way: the human's turn reminder counts again from zero.</summary>
+    public event Action? MessageQueued;
+
     /// <summary>Shows a message: the normal way to show one.</summary>
-    public void TweenController(string message, int score, float waitTime) => ShowInGameMessage(message, score, waitTime);
+    public void TweenController(string message, int score, float waitTime)
+    {
+        MessageQueued?.Invoke();
+        ShowInGameMessage(message, score, waitTime);
+    }
 
     /// <summary>Shows <paramref name="message"/> at once for <paramref name="waitTime"/> seconds; <paramref name="score"/> fills a points message.</summary>
     public void ShowInGameMessage(string message, int score, float waitTime)

@@ -1,0 +1,19 @@
+using Dominoes.Game.Model;
+
+namespace Dominoes.Game.Flow;
+
+/// <summary>Hears what happens at the table as it happens: the simulator's game record and the tests read play through it.</summary>
+public interface IPlayObserver
+{
+    /// <summary>A fresh hand is dealt and its first owner known: every seat's tiles in hand order, and the boneyard in its order.</summary>
+    void HandStarted(IReadOnlyList<(DominoOwnerShip Owner, IReadOnlyList<DominoPiece> Tiles)> hands, IReadOnlyList<DominoPiece> boneyard, DominoOwnerShip starter);
+
+    /// <summary>A tile leaves <paramref name="owner"/>'s hand for <paramref name="arm"/> (<see cref="DominoPlacementSides.Middle_One"/> for the opening tile).</summary>
+    void Moved(DominoOwnerShip owner, DominoPiece tile, DominoPlacementSides arm, int points);
+
+    /// <summary>A boneyard tile goes into <paramref name="owner"/>'s hand.</summary>
+    void Drew(DominoOwnerShip owner, DominoPiece tile);
+
+    /// <summary><paramref name="owner"/> cannot play and may not draw.</summary>
+    void Passed(DominoOwnerShip owner);
+}

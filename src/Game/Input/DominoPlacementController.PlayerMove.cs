@@ -1,0 +1,228 @@
+using System.Numerics;
+using Dominoes.Game.Model;
+
+namespace Dominoes.Game.Flow;
+
+/// <summary>
+/// The human's move: whether a released tile is played, and on which arm — the fitting end the
+/// tile is nearest to; and, while a tile is held, which fitting ends it would join.
+/// </summary>
+public sealed partial class DominoPlacementController
+{
+    /// <summary>A released tile is played only above this height over the hand holder, in its units (or when tapped).</summary>
+    public const float DropLine = 200f;
+
+    // Reused by the drag-time highlighting, which runs on every frame a tile is held.
+    private readonly List<(DominoPlacementSides Side, float Distance)> _dragDistances = new(4);
+
+    /// <summary>
+    /// A released hand tile: dropped too low and not tapped, it returns to its slot; otherwise it
+    /// leaves the hand and goes on the fitting arm nearest to where it was let go (the middle of an
+    /// empty table), and the next owner's turn comes.
+    /// </summary>
+    public void PlayerBoardEntegration(DominoPiece dominoPiece)
+    {
+        var distances = new List<(DominoPlacementSides Side, float Distance)>(4);
+        var tile = dominoPiece.Controller;
+        if (dominoPiece.Node.LocalPosition.Y <= DropLine && !tile.TabClickSend)
+        {
+            DominoInitialPositionPlacement(dominoPiece);
+            return;
+        }
+
+        CloseSlideDominoAnim();
+        TossingDomino(dominoPiece, DominoOwnerShip.Player);
+
+        var layout = _tableDominoList;
+        var middle = layout.MiddleOne;
+        var at = dominoPiece.Node.Position;
+        MeasureTo(distances, at, tile, DominoPlacementSides.Right_Side, layout.RightSideList, middle);
+        MeasureTo(distances, at, tile, DominoPlacementSides.Left_Side, layout.LeftSideList, middle);
+        if (Wiring.Game.isAllFive && layout.LeftSideList.Count > 0 && layout.RightSideList.Count > 0)
+        {
+            MeasureTo(distances, at, tile, DominoPlacementSides.Up_Side, layout.UpSideList, middle);
+            MeasureTo(distances, at, tile, DominoPlacementSides.Down_Side, layout.DownSideList, layout.UpSideList.Count > 0 ? middle : null);
+        }
+
+        DominoPlacementSides arm;
+        if (middle is null)
+        {
+            arm = DominoPlacementSides.Right_Side;
+            Observer?.Moved(DominoOwnerShip.Player, dominoPiece, DominoPlacementSides.Middle_One, 0);
+        }
+        else
+        {
+            arm = ArmSearchFrom(FindTheShortestPath(distances), tile);
+            Observer?.Moved(DominoOwnerShip.Player, dominoPiece, arm, 0);
+            HighlightPlaceableDominoes(dominoPiece, false, SideNameOf(arm), DominoOwnerShip.Player);
+        }
+
+        StartRoutine(DominoPlacementLogic(arm, dominoPiece));
+        if (!Wiring.Game.isGameOver)
+        {
+            StartRoutine(WaitForNextTurn(NextOwner(DominoOwnerShip.Player), NextTurnWait));
+        }
+    }
+
+    /// <summary>Sends a tile back to its hand slot, keeping its placeability, so it can be picked up again at once.</summary>
+    public void DominoInitialPositionPlacement(DominoPiece dominoPiece)
+    {
+        var tile = dominoPiece.Controller;
+        tile.ChosePlacement("Default");
+        tile.MovementAndDataAssignment(tile.DominoHandPos, tile.DominoData.Orientation, ReturnToSlotTime, false);
+    }
+
+    /// <summary>
+    /// On every frame a tile is held: frames the fitting ends, the nearest in green and the others
+    /// in yellow. The spinner's arms count once the right and left arms hold tiles.
+    /// </summary>
+    public void HighlightWhenDetect(DominoPiece piece)
+    {
+        var distances = _dragDistances;
+        distances.Clear();
+        var layout = _tableDominoList;
+        var middle = layout.MiddleOne;
+        var tile = piece.Controller;
+        var at = piece.Node.Position;
+        var arms = Wiring.Game.isAllFive && layout.LeftSideList.Count > 0 && layout.RightSideList.Count > 0 ? 4 : 2;
+        for (var i = 0; i < arms; i++)
+        {
+            var side = ArmOrder[i];
+            if (!ArmRecord(tile, side).IsPlaceable)
+            {
+                continue;
+            }
+
+            var list = ArmList(side)!;
+            if (list.Count > 0)
+            {
+                distances.Add((side, Distance(at, list[^1])));
+            }
+            else if (middle is not null)
+            {
+                SetEntry(distances, DominoPlacementSides.Defaulth, Distance(at, middle));
+            }
+        }
+
+        if (distances.Count == 0)
+        {
+            return;
+        }
+
+        var nearest = FindTheShortestPath(distances);
+        HighlightOrDeHighlight(tile, nearest == DominoPlacementSides.Defaulth ? middle! : ArmList(nearest)![^1]);
+    }
+
+    /// <summary>Rebuilds <see cref="HighlightedObjectHolder"/> from the ends the held tile fits and frames them.</summary>
+    public void HighlightOrDeHighlight(Input.DominoMovementController tile, DominoPiece nearest)
+    {
+        var holder = HighlightedObjectHolder;
+        holder.Clear();
+        var middle = _tableDominoList.MiddleOne;
+        foreach (var side in ArmOrder)
+        {
+            var list = ArmList(side)!;
+            var placeable = ArmRecord(tile, side).IsPlaceable;
+            if (list.Count > 0 && placeable)
+            {
+                holder.Add(list[^1]);
+            }
+            else if (list.Count == 0 && middle is not null && placeable && !holder.Contains(middle))
+            {
+                holder.Add(middle);
+            }
+        }
+
+        foreach (var end in holder)
+        {
+            var isNearest = end == nearest;
+            end.Controller.GreenImage.Node.SetActive(isNearest);
+            end.Controller.YellowImage.Node.SetActive(!isNearest);
+        }
+    }
+
+    /// <summary>The entry with the strictly smallest distance, the first of equals; the right arm when there is none.</summary>
+    public static DominoPlacementSides FindTheShortestPath(List<(DominoPlacementSides Side, float Distance)> distances)
+    {
+        var best = DominoPlacementSides.Right_Side;
+        var shortest = float.PositiveInfinity;
+        foreach (var (side, distance) in distances)
+        {
+            if (distance < shortest)
+            {
+                shortest = distance;
+                best = side;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>
+    /// The first arm the tile fits, searching right → left → up → down → right from
+    /// <paramref name="start"/>; while the right arm is empty the search turns back from left to right.
+    /// </summary>
+    private DominoPlacementSides ArmSearchFrom(DominoPlacementSides start, Input.DominoMovementController tile)
+    {
+        var arm = start;
+        for (var step = 0; step < 2 * ArmOrder.Length; step++)
+        {
+            if (ArmRecord(tile, arm).IsPlaceable)
+            {
+                return arm;
+            }
+
+            arm = arm switch
+            {
+                DominoPlacementSides.Right_Side => DominoPlacementSides.Left_Side,
+                DominoPlacementSides.Left_Side => _tableDominoList.RightSideList.Count == 0 ? DominoPlacementSides.Right_Side : DominoPlacementSides.Up_Side,
+                DominoPlacementSides.Up_Side => DominoPlacementSides.Down_Side,
+                _ => DominoPlacementSides.Right_Side,
+            };
+        }
+
+        // Only a tile that fits somewhere can be picked up; should the cycle still miss, the first arm
+        // it fits keeps the table true (the right arm when it fits none).
+        var fallback = Array.Find(ArmOrder, a => ArmRecord(tile, a).IsPlaceable);
+        Wiring.CrashLog.Log($"PlayerBoardEntegration: no arm found from {start} for {tile.DominoData.Value1}-{tile.DominoData.Value2}; using {fallback}");
+        return fallback;
+    }
+
+    private static void MeasureTo(
+        List<(DominoPlacementSides Side, float Distance)> distances, Vector3 at, Input.DominoMovementController tile,
+        DominoPlacementSides side, List<DominoPiece> arm, DominoPiece? whenEmpty)
+    {
+        if (!ArmRecord(tile, side).IsPlaceable)
+        {
+            return;
+        }
+
+        var target = arm.Count > 0 ? arm[^1] : whenEmpty;
+        if (target is not null)
+        {
+            distances.Add((side, Distance(at, target)));
+        }
+    }
+
+    /// <summary>Sets an entry's distance, keeping its place when the key is already there.</summary>
+    private static void SetEntry(List<(DominoPlacementSides Side, float Distance)> distances, DominoPlacementSides side, float distance)
+    {
+        for (var i = 0; i < distances.Count; i++)
+        {
+            if (distances[i].Side == side)
+            {
+                distances[i] = (side, distance);
+                return;
+            }
+        }
+
+        distances.Add((side, distance));
+    }
+
+    /// <summary>Distance on the table's plane between a point and a tile's world position.</summary>
+    private static float Distance(Vector3 at, DominoPiece to)
+    {
+        var p = to.Node.Position;
+        return Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(p.X, p.Y));
+    }
+}

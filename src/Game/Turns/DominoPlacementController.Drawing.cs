@@ -1,0 +1,86 @@
+using Dominoes.Game.Model;
+using Dominoes.Game.Ui.Sound;
+
+namespace Dominoes.Game.Flow;
+
+/// <summary>Drawing a tile from the boneyard into a hand.</summary>
+public sealed partial class DominoPlacementController
+{
+    /// <summary>
+    /// Moves one boneyard tile into <paramref name="owner"/>'s hand: the human's tapped
+    /// <paramref name="piece"/>, or a random one for a computer, which then tries again after the
+    /// usual wait. Nothing happens once the hand is over or while the boneyard is empty.
+    /// </summary>
+    public void PickFromBoneyard(DominoPiece? piece, DominoOwnerShip owner)
+    {
+        if (Wiring.Game.isGameOver || HandOf(owner) is not { } hand)
+        {
+            return;
+        }
+
+        var boneyard = _totalDominoPiecesList;
+        DominoPiece drawn;
+        if (owner == DominoOwnerShip.Player)
+        {
+            LookForPickableDominoForPlayer();
+            var index = piece is null ? -1 : boneyard.IndexOf(piece);
+            if (boneyard.Count == 0 || index < 0)
+            {
+                return;
+            }
+
+            drawn = boneyard[index];
+            drawn.Node.SetParent(MainCanvasObject, keepWorldPosition: true);
+            hand.Add(drawn);
+            drawn.Controller.IsImagesOpen = true;
+            drawn.ImageListener.ChangeDominoImage();
+            boneyard.RemoveAt(index);
+            Observer?.Drew(owner, drawn);
+            DominoCheckForTableMatch(hand);
+            CheckPlayableDominoOnPlayersHand(hand);
+        }
+        else
+        {
+            if (boneyard.Count == 0)
+            {
+                return;
+            }
+
+            var index = Scene!.Random.Next(boneyard.Count);
+            drawn = boneyard[index];
+            drawn.Node.SetParent(MainCanvasObject, keepWorldPosition: true);
+            hand.Add(drawn);
+
+            // It is the computer's tile now: out of the boneyard, out of the human's reach.
+            drawn.Controller.DominoOnBoneyard = false;
+            drawn.Controller.DominoControlledByAI = true;
+            boneyard.RemoveAt(index);
+            Observer?.Drew(owner, drawn);
+            DominoCheckForTableMatch(hand);
+            StartRoutine(WaitForNextTurn(owner, NextTurnWait));
+            CountDrawnTile(owner);
+        }
+
+        Wiring.Sound.PlaySound(SoundNumbers.TileDrawn);
+        Wiring.Score.BoneyardCount--;
+        Wiring.Score.UpdateUI();
+        if (!Wiring.Game.isGameOver)
+        {
+            DominoHandPlacement(owner);
+        }
+    }
+
+    /// <summary>One more tile on a computer's shown count; both computers named first share the first count.</summary>
+    private void CountDrawnTile(DominoOwnerShip owner)
+    {
+        var score = Wiring.Score;
+        if (owner == DominoOwnerShip.NPC_1_For_2_Player)
+        {
+            score.NPC_1_Domino_Count++;
+        }
+        else
+        {
+            score.SetDominoCount(owner, score.DominoCountOf(owner) + 1);
+        }
+    }
+}

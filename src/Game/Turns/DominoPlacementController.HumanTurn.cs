@@ -1,0 +1,129 @@
+using Dominoes.Game.Model;
+using Dominoes.Game.Ui.Messages;
+
+namespace Dominoes.Game.Flow;
+
+/// <summary>The human's turn once the table has tiles: play, draw, pass or a blocked hand; and the reminder.</summary>
+public sealed partial class DominoPlacementController
+{
+    /// <summary>Seconds of the human's turn without a move before the reminder shows.</summary>
+    public const float ReminderAfter = 4f;
+
+    /// <summary>How long the reminder stays.</summary>
+    public const float ReminderTime = 5f;
+
+    /// <summary>The reminder counts no further than this.</summary>
+    private const float ReminderCountLimit = 5f;
+
+    /// <summary>
+    /// The human plays a fitting tile if there is one; otherwise draws from the boneyard, or, with
+    /// the boneyard empty, passes — unless nobody can play, which ends the hand blocked.
+    /// </summary>
+    public void LookForPickableDominoForPlayer()
+    {
+        if (Wiring.Game.isGameOver)
+        {
+            return;
+        }
+
+        Wiring.Ui.ScreenBlockPanel2.SetActive(false);
+        if (SelectableDominos(_playerDominoList).Count > 0)
+        {
+            SlideDominoTutorialAnimation();
+            return;
+        }
+
+        var boneyard = Wiring.Boneyard;
+        if (_totalDominoPiecesList.Count == 0)
+        {
+            bool blocked;
+            if (Wiring.Game.Two_Player_Game)
+            {
+                DominoCheckForTableMatch(_NPC_1_DominoList);
+                blocked = SelectableDominos(_NPC_1_DominoList).Count == 0;
+            }
+            else
+            {
+                blocked = CheckForAllFourPlayersPlayableHand();
+            }
+
+            if (blocked)
+            {
+                GameOver(DominoOwnerShip.Collection);
+            }
+            else
+            {
+                Pass(DominoOwnerShip.Player, NextOwner(DominoOwnerShip.Player));
+            }
+
+            boneyard.MoveBoneyardToScreen(false);
+            return;
+        }
+
+        LockBoneyardDominoes(false);
+        boneyard.MoveBoneyardToScreen(true);
+        boneyard.TurnText(true);
+        SelectFromBoneyardTutorialAnimation();
+    }
+
+    /// <summary>After the human has drawn: a fitting tile closes the boneyard; none with the boneyard empty is a pass; otherwise the human draws again.</summary>
+    public void CheckPlayableDominoOnPlayersHand(List<DominoPiece> hand)
+    {
+        if (SelectableDominos(hand).Count > 0)
+        {
+            Wiring.Boneyard.MoveBoneyardToScreen(false);
+        }
+        else if (_totalDominoPiecesList.Count == 0)
+        {
+            Pass(DominoOwnerShip.Player, NextOwner(DominoOwnerShip.Player));
+        }
+    }
+
+    /// <summary>True when no seat of a four-player table can play; the human's tiles are switched off again.</summary>
+    public bool CheckForAllFourPlayersPlayableHand()
+    {
+        var playable = 0;
+        foreach (var hand in (List<DominoPiece>[])[_playerDominoList, _NPC_1_4P_DominoList, _NPC_2_4P_DominoList, _NPC_3_4P_DominoList])
+        {
+            DominoCheckForTableMatch(hand);
+            playable += SelectableDominos(hand).Count;
+        }
+
+        SetListedDominoesDeactive(_playerDominoList, false);
+        return playable == 0;
+    }
+
+    /// <summary>Counts the human's idle time in the turn and shows the reminder once it passes four seconds.</summary>
+    public void PlayerHandWarnMessage()
+    {
+        if (!isWarnCountDownStart || warnTimeForPlayerTurn >= ReminderCountLimit)
+        {
+            return;
+        }
+
+        warnTimeForPlayerTurn += Scene!.Time.DeltaTime;
+        if (warnTimeForPlayerTurn > ReminderAfter)
+        {
+            isWarnCountDownStart = false;
+            Wiring.Game.CurrentMessagePanel.TweenController(InGameMessages.PlayerTurn, 0, ReminderTime);
+        }
+    }
+
+    /// <summary>A banner message was queued: the reminder counts again from zero.</summary>
+    internal void OnBannerMessageQueued()
+    {
+        waitMessageAnimation = true;
+        warnTimeForPlayerTurn = 0;
+    }
+
+    protected override void Update() => PlayerHandWarnMessage();
+
+    /// <summary><paramref name="owner"/> cannot play and may not draw: its pass sign shows, the boneyard closes and the next owner's turn comes.</summary>
+    private void Pass(DominoOwnerShip owner, DominoOwnerShip next)
+    {
+        PlayPassAnimation(owner);
+        Observer?.Passed(owner);
+        Wiring.Boneyard.MoveBoneyardToScreen(false);
+        StartRoutine(WaitForNextTurn(next, NextTurnWait));
+    }
+}
