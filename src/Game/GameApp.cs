@@ -1,7 +1,7 @@
 using Dominoes.Engine.Audio;
+using Dominoes.Game.Autoplay;
 using Dominoes.Engine.Scene;
 using Dominoes.Game.Flow;
-using Dominoes.Game.Model;
 using Dominoes.Game.Platform;
 using Dominoes.Game.Table;
 
@@ -29,24 +29,34 @@ public sealed class GameApp
 
     /// <summary>
     /// Builds the scene: exceptions go to the crash log, settings are stored at the end of every
-    /// frame, and a hand of <paramref name="startMode"/> starts as soon as the table is ready —
-    /// or, with <paramref name="tableDemo"/>, the table layout's demonstration in that mode.
+    /// frame, and a hand of the options' mode starts as soon as the table is ready — or the table
+    /// layout's demonstration in that mode. With autoplay, the human's seat plays itself.
     /// </summary>
-    public static GameApp Create(
-        PlatformServices services, IAudio? audio = null, int seed = 0, GameModes startMode = GameModes.Draw_2_Player, bool tableDemo = false)
+    public static GameApp Create(PlatformServices services, IAudio? audio = null, GameOptions? options = null)
     {
-        var scene = new Scene(audio, seed);
+        options ??= new GameOptions();
+        var scene = new Scene(audio, options.Seed);
         scene.ExceptionRaised += services.CrashLog.RecordException;
         scene.Logged += services.CrashLog.Log;
         scene.FrameEnded += services.Save;
         var table = GameTableBuilder.Build(scene, services);
-        if (tableDemo)
+        if (options.Difficulty is { } difficulty)
         {
-            scene.Root.AddChild("TableDemo").Add(new TableDemo(table.Game, table.Table, table.Generator, startMode));
+            table.Table.SelectDifficulty = difficulty;
+        }
+
+        if (options.TableDemo)
+        {
+            scene.Root.AddChild("TableDemo").Add(new TableDemo(table.Game, table.Table, table.Generator, options.Mode));
         }
         else
         {
-            scene.Root.AddChild("Launcher").Add(new GameLauncher(table.Game, table.Table, startMode));
+            scene.Root.AddChild("Launcher").Add(new GameLauncher(table.Game, table.Table, options.Mode));
+        }
+
+        if (options.Autoplay is { } pacing)
+        {
+            scene.Root.AddChild("Autoplayer").Add(new Autoplayer(table.Game, table.Table, table.Boneyard, pacing));
         }
 
         return new GameApp(scene, services, table);

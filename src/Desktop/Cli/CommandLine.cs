@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Dominoes.Desktop.Host;
+using Dominoes.Desktop.Simulate;
 using Dominoes.Game.Model;
 
 namespace Dominoes.Desktop.Cli;
@@ -24,11 +25,15 @@ internal static class CommandLine
         var mode = new Option<GameModes>("--mode") { Description = "Start straight into this game mode: " + ModeNames, DefaultValueFactory = _ => GameModes.Draw_2_Player, CustomParser = Mode, HelpName = "MODE" };
         var tableDemo = new Option<GameModes?>("--table-demo") { Description = "Instead of a game, deal the whole set and play random legal tiles onto the table of this mode, one every 0.6 s", CustomParser = r => Mode(r), HelpName = "MODE" };
         var seed = new Option<int?>("--seed") { Description = "Seed the shuffles and the table demo's choices (default: the clock)", CustomParser = Seed, HelpName = "N" };
+        var autoplay = new Option<bool>("--autoplay") { Description = "The human's seat plays itself through the pointer, at a watchable pace" };
+        var difficulty = new Option<AIDifficulties?>("--difficulty") { Description = "The computer opponents' difficulty: " + DifficultyNames, CustomParser = r => Difficulty(r), HelpName = "LEVEL" };
 
         var root = new RootCommand("Dominoes: the double-six game against computer opponents, in a desktop window.")
         {
-            dataDir, mode, tableDemo, seed, screenshot, after, quitAfter, benchmark, bare,
+            dataDir, mode, tableDemo, seed, autoplay, difficulty, screenshot, after, quitAfter, benchmark, bare,
         };
+        var simulate = SimulateVerb.Build(Mode, Difficulty, Seed);
+        root.Subcommands.Add(simulate.Command);
 
         HostOptions Read(ParseResult parsed) => new(
             DataDir: parsed.GetValue(dataDir),
@@ -39,11 +44,20 @@ internal static class CommandLine
             Bare: parsed.GetValue(bare),
             Mode: parsed.GetValue(mode),
             TableDemo: parsed.GetValue(tableDemo),
-            Seed: parsed.GetValue(seed));
+            Seed: parsed.GetValue(seed),
+            Autoplay: parsed.GetValue(autoplay),
+            Difficulty: parsed.GetValue(difficulty));
 
         root.SetAction(parsed => new WindowHost(Read(parsed)).Run());
         var result = root.Parse(args);
-        return new ParsedCommandLine(result, result.Errors.Count == 0 ? Read(result) : null);
+        if (result.Errors.Count > 0)
+        {
+            return new ParsedCommandLine(result, null, null);
+        }
+
+        return result.CommandResult.Command == simulate.Command
+            ? new ParsedCommandLine(result, null, simulate.Read(result))
+            : new ParsedCommandLine(result, Read(result), null);
     }
 
     // Parsed here rather than checked afterwards: a validator reading a value that does not convert throws.
@@ -61,7 +75,7 @@ internal static class CommandLine
 
     private static string ModeNames => string.Join(", ", Enum.GetNames<GameModes>());
 
-    private static GameModes Mode(ArgumentResult result)
+    internal static GameModes Mode(ArgumentResult result)
     {
         var token = result.Tokens[0].Value;
         if (GameModeRules.TryParse(token, out var mode))
@@ -73,7 +87,21 @@ internal static class CommandLine
         return default;
     }
 
-    private static int? Seed(ArgumentResult result)
+    private static string DifficultyNames => string.Join(", ", Enum.GetNames<AIDifficulties>());
+
+    internal static AIDifficulties Difficulty(ArgumentResult result)
+    {
+        var token = result.Tokens[0].Value;
+        if (Enum.GetNames<AIDifficulties>().Contains(token, StringComparer.Ordinal))
+        {
+            return Enum.Parse<AIDifficulties>(token);
+        }
+
+        result.AddError($"{OptionName(result)}: no difficulty '{token}'; the difficulties are {DifficultyNames}");
+        return default;
+    }
+
+    internal static int? Seed(ArgumentResult result)
     {
         var token = result.Tokens[0].Value;
         if (int.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
@@ -97,5 +125,5 @@ internal static class CommandLine
         return null;
     }
 
-    private static string OptionName(ArgumentResult result) => result.Parent is OptionResult option ? option.Option.Name : result.Argument.Name;
+    internal static string OptionName(ArgumentResult result) => result.Parent is OptionResult option ? option.Option.Name : result.Argument.Name;
 }

@@ -12,6 +12,8 @@ namespace Dominoes.Desktop.Host;
 /// <param name="Mode">The game mode the window starts straight into.</param>
 /// <param name="TableDemo">Shows the table layout's demonstration in this mode instead of a game.</param>
 /// <param name="Seed">Seeds the shuffles and the demonstration's choices; none takes the clock.</param>
+/// <param name="Autoplay">The human's seat plays itself at a watchable pace.</param>
+/// <param name="Difficulty">The computer opponents' difficulty; none keeps the game's own.</param>
 internal sealed record HostOptions(
     string? DataDir = null,
     string? ScreenshotFile = null,
@@ -21,4 +23,6 @@ internal sealed record HostOptions(
     bool Bare = false,
     GameModes Mode = GameModes.Draw_2_Player,
     GameModes? TableDemo = null,
-    int? Seed = null);
+    int? Seed = null,
+    bool Autoplay = false,
+    AIDifficulties? Difficulty = null);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Dominoes.Desktop.Audio;
 using Dominoes.Game;
+using Dominoes.Game.Autoplay;
 using Dominoes.Game.Platform;
 using Dominoes.Game.Platform.Logging;
 using Raylib_cs;
@@ -90,8 +91,12 @@ internal sealed class WindowHost
         };
 
         using var audio = new RaylibAudio(SoundBank.Keys, SoundBank.Wav, services.CrashLog.Log);
-        var app = GameApp.Create(
-            services, audio, seed: _options.Seed ?? Environment.TickCount, startMode: _options.TableDemo ?? _options.Mode, tableDemo: _options.TableDemo is not null);
+        var app = GameApp.Create(services, audio, new GameOptions(
+            _options.Seed ?? Environment.TickCount,
+            _options.TableDemo ?? _options.Mode,
+            _options.TableDemo is not null,
+            _options.Autoplay ? AutoplayPacing.Human : null,
+            _options.Difficulty));
         var crashLogPath = Path.Combine(dataFolder, FileCrashLog.FileName);
         return CrashGuard.Run(
             () =>

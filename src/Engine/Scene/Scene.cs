@@ -60,6 +60,9 @@ public sealed class Scene
     /// <summary>Receives the engine's own warnings.</summary>
     public event Action<string>? Logged;
 
+    /// <summary>Whether each frame builds its draw list; a headless run that never looks at the picture turns it off.</summary>
+    public bool Draws { get; set; } = true;
+
     /// <summary>Raised after the draw list of a frame is built (settings are stored here).</summary>
     public event Action? FrameEnded;
 
@@ -82,7 +85,11 @@ public sealed class Scene
         ForEachLive(static b => b.LateUpdate());
         Routines.ResumeEndOfFrame();
         FlushDestroys();
-        DrawListBuilder.Build(Root, DrawList);
+        if (Draws)
+        {
+            DrawListBuilder.Build(Root, DrawList);
+        }
+
         if (FrameEnded is not null)
         {
             Safe(FrameEnded);

@@ -14,7 +14,7 @@ internal sealed class GameHarness
     public GameHarness(int seed = 7, string language = "English", GameModes mode = GameModes.Draw_2_Player, bool tableDemo = false)
     {
         Services = PlatformServices.CreateHeadless(language);
-        App = GameApp.Create(Services, Audio, seed, mode, tableDemo);
+        App = GameApp.Create(Services, Audio, new GameOptions(seed, mode, tableDemo));
         Clock = new ManualClock(App.Scene);
         Pointer = new PointerDriver(App.Scene, Clock);
     }

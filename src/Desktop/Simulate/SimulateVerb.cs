@@ -1,0 +1,57 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Dominoes.Desktop.Cli;
+using Dominoes.Game.Model;
+using Dominoes.Game.Simulation;
+
+namespace Dominoes.Desktop.Simulate;
+
+/// <summary>The <c>simulate</c> verb: plays games headless, with no window, and prints what they played and how fast.</summary>
+internal sealed class SimulateVerb
+{
+    private readonly Option<GameModes> _mode;
+    private readonly Option<int> _games;
+    private readonly Option<int> _seed;
+    private readonly Option<AIDifficulties> _difficulty;
+    private readonly Option<int> _target;
+    private readonly Option<string?> _record;
+
+    private SimulateVerb(
+        Func<ArgumentResult, GameModes> mode, Func<ArgumentResult, AIDifficulties> difficulty, Func<ArgumentResult, int?> seed)
+    {
+        _mode = new Option<GameModes>("--mode") { Description = "The game mode of every game", DefaultValueFactory = _ => GameModes.Draw_2_Player, CustomParser = mode, HelpName = "MODE" };
+        _games = new Option<int>("--games") { Description = "How many games to play", DefaultValueFactory = _ => 100, CustomParser = Positive, HelpName = "N" };
+        _seed = new Option<int>("--seed") { Description = "Game g of the run plays with seed N + g", DefaultValueFactory = _ => 1, CustomParser = r => seed(r) ?? 0, HelpName = "N" };
+        _difficulty = new Option<AIDifficulties>("--difficulty") { Description = "The computer opponents' difficulty", DefaultValueFactory = _ => AIDifficulties.Medium_For_Regular, CustomParser = difficulty, HelpName = "LEVEL" };
+        _target = new Option<int>("--target") { Description = "The score a game is played to", DefaultValueFactory = _ => 50, CustomParser = Positive, HelpName = "POINTS" };
+        _record = new Option<string?>("--record") { Description = "Write the game record to FILE, one JSON object per line", HelpName = "FILE" };
+        Command = new Command("simulate", "Play games headless, the human's seat playing itself, and print a summary with the speed")
+        {
+            _mode, _games, _seed, _difficulty, _target, _record,
+        };
+        Command.SetAction(parsed => SimulationRun.Run(Read(parsed), Console.Out, Console.Error));
+    }
+
+    public Command Command { get; }
+
+    public static SimulateVerb Build(
+        Func<ArgumentResult, GameModes> mode, Func<ArgumentResult, AIDifficulties> difficulty, Func<ArgumentResult, int?> seed) =>
+        new(mode, difficulty, seed);
+
+    public SimulateRequest Read(ParseResult parsed) => new(
+        new SimulationOptions(parsed.GetValue(_mode), parsed.GetValue(_games), parsed.GetValue(_seed), parsed.GetValue(_difficulty), parsed.GetValue(_target)),
+        parsed.GetValue(_record));
+
+    private static int Positive(ArgumentResult result)
+    {
+        var token = result.Tokens[0].Value;
+        if (int.TryParse(token, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0)
+        {
+            return n;
+        }
+
+        result.AddError($"{CommandLine.OptionName(result)} takes a positive whole number, not '{token}'");
+        return 1;
+    }
+}

@@ -1,0 +1,55 @@
+using System.Globalization;
+using Dominoes.Game.Model;
+using Dominoes.Game.Simulation;
+
+namespace Dominoes.Desktop.Simulate;
+
+/// <summary>Runs a simulation for the command line: a progress bar while it plays, then the summary.</summary>
+internal static class SimulationRun
+{
+    /// <summary>Plays the request's games; 0 when every hand finished without an error, 1 otherwise.</summary>
+    public static int Run(SimulateRequest request, TextWriter output, TextWriter errors)
+    {
+        GameRecordWriter? record = null;
+        FileStream? file = null;
+        try
+        {
+            if (request.RecordFile is { } path)
+            {
+                file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, 1 << 16);
+                record = new GameRecordWriter(file);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            errors.WriteLine($"Dominoes: cannot write the game record to '{request.RecordFile}': {e.Message}");
+            return 1;
+        }
+
+        var options = request.Options;
+        using var bar = new ProgressBar(errors, options.Games, enabled: !Console.IsErrorRedirected);
+        var summary = new GameSimulator(options, record, line => bar.Interrupt(line)).Run(bar.Update);
+        record?.Dispose();
+        file?.Dispose();
+        bar.Finish();
+        Print(summary, options, output);
+        return summary.StuckHands == 0 && summary.Errors == 0 ? 0 : 1;
+    }
+
+    private static void Print(SimulationSummary s, SimulationOptions options, TextWriter output)
+    {
+        var c = CultureInfo.InvariantCulture;
+        output.WriteLine(string.Create(c, $"simulate {options.Mode}, difficulty {options.Difficulty}, target {options.Target}, seeds {options.Seed}..{options.Seed + options.Games - 1}"));
+        output.WriteLine(string.Create(c, $"  games {s.Games}, hands {s.Hands}, moves {s.Moves}, draws {s.Draws}, passes {s.Passes}, blocked hands {s.BlockedHands}"));
+        var seats = options.Mode.IsTwoPlayer()
+            ? new[] { DominoOwnerShip.Player, DominoOwnerShip.NPC_1_For_2_Player }
+            : [DominoOwnerShip.Player, DominoOwnerShip.NPC_1, DominoOwnerShip.NPC_2, DominoOwnerShip.NPC_3];
+        output.WriteLine("  hands won by playing out: " + string.Join(", ", seats.Select(o => string.Create(c, $"{o} {s.Wins.GetValueOrDefault(o)}"))));
+        if (s.StuckHands > 0 || s.Errors > 0)
+        {
+            output.WriteLine(string.Create(c, $"  PROBLEMS: {s.StuckHands} hands stuck, {s.Errors} errors (logged above)"));
+        }
+
+        output.WriteLine(string.Create(c, $"  speed: {s.HandsPerSecond:F1} hands/s, {s.Speedup:F0} simulated s per real s ({s.SimulatedSeconds:F0} s simulated in {s.RealSeconds:F2} s)"));
+    }
+}

@@ -1,0 +1,125 @@
+using System.Text.Json;
+using Dominoes.Game.Flow;
+using Dominoes.Game.Model;
+
+namespace Dominoes.Game.Simulation;
+
+/// <summary>
+/// Writes the game record: one JSON object per line, "ev" first, then "game" and (inside a hand)
+/// "hand". Owners are written by their names and a tile as [Value1, Value2].
+/// </summary>
+public sealed class GameRecordWriter : IPlayObserver, IDisposable
+{
+    private readonly Stream _stream;
+    private readonly Utf8JsonWriter _json;
+    private int _game = -1;
+    private int _hand = -1;
+
+    public GameRecordWriter(Stream stream)
+    {
+        _stream = stream;
+        _json = new Utf8JsonWriter(stream, new JsonWriterOptions { SkipValidation = false });
+    }
+
+    /// <summary>A game begins; the hands that follow count from 0.</summary>
+    public void GameStarted(int game, GameModes mode, int target, AIDifficulties difficulty, int seed)
+    {
+        _game = game;
+        _hand = -1;
+        Begin("game_start", inHand: false);
+        _json.WriteString("mode", mode.ToString());
+        _json.WriteNumber("target", target);
+        _json.WriteString("difficulty", difficulty.ToString());
+        _json.WriteNumber("seed", seed);
+        End();
+    }
+
+    public void HandStarted(IReadOnlyList<(DominoOwnerShip Owner, IReadOnlyList<DominoPiece> Tiles)> hands, IReadOnlyList<DominoPiece> boneyard, DominoOwnerShip starter)
+    {
+        _hand++;
+        Begin("hand_start", inHand: true);
+        _json.WriteStartObject("hands");
+        foreach (var (owner, tiles) in hands)
+        {
+            _json.WriteStartArray(owner.ToString());
+            foreach (var tile in tiles)
+            {
+                WriteTile(tile);
+            }
+
+            _json.WriteEndArray();
+        }
+
+        _json.WriteEndObject();
+        _json.WriteStartArray("boneyard");
+        foreach (var tile in boneyard)
+        {
+            WriteTile(tile);
+        }
+
+        _json.WriteEndArray();
+        _json.WriteString("starter", starter.ToString());
+        End();
+    }
+
+    public void Moved(DominoOwnerShip owner, DominoPiece tile, DominoPlacementSides arm, int points)
+    {
+        Begin("move", inHand: true);
+        _json.WriteString("owner", owner.ToString());
+        _json.WritePropertyName("tile");
+        WriteTile(tile);
+        _json.WriteString("arm", arm.ToString());
+        _json.WriteNumber("points", points);
+        End();
+    }
+
+    public void Drew(DominoOwnerShip owner, DominoPiece tile)
+    {
+        Begin("draw", inHand: true);
+        _json.WriteString("owner", owner.ToString());
+        _json.WritePropertyName("tile");
+        WriteTile(tile);
+        End();
+    }
+
+    public void Passed(DominoOwnerShip owner)
+    {
+        Begin("pass", inHand: true);
+        _json.WriteString("owner", owner.ToString());
+        End();
+    }
+
+    public void Dispose()
+    {
+        _json.Flush();
+        _json.Dispose();
+        _stream.Flush();
+    }
+
+    private void Begin(string ev, bool inHand)
+    {
+        _json.WriteStartObject();
+        _json.WriteString("ev", ev);
+        _json.WriteNumber("game", _game);
+        if (inHand)
+        {
+            _json.WriteNumber("hand", _hand);
+        }
+    }
+
+    private void End()
+    {
+        _json.WriteEndObject();
+        _json.Flush();
+        _json.Reset();
+        _stream.WriteByte((byte)'\n');
+    }
+
+    private void WriteTile(DominoPiece tile)
+    {
+        _json.WriteStartArray();
+        _json.WriteNumberValue(tile.DominoData.Value1);
+        _json.WriteNumberValue(tile.DominoData.Value2);
+        _json.WriteEndArray();
+    }
+}

@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using Dominoes.Engine.Timing;
+using Dominoes.Game.Autoplay;
+using Dominoes.Game.Flow;
+using Dominoes.Game.Model;
+using Dominoes.Game.Platform;
+using Dominoes.Game.Platform.Logging;
+using Dominoes.Game.Scoring;
+
+namespace Dominoes.Game.Simulation;
+
+/// <summary>
+/// Plays whole games headless: each game is a fresh scene on a manual clock that skips idle time,
+/// with the human's seat played by the autoplayer through pointer events. A game ends with its
+/// first hand for now: when a hand empties or is found blocked.
+/// </summary>
+public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? record = null, Action<string>? log = null)
+{
+    /// <summary>Plays every game of the run; <paramref name="progress"/> hears the number of games done after each.</summary>
+    public SimulationSummary Run(Action<int>? progress = null)
+    {
+        var summary = new SimulationSummary();
+        var watch = Stopwatch.StartNew();
+        for (var g = 0; g < options.Games; g++)
+        {
+            PlayGame(g, summary);
+            progress?.Invoke(g + 1);
+        }
+
+        summary.RealSeconds = watch.Elapsed.TotalSeconds;
+        return summary;
+    }
+
+    private void PlayGame(int game, SimulationSummary summary)
+    {
+        var seed = options.Seed + game;
+        var services = PlatformServices.CreateHeadless();
+        services.Settings.SetInt(ScoreController.EndGameScoreKey, options.Target);
+        var app = GameApp.Create(services, null, new GameOptions(seed, options.Mode, Autoplay: AutoplayPacing.Quick, Difficulty: options.Difficulty));
+        app.Scene.Draws = false;
+        var tally = new Tally(summary, record);
+        app.Table.Table.Observer = tally;
+        record?.GameStarted(game, options.Mode, options.Target, options.Difficulty, seed);
+
+        var clock = new ManualClock(app.Scene);
+        var play = app.Table.Game;
+        var start = app.Scene.Time.Elapsed;
+        while (!(tally.HandStarted && play.isGameOver))
+        {
+            clock.SkipIdle(options.FrameStep);
+            if (app.Scene.Time.Elapsed - start > options.HandTimeLimit)
+            {
+                summary.StuckHands++;
+                log?.Invoke($"game {game} (seed {seed}): the hand was still running after {options.HandTimeLimit} simulated seconds; given up");
+                break;
+            }
+        }
+
+        summary.Games++;
+        summary.SimulatedSeconds += app.Scene.Time.Elapsed - start;
+        if (tally.HandStarted && play.isGameOver)
+        {
+            summary.Hands++;
+            var owner = app.Table.Table.GameOverOwner;
+            if (owner == DominoOwnerShip.Collection)
+            {
+                summary.BlockedHands++;
+            }
+            else
+            {
+                summary.Wins[owner] = summary.Wins.GetValueOrDefault(owner) + 1;
+            }
+        }
+
+        var errors = ((RecordingCrashLog)services.CrashLog).Exceptions;
+        summary.Errors += errors.Count;
+        foreach (var e in errors)
+        {
+            log?.Invoke($"game {game} (seed {seed}): {e}");
+        }
+    }
+
+    /// <summary>Counts the moves, draws and passes of a game and hands them on to the record.</summary>
+    private sealed class Tally(SimulationSummary summary, GameRecordWriter? record) : IPlayObserver
+    {
+        public bool HandStarted { get; private set; }
+
+        void IPlayObserver.HandStarted(IReadOnlyList<(DominoOwnerShip Owner, IReadOnlyList<DominoPiece> Tiles)> hands, IReadOnlyList<DominoPiece> boneyard, DominoOwnerShip starter)
+        {
+            HandStarted = true;
+            record?.HandStarted(hands, boneyard, starter);
+        }
+
+        public void Moved(DominoOwnerShip owner, DominoPiece tile, DominoPlacementSides arm, int points)
+        {
+            summary.Moves++;
+            record?.Moved(owner, tile, arm, points);
+        }
+
+        public void Drew(DominoOwnerShip owner, DominoPiece tile)
+        {
+            summary.Draws++;
+            record?.Drew(owner, tile);
+        }
+
+        public void Passed(DominoOwnerShip owner)
+        {
+            summary.Passes++;
+            record?.Passed(owner);
+        }
+    }
+}

@@ -1,0 +1,28 @@
+using Dominoes.Engine.Timing;
+using Dominoes.Game.Model;
+
+namespace Dominoes.Game.Simulation;
+
+/// <summary>What the headless simulator plays.</summary>
+/// <param name="Mode">The game mode of every game.</param>
+/// <param name="Games">How many games to play.</param>
+/// <param name="Seed">Game g of the run plays with seed <c>Seed + g</c>, so any game can be played again on its own.</param>
+/// <param name="Difficulty">The computer opponents' difficulty.</param>
+/// <param name="Target">The score a game is played to.</param>
+public sealed record SimulationOptions(
+    GameModes Mode = GameModes.Draw_2_Player,
+    int Games = 100,
+    int Seed = 0,
+    AIDifficulties Difficulty = AIDifficulties.Medium_For_Regular,
+    int Target = 50)
+{
+    /// <summary>
+    /// The frame step while something moves, in seconds: the window's longest frame, so play takes
+    /// no step the window could not (the deal's short waits must finish before the first turn is
+    /// chosen). Idle stretches are skipped in one frame.
+    /// </summary>
+    public float FrameStep { get; init; } = HostClock.MaxStep;
+
+    /// <summary>A hand still running after this many simulated seconds is given up as stuck.</summary>
+    public double HandTimeLimit { get; init; } = 3600;
+}

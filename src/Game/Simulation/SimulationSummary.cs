@@ -1,0 +1,40 @@
+using Dominoes.Game.Model;
+
+namespace Dominoes.Game.Simulation;
+
+/// <summary>What a simulation run played, and how fast.</summary>
+public sealed class SimulationSummary
+{
+    public int Games { get; internal set; }
+
+    public int Hands { get; internal set; }
+
+    public int Moves { get; internal set; }
+
+    public int Draws { get; internal set; }
+
+    public int Passes { get; internal set; }
+
+    /// <summary>Hands that ended with nobody able to play.</summary>
+    public int BlockedHands { get; internal set; }
+
+    /// <summary>Hands given up because they ran past the time limit; each is logged.</summary>
+    public int StuckHands { get; internal set; }
+
+    /// <summary>Exceptions the scenes caught and logged.</summary>
+    public int Errors { get; internal set; }
+
+    /// <summary>Hands each seat won by playing its last tile. Blocked hands are counted apart until they are scored.</summary>
+    public Dictionary<DominoOwnerShip, int> Wins { get; } = [];
+
+    /// <summary>Game time played, in seconds.</summary>
+    public double SimulatedSeconds { get; internal set; }
+
+    /// <summary>Wall-clock time the run took, in seconds.</summary>
+    public double RealSeconds { get; internal set; }
+
+    public double HandsPerSecond => RealSeconds > 0 ? Hands / RealSeconds : 0;
+
+    /// <summary>Simulated seconds per real second.</summary>
+    public double Speedup => RealSeconds > 0 ? SimulatedSeconds / RealSeconds : 0;
+}
