@@ -1,6 +1,6 @@
 using Dominoes.Engine.Audio;
-using Dominoes.Game.Autoplay;
 using Dominoes.Engine.Scene;
+using Dominoes.Game.Autoplay;
 using Dominoes.Game.Flow;
 using Dominoes.Game.Platform;
 using Dominoes.Game.Table;

@@ -84,7 +84,7 @@ internal static class DrawListBuilder
         return (rotation, new Vector2(sx, sy));
     }
 
-    private static Rect Bounds(Matrix3x2 world, Vector2 size)
+    internal static Rect Bounds(Matrix3x2 world, Vector2 size)
     {
         var h = size / 2;
         Span<Vector2> corners =

@@ -83,22 +83,25 @@ internal sealed class PointerRouter
     public Node? Raycast(Vector2 p)
     {
         Node? hit = null;
-        Visit(_scene.Root, p, null, ref hit);
+        var root = _scene.Root;
+        Visit(root, root.Parent?.WorldMatrix ?? Matrix3x2.Identity, p, null, ref hit);
         return hit;
     }
 
-    private static void Visit(Node node, Vector2 p, Rect? clip, ref Node? hit)
+    // Each node's world matrix is its local one times its parent's, carried down the walk.
+    private static void Visit(Node node, Matrix3x2 parentWorld, Vector2 p, Rect? clip, ref Node? hit)
     {
         if (!node.ActiveInHierarchy)
         {
             return;
         }
 
+        var world = node.LocalMatrix * parentWorld;
         if (clip is null || clip.Value.Contains(p))
         {
             foreach (var b in node.Behaviours)
             {
-                if (b is Graphic { RaycastTarget: true } g && g.IsActiveAndEnabled && node.ContainsScreenPoint(p))
+                if (b is Graphic { RaycastTarget: true } g && g.IsActiveAndEnabled && Contains(world, node.Size, p))
                 {
                     hit = node;
                     break;
@@ -106,11 +109,19 @@ internal sealed class PointerRouter
             }
         }
 
-        var childClip = node.ClipChildren ? Intersect(clip, DrawListBuilder.ScreenBounds(node)) : clip;
+        var childClip = node.ClipChildren ? Intersect(clip, DrawListBuilder.Bounds(world, node.Size)) : clip;
         foreach (var child in node.Children)
         {
-            Visit(child, p, childClip, ref hit);
+            Visit(child, world, p, childClip, ref hit);
         }
+    }
+
+    /// <summary>True when the screen point lies inside the rectangle of a node with this world matrix and size.</summary>
+    private static bool Contains(Matrix3x2 world, Vector2 size, Vector2 screen)
+    {
+        Matrix3x2.Invert(world, out var inverse);
+        var local = Vector2.Transform(screen, inverse);
+        return MathF.Abs(local.X) <= size.X / 2 && MathF.Abs(local.Y) <= size.Y / 2;
     }
 
     /// <summary>Calls a handler; what it throws is reported and the pointer keeps working.</summary>

@@ -17,6 +17,17 @@ public abstract class Behaviour
     private bool _awake;
     private bool _live;
 
+    protected Behaviour()
+    {
+        (HasUpdate, HasLateUpdate) = LiveBehaviours.StepsOf(GetType());
+    }
+
+    /// <summary>The type has an Update of its own, so the frame must call it.</summary>
+    internal bool HasUpdate { get; }
+
+    /// <summary>The type has a LateUpdate of its own.</summary>
+    internal bool HasLateUpdate { get; }
+
     /// <summary>The node this behaviour sits on.</summary>
     public Node Node { get; internal set; } = null!;
 
@@ -40,6 +51,7 @@ public abstract class Behaviour
             }
 
             _enabled = value;
+            Node?.Scene?.TreeChanged();
             if (Node is null || !Node.ActiveInHierarchy || !_awake || Destroyed)
             {
                 return;

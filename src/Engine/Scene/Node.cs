@@ -73,6 +73,7 @@ public partial class Node
 
         behaviour.Node = this;
         _behaviours.Add(behaviour);
+        Scene?.TreeChanged();
         if (ActiveInHierarchy)
         {
             behaviour.Activate();
@@ -124,10 +125,13 @@ public partial class Node
             worldScale = LossyScale;
         }
 
+        var oldScene = Scene;
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
         SetScene(parent?.Scene);
+        oldScene?.TreeChanged();
+        Scene?.TreeChanged();
 
         if (keepWorldPosition)
         {
@@ -194,6 +198,7 @@ public partial class Node
         }
 
         _behaviours.Clear();
+        Scene?.TreeChanged();
     }
 
     /// <summary>This node, its behaviours and everything below: what tweens may target.</summary>
@@ -211,7 +216,11 @@ public partial class Node
         }
     }
 
-    internal void RemoveBehaviour(Behaviour b) => _behaviours.Remove(b);
+    internal void RemoveBehaviour(Behaviour b)
+    {
+        _behaviours.Remove(b);
+        Scene?.TreeChanged();
+    }
 
     internal void SetSceneRoot(Scene scene)
     {
@@ -242,6 +251,7 @@ public partial class Node
         }
 
         ActiveInHierarchy = should;
+        Scene?.TreeChanged();
         if (should)
         {
             foreach (var b in _behaviours.ToArray())

@@ -16,6 +16,9 @@ namespace Dominoes.Engine.Scene;
 public sealed class Scene
 {
     private readonly List<Behaviour> _pass = [];
+
+    private readonly LiveBehaviours _live = new();
+    private int _treeVersion;
     private readonly List<Node> _destroyQueue = [];
     private readonly HashSet<object> _dying = new(ReferenceEqualityComparer.Instance);
     private readonly PointerRouter _router;
@@ -79,10 +82,10 @@ public sealed class Scene
         Dispatcher.Drain(_report);
         Input.Deliver(_router);
         RunStarts();
-        ForEachLive(static b => b.Update());
+        ForEach(Live.Updaters, static b => b.Update());
         Routines.ResumeMain();
         Tweens.Advance(dt);
-        ForEachLive(static b => b.LateUpdate());
+        ForEach(Live.LateUpdaters, static b => b.LateUpdate());
         Routines.ResumeEndOfFrame();
         FlushDestroys();
         if (Draws)
@@ -97,11 +100,11 @@ public sealed class Scene
     }
 
     /// <summary>Tells every live behaviour the window gained or lost the focus.</summary>
-    public void NotifyFocus(bool focused) => ForEachLive(b => b.OnApplicationFocus(focused));
+    public void NotifyFocus(bool focused) => ForEach(Live.All, b => b.OnApplicationFocus(focused));
 
-    public void NotifyPause(bool paused) => ForEachLive(b => b.OnApplicationPause(paused));
+    public void NotifyPause(bool paused) => ForEach(Live.All, b => b.OnApplicationPause(paused));
 
-    public void NotifyQuit() => ForEachLive(static b => b.OnApplicationQuit());
+    public void NotifyQuit() => ForEach(Live.All, static b => b.OnApplicationQuit());
 
     /// <summary>
     /// The time of the earliest pending wake-up when nothing needs the next frame (no running
@@ -125,18 +128,7 @@ public sealed class Scene
     }
 
     /// <summary>True when a live behaviour still waits for its Start, which the next frame runs.</summary>
-    private bool AnyStartPending()
-    {
-        Collect(Root);
-        var pending = false;
-        foreach (var b in _pass)
-        {
-            pending |= !b.Started;
-        }
-
-        _pass.Clear();
-        return pending;
-    }
+    private bool AnyStartPending() => Live.Unstarted.Count > 0;
 
     internal void ReportException(Exception e)
     {
@@ -153,9 +145,26 @@ public sealed class Scene
 
     internal void QueueDestroy(Node node) => _destroyQueue.Add(node);
 
+    /// <summary>The live behaviours, walked again if the tree changed.</summary>
+    private LiveBehaviours Live
+    {
+        get
+        {
+            _live.Refresh(Root, _treeVersion);
+            return _live;
+        }
+    }
+
     private void RunStarts()
     {
-        Collect(Root);
+        var unstarted = Live.Unstarted;
+        if (unstarted.Count == 0)
+        {
+            return;
+        }
+
+        // Walk a copy: a Start may change the tree, and with it the lists.
+        _pass.AddRange(unstarted);
         foreach (var b in _pass)
         {
             if (!b.Started && b.IsActiveAndEnabled)
@@ -166,11 +175,13 @@ public sealed class Scene
         }
 
         _pass.Clear();
+        _live.DropStarted();
     }
 
-    private void ForEachLive(Action<Behaviour> call)
+    private void ForEach(List<Behaviour> behaviours, Action<Behaviour> call)
     {
-        Collect(Root);
+        // Walk a copy: a step may change the tree, and with it the lists.
+        _pass.AddRange(behaviours);
         foreach (var b in _pass)
         {
             if (b.IsActiveAndEnabled && b.Started)
@@ -189,28 +200,8 @@ public sealed class Scene
         _pass.Clear();
     }
 
-    private void Collect(Node node)
-    {
-        if (!node.ActiveInHierarchy)
-        {
-            return;
-        }
-
-        var behaviours = node.Behaviours;
-        for (var i = 0; i < behaviours.Count; i++)
-        {
-            if (behaviours[i].Enabled)
-            {
-                _pass.Add(behaviours[i]);
-            }
-        }
-
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            Collect(children[i]);
-        }
-    }
+    /// <summary>Something changed which behaviours are live, or their order: the next pass walks the tree again.</summary>
+    internal void TreeChanged() => _treeVersion++;
 
     private void FlushDestroys()
     {

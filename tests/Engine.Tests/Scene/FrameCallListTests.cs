@@ -1,0 +1,120 @@
+using Dominoes.Engine.Scene;
+using Dominoes.Engine.Timing;
+
+namespace Dominoes.Engine.Tests.Scene;
+
+/// <summary>
+/// The frame keeps its list of behaviours to call between frames; every change of the tree made
+/// after a frame has run must show in the next one, in tree order.
+/// </summary>
+public sealed class FrameCallListTests
+{
+    public static TheoryData<string, string[]> Changes => new()
+    {
+        // What changes after the first frame, and who gets Update in the frame after it.
+        { "nothing", ["a", "b", "c"] },
+        { "disable b", ["a", "c"] },
+        { "deactivate b's node", ["a", "c"] },
+        { "move c before a", ["c", "a", "b"] },
+        { "move a under an inactive node", ["b", "c"] },
+        { "move b under c", ["a", "c", "b"] },
+        { "add d under b", ["a", "b", "d", "c"] },
+        { "remove b", ["a", "c"] },
+        { "destroy a", ["b", "c"] },
+        { "enable e", ["a", "b", "c", "e"] },
+        { "activate the inactive node", ["a", "b", "c", "f"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_change_of_the_tree_shows_in_the_next_frame(string change, string[] updated)
+    {
+        var log = new List<string>();
+        var scene = new Engine.Scene.Scene();
+        var clock = new ManualClock(scene);
+        var a = scene.Root.AddChild("a");
+        var b = scene.Root.AddChild("b");
+        var c = scene.Root.AddChild("c");
+        var probeB = b.Add(new Probe("b", log));
+        a.Add(new Probe("a", log));
+        c.Add(new Probe("c", log));
+        var e = scene.Root.AddChild("e").Add(new Probe("e", log));
+        e.Enabled = false;
+        var off = scene.Root.AddChild("off");
+        off.AddChild("f").Add(new Probe("f", log));
+        off.SetActive(false);
+        clock.StepFrames(2);
+
+        switch (change)
+        {
+            case "disable b":
+                probeB.Enabled = false;
+                break;
+            case "deactivate b's node":
+                b.SetActive(false);
+                break;
+            case "move c before a":
+                c.SetParent(null);
+                var front = scene.Root.AddChild("front");
+                c.SetParent(front);
+                a.SetParent(null);
+                b.SetParent(null);
+                a.SetParent(scene.Root);
+                b.SetParent(scene.Root);
+                break;
+            case "move b under c":
+                b.SetParent(c);
+                break;
+            case "move a under an inactive node":
+                a.SetParent(off);
+                break;
+            case "add d under b":
+                b.AddChild("d").Add(new Probe("d", log));
+                break;
+            case "remove b":
+                probeB.Remove();
+                break;
+            case "enable e":
+                e.Enabled = true;
+                break;
+            case "activate the inactive node":
+                off.SetActive(true);
+                break;
+            case "destroy a":
+                a.Destroy();
+                break;
+        }
+
+        clock.StepFrames(1);
+        log.Clear();
+        clock.StepFrames(1);
+
+        string[] called = [.. log.Where(l => l.EndsWith(".Update", StringComparison.Ordinal)).Select(l => l[..l.IndexOf('.')])];
+        Assert.Equal(updated, called);
+    }
+
+    [Fact]
+    public void A_behaviour_with_no_step_of_its_own_still_starts_and_hears_the_window()
+    {
+        var scene = new Engine.Scene.Scene();
+        var quiet = scene.Root.AddChild("quiet").Add(new Listener());
+        new ManualClock(scene).StepFrames(1);
+
+        scene.NotifyFocus(false);
+
+        Assert.True(quiet.Started);
+        Assert.Equal([false], quiet.Focus);
+    }
+
+    /// <summary>Overrides neither Update nor LateUpdate.</summary>
+    private sealed class Listener : Behaviour
+    {
+        public bool Started { get; private set; }
+
+        public List<bool> Focus { get; } = [];
+
+        protected override void Start() => Started = true;
+
+        protected override void OnApplicationFocus(bool focused) => Focus.Add(focused);
+    }
+}
