@@ -4,6 +4,7 @@ using Dominoes.Game.Tests.Support;
 using static Dominoes.Game.Model.AIDifficulties;
 using static Dominoes.Game.Model.GameModes;
 using static Dominoes.Game.Tests.Ai.AiFixtures;
+using static Dominoes.Game.Tests.Support.TableFixtures;
 
 namespace Dominoes.Game.Tests.Ai;
 

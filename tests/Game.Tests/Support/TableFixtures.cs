@@ -29,6 +29,39 @@ internal static class TableFixtures
     }
 
     /// <summary>
+    /// A table from a layout such as "0-5 R5-2 L0-6": the opening tile, then tiles played onto
+    /// the right, left, up or down arm, each written with its halves in Value1-Value2 order.
+    /// An empty layout leaves the table empty.
+    /// </summary>
+    public static GameHarness TableOf(GameModes mode, string layout)
+    {
+        var game = EmptyTable(mode);
+        foreach (var token in layout.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var side = token[0] switch
+            {
+                'R' => DominoPlacementSides.Right_Side,
+                'L' => DominoPlacementSides.Left_Side,
+                'U' => DominoPlacementSides.Up_Side,
+                'D' => DominoPlacementSides.Down_Side,
+                _ => DominoPlacementSides.Middle_One,
+            };
+            var (a, b) = Values(side == DominoPlacementSides.Middle_One ? token : token[1..]);
+            game.Play(a, b, side);
+        }
+
+        Assert.Empty(game.Exceptions());
+        return game;
+    }
+
+    /// <summary>The halves of a tile written "a-b".</summary>
+    public static (int A, int B) Values(string tile) => (tile[0] - '0', tile[2] - '0');
+
+    /// <summary>A tile written "a-b" in its own order; "none" for no tile.</summary>
+    public static string Name(DominoPiece? piece) => piece is null ? "none" : $"{piece.DominoData.Value1}-{piece.DominoData.Value2}";
+
+
+    /// <summary>
     /// The created tile with these values, its halves set to read (<paramref name="first"/>, <paramref name="second"/>)
     /// in that order, taken out of the boneyard list into the human's hand.
     /// </summary>

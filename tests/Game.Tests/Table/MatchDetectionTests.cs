@@ -2,6 +2,7 @@ using Dominoes.Game.Flow;
 using Dominoes.Game.Model;
 using Dominoes.Game.Tests.Support;
 using static Dominoes.Game.Model.DominoPlacementSides;
+using static Dominoes.Game.Tests.Support.TableFixtures;
 
 namespace Dominoes.Game.Tests.Table;
 
@@ -278,38 +279,9 @@ public sealed class MatchDetectionTests
         Assert.Equal(written ? 1 : 0, log.Lines.Count(l => l == TraceLine) - before);
     }
 
-    /// <summary>
-    /// A table from a layout such as "3-5 R5-1 L3-2": the opening tile, then tiles played onto
-    /// the right, left, up or down arm, each written with its halves in Value1-Value2 order.
-    /// </summary>
-    private static GameHarness TableOf(GameModes mode, string layout)
-    {
-        var game = TableFixtures.EmptyTable(mode);
-        foreach (var token in layout.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-        {
-            var side = token[0] switch
-            {
-                'R' => Right_Side,
-                'L' => Left_Side,
-                'U' => Up_Side,
-                'D' => Down_Side,
-                _ => Middle_One,
-            };
-            var (a, b) = Values(side == Middle_One ? token : token[1..]);
-            game.Play(a, b, side);
-        }
-
-        Assert.Empty(game.Exceptions());
-        return game;
-    }
-
     /// <summary>The tiles named ("5-6 2-3"), in that order, taken into the human's hand.</summary>
     private static List<DominoPiece> Hand(GameHarness game, string tiles) =>
         [.. tiles.Split(' ').Select(Values).Select(v => game.Tile(v.A, v.B))];
-
-    private static (int A, int B) Values(string tile) => (tile[0] - '0', tile[2] - '0');
-
-    private static string Name(DominoPiece piece) => $"{piece.DominoData.Value1}-{piece.DominoData.Value2}";
 
     /// <summary>Leaves every record of the tile set, so a check that forgets to clear one shows.</summary>
     private static void Dirty(DominoPiece piece)
