@@ -27,11 +27,21 @@ internal static class SimulationRun
         }
 
         var options = request.Options;
-        using var bar = new ProgressBar(errors, options.Games, enabled: !Console.IsErrorRedirected);
-        var summary = new GameSimulator(options, record, line => bar.Interrupt(line)).Run(bar.Update);
-        record?.Dispose();
-        file?.Dispose();
-        bar.Finish();
+        SimulationSummary summary;
+        using (var bar = new ProgressBar(errors, options.Games, enabled: !Console.IsErrorRedirected))
+        {
+            try
+            {
+                summary = new GameSimulator(options, record, line => bar.Interrupt(line)).Run(bar.Update);
+            }
+            finally
+            {
+                // What was recorded stays readable even if a game threw.
+                record?.Dispose();
+                file?.Dispose();
+            }
+        }
+
         Print(summary, options, output);
         return summary.StuckHands == 0 && summary.Errors == 0 ? 0 : 1;
     }

@@ -5,16 +5,21 @@ namespace Dominoes.Game.Flow;
 /// <summary>
 /// The calls the turn cycle makes into parts of the game still to come: the pass signs, the
 /// first-game tutorial's hints and the end of a hand. For now the signs and hints show nothing and
-/// an emptied or blocked hand is only marked over.
+/// an emptied or blocked hand only stops the reminder and is marked over.
 /// </summary>
 public sealed partial class DominoPlacementController
 {
     /// <summary>The time a released tile takes back to its slot.</summary>
     public const float ReturnToSlotTime = 0.25f;
 
-    /// <summary>The hand is over: <paramref name="owner"/> played its last tile, or <see cref="DominoOwnerShip.Collection"/> when nobody can play. For now it is only marked over and logged.</summary>
+    /// <summary>
+    /// The hand is over: <paramref name="owner"/> played its last tile, or
+    /// <see cref="DominoOwnerShip.Collection"/> when nobody can play. The human's reminder stops;
+    /// for now the hand is otherwise only marked over and logged.
+    /// </summary>
     public void GameOver(DominoOwnerShip owner)
     {
+        isWarnCountDownStart = false;
         GameOverOwner = owner;
         Wiring.Game.isGameOver = true;
         Wiring.CrashLog.Log(owner == DominoOwnerShip.Collection

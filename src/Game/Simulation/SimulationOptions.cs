@@ -12,7 +12,7 @@ namespace Dominoes.Game.Simulation;
 public sealed record SimulationOptions(
     GameModes Mode = GameModes.Draw_2_Player,
     int Games = 100,
-    int Seed = 0,
+    int Seed = 1,
     AIDifficulties Difficulty = AIDifficulties.Medium_For_Regular,
     int Target = 50)
 {

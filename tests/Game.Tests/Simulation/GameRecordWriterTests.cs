@@ -1,0 +1,164 @@
+using System.Text;
+using System.Text.Json;
+using Dominoes.Game.Model;
+using Dominoes.Game.Simulation;
+using Dominoes.Game.Tests.Support;
+
+namespace Dominoes.Game.Tests.Simulation;
+
+/// <summary>
+/// The game record's text: one JSON object per line in UTF-8 without a byte-order mark, each line
+/// ended by a newline and written out as its event happens; "ev" first, then "game", then "hand"
+/// inside a hand; owners, arms, modes and difficulties by their value names; tiles as [Value1, Value2].
+/// </summary>
+public sealed class GameRecordWriterTests
+{
+    [Fact]
+    public void A_scripted_game_is_written_as_these_lines_each_as_soon_as_it_happens()
+    {
+        var game = TableFixtures.EmptyTable(GameModes.All_Five_2_Player);
+        var (t63, t11, t02, t45, t56) = (Tile(game, 6, 3), Tile(game, 1, 1), Tile(game, 0, 2), Tile(game, 4, 5), Tile(game, 5, 6));
+        var stream = new MemoryStream();
+        var writer = new GameRecordWriter(stream);
+        var written = new List<string>();
+        void Then(Action call)
+        {
+            call();
+
+            // The line is out before the next event: a record cut off by a crash keeps every line written.
+            var text = Encoding.UTF8.GetString(stream.ToArray());
+            Assert.EndsWith("\n", text, StringComparison.Ordinal);
+            var lines = text.Split('\n')[..^1];
+            Assert.Equal(written.Count + 1, lines.Length);
+            written.Add(lines[^1]);
+        }
+
+        Then(() => writer.GameStarted(0, GameModes.All_Five_2_Player, 150, AIDifficulties.Hard_For_Allfive, 42));
+        Then(() => writer.HandStarted([(DominoOwnerShip.Player, [t63, t11]), (DominoOwnerShip.NPC_1_For_2_Player, [t02])], [t45, t56], DominoOwnerShip.Player));
+        Then(() => writer.Moved(DominoOwnerShip.Player, t11, DominoPlacementSides.Middle_One, 0));
+        Then(() => writer.Drew(DominoOwnerShip.NPC_1_For_2_Player, t45));
+        Then(() => writer.Passed(DominoOwnerShip.NPC_1_For_2_Player));
+        Then(() => writer.Moved(DominoOwnerShip.Player, t63, DominoPlacementSides.Up_Side, 10));
+        Then(() => writer.HandStarted([(DominoOwnerShip.Player, []), (DominoOwnerShip.NPC_1_For_2_Player, [t56])], [], DominoOwnerShip.NPC_1_For_2_Player));
+        Then(() => writer.GameStarted(1, GameModes.No_Draw_4_Player, 50, AIDifficulties.Easy, -3));
+        Then(() => writer.HandStarted([(DominoOwnerShip.Player, [t02]), (DominoOwnerShip.NPC_1, []), (DominoOwnerShip.NPC_2, []), (DominoOwnerShip.NPC_3, [])], [], DominoOwnerShip.NPC_3));
+        Then(() => writer.Passed(DominoOwnerShip.NPC_3));
+        writer.Dispose();
+
+        Assert.Equal(
+            [
+                """{"ev":"game_start","game":0,"mode":"All_Five_2_Player","target":150,"difficulty":"Hard_For_Allfive","seed":42}""",
+                """{"ev":"hand_start","game":0,"hand":0,"hands":{"Player":[[6,3],[1,1]],"NPC_1_For_2_Player":[[0,2]]},"boneyard":[[4,5],[5,6]],"starter":"Player"}""",
+                """{"ev":"move","game":0,"hand":0,"owner":"Player","tile":[1,1],"arm":"Middle_One","points":0}""",
+                """{"ev":"draw","game":0,"hand":0,"owner":"NPC_1_For_2_Player","tile":[4,5]}""",
+                """{"ev":"pass","game":0,"hand":0,"owner":"NPC_1_For_2_Player"}""",
+                """{"ev":"move","game":0,"hand":0,"owner":"Player","tile":[6,3],"arm":"Up_Side","points":10}""",
+                """{"ev":"hand_start","game":0,"hand":1,"hands":{"Player":[],"NPC_1_For_2_Player":[[5,6]]},"boneyard":[],"starter":"NPC_1_For_2_Player"}""",
+                """{"ev":"game_start","game":1,"mode":"No_Draw_4_Player","target":50,"difficulty":"Easy","seed":-3}""",
+                """{"ev":"hand_start","game":1,"hand":0,"hands":{"Player":[[0,2]],"NPC_1":[],"NPC_2":[],"NPC_3":[]},"boneyard":[],"starter":"NPC_3"}""",
+                """{"ev":"pass","game":1,"hand":0,"owner":"NPC_3"}""",
+            ],
+            written);
+        Assert.Equal(string.Concat(written.Select(l => l + "\n")), Encoding.UTF8.GetString(stream.ToArray()));
+    }
+
+    public static TheoryData<GameModes, AIDifficulties, int> Runs => new()
+    {
+        { GameModes.Draw_4_Player, AIDifficulties.Hard_For_Regular, 21 },
+        { GameModes.All_Five_2_Player, AIDifficulties.Medium_For_Allfive, 5 },
+        { GameModes.No_Draw_2_Player, AIDifficulties.Easy, 9 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void A_run_writes_utf8_lines_of_one_object_each_with_the_fields_in_their_order(GameModes mode, AIDifficulties difficulty, int seed)
+    {
+        var stream = new MemoryStream();
+        using (var writer = new GameRecordWriter(stream))
+        {
+            new GameSimulator(new SimulationOptions(mode, 2, seed, difficulty, Target: 50), writer).Run();
+        }
+
+        var bytes = stream.ToArray();
+        Assert.False(bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble), "the record starts with a byte-order mark");
+        Assert.Equal((byte)'{', bytes[0]);
+        Assert.Equal((byte)'\n', bytes[^1]);
+        Assert.DoesNotContain((byte)'\r', bytes);
+        var text = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes);
+        var lines = text.Split('\n')[..^1];
+        Assert.Equal(
+            $$"""{"ev":"game_start","game":0,"mode":"{{mode}}","target":50,"difficulty":"{{difficulty}}","seed":{{seed}}}""",
+            lines[0]);
+
+        var seats = DealFixtures.Seats(mode).Select(s => s.ToString());
+        var kinds = new HashSet<string>();
+        foreach (var line in lines)
+        {
+            // One object, all on its line.
+            var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(line));
+            using var json = JsonDocument.ParseValue(ref reader);
+            Assert.Equal(line.Length, (int)reader.BytesConsumed);
+            var e = json.RootElement;
+            Assert.Equal(JsonValueKind.Object, e.ValueKind);
+
+            var ev = e.GetProperty("ev").GetString()!;
+            kinds.Add(ev);
+            var names = e.EnumerateObject().Select(p => p.Name).ToArray();
+            string[] expected = ev switch
+            {
+                "game_start" => ["ev", "game", "mode", "target", "difficulty", "seed"],
+                "hand_start" => ["ev", "game", "hand", "hands", "boneyard", "starter"],
+                "move" => ["ev", "game", "hand", "owner", "tile", "arm", "points"],
+                "draw" => ["ev", "game", "hand", "owner", "tile"],
+                "pass" => ["ev", "game", "hand", "owner"],
+                _ => throw new Xunit.Sdk.XunitException($"unknown event: {line}"),
+            };
+            Assert.Equal(expected, names);
+
+            if (e.TryGetProperty("owner", out var owner))
+            {
+                Assert.Contains(owner.GetString(), seats);
+            }
+
+            if (ev == "hand_start")
+            {
+                // Every seat in turn order, the human first, and the starter one of them.
+                Assert.Equal(seats, e.GetProperty("hands").EnumerateObject().Select(h => h.Name));
+                Assert.Contains(e.GetProperty("starter").GetString(), seats);
+                var tiles = e.GetProperty("hands").EnumerateObject().SelectMany(h => h.Value.EnumerateArray()).Concat(e.GetProperty("boneyard").EnumerateArray());
+                Assert.All(tiles, AssertTile);
+            }
+
+            if (ev == "move")
+            {
+                AssertTile(e.GetProperty("tile"));
+                Assert.True(Enum.TryParse<DominoPlacementSides>(e.GetProperty("arm").GetString(), out var arm) && arm != DominoPlacementSides.Defaulth, line);
+                Assert.Equal(0, e.GetProperty("points").GetInt32());
+            }
+
+            if (ev == "draw")
+            {
+                AssertTile(e.GetProperty("tile"));
+            }
+        }
+
+        Assert.Superset(new HashSet<string> { "game_start", "hand_start", "move" }, kinds);
+    }
+
+    private static void AssertTile(JsonElement tile)
+    {
+        Assert.Equal(JsonValueKind.Array, tile.ValueKind);
+        Assert.Equal(2, tile.GetArrayLength());
+        Assert.All(tile.EnumerateArray(), v => Assert.InRange(v.GetInt32(), 0, 6));
+    }
+
+    /// <summary>A tile of the generated set with its values in this order.</summary>
+    private static DominoPiece Tile(GameHarness game, int first, int second)
+    {
+        var piece = game.Table.Generator.tempDominoList.First(p =>
+            (p.DominoData.Value1, p.DominoData.Value2) == (first, second) || (p.DominoData.Value1, p.DominoData.Value2) == (second, first));
+        piece.DominoData.Value1 = first;
+        piece.DominoData.Value2 = second;
+        return piece;
+    }
+}

@@ -1,0 +1,450 @@
+using System.Text.Json;
+using Dominoes.Game.Model;
+
+namespace Dominoes.Game.Tests.Simulation;
+
+/// <summary>One rule a record broke: the game, the event (its line in the record, from 0) and why.</summary>
+internal sealed record RecordProblem(int Game, int Event, string Reason)
+{
+    public override string ToString() => $"game {Game}, event {Event}: {Reason}";
+}
+
+/// <summary>How a hand of the record ended: the seat that played its last tile, or none when the hand was blocked.</summary>
+internal sealed record HandResult(int Game, int Hand, DominoOwnerShip? Winner, int Moves, int Draws, int Passes);
+
+/// <summary>
+/// Plays a game record back from the record alone: the deal, whose turn it is, the open ends of the
+/// table, each hand and the boneyard. Every event is checked against the rules of the game's mode,
+/// and each broken rule is reported with its game and event.
+/// </summary>
+internal sealed class RecordReplay
+{
+    private static readonly string[] ArmNames = Enum.GetNames<DominoPlacementSides>();
+
+    private readonly bool _handsEnd;
+    private Game? _game;
+    private Hand? _hand;
+    private int _index;
+
+    private RecordReplay(bool handsEnd) => _handsEnd = handsEnd;
+
+    public List<RecordProblem> Problems { get; } = [];
+
+    public List<HandResult> Hands { get; } = [];
+
+    /// <summary>The problems as lines, for a failure message.</summary>
+    public string Report => string.Join(Environment.NewLine, Problems.Take(20));
+
+    /// <summary>
+    /// Checks every line of <paramref name="lines"/>. With <paramref name="handsEnd"/> off, the
+    /// record may stop in the middle of a hand (a fixture that shows a few events).
+    /// </summary>
+    public static RecordReplay Check(IReadOnlyList<string> lines, bool handsEnd = true)
+    {
+        var replay = new RecordReplay(handsEnd);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            replay._index = i;
+            try
+            {
+                using var json = JsonDocument.Parse(lines[i]);
+                replay.Read(json.RootElement);
+            }
+            catch (Exception e) when (e is JsonException or InvalidOperationException or KeyNotFoundException or FormatException)
+            {
+                replay.Problem($"unreadable event ({e.Message}): {lines[i]}");
+            }
+        }
+
+        replay._index = lines.Count - 1;
+        replay.EndHand();
+        return replay;
+    }
+
+    private void Read(JsonElement e)
+    {
+        var ev = e.GetProperty("ev").GetString();
+        if (ev == "game_start")
+        {
+            StartGame(e);
+            return;
+        }
+
+        if (_game is null)
+        {
+            Problem($"{ev} before any game_start");
+            return;
+        }
+
+        var gameNumber = e.GetProperty("game").GetInt32();
+        if (gameNumber != _game.Number)
+        {
+            Problem($"game {gameNumber} in an event of game {_game.Number}");
+        }
+
+        if (ev == "hand_start")
+        {
+            StartHand(e);
+            return;
+        }
+
+        if (_hand is null)
+        {
+            Problem($"{ev} outside a hand");
+            return;
+        }
+
+        if (e.GetProperty("hand").GetInt32() != _hand.Number)
+        {
+            Problem($"hand {e.GetProperty("hand").GetInt32()} in an event of hand {_hand.Number}");
+        }
+
+        var owner = e.GetProperty("owner").GetString()!;
+        if (!_game.Seats.Contains(owner))
+        {
+            Problem($"{owner} has no seat at this table");
+            return;
+        }
+
+        if (_hand.Winner is { } winner)
+        {
+            Problem($"{ev} by {owner} after {winner}'s hand was empty");
+        }
+
+        if (owner != _hand.Turn)
+        {
+            Problem($"turn order: {owner} acted on {_hand.Turn}'s turn");
+            _hand.Turn = owner;
+        }
+
+        _hand.LastEvent = _index;
+        switch (ev)
+        {
+            case "move":
+                Move(owner, Tile(e.GetProperty("tile")), e.GetProperty("arm").GetString()!);
+                break;
+            case "draw":
+                Draw(owner, Tile(e.GetProperty("tile")));
+                break;
+            case "pass":
+                Pass(owner);
+                break;
+            default:
+                Problem($"unknown event '{ev}'");
+                break;
+        }
+    }
+
+    private void StartGame(JsonElement e)
+    {
+        EndHand();
+        var number = e.GetProperty("game").GetInt32();
+        var expected = _game is null ? 0 : _game.Number + 1;
+        if (number != expected)
+        {
+            Problem($"game {number} starts where game {expected} should");
+        }
+
+        var modeName = e.GetProperty("mode").GetString();
+        if (!GameModeRules.TryParse(modeName, out var mode))
+        {
+            Problem($"no game mode '{modeName}'");
+        }
+
+        _game = new Game(number, mode);
+        _hand = null;
+    }
+
+    private void StartHand(JsonElement e)
+    {
+        EndHand();
+        var game = _game!;
+        var number = e.GetProperty("hand").GetInt32();
+        if (number != game.Hands)
+        {
+            Problem($"hand {number} starts where hand {game.Hands} should");
+        }
+
+        game.Hands++;
+        var hands = new Dictionary<string, List<(int, int)>>();
+        foreach (var seat in e.GetProperty("hands").EnumerateObject())
+        {
+            hands[seat.Name] = [.. seat.Value.EnumerateArray().Select(Tile)];
+        }
+
+        var boneyard = e.GetProperty("boneyard").EnumerateArray().Select(Tile).ToList();
+        var starter = e.GetProperty("starter").GetString()!;
+        CheckDeal(game, hands, boneyard, starter);
+        _hand = new Hand(number, hands, boneyard, starter);
+    }
+
+    private void CheckDeal(Game game, Dictionary<string, List<(int A, int B)>> hands, List<(int A, int B)> boneyard, string starter)
+    {
+        if (!hands.Keys.Order(StringComparer.Ordinal).SequenceEqual(game.Seats.Order(StringComparer.Ordinal)))
+        {
+            Problem($"the hands are dealt to {string.Join(", ", hands.Keys)}, the seats are {string.Join(", ", game.Seats)}");
+        }
+
+        if (!game.Seats.Contains(starter))
+        {
+            Problem($"the starter {starter} has no seat");
+        }
+
+        var perHand = game.Mode.IsTwoPlayer() ? 7 : 5;
+        foreach (var (owner, tiles) in hands)
+        {
+            if (tiles.Count != perHand)
+            {
+                Problem($"{owner} is dealt {tiles.Count} tiles, not {perHand}");
+            }
+        }
+
+        var all = hands.Values.SelectMany(t => t).Concat(boneyard).ToList();
+        foreach (var t in all.Where(t => t.A is < 0 or > 6 || t.B is < 0 or > 6))
+        {
+            Problem($"[{t.A},{t.B}] is no tile of the double-six set");
+        }
+
+        foreach (var twice in all.GroupBy(Same).Where(g => g.Count() > 1))
+        {
+            Problem($"[{twice.Key.Item1},{twice.Key.Item2}] is dealt {twice.Count()} times");
+        }
+
+        if (game.Mode.IsBlock())
+        {
+            if (boneyard.Count > 0)
+            {
+                Problem($"a Block hand has a boneyard of {boneyard.Count} tiles");
+            }
+        }
+        else if (all.Count != 28)
+        {
+            Problem($"hands and boneyard hold {all.Count} tiles, not the set's 28");
+        }
+    }
+
+    private void Move(string owner, (int A, int B) tile, string arm)
+    {
+        var hand = _hand!;
+        var held = hand.Held[owner];
+        if (!held.Remove(tile))
+        {
+            Problem($"{owner} plays [{tile.A},{tile.B}], which is not in its hand");
+        }
+
+        var (a, b) = tile;
+        if (hand.Ends.Count == 0)
+        {
+            if (arm != nameof(DominoPlacementSides.Middle_One))
+            {
+                Problem($"the opening tile goes on {arm}, not Middle_One");
+            }
+
+            Open(tile);
+        }
+        else if (!ArmNames.Contains(arm) || !hand.Ends.TryGetValue(Enum.Parse<DominoPlacementSides>(arm), out var end))
+        {
+            Problem($"{owner} plays [{a},{b}] on {arm}, which is not an open end (open: {hand.Describe()})");
+        }
+        else
+        {
+            var side = Enum.Parse<DominoPlacementSides>(arm);
+            if (end.Value != a && end.Value != b)
+            {
+                Problem($"{owner} plays [{a},{b}] on {arm}, whose end is {end.Value}");
+            }
+            else if (a == b && end.Double)
+            {
+                Problem($"{owner} plays the double [{a},{b}] on {arm}, whose last tile is a double");
+            }
+
+            hand.Ends[side] = new End(end.Value == a ? b : a, a == b);
+            if (_game!.Mode.IsAllFive() && a == b && !hand.Spinner && side is DominoPlacementSides.Right_Side or DominoPlacementSides.Left_Side)
+            {
+                OpenSpinner(a);
+            }
+        }
+
+        hand.Moves++;
+        if (held.Count == 0)
+        {
+            hand.Winner = owner;
+        }
+
+        hand.Turn = _game!.Next(owner);
+    }
+
+    private void Open((int A, int B) tile)
+    {
+        var (a, b) = tile;
+        var ends = _hand!.Ends;
+        if (a == b)
+        {
+            ends[DominoPlacementSides.Right_Side] = new End(a, true);
+            ends[DominoPlacementSides.Left_Side] = new End(a, true);
+            if (_game!.Mode.IsAllFive())
+            {
+                OpenSpinner(a);
+            }
+        }
+        else
+        {
+            ends[DominoPlacementSides.Right_Side] = new End(b, false);
+            ends[DominoPlacementSides.Left_Side] = new End(a, false);
+        }
+    }
+
+    /// <summary>The double becomes the spinner: the up and down arms open on it; the right and left ends stay.</summary>
+    private void OpenSpinner(int value)
+    {
+        var hand = _hand!;
+        hand.Spinner = true;
+        hand.Ends[DominoPlacementSides.Up_Side] = new End(value, true);
+        hand.Ends[DominoPlacementSides.Down_Side] = new End(value, true);
+    }
+
+    private void Draw(string owner, (int A, int B) tile)
+    {
+        var hand = _hand!;
+        var held = hand.Held[owner];
+        if (_game!.Mode.IsBlock())
+        {
+            Problem($"{owner} draws in a Block hand");
+        }
+
+        if (hand.Ends.Count > 0 && hand.FittingTile(held) is { } fits)
+        {
+            Problem($"{owner} draws while holding [{fits.A},{fits.B}], which fits (open: {hand.Describe()})");
+        }
+
+        if (!hand.Boneyard.Remove(tile))
+        {
+            Problem($"{owner} draws [{tile.A},{tile.B}], which is not in the boneyard");
+        }
+
+        held.Add(tile);
+        hand.Draws++;
+    }
+
+    private void Pass(string owner)
+    {
+        var hand = _hand!;
+        if (hand.Boneyard.Count > 0)
+        {
+            Problem($"{owner} passes with {hand.Boneyard.Count} tiles in the boneyard");
+        }
+
+        if (hand.CanPlay(hand.Held[owner]))
+        {
+            Problem($"{owner} passes but could play (open: {hand.Describe()})");
+        }
+
+        hand.Passes++;
+        hand.Turn = _game!.Next(owner);
+    }
+
+    /// <summary>The hand is over when the record moves on: a hand is empty, or nobody can play or draw.</summary>
+    private void EndHand()
+    {
+        if (_hand is not { } hand)
+        {
+            return;
+        }
+
+        _hand = null;
+        var game = _game!;
+        Hands.Add(new HandResult(game.Number, hand.Number, hand.Winner is { } w ? Enum.Parse<DominoOwnerShip>(w) : null, hand.Moves, hand.Draws, hand.Passes));
+        if (!_handsEnd || hand.Winner is not null)
+        {
+            return;
+        }
+
+        var at = hand.LastEvent ?? _index;
+        if (hand.Boneyard.Count > 0)
+        {
+            Problem($"the hand stopped with {hand.Boneyard.Count} tiles in the boneyard and no hand empty", at, game.Number);
+        }
+        else if (game.Seats.FirstOrDefault(s => hand.CanPlay(hand.Held[s])) is { } player)
+        {
+            Problem($"the hand stopped while {player} could still play (open: {hand.Describe()})", at, game.Number);
+        }
+    }
+
+    private void Problem(string reason, int? at = null, int? game = null) =>
+        Problems.Add(new RecordProblem(game ?? _game?.Number ?? -1, at ?? _index, reason));
+
+    private static (int A, int B) Tile(JsonElement tile)
+    {
+        if (tile.GetArrayLength() != 2)
+        {
+            throw new FormatException($"a tile of {tile.GetArrayLength()} values");
+        }
+
+        return (tile[0].GetInt32(), tile[1].GetInt32());
+    }
+
+    /// <summary>A tile whichever way round its values are written.</summary>
+    private static (int, int) Same((int A, int B) t) => (Math.Min(t.A, t.B), Math.Max(t.A, t.B));
+
+    private readonly record struct End(int Value, bool Double);
+
+    private sealed class Game(int number, GameModes mode)
+    {
+        public int Number { get; } = number;
+
+        public GameModes Mode { get; } = mode;
+
+        /// <summary>The seats in turn order, the human first.</summary>
+        public string[] Seats { get; } = mode.IsTwoPlayer()
+            ? [nameof(DominoOwnerShip.Player), nameof(DominoOwnerShip.NPC_1_For_2_Player)]
+            : [nameof(DominoOwnerShip.Player), nameof(DominoOwnerShip.NPC_1), nameof(DominoOwnerShip.NPC_2), nameof(DominoOwnerShip.NPC_3)];
+
+        public int Hands { get; set; }
+
+        public string Next(string owner) => Seats[(Array.IndexOf(Seats, owner) + 1) % Seats.Length];
+    }
+
+    private sealed class Hand(int number, Dictionary<string, List<(int A, int B)>> held, List<(int A, int B)> boneyard, string starter)
+    {
+        public int Number { get; } = number;
+
+        public Dictionary<string, List<(int A, int B)>> Held { get; } = held;
+
+        public List<(int A, int B)> Boneyard { get; } = boneyard;
+
+        /// <summary>The open ends; none while the table is empty.</summary>
+        public Dictionary<DominoPlacementSides, End> Ends { get; } = [];
+
+        public bool Spinner { get; set; }
+
+        public string Turn { get; set; } = starter;
+
+        public string? Winner { get; set; }
+
+        public int? LastEvent { get; set; }
+
+        public int Moves { get; set; }
+
+        public int Draws { get; set; }
+
+        public int Passes { get; set; }
+
+        /// <summary>A tile of <paramref name="tiles"/> that fits an open end; any tile opens an empty table.</summary>
+        public (int A, int B)? FittingTile(List<(int A, int B)> tiles)
+        {
+            foreach (var t in tiles)
+            {
+                if (Ends.Count == 0 || Ends.Values.Any(e => (e.Value == t.A || e.Value == t.B) && !(t.A == t.B && e.Double)))
+                {
+                    return t;
+                }
+            }
+
+            return null;
+        }
+
+        public bool CanPlay(List<(int A, int B)> tiles) => FittingTile(tiles) is not null;
+
+        public string Describe() => string.Join(" ", Ends.Select(e => $"{e.Key}={e.Value.Value}{(e.Value.Double ? "d" : "")}"));
+    }
+}
