@@ -28,6 +28,9 @@ public abstract class Behaviour
     /// <summary>The type has a LateUpdate of its own.</summary>
     internal bool HasLateUpdate { get; }
 
+    /// <summary>A frame has something to call on it: a step of its own, or its Start still to come.</summary>
+    internal bool NeedsFrame => HasUpdate || HasLateUpdate || !Started;
+
     /// <summary>The node this behaviour sits on.</summary>
     public Node Node { get; internal set; } = null!;
 
@@ -51,7 +54,7 @@ public abstract class Behaviour
             }
 
             _enabled = value;
-            Node?.Scene?.TreeChanged();
+            Node?.Scene?.TreeChanged(NeedsFrame);
             if (Node is null || !Node.ActiveInHierarchy || !_awake || Destroyed)
             {
                 return;

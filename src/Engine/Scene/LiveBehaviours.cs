@@ -4,19 +4,19 @@ using System.Reflection;
 namespace Dominoes.Engine.Scene;
 
 /// <summary>
-/// The enabled behaviours under active nodes, in tree order, kept between frames and walked again
-/// only after the tree changed. Beside the whole list it keeps those that have a per-frame step of
-/// their own and those still waiting for their Start, so a frame calls only what does something:
-/// most behaviours are pictures and texts with no step.
+/// The enabled behaviours under active nodes, in tree order, kept between frames. A frame calls
+/// only those with a per-frame step of their own and those still waiting for their Start — most
+/// behaviours are pictures and texts with no step — and those lists are walked again only after a
+/// change touched such a behaviour. The whole list, for the window's notices, is walked again
+/// after any change.
 /// </summary>
 internal sealed class LiveBehaviours
 {
     private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate)> s_steps = new();
 
-    private int _version = -1;
-
-    /// <summary>Every live behaviour.</summary>
-    public List<Behaviour> All { get; } = [];
+    private readonly List<Behaviour> _all = [];
+    private int _allVersion = -1;
+    private int _stepVersion = -1;
 
     /// <summary>Live behaviours whose type has its own Update.</summary>
     public List<Behaviour> Updaters { get; } = [];
@@ -27,26 +27,39 @@ internal sealed class LiveBehaviours
     /// <summary>Live behaviours not yet started.</summary>
     public List<Behaviour> Unstarted { get; } = [];
 
-    /// <summary>Walks the tree again if it changed since the last walk (its version differs).</summary>
-    public void Refresh(Node root, int version)
+    /// <summary>Every live behaviour, walked again if the tree changed at all since the last walk.</summary>
+    public List<Behaviour> All(Node root, int treeVersion)
     {
-        if (version == _version)
+        if (treeVersion != _allVersion)
+        {
+            _allVersion = treeVersion;
+            _all.Clear();
+            Collect(root, _all);
+        }
+
+        return _all;
+    }
+
+    /// <summary>Walks the tree again for the lists a frame calls, if a change touched a behaviour they hold or could hold.</summary>
+    public void Refresh(Node root, int stepVersion)
+    {
+        if (stepVersion == _stepVersion)
         {
             return;
         }
 
-        _version = version;
-        All.Clear();
+        _stepVersion = stepVersion;
         Updaters.Clear();
         LateUpdaters.Clear();
         Unstarted.Clear();
-        Collect(root);
+        Collect(root, null);
     }
 
     /// <summary>Forgets the behaviours that have started since the last walk.</summary>
     public void DropStarted() => Unstarted.RemoveAll(static b => b.Started);
 
-    private void Collect(Node node)
+    /// <summary>Fills <paramref name="all"/> with every live behaviour, or, when it is none, the lists a frame calls.</summary>
+    private void Collect(Node node, List<Behaviour>? all)
     {
         if (!node.ActiveInHierarchy)
         {
@@ -62,7 +75,12 @@ internal sealed class LiveBehaviours
                 continue;
             }
 
-            All.Add(b);
+            if (all is not null)
+            {
+                all.Add(b);
+                continue;
+            }
+
             if (b.HasUpdate)
             {
                 Updaters.Add(b);
@@ -82,7 +100,7 @@ internal sealed class LiveBehaviours
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Collect(children[i]);
+            Collect(children[i], all);
         }
     }
 

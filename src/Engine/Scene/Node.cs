@@ -73,7 +73,7 @@ public partial class Node
 
         behaviour.Node = this;
         _behaviours.Add(behaviour);
-        Scene?.TreeChanged();
+        Scene?.TreeChanged(touchesSteps: true);
         if (ActiveInHierarchy)
         {
             behaviour.Activate();
@@ -130,8 +130,12 @@ public partial class Node
         Parent = parent;
         parent?._children.Add(this);
         SetScene(parent?.Scene);
-        oldScene?.TreeChanged();
-        Scene?.TreeChanged();
+        var touchesSteps = (oldScene ?? Scene) is not null && AnyNeedsFrame(this);
+        oldScene?.TreeChanged(touchesSteps);
+        if (Scene != oldScene)
+        {
+            Scene?.TreeChanged(touchesSteps);
+        }
 
         if (keepWorldPosition)
         {
@@ -198,7 +202,7 @@ public partial class Node
         }
 
         _behaviours.Clear();
-        Scene?.TreeChanged();
+        Scene?.TreeChanged(touchesSteps: true);
     }
 
     /// <summary>This node, its behaviours and everything below: what tweens may target.</summary>
@@ -219,7 +223,7 @@ public partial class Node
     internal void RemoveBehaviour(Behaviour b)
     {
         _behaviours.Remove(b);
-        Scene?.TreeChanged();
+        Scene?.TreeChanged(b.NeedsFrame);
     }
 
     internal void SetSceneRoot(Scene scene)
@@ -251,7 +255,7 @@ public partial class Node
         }
 
         ActiveInHierarchy = should;
-        Scene?.TreeChanged();
+        Scene?.TreeChanged(NeedsFrame(_behaviours));
         if (should)
         {
             foreach (var b in _behaviours.ToArray())
@@ -271,6 +275,38 @@ public partial class Node
         {
             c.RefreshActive();
         }
+    }
+
+    /// <summary>Whether a behaviour of this node or below it has something for a frame to call.</summary>
+    private static bool AnyNeedsFrame(Node node)
+    {
+        if (NeedsFrame(node._behaviours))
+        {
+            return true;
+        }
+
+        foreach (var c in node._children)
+        {
+            if (AnyNeedsFrame(c))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool NeedsFrame(List<Behaviour> behaviours)
+    {
+        foreach (var b in behaviours)
+        {
+            if (b.NeedsFrame)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static float Divide(float a, float b) => b == 0 ? a : a / b;

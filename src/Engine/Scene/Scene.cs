@@ -19,6 +19,7 @@ public sealed class Scene
 
     private readonly LiveBehaviours _live = new();
     private int _treeVersion;
+    private int _stepVersion;
     private readonly List<Node> _destroyQueue = [];
     private readonly HashSet<object> _dying = new(ReferenceEqualityComparer.Instance);
     private readonly PointerRouter _router;
@@ -100,11 +101,11 @@ public sealed class Scene
     }
 
     /// <summary>Tells every live behaviour the window gained or lost the focus.</summary>
-    public void NotifyFocus(bool focused) => ForEach(Live.All, b => b.OnApplicationFocus(focused));
+    public void NotifyFocus(bool focused) => ForEach(AllLive, b => b.OnApplicationFocus(focused));
 
-    public void NotifyPause(bool paused) => ForEach(Live.All, b => b.OnApplicationPause(paused));
+    public void NotifyPause(bool paused) => ForEach(AllLive, b => b.OnApplicationPause(paused));
 
-    public void NotifyQuit() => ForEach(Live.All, static b => b.OnApplicationQuit());
+    public void NotifyQuit() => ForEach(AllLive, static b => b.OnApplicationQuit());
 
     /// <summary>
     /// The time of the earliest pending wake-up when nothing needs the next frame (no running
@@ -145,15 +146,17 @@ public sealed class Scene
 
     internal void QueueDestroy(Node node) => _destroyQueue.Add(node);
 
-    /// <summary>The live behaviours, walked again if the tree changed.</summary>
+    /// <summary>The lists a frame calls, walked again if a change touched them.</summary>
     private LiveBehaviours Live
     {
         get
         {
-            _live.Refresh(Root, _treeVersion);
+            _live.Refresh(Root, _stepVersion);
             return _live;
         }
     }
+
+    private List<Behaviour> AllLive => _live.All(Root, _treeVersion);
 
     private void RunStarts()
     {
@@ -200,8 +203,19 @@ public sealed class Scene
         _pass.Clear();
     }
 
-    /// <summary>Something changed which behaviours are live, or their order: the next pass walks the tree again.</summary>
-    internal void TreeChanged() => _treeVersion++;
+    /// <summary>
+    /// Something changed which behaviours are live, or their order. When it touched a behaviour
+    /// with a per-frame step or one not yet started (<paramref name="touchesSteps"/>), the next
+    /// frame walks the tree again; otherwise only the next window notice does.
+    /// </summary>
+    internal void TreeChanged(bool touchesSteps)
+    {
+        _treeVersion++;
+        if (touchesSteps)
+        {
+            _stepVersion++;
+        }
+    }
 
     private void FlushDestroys()
     {

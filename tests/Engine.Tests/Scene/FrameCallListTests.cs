@@ -106,6 +106,29 @@ public sealed class FrameCallListTests
         Assert.Equal([false], quiet.Focus);
     }
 
+    [Fact]
+    public void A_started_behaviour_with_no_step_that_is_moved_switched_off_and_on_hears_only_while_live()
+    {
+        var scene = new Engine.Scene.Scene();
+        var clock = new ManualClock(scene);
+        var node = scene.Root.AddChild("quiet");
+        var quiet = node.Add(new Listener());
+        var off = scene.Root.AddChild("off");
+        off.SetActive(false);
+        clock.StepFrames(1);
+        scene.NotifyFocus(true);
+
+        node.SetParent(off);
+        scene.NotifyFocus(false);
+        node.SetParent(scene.Root);
+        quiet.Enabled = false;
+        scene.NotifyFocus(false);
+        quiet.Enabled = true;
+        scene.NotifyFocus(true);
+
+        Assert.Equal([true, true], quiet.Focus);
+    }
+
     /// <summary>Overrides neither Update nor LateUpdate.</summary>
     private sealed class Listener : Behaviour
     {
