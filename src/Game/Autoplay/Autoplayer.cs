@@ -85,7 +85,14 @@ public sealed class Autoplayer : Behaviour
     private IEnumerator TapBoneyardTile(Random random)
     {
         _choices.Clear();
-        _choices.AddRange(_table._totalDominoPiecesList.FindAll(p => !p.Controller.DominoControlledByAI));
+        foreach (var p in _table._totalDominoPiecesList)
+        {
+            if (!p.Controller.DominoControlledByAI)
+            {
+                _choices.Add(p);
+            }
+        }
+
         if (_choices.Count == 0)
         {
             yield break;
@@ -107,7 +114,14 @@ public sealed class Autoplayer : Behaviour
     private IEnumerator PlayTile(Random random)
     {
         _choices.Clear();
-        _choices.AddRange(_table._playerDominoList.FindAll(p => p.Controller.Enabled && !p.Controller.DominoOnBoneyard));
+        foreach (var p in _table._playerDominoList)
+        {
+            if (p.Controller.Enabled && !p.Controller.DominoOnBoneyard)
+            {
+                _choices.Add(p);
+            }
+        }
+
         if (_choices.Count == 0)
         {
             yield break;
@@ -120,11 +134,11 @@ public sealed class Autoplayer : Behaviour
             yield break;
         }
 
-        var ends = FittingEnds(piece.Controller);
-        var tap = ends.Count == 1 && random.NextDouble() < _pacing.TapChance;
+        // Once the press frame is over the game has framed the ends the tile fits, as it shows them to a player.
         Scene.Input.QueuePointerDown(from);
         yield return null;
-        if (tap)
+        var ends = _table.HighlightedObjectHolder;
+        if (ends.Count == 1 && random.NextDouble() < _pacing.TapChance)
         {
             Scene.Input.QueuePointerUp(from);
             Actions++;
@@ -147,40 +161,6 @@ public sealed class Autoplayer : Behaviour
 
         Scene.Input.QueuePointerUp(to);
         Actions++;
-    }
-
-    /// <summary>The table tiles the held tile could join, as the drop measures them: its arms' last tiles, or the first tile for an empty arm.</summary>
-    private List<DominoPiece> FittingEnds(DominoMovementController tile)
-    {
-        var ends = new List<DominoPiece>(4);
-        var layout = _table._tableDominoList;
-        if (layout.MiddleOne is not { } middle)
-        {
-            return ends;
-        }
-
-        var spinnerArms = _game.isAllFive && layout.RightSideList.Count > 0 && layout.LeftSideList.Count > 0;
-        foreach (var side in DominoPlacementController.ArmOrder)
-        {
-            var spinnerArm = side is DominoPlacementSides.Up_Side or DominoPlacementSides.Down_Side;
-            if ((spinnerArm && !spinnerArms) || !DominoPlacementController.ArmRecord(tile, side).IsPlaceable)
-            {
-                continue;
-            }
-
-            var arm = _table.ArmList(side)!;
-            var emptyDownWithoutUp = side == DominoPlacementSides.Down_Side && layout.UpSideList.Count == 0;
-            if (arm.Count > 0)
-            {
-                ends.Add(arm[^1]);
-            }
-            else if (!emptyDownWithoutUp)
-            {
-                ends.Add(middle);
-            }
-        }
-
-        return ends;
     }
 
     /// <summary>Where the held tile should be let go: on the chosen end, but never below the drop line; the table's centre when it is empty.</summary>

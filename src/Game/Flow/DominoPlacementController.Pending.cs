@@ -9,9 +9,6 @@ namespace Dominoes.Game.Flow;
 /// </summary>
 public sealed partial class DominoPlacementController
 {
-    /// <summary>The time a released tile takes back to its slot.</summary>
-    public const float ReturnToSlotTime = 0.25f;
-
     /// <summary>
     /// The hand is over: <paramref name="owner"/> played its last tile, or
     /// <see cref="DominoOwnerShip.Collection"/> when nobody can play. The human's reminder stops;

@@ -9,6 +9,9 @@ namespace Dominoes.Game.Flow;
 /// </summary>
 public sealed partial class DominoPlacementController
 {
+    /// <summary>The time a released tile takes back to its slot.</summary>
+    public const float ReturnToSlotTime = 0.25f;
+
     /// <summary>A released tile is played only above this height over the hand holder, in its units (or when tapped).</summary>
     public const float DropLine = 200f;
 
@@ -24,15 +27,15 @@ public sealed partial class DominoPlacementController
     {
         var distances = new List<(DominoPlacementSides Side, float Distance)>(4);
         var tile = dominoPiece.Controller;
-        if (dominoPiece.Node.LocalPosition.Y <= DropLine && !tile.TabClickSend)
+        if ((dominoPiece.Node.LocalPosition.Y <= DropLine && !tile.TabClickSend) || Wiring.Game.isGameOver)
         {
             DominoInitialPositionPlacement(dominoPiece);
             return;
         }
 
         CloseSlideDominoAnim();
-        TossingDomino(dominoPiece, DominoOwnerShip.Player);
 
+        // Measured where the tile was let go; taking it off the hand keeps it there.
         var layout = _tableDominoList;
         var middle = layout.MiddleOne;
         var at = dominoPiece.Node.Position;
@@ -44,16 +47,11 @@ public sealed partial class DominoPlacementController
             MeasureTo(distances, at, tile, DominoPlacementSides.Down_Side, layout.DownSideList, layout.UpSideList.Count > 0 ? middle : null);
         }
 
-        DominoPlacementSides arm;
-        if (middle is null)
+        var arm = middle is null ? DominoPlacementSides.Right_Side : ArmSearchFrom(FindTheShortestPath(distances), tile);
+        Observer?.Moved(DominoOwnerShip.Player, dominoPiece, middle is null ? DominoPlacementSides.Middle_One : arm, 0);
+        TossingDomino(dominoPiece, DominoOwnerShip.Player);
+        if (middle is not null)
         {
-            arm = DominoPlacementSides.Right_Side;
-            Observer?.Moved(DominoOwnerShip.Player, dominoPiece, DominoPlacementSides.Middle_One, 0);
-        }
-        else
-        {
-            arm = ArmSearchFrom(FindTheShortestPath(distances), tile);
-            Observer?.Moved(DominoOwnerShip.Player, dominoPiece, arm, 0);
             HighlightPlaceableDominoes(dominoPiece, false, SideNameOf(arm), DominoOwnerShip.Player);
         }
 

@@ -101,7 +101,11 @@ public sealed partial class DominoPlacementController
         return null;
     }
 
-    /// <summary>The first waiting tile of a restored table goes back on its stored arm; one that no longer fits there is set aside.</summary>
+    /// <summary>
+    /// The first waiting tile of a restored table goes back on its stored arm. One that does not fit
+    /// there (a damaged save) is set aside with a log line: waiting for it to fit would replay
+    /// forever, and laying it anyway would break the table.
+    /// </summary>
     private void ReplayStoredTile(DominoPiece piece)
     {
         var arm = piece.Controller.chosenSide;

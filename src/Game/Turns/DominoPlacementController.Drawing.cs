@@ -70,7 +70,7 @@ public sealed partial class DominoPlacementController
         }
     }
 
-    /// <summary>One more tile on a computer's shown count; both computers named first share the first count.</summary>
+    /// <summary>One more tile on a computer's shown count; the two-player computer uses the first seat's count.</summary>
     private void CountDrawnTile(DominoOwnerShip owner)
     {
         var score = Wiring.Score;

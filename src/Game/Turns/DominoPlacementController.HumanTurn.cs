@@ -33,7 +33,7 @@ public sealed partial class DominoPlacementController
             return;
         }
 
-        var boneyard = Wiring.Boneyard;
+        var panel = Wiring.Boneyard;
         if (_totalDominoPiecesList.Count == 0)
         {
             bool blocked;
@@ -56,13 +56,13 @@ public sealed partial class DominoPlacementController
                 Pass(DominoOwnerShip.Player, NextOwner(DominoOwnerShip.Player));
             }
 
-            boneyard.MoveBoneyardToScreen(false);
+            panel.MoveBoneyardToScreen(false);
             return;
         }
 
         LockBoneyardDominoes(false);
-        boneyard.MoveBoneyardToScreen(true);
-        boneyard.TurnText(true);
+        panel.MoveBoneyardToScreen(true);
+        panel.TurnText(true);
         SelectFromBoneyardTutorialAnimation();
     }
 

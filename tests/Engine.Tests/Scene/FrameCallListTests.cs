@@ -18,6 +18,8 @@ public sealed class FrameCallListTests
         { "move c before a", ["c", "a", "b"] },
         { "move a under an inactive node", ["b", "c"] },
         { "move b under c", ["a", "c", "b"] },
+        { "raise a to the last sibling", ["b", "c", "a"] },
+        { "put c first among its siblings", ["c", "a", "b"] },
         { "add d under b", ["a", "b", "d", "c"] },
         { "remove b", ["a", "c"] },
         { "destroy a", ["b", "c"] },
@@ -61,6 +63,12 @@ public sealed class FrameCallListTests
                 b.SetParent(null);
                 a.SetParent(scene.Root);
                 b.SetParent(scene.Root);
+                break;
+            case "raise a to the last sibling":
+                a.SetAsLastSibling();
+                break;
+            case "put c first among its siblings":
+                c.SetSiblingIndex(0);
                 break;
             case "move b under c":
                 b.SetParent(c);

@@ -101,4 +101,21 @@ public sealed class StarterTests
         Assert.Equal(mode.IsBlock() ? 0 : DealFixtures.FreshRest(mode), game.Boneyard().Count);
         return (game, record, game.Scene.Time.Elapsed);
     }
+
+    [Theory]
+    [InlineData(GameModes.Draw_4_Player, "NPC_2", DominoOwnerShip.NPC_2)]
+    [InlineData(GameModes.All_Five_2_Player, "NPC_1_For_2_Player", DominoOwnerShip.NPC_1_For_2_Player)]
+    [InlineData(GameModes.Draw_2_Player, "Banana", DominoOwnerShip.Player)]
+    [InlineData(GameModes.No_Draw_4_Player, "", DominoOwnerShip.Player)]
+    public void A_resumed_hand_takes_its_first_owner_from_the_stored_turn_owner_of_its_mode(GameModes mode, string stored, DominoOwnerShip expected)
+    {
+        var game = DealFixtures.Dealt(mode);
+        game.Services.Settings.SetString(mode + "_Starting_Owner", stored);
+        var other = mode == GameModes.Draw_4_Player ? GameModes.All_Five_4_Player : GameModes.Draw_4_Player;
+        game.Services.Settings.SetString(other + "_Starting_Owner", "NPC_3");
+
+        game.Controller().LookForWhoIsStartingFromSave();
+
+        Assert.Equal(expected, game.Controller().StartingOwner);
+    }
 }
