@@ -96,12 +96,14 @@ internal sealed class PointerRouter
             return;
         }
 
+        // Index loops: this walk visits every node on each press and release, so no enumerators.
         var world = node.LocalMatrix * parentWorld;
+        var behaviours = node.Behaviours;
         if (clip is null || clip.Value.Contains(p))
         {
-            foreach (var b in node.Behaviours)
+            for (var i = 0; i < behaviours.Count; i++)
             {
-                if (b is Graphic { RaycastTarget: true } g && g.IsActiveAndEnabled && Contains(world, node.Size, p))
+                if (behaviours[i] is Graphic { RaycastTarget: true } g && g.IsActiveAndEnabled && Contains(world, node.Size, p))
                 {
                     hit = node;
                     break;
@@ -109,10 +111,16 @@ internal sealed class PointerRouter
             }
         }
 
-        var childClip = node.ClipChildren ? Intersect(clip, DrawListBuilder.Bounds(world, node.Size)) : clip;
-        foreach (var child in node.Children)
+        var children = node.Children;
+        if (children.Count == 0)
         {
-            Visit(child, world, p, childClip, ref hit);
+            return;
+        }
+
+        var childClip = node.ClipChildren ? Intersect(clip, DrawListBuilder.Bounds(world, node.Size)) : clip;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Visit(children[i], world, p, childClip, ref hit);
         }
     }
 

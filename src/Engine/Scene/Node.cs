@@ -15,6 +15,14 @@ public partial class Node
 {
     private readonly List<Node> _children = [];
     private readonly List<Behaviour> _behaviours = [];
+    private Vector3 _localPosition;
+    private Vector3 _localRotation;
+    private Vector3 _localScale = Vector3.One;
+
+    // The local matrix is made again only after the position, rotation or scale changed: every
+    // drawn frame and every press walk the whole tree through it.
+    private Matrix3x2 _localMatrix = Matrix3x2.Identity;
+    private bool _localMatrixStale = true;
 
     public Node(string name = "Node")
     {
@@ -41,12 +49,36 @@ public partial class Node
     /// <summary>Set by <see cref="Destroy"/>; the node leaves the tree at the end of the frame.</summary>
     public bool IsDestroyed { get; private set; }
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            _localMatrixStale = true;
+        }
+    }
 
     /// <summary>Euler angles in degrees; z is the drawn rotation, counter-clockwise.</summary>
-    public Vector3 LocalRotation { get; set; }
+    public Vector3 LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            _localMatrixStale = true;
+        }
+    }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            _localMatrixStale = true;
+        }
+    }
 
     /// <summary>Width and height in canvas units, before scaling.</summary>
     public Vector2 Size { get; set; }
