@@ -36,7 +36,7 @@ public sealed class Autoplayer : Behaviour
         _pacing = pacing;
     }
 
-    /// <summary>Moves made (tiles let go that were played) and tiles tapped in the boneyard, for the curious.</summary>
+    /// <summary>Tiles let go or tapped, and boneyard tiles tapped, so far.</summary>
     public int Actions { get; private set; }
 
     protected override void Update()
