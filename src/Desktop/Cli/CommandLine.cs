@@ -32,7 +32,7 @@ internal static class CommandLine
         {
             dataDir, mode, tableDemo, seed, autoplay, difficulty, screenshot, after, quitAfter, benchmark, bare,
         };
-        var simulate = SimulateVerb.Build(Mode, Difficulty, Seed);
+        var simulate = new SimulateVerb(Mode, Difficulty, Seed);
         root.Subcommands.Add(simulate.Command);
 
         HostOptions Read(ParseResult parsed) => new(

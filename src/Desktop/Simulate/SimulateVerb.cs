@@ -17,7 +17,7 @@ internal sealed class SimulateVerb
     private readonly Option<int> _target;
     private readonly Option<string?> _record;
 
-    private SimulateVerb(
+    public SimulateVerb(
         Func<ArgumentResult, GameModes> mode, Func<ArgumentResult, AIDifficulties> difficulty, Func<ArgumentResult, int?> seed)
     {
         _mode = new Option<GameModes>("--mode") { Description = "The game mode of every game", DefaultValueFactory = _ => GameModes.Draw_2_Player, CustomParser = mode, HelpName = "MODE" };
@@ -34,10 +34,6 @@ internal sealed class SimulateVerb
     }
 
     public Command Command { get; }
-
-    public static SimulateVerb Build(
-        Func<ArgumentResult, GameModes> mode, Func<ArgumentResult, AIDifficulties> difficulty, Func<ArgumentResult, int?> seed) =>
-        new(mode, difficulty, seed);
 
     public SimulateRequest Read(ParseResult parsed) => new(
         new SimulationOptions(parsed.GetValue(_mode), parsed.GetValue(_games), parsed.GetValue(_seed), parsed.GetValue(_difficulty), parsed.GetValue(_target)),

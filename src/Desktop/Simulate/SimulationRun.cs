@@ -51,9 +51,7 @@ internal static class SimulationRun
         var c = CultureInfo.InvariantCulture;
         output.WriteLine(string.Create(c, $"simulate {options.Mode}, difficulty {options.Difficulty}, target {options.Target}, seeds {options.Seed}..{options.Seed + options.Games - 1}"));
         output.WriteLine(string.Create(c, $"  games {s.Games}, hands {s.Hands}, moves {s.Moves}, draws {s.Draws}, passes {s.Passes}, blocked hands {s.BlockedHands}"));
-        var seats = options.Mode.IsTwoPlayer()
-            ? new[] { DominoOwnerShip.Player, DominoOwnerShip.NPC_1_For_2_Player }
-            : [DominoOwnerShip.Player, DominoOwnerShip.NPC_1, DominoOwnerShip.NPC_2, DominoOwnerShip.NPC_3];
+        var seats = GameModeRules.SeatsInTurnOrder(options.Mode.IsTwoPlayer());
         output.WriteLine("  hands won by playing out: " + string.Join(", ", seats.Select(o => string.Create(c, $"{o} {s.Wins.GetValueOrDefault(o)}"))));
         if (s.StuckHands > 0 || s.Errors > 0)
         {

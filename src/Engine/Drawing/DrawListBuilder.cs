@@ -13,9 +13,6 @@ internal static class DrawListBuilder
         Visit(root, Matrix3x2.Identity, null, list);
     }
 
-    /// <summary>The axis-aligned screen rectangle that holds the node's (possibly rotated) rectangle.</summary>
-    public static Rect ScreenBounds(Node node) => Bounds(node.WorldMatrix, node.Size);
-
     private static void Visit(Node node, Matrix3x2 parentWorld, Rect? clip, DrawList list)
     {
         if (!node.ActiveInHierarchy)

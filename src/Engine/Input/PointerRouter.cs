@@ -103,7 +103,7 @@ internal sealed class PointerRouter
         {
             for (var i = 0; i < behaviours.Count; i++)
             {
-                if (behaviours[i] is Graphic { RaycastTarget: true } g && g.IsActiveAndEnabled && Contains(world, node.Size, p))
+                if (behaviours[i] is Graphic { RaycastTarget: true } g && g.IsActiveAndEnabled && Node.Contains(world, node.Size, p))
                 {
                     hit = node;
                     break;
@@ -122,14 +122,6 @@ internal sealed class PointerRouter
         {
             Visit(children[i], world, p, childClip, ref hit);
         }
-    }
-
-    /// <summary>True when the screen point lies inside the rectangle of a node with this world matrix and size.</summary>
-    private static bool Contains(Matrix3x2 world, Vector2 size, Vector2 screen)
-    {
-        Matrix3x2.Invert(world, out var inverse);
-        var local = Vector2.Transform(screen, inverse);
-        return MathF.Abs(local.X) <= size.X / 2 && MathF.Abs(local.Y) <= size.Y / 2;
     }
 
     /// <summary>Calls a handler; what it throws is reported and the pointer keeps working.</summary>

@@ -62,9 +62,13 @@ public partial class Node
     public Vector2 LocalToScreen(Vector2 local) => Vector2.Transform(local, WorldMatrix);
 
     /// <summary>True when the screen point lies inside this node's rectangle.</summary>
-    public bool ContainsScreenPoint(Vector2 screen)
+    public bool ContainsScreenPoint(Vector2 screen) => Contains(WorldMatrix, Size, screen);
+
+    /// <summary>True when the screen point lies inside the rectangle of a node with this world matrix and size.</summary>
+    internal static bool Contains(Matrix3x2 world, Vector2 size, Vector2 screen)
     {
-        var local = ScreenToLocal(screen);
-        return MathF.Abs(local.X) <= Size.X / 2 && MathF.Abs(local.Y) <= Size.Y / 2;
+        Matrix3x2.Invert(world, out var inverse);
+        var local = Vector2.Transform(screen, inverse);
+        return MathF.Abs(local.X) <= size.X / 2 && MathF.Abs(local.Y) <= size.Y / 2;
     }
 }

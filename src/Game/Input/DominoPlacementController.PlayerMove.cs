@@ -15,8 +15,8 @@ public sealed partial class DominoPlacementController
     /// <summary>A released tile is played only above this height over the hand holder, in its units (or when tapped).</summary>
     public const float DropLine = 200f;
 
-    // Reused by the drag-time highlighting, which runs on every frame a tile is held.
-    private readonly List<(DominoPlacementSides Side, float Distance)> _dragDistances = new(4);
+    // The distance table, reused: the drag-time highlighting builds it on every frame a tile is held.
+    private readonly List<(DominoPlacementSides Side, float Distance)> _distances = new(4);
 
     /// <summary>
     /// A released hand tile: dropped too low and not tapped, it returns to its slot; otherwise it
@@ -25,7 +25,8 @@ public sealed partial class DominoPlacementController
     /// </summary>
     public void PlayerBoardEntegration(DominoPiece dominoPiece)
     {
-        var distances = new List<(DominoPlacementSides Side, float Distance)>(4);
+        var distances = _distances;
+        distances.Clear();
         var tile = dominoPiece.Controller;
         if ((dominoPiece.Node.LocalPosition.Y <= DropLine && !tile.TabClickSend) || Wiring.Game.isGameOver)
         {
@@ -47,15 +48,8 @@ public sealed partial class DominoPlacementController
             MeasureTo(distances, at, tile, DominoPlacementSides.Down_Side, layout.DownSideList, layout.UpSideList.Count > 0 ? middle : null);
         }
 
-        var arm = middle is null ? DominoPlacementSides.Right_Side : ArmSearchFrom(FindTheShortestPath(distances), tile);
-        Observer?.Moved(DominoOwnerShip.Player, dominoPiece, middle is null ? DominoPlacementSides.Middle_One : arm, 0);
-        TossingDomino(dominoPiece, DominoOwnerShip.Player);
-        if (middle is not null)
-        {
-            HighlightPlaceableDominoes(dominoPiece, false, SideNameOf(arm), DominoOwnerShip.Player);
-        }
-
-        StartRoutine(DominoPlacementLogic(arm, dominoPiece));
+        var arm = middle is null ? DominoPlacementSides.Middle_One : ArmSearchFrom(FindTheShortestPath(distances), tile);
+        Commit(dominoPiece, DominoOwnerShip.Player, arm);
         if (!Wiring.Game.isGameOver)
         {
             StartRoutine(WaitForNextTurn(NextOwner(DominoOwnerShip.Player), NextTurnWait));
@@ -76,7 +70,7 @@ public sealed partial class DominoPlacementController
     /// </summary>
     public void HighlightWhenDetect(DominoPiece piece)
     {
-        var distances = _dragDistances;
+        var distances = _distances;
         distances.Clear();
         var layout = _tableDominoList;
         var middle = layout.MiddleOne;

@@ -3,8 +3,14 @@ namespace Dominoes.Game.Model;
 /// <summary>What a game mode says about its variant and table size.</summary>
 public static class GameModeRules
 {
+    private static readonly DominoOwnerShip[] s_twoSeats = [DominoOwnerShip.Player, DominoOwnerShip.NPC_1_For_2_Player];
+    private static readonly DominoOwnerShip[] s_fourSeats = [DominoOwnerShip.Player, DominoOwnerShip.NPC_1, DominoOwnerShip.NPC_2, DominoOwnerShip.NPC_3];
+
     public static bool IsTwoPlayer(this GameModes mode) =>
         mode is GameModes.Draw_2_Player or GameModes.All_Five_2_Player or GameModes.No_Draw_2_Player;
+
+    /// <summary>The seats of a table size in turn order, the human first.</summary>
+    public static IReadOnlyList<DominoOwnerShip> SeatsInTurnOrder(bool twoPlayer) => twoPlayer ? s_twoSeats : s_fourSeats;
 
     public static bool IsAllFive(this GameModes mode) => mode is GameModes.All_Five_2_Player or GameModes.All_Five_4_Player;
 

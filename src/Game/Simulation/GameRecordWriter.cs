@@ -18,7 +18,7 @@ public sealed class GameRecordWriter : IPlayObserver, IDisposable
     public GameRecordWriter(Stream stream)
     {
         _stream = stream;
-        _json = new Utf8JsonWriter(stream, new JsonWriterOptions { SkipValidation = false });
+        _json = new Utf8JsonWriter(stream);
     }
 
     /// <summary>A game begins; the hands that follow count from 0.</summary>

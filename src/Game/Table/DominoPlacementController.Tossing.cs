@@ -4,7 +4,7 @@ using Dominoes.Game.Model;
 
 namespace Dominoes.Game.Flow;
 
-/// <summary>Taking a chosen tile off its owner's hand and onto the table.</summary>
+/// <summary>Taking a chosen tile off its owner's hand and onto the table, and committing a move to an arm.</summary>
 public sealed partial class DominoPlacementController
 {
     /// <summary>
@@ -53,4 +53,37 @@ public sealed partial class DominoPlacementController
         piece.ImageListener.ChangeDominoImage();
         tile.SetColorBright(true);
     }
+
+    /// <summary>
+    /// Commits a move: reports it (a replayed tile is not a move), takes <paramref name="piece"/>
+    /// to the table, clears the frames of the ends it fitted, and lays it on <paramref name="arm"/>;
+    /// <see cref="DominoPlacementSides.Middle_One"/> opens an empty table.
+    /// </summary>
+    private void Commit(DominoPiece piece, DominoOwnerShip owner, DominoPlacementSides arm)
+    {
+        if (owner != DominoOwnerShip.Table)
+        {
+            Observer?.Moved(owner, piece, arm, 0);
+        }
+
+        TossingDomino(piece, owner);
+        if (arm == DominoPlacementSides.Middle_One)
+        {
+            StartRoutine(DominoPlacementLogic(DominoPlacementSides.Right_Side, piece));
+            return;
+        }
+
+        HighlightPlaceableDominoes(piece, false, SideNameOf(arm), owner);
+        StartRoutine(DominoPlacementLogic(arm, piece));
+    }
+
+    /// <summary>The side name scoring and highlighting use for an arm.</summary>
+    internal static string SideNameOf(DominoPlacementSides arm) => arm switch
+    {
+        DominoPlacementSides.Right_Side => SideNames.Right,
+        DominoPlacementSides.Left_Side => SideNames.Left,
+        DominoPlacementSides.Up_Side => SideNames.Up,
+        DominoPlacementSides.Down_Side => SideNames.Down,
+        _ => "defaulth",
+    };
 }

@@ -42,7 +42,7 @@ internal sealed class TableDemo(GamePlayController game, DominoPlacementControll
         DealWholeSet();
         yield return Wait.Seconds(DealTime);
 
-        var seats = table.SeatsInOrder().ToList();
+        var seats = table.SeatsInOrder();
         var passes = 0;
         for (var turn = 0; !game.isGameOver && passes < seats.Count; turn++)
         {
@@ -73,7 +73,7 @@ internal sealed class TableDemo(GamePlayController game, DominoPlacementControll
     private void DealWholeSet()
     {
         table._totalDominoPiecesList = generator.tempDominoList;
-        var seats = table.SeatsInOrder().ToList();
+        var seats = table.SeatsInOrder();
         var each = DominoGenerator.SetSize / seats.Count;
         var score = table.Wiring.Score;
         foreach (var seat in seats)

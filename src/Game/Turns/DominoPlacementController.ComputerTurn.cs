@@ -120,38 +120,9 @@ public sealed partial class DominoPlacementController
         Commit(piece, DominoOwnerShip.Table, arm);
     }
 
-    /// <summary>Takes <paramref name="piece"/> to the table and lays it on <paramref name="arm"/> (the middle when the table is empty).</summary>
-    private void Commit(DominoPiece piece, DominoOwnerShip owner, DominoPlacementSides arm)
-    {
-        if (owner != DominoOwnerShip.Table)
-        {
-            Observer?.Moved(owner, piece, arm, 0);
-        }
-
-        TossingDomino(piece, owner);
-        if (arm == DominoPlacementSides.Middle_One)
-        {
-            StartRoutine(DominoPlacementLogic(DominoPlacementSides.Right_Side, piece));
-            return;
-        }
-
-        HighlightPlaceableDominoes(piece, false, SideNameOf(arm), owner);
-        StartRoutine(DominoPlacementLogic(arm, piece));
-    }
-
     private IEnumerator DrawAfterShowing(DominoOwnerShip owner)
     {
         yield return Wait.Seconds(ComputerDrawWait);
         PickFromBoneyard(null, owner);
     }
-
-    /// <summary>The side name scoring and highlighting use for an arm.</summary>
-    internal static string SideNameOf(DominoPlacementSides arm) => arm switch
-    {
-        DominoPlacementSides.Right_Side => SideNames.Right,
-        DominoPlacementSides.Left_Side => SideNames.Left,
-        DominoPlacementSides.Up_Side => SideNames.Up,
-        DominoPlacementSides.Down_Side => SideNames.Down,
-        _ => "defaulth",
-    };
 }

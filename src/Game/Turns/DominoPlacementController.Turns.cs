@@ -142,20 +142,7 @@ public sealed partial class DominoPlacementController
     }
 
     /// <summary>The seats of the current table in turn order, starting with the human.</summary>
-    internal IEnumerable<DominoOwnerShip> SeatsInOrder()
-    {
-        yield return DominoOwnerShip.Player;
-        if (Wiring.Game.Two_Player_Game)
-        {
-            yield return DominoOwnerShip.NPC_1_For_2_Player;
-        }
-        else
-        {
-            yield return DominoOwnerShip.NPC_1;
-            yield return DominoOwnerShip.NPC_2;
-            yield return DominoOwnerShip.NPC_3;
-        }
-    }
+    internal IReadOnlyList<DominoOwnerShip> SeatsInOrder() => GameModeRules.SeatsInTurnOrder(Wiring.Game.Two_Player_Game);
 
     /// <summary>The stored turn owner of the current mode's saved hand; any unknown text is the human.</summary>
     private DominoOwnerShip StoredTurnOwner() =>

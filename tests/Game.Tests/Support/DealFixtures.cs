@@ -43,9 +43,7 @@ internal static class DealFixtures
     public static RecordingCrashLog CrashLog(this GameHarness harness) => (RecordingCrashLog)harness.Services.CrashLog;
 
     /// <summary>The seats of a table size in turn order, the human first.</summary>
-    public static DominoOwnerShip[] Seats(GameModes mode) => mode.IsTwoPlayer()
-        ? [DominoOwnerShip.Player, DominoOwnerShip.NPC_1_For_2_Player]
-        : [DominoOwnerShip.Player, DominoOwnerShip.NPC_1, DominoOwnerShip.NPC_2, DominoOwnerShip.NPC_3];
+    public static DominoOwnerShip[] Seats(GameModes mode) => [.. GameModeRules.SeatsInTurnOrder(mode.IsTwoPlayer())];
 
     /// <summary>Tiles per hand in a fresh deal.</summary>
     public static int FreshHand(GameModes mode) => mode.IsTwoPlayer() ? 7 : 5;
