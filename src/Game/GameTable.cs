@@ -4,11 +4,12 @@ using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Scoring;
 using Dominoes.Game.Ui;
 using Dominoes.Game.Ui.Appearance;
+using Dominoes.Game.Ui.EndOfHand;
 using Dominoes.Game.Ui.Sound;
 
 namespace Dominoes.Game;
 
-/// <summary>The controllers of the game screen, as the composition root wired them.</summary>
+/// <summary>The controllers of the game screen, as the composition root wired them, and the controls that move a finished hand or game on (continue, new game).</summary>
 public sealed record GameTable(
     GamePlayController Game,
     DominoPlacementController Table,
@@ -18,4 +19,6 @@ public sealed record GameTable(
     ScoreController Score,
     SoundController Sound,
     TableAndDominoImageHandler Images,
-    ProgressLog Progress);
+    ProgressLog Progress,
+    EndGameLogoAnimation EndOfHand,
+    IReadOnlyList<Engine.Ui.Button> ContinueControls);

@@ -2,13 +2,16 @@ using Dominoes.Engine.Scene;
 using Dominoes.Game.Flow;
 using Dominoes.Game.Input;
 using Dominoes.Game.Model;
+using Dominoes.Game.Persistence;
 using Dominoes.Game.Platform;
 using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Scoring;
 using Dominoes.Game.Table;
 using Dominoes.Game.Ui;
 using Dominoes.Game.Ui.Appearance;
+using Dominoes.Game.Ui.EndOfHand;
 using Dominoes.Game.Ui.Messages;
+using Dominoes.Game.Ui.Score;
 using Dominoes.Game.Ui.Screen;
 using Dominoes.Game.Ui.Sound;
 
@@ -28,24 +31,49 @@ internal static class GameTableBuilder
         var score = controllers.AddChild("ScoreController").Add(new ScoreController(settings));
         var sound = controllers.AddChild("SoundController").Add(new SoundController(settings));
         var images = controllers.AddChild("TableAndDominoImageHandler").Add(new TableAndDominoImageHandler(settings));
+        var table = controllers.AddChild("DominoPlacementController").Add(new DominoPlacementController());
+        var seats = new SeatBuilder(score, localizer, settings);
+        var ends = new EndOfHandBuilder(score, seats, localizer, table).Build(screen.EndGameAnimationControllerPanel, screen.EndGameScorePanel);
+        var results = new FinalScoreBuilder(score, seats, localizer, services.Analytics).Build(screen.FinalScorePanel);
+        var scoreLocations = new List<Node>(7);
         var ui = screen.GamePlayUI.Add(new UIController(new UiScreen(
             screen.GamePlayUI, screen.ScreenBlockPanel, screen.ScreenBlockPanel2, screen.InGameMenu.Panel,
-            screen.Two_Player_Panel, screen.Four_Player_Panel)));
-        new SeatBuilder(ui, score, localizer, settings).Build(screen.Two_Player_Panel, screen.Four_Player_Panel);
-        screen.BoneyardBadge.Add(new CounterBadge(score, screen.BoneyardCount));
+            screen.Two_Player_Panel, screen.Four_Player_Panel, screen.MenuButton,
+            new EndPanels(
+                screen.EndGameScorePanel, ends.TwoPlayerPanel, ends.FourPlayerPanel,
+                screen.FinalScorePanel, results.TwoPlayerPanel, results.FourPlayerPanel, scoreLocations, results.Status))));
+        scoreLocations.AddRange(seats.Build(screen.Two_Player_Panel, screen.Four_Player_Panel, ui));
+        scoreLocations.Add(ends.OpponentTotal);
+        screen.BoneyardCount.Node.Add(new ScoreTextListener(score, "BoneyardCount", screen.BoneyardCount));
 
         var banner2P = Banner(screen.Banner2P, localizer);
         var banner4P = Banner(screen.Banner4P, localizer);
         var generator = controllers.AddChild("DominoGenerator").Add(new DominoGenerator(settings, services.CrashLog, screen.DominoHolder));
         var boneyard = screen.BoneyardPanel.Add(new BoneyardController(screen.BoneyardBackground, screen.BoneyardContainer));
         var game = controllers.AddChild("GamePlayController").Add(new GamePlayController(banner2P, banner4P, screen.SpinnerMassage, screen.BoneyardBadge));
-        var table = controllers.AddChild("DominoPlacementController").Add(new DominoPlacementController());
 
         var view = screen.TableView.Add(new ViewController());
         table.Wire(new TableWiring(
             game, generator, boneyard, ui, score, sound, settings, services.CrashLog, progress,
-            scene.Root, view, screen.DominoExample, screen.Holders, screen.RewardBlockScreen));
+            scene.Root, view, screen.DominoExample, screen.Holders, screen.RewardBlockScreen, new SaveController(settings, services.CrashLog)));
         game.Wire(new GameWiring(table, generator, boneyard, ui, view, score, settings, progress));
+        ui.Wire(game);
+        var presentation = ends.AnimationHolder.Add(new EndGameLogoAnimation(
+            new EndOfHandScene(
+                table, screen.GamePlayUI, ends.DominoesLogo, screen.EndGameScorePanel, ends.TwoPlayerHolder, screen.Holders.PlayerHandHolder,
+                ends.TwoPlayerContinue, ends.FourPlayerContinue, ends.RoundOverPopup, ends.RoundScoreText),
+            ui,
+            sound));
+        table.WireHandEnd(new HandEndWiring(
+            presentation, ends.TwoPlayerHolder, ends.FourPlayerHolders[DominoOwnerShip.NPC_1], ends.FourPlayerHolders[DominoOwnerShip.NPC_2],
+            ends.FourPlayerHolders[DominoOwnerShip.NPC_3], ends.WinnerCircles));
+        ends.TwoPlayerContinue.Clicked += table.EndPointReached;
+        ends.FourPlayerContinue.Clicked += table.EndPointReached;
+        foreach (var newGame in results.NewGame)
+        {
+            newGame.Clicked += game.StartNewGame;
+        }
+
         boneyard.Wire(game, table, sound);
         generator.UseTemplate(new DominoTemplate(new TileWiring(table, ui, sound, generator.DominoHolder), images));
 
@@ -55,7 +83,9 @@ internal static class GameTableBuilder
         screen.InGameMenu.Resume.Clicked += () => ui.ShowInGameMenu(false);
         screen.InGameMenu.Quit.Clicked += services.Device.Quit;
 
-        return new GameTable(game, table, generator, boneyard, ui, score, sound, images, progress);
+        return new GameTable(
+            game, table, generator, boneyard, ui, score, sound, images, progress, presentation,
+            [ends.TwoPlayerContinue, ends.FourPlayerContinue, .. results.NewGame]);
     }
 
     private static InGameMassageAnimation Banner(MessageBanner banner, Platform.Localization.ILocalizer localizer) =>

@@ -52,7 +52,8 @@ internal static class SimulationRun
         output.WriteLine(string.Create(c, $"simulate {options.Mode}, difficulty {options.Difficulty}, target {options.Target}, seeds {options.Seed}..{options.Seed + options.Games - 1}"));
         output.WriteLine(string.Create(c, $"  games {s.Games}, hands {s.Hands}, moves {s.Moves}, draws {s.Draws}, passes {s.Passes}, blocked hands {s.BlockedHands}"));
         var seats = GameModeRules.SeatsInTurnOrder(options.Mode.IsTwoPlayer());
-        output.WriteLine("  hands won by playing out: " + string.Join(", ", seats.Select(o => string.Create(c, $"{o} {s.Wins.GetValueOrDefault(o)}"))));
+        output.WriteLine("  games won: " + string.Join(", ", seats.Select(o => string.Create(c, $"{o} {s.Wins.GetValueOrDefault(o)}"))));
+        output.WriteLine("  hands won: " + string.Join(", ", seats.Select(o => string.Create(c, $"{o} {s.HandWins.GetValueOrDefault(o)}"))));
         if (s.StuckHands > 0 || s.Errors > 0)
         {
             output.WriteLine(string.Create(c, $"  PROBLEMS: {s.StuckHands} hands stuck, {s.Errors} errors (logged above)"));

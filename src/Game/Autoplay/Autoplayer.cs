@@ -4,6 +4,7 @@ using Dominoes.Engine.Drawing;
 using Dominoes.Engine.Routines;
 using Dominoes.Engine.Scene;
 using Dominoes.Engine.Tweens;
+using Dominoes.Engine.Ui;
 using Dominoes.Game.Flow;
 using Dominoes.Game.Input;
 using Dominoes.Game.Model;
@@ -14,7 +15,8 @@ namespace Dominoes.Game.Autoplay;
 /// Plays the human's seat by itself through the pointer, as a person would: it presses a playable
 /// tile, drags it to a fitting end (or taps it when it fits one end only) and lets go above the
 /// hand; when the boneyard opens for the human it taps one of its tiles. It picks at random among
-/// the playable tiles, their fitting ends and the boneyard tiles.
+/// the playable tiles, their fitting ends and the boneyard tiles. When a hand or a game is over it
+/// presses the control that moves on (continue, new game) once that control is offered.
 /// </summary>
 public sealed class Autoplayer : Behaviour
 {
@@ -25,27 +27,74 @@ public sealed class Autoplayer : Behaviour
     private readonly DominoPlacementController _table;
     private readonly BoneyardController _boneyard;
     private readonly AutoplayPacing _pacing;
+    private readonly IReadOnlyList<Button> _controls;
     private readonly List<DominoPiece> _choices = new(28);
     private bool _busy;
 
-    internal Autoplayer(GamePlayController game, DominoPlacementController table, BoneyardController boneyard, AutoplayPacing pacing)
+    internal Autoplayer(GamePlayController game, DominoPlacementController table, BoneyardController boneyard, AutoplayPacing pacing, IReadOnlyList<Button> controls)
     {
         _game = game;
         _table = table;
         _boneyard = boneyard;
         _pacing = pacing;
+        _controls = controls;
     }
 
     /// <summary>Tiles let go or tapped, and boneyard tiles tapped, so far.</summary>
     public int Actions { get; private set; }
 
+    /// <summary>Continue and new-game controls pressed so far.</summary>
+    public int ControlsPressed { get; private set; }
+
     protected override void Update()
     {
-        if (!_busy && IsHumansMoment())
+        if (_busy)
+        {
+            return;
+        }
+
+        if (OfferedControl() is { } control)
+        {
+            _busy = true;
+            StartRoutine(Press(control));
+        }
+        else if (IsHumansMoment())
         {
             _busy = true;
             StartRoutine(Act());
         }
+    }
+
+    /// <summary>A control on screen, uncovered, with nothing moving on it.</summary>
+    private Button? OfferedControl()
+    {
+        foreach (var control in _controls)
+        {
+            var node = control.Node;
+            if (node.ActiveInHierarchy && control.Enabled && !Tweens.IsTweening(node) && Scene!.Raycast(Flat(node.Position)) == node)
+            {
+                return control;
+            }
+        }
+
+        return null;
+    }
+
+    private IEnumerator Press(Button control)
+    {
+        var random = Scene!.Random;
+        yield return Wait.Seconds(_pacing.ThinkMin + ((float)random.NextDouble() * (_pacing.ThinkMax - _pacing.ThinkMin)));
+        if (OfferedControl() == control)
+        {
+            var at = Flat(control.Node.Position);
+            Scene.Input.QueuePointerDown(at);
+            yield return null;
+            Scene.Input.QueuePointerUp(at);
+            ControlsPressed++;
+        }
+
+        yield return null;
+        _busy = false;
     }
 
     /// <summary>The human's turn is waiting for the pointer, and nothing on screen is on its way somewhere.</summary>

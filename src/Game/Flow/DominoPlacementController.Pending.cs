@@ -3,26 +3,17 @@ using Dominoes.Game.Model;
 namespace Dominoes.Game.Flow;
 
 /// <summary>
-/// The calls the turn cycle makes into parts of the game still to come: the pass signs, the
-/// first-game tutorial's hints and the end of a hand. For now the signs and hints show nothing and
-/// an emptied or blocked hand only stops the reminder and is marked over.
+/// The calls the game makes into parts still to come: storing a game, the pass signs and the
+/// first-game tutorial's hints. For now nothing is stored and the signs and hints show nothing.
 /// </summary>
 public sealed partial class DominoPlacementController
 {
-    /// <summary>
-    /// The hand is over: <paramref name="owner"/> played its last tile, or
-    /// <see cref="DominoOwnerShip.Collection"/> when nobody can play. The human's reminder stops;
-    /// for now the hand is otherwise only marked over and logged.
-    /// </summary>
-    public void GameOver(DominoOwnerShip owner)
+#pragma warning disable IDE0060 // What to store is decided by the argument once storing exists.
+    /// <summary>Stores the game of the mode being played, during a hand or between hands; storing is not built yet.</summary>
+    public void SaveBeforeQuit(bool isBetweenRounds)
     {
-        isWarnCountDownStart = false;
-        GameOverOwner = owner;
-        Wiring.Game.isGameOver = true;
-        Wiring.CrashLog.Log(owner == DominoOwnerShip.Collection
-            ? "hand over: blocked, nobody can play"
-            : $"hand over: {owner} has played its last tile");
     }
+#pragma warning restore IDE0060
 
 #pragma warning disable IDE0060 // The sign to show is the owner's; none is drawn yet.
     /// <summary>Shows <paramref name="owner"/>'s pass sign; the signs are not drawn yet.</summary>

@@ -112,6 +112,7 @@ public sealed partial class DominoPlacementController : Behaviour
     public void Init()
     {
         isWarnCountDownStart = false;
+        isHandScored = false;
         try
         {
             _tableDominoList = new TableDominoList();

@@ -102,11 +102,20 @@ public sealed partial class GamePlayController : Behaviour
         Wiring.Progress.Write("Game mode selection function");
     }
 
+    /// <summary>The result panel's control: the finished game is left and a new game of the same mode begins.</summary>
+    public void StartNewGame()
+    {
+        Wiring.Table.GoBackToMenuAndSave();
+        Wiring.Ui.GamePlayActive(true);
+        GameModeSelection(GameMode, false);
+    }
+
     /// <summary>Takes on a mode's rules and seats, and opens play: the part of a hand's start that deals nothing.</summary>
     internal void EnterMode(GameModes gameMode)
     {
         GameMode = gameMode;
         Two_Player_Game = gameMode.IsTwoPlayer();
+        Wiring.Score.IsTwoPlayerGame = Two_Player_Game;
         isAllFive = gameMode.IsAllFive();
         Wiring.Ui.ShowTableLayout(Two_Player_Game);
         Wiring.View.UseFrame(Two_Player_Game);

@@ -2,7 +2,7 @@ using Dominoes.Game.Model;
 
 namespace Dominoes.Game.Flow;
 
-/// <summary>Hears what happens at the table as it happens: the simulator's game record and the tests read play through it.</summary>
+/// <summary>Hears what happens at the table as it happens: the simulator's game record and the tests read play through it. The ends of a hand and of a game need not be heard.</summary>
 public interface IPlayObserver
 {
     /// <summary>A fresh hand is dealt and its first owner known: every seat's tiles in hand order, and the boneyard in its order.</summary>
@@ -16,4 +16,22 @@ public interface IPlayObserver
 
     /// <summary><paramref name="owner"/> cannot play and may not draw.</summary>
     void Passed(DominoOwnerShip owner);
+
+    /// <summary>
+    /// The ended hand is scored: won by <paramref name="winner"/> (who went out, or the lowest hand
+    /// of a block) with <paramref name="points"/>; the tiles left and the game totals after it.
+    /// </summary>
+    void HandEnded(
+        bool blocked,
+        DominoOwnerShip winner,
+        int points,
+        IReadOnlyList<(DominoOwnerShip Owner, IReadOnlyList<DominoPiece> Tiles)> remaining,
+        IReadOnlyList<(DominoOwnerShip Owner, int Total)> totals)
+    {
+    }
+
+    /// <summary>The game is decided by <paramref name="winner"/>'s total; the human earned <paramref name="rankPoints"/>.</summary>
+    void GameEnded(DominoOwnerShip winner, IReadOnlyList<(DominoOwnerShip Owner, int Total)> totals, int rankPoints)
+    {
+    }
 }

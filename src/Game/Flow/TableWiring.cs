@@ -1,5 +1,6 @@
 using Dominoes.Engine.Scene;
 using Dominoes.Game.Model;
+using Dominoes.Game.Persistence;
 using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Platform.Settings;
 using Dominoes.Game.Scoring;
@@ -24,4 +25,5 @@ internal sealed record TableWiring(
     ViewController View,
     Node DominoExample,
     HandHolders Holders,
-    Node RewardBlockScreen);
+    Node RewardBlockScreen,
+    SaveController Saves);

@@ -3,20 +3,53 @@ using Dominoes.Game.Model;
 namespace Dominoes.Game.Flow;
 
 /// <summary>
-/// The frames on the table's fitting ends when a tile is picked up, released or committed to an
-/// arm. A commit (and a release) by anyone but the table cuts the message showing on the banner.
+/// The candidate ends of a tile when it is picked up, released or committed to an arm: yellow
+/// frames, and in All Fives the prospective sum on each end (green when it would score, blue when
+/// not). A commit awards its points; a release or a commit without points cuts the message
+/// showing on the banner. The table's own replay awards and cuts nothing.
 /// </summary>
 public sealed partial class DominoPlacementController
 {
     /// <summary>
-    /// <paramref name="highlight"/> true: puts the yellow frame on every end the tile fits (the
-    /// spinner's up arm once the right or left arm holds a tile; its down arm once any of them does).
-    /// False: takes the frames off those ends again, for a release ("defaulth") or a commit to
-    /// <paramref name="side"/>.
+    /// <paramref name="highlight"/> true: the preview of every end the tile fits (the spinner's up
+    /// arm once the right or left arm holds a tile; its down arm once any of them does). False:
+    /// clears those ends again and, for anyone but the table, awards the move on
+    /// <paramref name="side"/> ("defaulth" for a release, which awards nothing).
     /// </summary>
     public void HighlightPlaceableDominoes(DominoPiece piece, bool highlight, string side, DominoOwnerShip owner)
     {
-        _ = side; // the arm of a commit decides its All Fives points; no points are given yet
+        if (highlight)
+        {
+            Preview(piece);
+            return;
+        }
+
+        ScoreAdition(piece, side);
+        var tile = piece.Controller;
+        foreach (var arm in ArmOrder)
+        {
+            if (ArmRecord(tile, arm).IsPlaceable && EndTileOf(arm) is { } end)
+            {
+                var ends = end.Controller;
+                ends.YellowImage.Node.SetActive(false);
+                ends.GreenImage.Node.SetActive(false);
+                ends.ResetAllFiveUI();
+            }
+        }
+
+        if (owner != DominoOwnerShip.Table)
+        {
+            GiveScore(piece, owner);
+        }
+        else
+        {
+            // A replayed tile scored when it was first played; nothing is left for the next move.
+            inGameDinamicScore = 0;
+        }
+    }
+
+    private void Preview(DominoPiece piece)
+    {
         var tile = piece.Controller;
         var layout = _tableDominoList;
         foreach (var arm in ArmOrder)
@@ -26,37 +59,33 @@ public sealed partial class DominoPlacementController
                 continue;
             }
 
-            if (highlight && arm == DominoPlacementSides.Up_Side && layout.RightSideList.Count == 0 && layout.LeftSideList.Count == 0)
+            if (arm == DominoPlacementSides.Up_Side && layout.RightSideList.Count == 0 && layout.LeftSideList.Count == 0)
             {
                 return;
             }
 
-            if (highlight && arm == DominoPlacementSides.Down_Side && layout.RightSideList.Count == 0 && layout.LeftSideList.Count == 0
+            if (arm == DominoPlacementSides.Down_Side && layout.RightSideList.Count == 0 && layout.LeftSideList.Count == 0
                 && layout.UpSideList.Count == 0)
             {
                 return;
             }
 
-            var list = ArmList(arm)!;
-            if ((list.Count > 0 ? list[^1] : layout.MiddleOne) is not { } end)
+            var sum = ScoreAdition(piece, SideNameOf(arm));
+            if (EndTileOf(arm) is not { } end)
             {
                 continue;
             }
 
-            if (highlight)
-            {
-                end.Controller.YellowImage.Node.SetActive(true);
-            }
-            else
-            {
-                end.Controller.YellowImage.Node.SetActive(false);
-                end.Controller.GreenImage.Node.SetActive(false);
-            }
+            end.Controller.YellowImage.Node.SetActive(true);
+            var besideMiddle = arm == DominoPlacementSides.Right_Side && layout.RightSideList.Count == 0;
+            end.Controller.AllFiveNumberPlacement(IsDivisibleByFive(sum), sum, besideMiddle);
         }
+    }
 
-        if (!highlight && owner != DominoOwnerShip.Table)
-        {
-            Wiring.Game.CurrentMessagePanel.BreakAnimation();
-        }
+    /// <summary>The tile holding an arm's open end: its last tile, or the middle tile while it is empty.</summary>
+    private DominoPiece? EndTileOf(DominoPlacementSides arm)
+    {
+        var list = ArmList(arm)!;
+        return list.Count > 0 ? list[^1] : _tableDominoList.MiddleOne;
     }
 }

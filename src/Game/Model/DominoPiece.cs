@@ -11,6 +11,9 @@ public sealed class DominoPiece : Behaviour
 
     public DominoImageListener ImageListener { get; internal set; } = null!;
 
+    /// <summary>Credits the points of a scoring move made with this tile.</summary>
+    public Scoring.AllFiveIngameDinamicScoreAnimation ScoreAnimation { get; internal set; } = null!;
+
     /// <summary>The tile's values.</summary>
     public DominoProperties DominoData => Controller.DominoData;
 

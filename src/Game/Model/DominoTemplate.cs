@@ -4,6 +4,7 @@ using Dominoes.Engine.Drawing;
 using Dominoes.Engine.Scene;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Input;
+using Dominoes.Game.Scoring;
 using Dominoes.Game.Ui.Appearance;
 
 namespace Dominoes.Game.Model;
@@ -41,6 +42,8 @@ internal sealed class DominoTemplate(TileWiring wiring, TableAndDominoImageHandl
 
         node.Add(controller);
         piece.ImageListener = node.Add(new DominoImageListener(images, controller, body));
+        piece.ScoreAnimation = node.Add(new AllFiveIngameDinamicScoreAnimation(wiring.Table, wiring.Ui, wiring.Sound));
+        controller.ScoreBoxPopUp = node.Add(new AllFiveScoreBoxPopUp());
         node.Add(new DominoTouchRelay(controller));
         return piece;
     }

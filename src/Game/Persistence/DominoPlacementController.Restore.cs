@@ -23,6 +23,7 @@ public sealed partial class DominoPlacementController
             score.NPC_3_FinalScore = settings.GetInt(SaveKeys.Key(gameModes, SaveKeys.Npc3Score));
         }
 
+        score.MarkTotalScoreCounted();
         score.UpdateUI();
     }
 

@@ -9,7 +9,7 @@ namespace Dominoes.Game.Scoring;
 /// the target, the tile counts beside the computer hands and the boneyard, and the human's
 /// lifetime statistics kept in the settings store.
 /// </summary>
-public sealed class ScoreController : Behaviour
+public sealed partial class ScoreController : Behaviour
 {
     public const string WinCountKey = "PLAYER_WIN_COUNT";
     public const string LoseCountKey = "PLAYER_LOSE_COUNT";
@@ -27,6 +27,7 @@ public sealed class ScoreController : Behaviour
     public ScoreController(ISettingsStore settings)
     {
         _settings = settings;
+        CloudDataBaseManager = new LocalStatisticsRecord(this);
     }
 
     /// <summary>Raised when the target score changes.</summary>
@@ -78,6 +79,12 @@ public sealed class ScoreController : Behaviour
 
     /// <summary>Rank points earned by the last finished game.</summary>
     public int AfterEndGameScore { get; set; }
+
+    /// <summary>The online record that mirrors the statistics; until it exists, one that keeps them here.</summary>
+    public IStatisticsRecord CloudDataBaseManager { get; set; }
+
+    /// <summary>The game being played has two seats; rank points are counted by the table size.</summary>
+    public bool IsTwoPlayerGame { get; set; }
 
     protected override void Awake() => Init();
 
@@ -132,26 +139,6 @@ public sealed class ScoreController : Behaviour
 
     /// <summary>Tells the score displays that something changed.</summary>
     public void UpdateUI() => ScoreUpdateUI?.Invoke();
-
-    public void SetWin(int n)
-    {
-        _settings.SetInt(WinCountKey, n);
-        PlayerWinCount = _settings.GetInt(WinCountKey);
-        UpdateUI();
-    }
-
-    public void SetLose(int n)
-    {
-        _settings.SetInt(LoseCountKey, n);
-        PlayerLoseCount = _settings.GetInt(LoseCountKey);
-        UpdateUI();
-    }
-
-    /// <summary>Counts one more won game. The online record will mirror the count once it exists.</summary>
-    public void IncreasePlayerWinCount() => SetWin(_settings.GetInt(WinCountKey) + 1);
-
-    /// <summary>Counts one more lost game. The online record will mirror the count once it exists.</summary>
-    public void IncreasePlayerLoseCount() => SetLose(_settings.GetInt(LoseCountKey) + 1);
 
     /// <summary>Sets and stores the target score (the menu's target buttons).</summary>
     public void ChangeEndGameScore(int endScore)

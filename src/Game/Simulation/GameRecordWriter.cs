@@ -89,6 +89,43 @@ public sealed class GameRecordWriter : IPlayObserver, IDisposable
         End();
     }
 
+    public void HandEnded(
+        bool blocked,
+        DominoOwnerShip winner,
+        int points,
+        IReadOnlyList<(DominoOwnerShip Owner, IReadOnlyList<DominoPiece> Tiles)> remaining,
+        IReadOnlyList<(DominoOwnerShip Owner, int Total)> totals)
+    {
+        Begin("hand_end", inHand: true);
+        _json.WriteString("reason", blocked ? "blocked" : "domino");
+        _json.WriteString("winner", winner.ToString());
+        _json.WriteNumber("points", points);
+        _json.WriteStartObject("remaining");
+        foreach (var (owner, tiles) in remaining)
+        {
+            _json.WriteStartArray(owner.ToString());
+            foreach (var tile in tiles)
+            {
+                WriteTile(tile);
+            }
+
+            _json.WriteEndArray();
+        }
+
+        _json.WriteEndObject();
+        WriteTotals(totals);
+        End();
+    }
+
+    public void GameEnded(DominoOwnerShip winner, IReadOnlyList<(DominoOwnerShip Owner, int Total)> totals, int rankPoints)
+    {
+        Begin("game_end", inHand: false);
+        _json.WriteString("winner", winner.ToString());
+        WriteTotals(totals);
+        _json.WriteNumber("rank_points", rankPoints);
+        End();
+    }
+
     public void Dispose()
     {
         _json.Flush();
@@ -113,6 +150,17 @@ public sealed class GameRecordWriter : IPlayObserver, IDisposable
         _json.Flush();
         _json.Reset();
         _stream.WriteByte((byte)'\n');
+    }
+
+    private void WriteTotals(IReadOnlyList<(DominoOwnerShip Owner, int Total)> totals)
+    {
+        _json.WriteStartObject("totals");
+        foreach (var (owner, total) in totals)
+        {
+            _json.WriteNumber(owner.ToString(), total);
+        }
+
+        _json.WriteEndObject();
     }
 
     private void WriteTile(DominoPiece tile)

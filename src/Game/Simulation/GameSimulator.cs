@@ -11,8 +11,8 @@ namespace Dominoes.Game.Simulation;
 
 /// <summary>
 /// Plays whole games headless: each game is a fresh scene on a manual clock that skips idle time,
-/// with the human's seat played by the autoplayer through pointer events. A game ends with its
-/// first hand for now: when a hand empties or is found blocked.
+/// with the human's seat played by the autoplayer through pointer events, hand after hand (it
+/// presses the continue control) until a total reaches the target.
 /// </summary>
 public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? record = null, Action<string>? log = null)
 {
@@ -43,34 +43,28 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
         record?.GameStarted(game, options.Mode, options.Target, options.Difficulty, seed);
 
         var clock = new ManualClock(app.Scene);
-        var play = app.Table.Game;
         var start = app.Scene.Time.Elapsed;
-        while (!(tally.HandStarted && play.isGameOver))
+        var handStart = start;
+        var hands = 0;
+        while (!tally.GameOver)
         {
             clock.SkipIdle(options.FrameStep);
-            if (app.Scene.Time.Elapsed - start > options.HandTimeLimit)
+            if (tally.Hands != hands)
+            {
+                hands = tally.Hands;
+                handStart = app.Scene.Time.Elapsed;
+            }
+
+            if (app.Scene.Time.Elapsed - handStart > options.HandTimeLimit)
             {
                 summary.StuckHands++;
-                log?.Invoke($"game {game} (seed {seed}): the hand was still running after {options.HandTimeLimit} simulated seconds; given up");
+                log?.Invoke($"game {game} (seed {seed}): hand {hands} was still running after {options.HandTimeLimit} simulated seconds; given up");
                 break;
             }
         }
 
         summary.Games++;
         summary.SimulatedSeconds += app.Scene.Time.Elapsed - start;
-        if (tally.HandStarted && play.isGameOver)
-        {
-            summary.Hands++;
-            var owner = app.Table.Table.GameOverOwner;
-            if (owner == DominoOwnerShip.Collection)
-            {
-                summary.BlockedHands++;
-            }
-            else
-            {
-                summary.Wins[owner] = summary.Wins.GetValueOrDefault(owner) + 1;
-            }
-        }
 
         var errors = ((RecordingCrashLog)services.CrashLog).Exceptions;
         summary.Errors += errors.Count;
@@ -80,15 +74,40 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
         }
     }
 
-    /// <summary>Counts the moves, draws and passes of a game and hands them on to the record.</summary>
+    /// <summary>Counts the hands, moves, draws, passes and wins of a game and hands them on to the record.</summary>
     private sealed class Tally(SimulationSummary summary, GameRecordWriter? record) : IPlayObserver
     {
-        public bool HandStarted { get; private set; }
+        /// <summary>Hands scored so far in this game.</summary>
+        public int Hands { get; private set; }
 
-        void IPlayObserver.HandStarted(IReadOnlyList<(DominoOwnerShip Owner, IReadOnlyList<DominoPiece> Tiles)> hands, IReadOnlyList<DominoPiece> boneyard, DominoOwnerShip starter)
-        {
-            HandStarted = true;
+        public bool GameOver { get; private set; }
+
+        public void HandStarted(IReadOnlyList<(DominoOwnerShip Owner, IReadOnlyList<DominoPiece> Tiles)> hands, IReadOnlyList<DominoPiece> boneyard, DominoOwnerShip starter) =>
             record?.HandStarted(hands, boneyard, starter);
+
+        public void HandEnded(
+            bool blocked,
+            DominoOwnerShip winner,
+            int points,
+            IReadOnlyList<(DominoOwnerShip Owner, IReadOnlyList<DominoPiece> Tiles)> remaining,
+            IReadOnlyList<(DominoOwnerShip Owner, int Total)> totals)
+        {
+            Hands++;
+            summary.Hands++;
+            if (blocked)
+            {
+                summary.BlockedHands++;
+            }
+
+            summary.HandWins[winner] = summary.HandWins.GetValueOrDefault(winner) + 1;
+            record?.HandEnded(blocked, winner, points, remaining, totals);
+        }
+
+        public void GameEnded(DominoOwnerShip winner, IReadOnlyList<(DominoOwnerShip Owner, int Total)> totals, int rankPoints)
+        {
+            GameOver = true;
+            summary.Wins[winner] = summary.Wins.GetValueOrDefault(winner) + 1;
+            record?.GameEnded(winner, totals, rankPoints);
         }
 
         public void Moved(DominoOwnerShip owner, DominoPiece tile, DominoPlacementSides arm, int points)

@@ -18,14 +18,17 @@ public sealed class SimulationSummary
     /// <summary>Hands that ended with nobody able to play.</summary>
     public int BlockedHands { get; internal set; }
 
-    /// <summary>Hands given up because they ran past the time limit; each is logged.</summary>
+    /// <summary>Hands given up because they ran past the time limit; each is logged, and its game ends there.</summary>
     public int StuckHands { get; internal set; }
 
     /// <summary>Exceptions the scenes caught and logged.</summary>
     public int Errors { get; internal set; }
 
-    /// <summary>Hands each seat won by playing its last tile. Blocked hands are counted apart until they are scored.</summary>
+    /// <summary>Games each seat won.</summary>
     public Dictionary<DominoOwnerShip, int> Wins { get; } = [];
+
+    /// <summary>Hands each seat won, by playing out or holding the lowest blocked hand.</summary>
+    public Dictionary<DominoOwnerShip, int> HandWins { get; } = [];
 
     /// <summary>Game time played, in seconds.</summary>
     public double SimulatedSeconds { get; internal set; }

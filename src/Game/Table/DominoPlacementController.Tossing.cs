@@ -55,20 +55,22 @@ public sealed partial class DominoPlacementController
     }
 
     /// <summary>
-    /// Commits a move: reports it (a replayed tile is not a move), takes <paramref name="piece"/>
-    /// to the table, clears the frames of the ends it fitted, and lays it on <paramref name="arm"/>;
-    /// <see cref="DominoPlacementSides.Middle_One"/> opens an empty table.
+    /// Commits a move: reports it with its points (a replayed tile is not a move), takes
+    /// <paramref name="piece"/> to the table, clears the ends it fitted and awards its points, and
+    /// lays it on <paramref name="arm"/>; <see cref="DominoPlacementSides.Middle_One"/> opens an
+    /// empty table, which in All Fives scores a tile of 5 or 10 pips.
     /// </summary>
     private void Commit(DominoPiece piece, DominoOwnerShip owner, DominoPlacementSides arm)
     {
         if (owner != DominoOwnerShip.Table)
         {
-            Observer?.Moved(owner, piece, arm, 0);
+            Observer?.Moved(owner, piece, arm, PointsOfMove(piece, arm));
         }
 
         TossingDomino(piece, owner);
         if (arm == DominoPlacementSides.Middle_One)
         {
+            ScoreOpeningTile(piece, owner);
             StartRoutine(DominoPlacementLogic(DominoPlacementSides.Right_Side, piece));
             return;
         }

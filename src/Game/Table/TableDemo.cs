@@ -44,7 +44,7 @@ internal sealed class TableDemo(GamePlayController game, DominoPlacementControll
 
         var seats = table.SeatsInOrder();
         var passes = 0;
-        for (var turn = 0; !game.isGameOver && passes < seats.Count; turn++)
+        for (var turn = 0; !table.CheckAllForLeftDominoCount() && passes < seats.Count; turn++)
         {
             var seat = seats[turn % seats.Count];
             table.CurrentOwner = seat;
@@ -53,7 +53,17 @@ internal sealed class TableDemo(GamePlayController game, DominoPlacementControll
             {
                 passes = 0;
                 Moves.Add(move);
-                table.TossingDomino(move.Piece, seat);
+                var hand = table.HandOf(seat)!;
+                if (hand.Count == 1)
+                {
+                    // Laid as the table's own tile: a hand emptied in play ends the hand and clears the table away.
+                    hand.Remove(move.Piece);
+                    table.TossingDomino(move.Piece, DominoOwnerShip.Table);
+                }
+                else
+                {
+                    table.TossingDomino(move.Piece, seat);
+                }
                 table.StartRoutine(table.DominoPlacementLogic(move.Side, move.Piece));
             }
             else
@@ -66,7 +76,7 @@ internal sealed class TableDemo(GamePlayController game, DominoPlacementControll
 
         Finished = true;
         table.Wiring.CrashLog.Log($"table demo ({mode}): {table._tableDominoList.TotalDominoSize()} tiles on the table, "
-            + (game.isGameOver ? "a hand emptied" : "nobody can play"));
+            + (table.CheckAllForLeftDominoCount() ? "a hand emptied" : "nobody can play"));
     }
 
     /// <summary>Shares all 28 tiles out among the seats, face up for the human and face down for the computers.</summary>

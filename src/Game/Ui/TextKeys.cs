@@ -10,4 +10,12 @@ public static class TextKeys
     public const string Resume = "Game.Resume";
     public const string Quit = "Game.Quit";
     public const string Menu = "Game.Menu";
+    public const string RoundOver = "Message.RoundOver";
+    public const string Continue = "Game.Continue";
+    public const string HandPoints = "Game.HandPoints";
+    public const string GameOver = "Game.GameOver";
+    public const string YouWon = "Game.YouWon";
+    public const string YouLost = "Game.YouLost";
+    public const string RankPoints = "Game.RankPoints";
+    public const string NewGame = "Game.NewGame";
 }

@@ -1,4 +1,5 @@
 using Dominoes.Engine.Scene;
+using Dominoes.Engine.Ui;
 
 namespace Dominoes.Game.Ui;
 
@@ -9,4 +10,21 @@ public sealed record UiScreen(
     Node ScreenBlockPanel2,
     Node InGameMenuPanel,
     Node Two_Player_Panel,
-    Node Four_Player_Panel);
+    Node Four_Player_Panel,
+    Button GamePlayMenuButton,
+    EndPanels Panels);
+
+/// <summary>
+/// The panels shown when a hand or a game ends: the between-hands score panel and the final
+/// result panel, each with a two-player and a four-player layout, the anchors the score
+/// animations fly to, and the won-or-lost views.
+/// </summary>
+public sealed record EndPanels(
+    Node EndGameScorePanel,
+    Node Two_Player_End_Game_Panel,
+    Node Four_Player_End_Game_Panel,
+    Node FinalScorePanel,
+    Node Two_Player_Final_Score_Panel,
+    Node Four_Player_Final_Score_Panel,
+    IReadOnlyList<Node> scoreLocationsList,
+    IReadOnlyList<Score.StatuListener> StatuListenerObj);

@@ -119,7 +119,7 @@ public sealed class TossingTests
         table.DominoCheckForTableMatch(list);
 
         table.TossingDomino(piece, owner);
-        Assert.Equal(endsHand, game.Table.Game.isGameOver);
+        Assert.Equal(endsHand, game.Table.Ui.isBetweenRounds);
         if (endsHand)
         {
             Assert.Equal(owner, table.GameOverOwner);

@@ -1,3 +1,4 @@
+using Dominoes.Game.Flow;
 using Dominoes.Game.Model;
 using Dominoes.Game.Tests.Support;
 using static Dominoes.Game.Tests.Support.TurnFixtures;
@@ -26,8 +27,8 @@ public sealed class BlockedHandTests
 
         Assert.Equal(["NPC_1_For_2_Player's turn", "NPC_1_For_2_Player passes", "Player's turn"], record.Lines);
         Assert.Equal(DominoOwnerShip.Collection, game.Controller().GameOverOwner);
-        Assert.Contains("hand over: blocked, nobody can play", game.CrashLog().Lines);
-        Near(TurnWait + Frame + HumanCheckWait, over - record.Events[1].At);
+        Assert.True(game.Table.Ui.isBetweenRounds);
+        Near(TurnWait + Frame + HumanCheckWait + DominoPlacementController.HandOverWait, over - record.Events[1].At);
         Assert.Equal(2, game.PlayerHand().Count);
         Assert.False(game.Table.Boneyard.Onable);
     }

@@ -25,7 +25,10 @@ internal sealed record GameScreen(
     InGameMenu InGameMenu,
     Node RewardBlockScreen,
     Node ScreenBlockPanel,
-    Node ScreenBlockPanel2);
+    Node ScreenBlockPanel2,
+    Node EndGameAnimationControllerPanel,
+    Node EndGameScorePanel,
+    Node FinalScorePanel);
 
 /// <summary>A message band and its text.</summary>
 internal sealed record MessageBanner(Node Container, Text Text);

@@ -12,8 +12,9 @@ namespace Dominoes.Game.Ui.Screen;
 
 /// <summary>
 /// Builds the game screen's tree: the felt, the table view, a hand holder per seat, both seat
-/// sets, the boneyard panel and counter, the message banners, the menu button, the pause menu
-/// and the input blockers — later children draw on top and catch presses first.
+/// sets, the boneyard panel and counter, the message banners, the menu button, the places of the
+/// end-of-hand logo and panels and of the result panel, the pause menu and the input blockers —
+/// later children draw on top and catch presses first.
 /// </summary>
 internal static class GameScreenBuilder
 {
@@ -44,6 +45,9 @@ internal static class GameScreenBuilder
         var banner4P = BuildBanner(screen, "InGameMessageFourPlayer");
         var menuButton = BuildMenuButton(screen, localizer);
         var (panel, background, container) = BuildBoneyardPanel(screen);
+        var endAnimation = UiFactory.Place(screen, "EndGameAnimationControllerPanel", Full, Vector2.Zero);
+        var endPanel = UiFactory.Place(screen, "EndGameScorePanel", Full, Vector2.Zero);
+        var finalPanel = Blocker.Create(screen, "FinalScorePanel", Palette.Dim);
 
         var reward = Blocker.Create(screen, "RewardBlockScreen", new Color(0, 0, 0, 0.35f));
         reward.SetActive(false);
@@ -53,7 +57,8 @@ internal static class GameScreenBuilder
 
         return new GameScreen(
             screen, tableView, holders, generatorHolder, example, panel, background, container, badge, count,
-            banner2P, banner4P, spinner, twoPlayer, fourPlayer, menuButton, menu, reward, block, block2);
+            banner2P, banner4P, spinner, twoPlayer, fourPlayer, menuButton, menu, reward, block, block2,
+            endAnimation, endPanel, finalPanel);
     }
 
     private static Node Holder(Node screen, string name, Vector2 position, float rotation)

@@ -18,16 +18,8 @@ internal static class InGameMenuBuilder
         var card = UiFactory.Place(panel, "Card", new Vector2(420, 360), Vector2.Zero);
         card.Add(new Image { Sprite = new Sprite(SpriteKeys.Panel), Color = Palette.BoneyardPanel });
         UiFactory.Label(card, "Title", new Vector2(380, 60), new Vector2(0, 110), 44, Palette.Ink).Value = localizer.Get(TextKeys.Paused);
-        var resume = MenuButton(card, "Resume", new Vector2(0, 10), localizer.Get(TextKeys.Resume), Palette.ButtonFace, Palette.ButtonInk);
-        var quit = MenuButton(card, "Quit", new Vector2(0, -100), localizer.Get(TextKeys.Quit), Palette.SeatPanel, Palette.Ink);
+        var resume = UiFactory.TextButton(card, "Resume", ButtonSize, new Vector2(0, 10), localizer.Get(TextKeys.Resume), Palette.ButtonFace, Palette.ButtonInk);
+        var quit = UiFactory.TextButton(card, "Quit", ButtonSize, new Vector2(0, -100), localizer.Get(TextKeys.Quit), Palette.SeatPanel, Palette.Ink);
         return new InGameMenu(panel, resume, quit);
-    }
-
-    private static Button MenuButton(Node card, string name, Vector2 position, string label, Color face, Color ink)
-    {
-        var node = UiFactory.Place(card, name, ButtonSize, position);
-        node.Add(new Image { Sprite = new Sprite(SpriteKeys.Button), Color = face });
-        UiFactory.Label(node, "Label", ButtonSize - new Vector2(20, 16), Vector2.Zero, 32, ink).Value = label;
-        return node.Add(new Button());
     }
 }

@@ -10,6 +10,9 @@ internal static class Palette
     public static readonly Color Ink = Color.White;
     public static readonly Color Dim = new(0, 0, 0, 0.55f);
     public static readonly Color BoneyardPanel = new(0.03f, 0.12f, 0.09f, 0.92f);
+
+    /// <summary>The end-of-hand and result cards: opaque, so nothing of the table shows through.</summary>
+    public static readonly Color Card = new(0.04f, 0.19f, 0.14f, 1f);
     public static readonly Color ButtonFace = Color.FromBytes(236, 176, 60);
     public static readonly Color ButtonInk = Color.FromBytes(60, 36, 10);
     public static readonly Color HumanAvatar = Color.FromBytes(236, 112, 99);

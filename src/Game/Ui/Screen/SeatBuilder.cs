@@ -7,57 +7,101 @@ using Dominoes.Game.Model;
 using Dominoes.Game.Platform.Localization;
 using Dominoes.Game.Platform.Settings;
 using Dominoes.Game.Scoring;
+using Dominoes.Game.Ui.Score;
 using static Dominoes.Game.Ui.Screen.GameScreenLayout;
 
 namespace Dominoes.Game.Ui.Screen;
 
-/// <summary>Builds the seats of both table sizes: a wide panel for the human and the top seat, compact ones at the sides.</summary>
-internal sealed class SeatBuilder(UIController ui, ScoreController score, ILocalizer localizer, ISettingsStore settings)
+/// <summary>
+/// Builds the seats of both table sizes: a wide panel for the human and the top seat, compact ones
+/// at the sides. Each shows its game total against the target; a four-player computer also shows
+/// how many tiles it holds.
+/// </summary>
+internal sealed class SeatBuilder(ScoreController score, ILocalizer localizer, ISettingsStore settings)
 {
     /// <summary>The stored profile name of the human.</summary>
     public const string NickNameKey = "nick-name";
 
     private const float Avatar = 50f;
 
-    public void Build(Node twoPlayer, Node fourPlayer)
-    {
-        Wide(twoPlayer, DominoOwnerShip.Player, PlayerSeat, HumanName(), Palette.HumanAvatar);
-        Wide(twoPlayer, DominoOwnerShip.NPC_1_For_2_Player, TopSeat, localizer.Get(TextKeys.Computer), Palette.ComputerAvatars[0]);
+    /// <summary>Builds both seat sets; returns the score displays the score animations fly to, in the order of the score locations 0–5.</summary>
+    public IReadOnlyList<Node> Build(Node twoPlayer, Node fourPlayer, UIController ui) =>
+    [
+        Wide(twoPlayer, ui, DominoOwnerShip.Player, PlayerSeat),
+        Wide(twoPlayer, ui, DominoOwnerShip.NPC_1_For_2_Player, TopSeat),
+        Wide(fourPlayer, ui, DominoOwnerShip.Player, PlayerSeat),
+        Compact(fourPlayer, ui, DominoOwnerShip.NPC_1, RightSeat),
+        Wide(fourPlayer, ui, DominoOwnerShip.NPC_2, TopSeat, withCount: true),
+        Compact(fourPlayer, ui, DominoOwnerShip.NPC_3, LeftSeat),
+    ];
 
-        Wide(fourPlayer, DominoOwnerShip.Player, PlayerSeat, HumanName(), Palette.HumanAvatar);
-        Compact(fourPlayer, DominoOwnerShip.NPC_1, RightSeat, ComputerName(1), Palette.ComputerAvatars[0]);
-        Wide(fourPlayer, DominoOwnerShip.NPC_2, TopSeat, ComputerName(2), Palette.ComputerAvatars[1], withCount: true);
-        Compact(fourPlayer, DominoOwnerShip.NPC_3, LeftSeat, ComputerName(3), Palette.ComputerAvatars[2]);
-    }
-
-    private string HumanName()
+    /// <summary>The name the human's seat shows.</summary>
+    public string HumanName()
     {
         var nick = settings.GetString(NickNameKey);
         return string.IsNullOrWhiteSpace(nick) ? localizer.Get(TextKeys.You) : nick;
     }
 
+    /// <summary>The name a computer's seat shows: "Computer" at a two-player table, numbered at a four-player one.</summary>
+    public string NameOf(DominoOwnerShip owner) => owner switch
+    {
+        DominoOwnerShip.Player => HumanName(),
+        DominoOwnerShip.NPC_1_For_2_Player => localizer.Get(TextKeys.Computer),
+        DominoOwnerShip.NPC_1 => ComputerName(1),
+        DominoOwnerShip.NPC_2 => ComputerName(2),
+        _ => ComputerName(3),
+    };
+
+    /// <summary>The avatar colour of a seat.</summary>
+    public static Color AvatarColorOf(DominoOwnerShip owner) => owner switch
+    {
+        DominoOwnerShip.Player => Palette.HumanAvatar,
+        DominoOwnerShip.NPC_2 => Palette.ComputerAvatars[1],
+        DominoOwnerShip.NPC_3 => Palette.ComputerAvatars[2],
+        _ => Palette.ComputerAvatars[0],
+    };
+
+    /// <summary>The header of an owner's game total against the target.</summary>
+    public static string TotalHeaderOf(DominoOwnerShip owner) => owner switch
+    {
+        DominoOwnerShip.Player => "PlayerInGameScore",
+        DominoOwnerShip.NPC_1_For_2_Player or DominoOwnerShip.NPC_1 => "NPC_1_InGame_Score",
+        DominoOwnerShip.NPC_2 => "NPC_2_InGame_Score",
+        _ => "NPC_3_InGame_Score",
+    };
+
     private string ComputerName(int number) => localizer.Get(TextKeys.ComputerNumber, number);
 
     /// <summary>Avatar on the left, name and total beside it.</summary>
-    private void Wide(Node parent, DominoOwnerShip owner, Vector2 position, string name, Color avatarColor, bool withCount = false)
+    private Node Wide(Node parent, UIController ui, DominoOwnerShip owner, Vector2 position, bool withCount = false)
     {
+        var name = NameOf(owner);
         var seat = Panel(parent, owner, WideSeat, position);
-        var ring = AvatarCircle(seat, new Vector2(-WideSeat.X / 2 + 40, 0), name, avatarColor);
+        var ring = AvatarCircle(seat, new Vector2(-WideSeat.X / 2 + 40, 0), name, AvatarColorOf(owner));
         UiFactory.Label(seat, "Name", new Vector2(160, 34), new Vector2(40, 15), 24, Palette.Ink, alignment: TextAlignment.Left).Value = name;
         var total = UiFactory.Label(seat, "Score", new Vector2(160, 32), new Vector2(40, -16), 24, Palette.Gold, alignment: TextAlignment.Left);
-        var count = withCount ? TileCount(seat, new Vector2((WideSeat.X / 2) - 30, -16)) : null;
-        seat.Add(new SeatView(owner, ui, score, total, ring, count));
+        total.Node.Add(new ScoreTextListener(score, TotalHeaderOf(owner), total));
+        if (withCount)
+        {
+            TileCount(seat, owner, new Vector2((WideSeat.X / 2) - 30, -16));
+        }
+
+        seat.Add(new SeatView(owner, ui, ring));
+        return total.Node;
     }
 
     /// <summary>Avatar on top, name and total under it, tile count in the corner.</summary>
-    private void Compact(Node parent, DominoOwnerShip owner, Vector2 position, string name, Color avatarColor)
+    private Node Compact(Node parent, UIController ui, DominoOwnerShip owner, Vector2 position)
     {
+        var name = NameOf(owner);
         var seat = Panel(parent, owner, CompactSeat, position);
-        var ring = AvatarCircle(seat, new Vector2(0, 28), name, avatarColor);
+        var ring = AvatarCircle(seat, new Vector2(0, 28), name, AvatarColorOf(owner));
         UiFactory.Label(seat, "Name", new Vector2(124, 28), new Vector2(0, -20), 20, Palette.Ink).Value = name;
         var total = UiFactory.Label(seat, "Score", new Vector2(124, 28), new Vector2(0, -46), 22, Palette.Gold);
-        var count = TileCount(seat, new Vector2(44, 42));
-        seat.Add(new SeatView(owner, ui, score, total, ring, count));
+        total.Node.Add(new ScoreTextListener(score, TotalHeaderOf(owner), total));
+        TileCount(seat, owner, new Vector2(44, 42));
+        seat.Add(new SeatView(owner, ui, ring));
+        return total.Node;
     }
 
     private static Node Panel(Node parent, DominoOwnerShip owner, Vector2 size, Vector2 position)
@@ -78,10 +122,27 @@ internal sealed class SeatBuilder(UIController ui, ScoreController score, ILocal
         return ring;
     }
 
-    /// <summary>A small tile back with the number of tiles in the seat's hand.</summary>
-    private static Text TileCount(Node seat, Vector2 position)
+    /// <summary>
+    /// The number of tiles in the seat's hand, beside a small stack of tile backs that shows one,
+    /// two or three backs, or an empty outline for none.
+    /// </summary>
+    private void TileCount(Node seat, DominoOwnerShip owner, Vector2 position)
     {
-        UiFactory.Picture(seat, "CountTile", SpriteKeys.TileBack(TileMaterial.White), new Vector2(14, 28), position - new Vector2(14, 0));
-        return UiFactory.Label(seat, "Count", new Vector2(26, 28), position + new Vector2(8, 0), 20, Palette.Ink);
+        var indicators = new Node[4];
+        for (var stack = 0; stack < 3; stack++)
+        {
+            var bar = UiFactory.Place(seat, "CountBar" + (stack + 1), new Vector2(28, 28), position - new Vector2(16, 0));
+            for (var i = 0; i <= stack; i++)
+            {
+                UiFactory.Picture(bar, "Back", SpriteKeys.TileBack(TileMaterial.White), new Vector2(12, 24), new Vector2((i - (stack / 2f)) * 6, 0));
+            }
+
+            indicators[stack] = bar;
+        }
+
+        indicators[3] = UiFactory.Picture(seat, "CountBarEmpty", SpriteKeys.FrameYellow, new Vector2(12, 24), position - new Vector2(16, 0), new Color(1, 1, 1, 0.5f)).Node;
+        var count = UiFactory.Label(seat, "Count", new Vector2(26, 28), position + new Vector2(10, 0), 20, Palette.Ink);
+        count.Node.Add(new ScoreTextListener(score, owner + "_Domino_Count", count));
+        seat.Add(new CountBarUpdater(score, owner, indicators));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dominoes.Art;
 using Dominoes.Engine.Drawing;
 using Dominoes.Engine.Scene;
 using Dominoes.Engine.Ui;
@@ -22,6 +23,15 @@ internal static class UiFactory
     {
         var node = Place(parent, name, size, position);
         return node.Add(new Image { Sprite = new Sprite(sprite), Color = color ?? Color.White, RaycastTarget = false });
+    }
+
+    /// <summary>A rounded button with a label.</summary>
+    public static Button TextButton(Node parent, string name, Vector2 size, Vector2 position, string label, Color face, Color ink)
+    {
+        var node = Place(parent, name, size, position);
+        node.Add(new Image { Sprite = new Sprite(SpriteKeys.Button), Color = face });
+        Label(node, "Label", size - new Vector2(20, 16), Vector2.Zero, 32, ink).Value = label;
+        return node.Add(new Button());
     }
 
     /// <summary>A line of text that lets presses through.</summary>

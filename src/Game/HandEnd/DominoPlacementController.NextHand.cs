@@ -1,0 +1,150 @@
+using Dominoes.Game.Model;
+using Dominoes.Game.Ui.Sound;
+
+namespace Dominoes.Game.Flow;
+
+/// <summary>After a hand is scored: the continue control, then the next hand or the game's result.</summary>
+public sealed partial class DominoPlacementController
+{
+    /// <summary>Present once the store-review prompt has followed a win.</summary>
+    public const string WinReviewKey = "winReview";
+
+    /// <summary>The end-of-hand panel's continue control.</summary>
+    public void EndPointReached()
+    {
+        Wiring.Progress.Write("End Point button clicked");
+        AfterAdsOpenEndPanel();
+    }
+
+    /// <summary>Blocks input while the end-of-hand advert decides; with no advert kit there is none, and play goes on at once.</summary>
+    public void AfterAdsOpenEndPanel()
+    {
+        Wiring.RewardBlockScreen.SetActive(true);
+        AfterEndGameAndTurnShowScores();
+    }
+
+    /// <summary>
+    /// The game is won when the human's total reaches the target and none is larger; lost when a
+    /// computer's does (first, second, third); otherwise the next hand is dealt.
+    /// </summary>
+    public void AfterEndGameAndTurnShowScores()
+    {
+        Wiring.RewardBlockScreen.SetActive(false);
+        var score = Wiring.Score;
+        var ui = Wiring.Ui;
+        var decider = GameDecider();
+        if (decider is { } winner)
+        {
+            var won = winner == DominoOwnerShip.Player;
+            ui.isBetweenRounds = false;
+            Wiring.CrashLog.Log("WinLoseStatus: " + (won ? "True" : "False" + SlotNumber(winner)));
+            Wiring.Sound.PlaySound(won ? SoundNumbers.GameWon : SoundNumbers.GameLost);
+            score.IncreasePlayerRankScore();
+            ui.EndGameScorePanel.SetActive(false);
+            ui.FinalScorePanel.SetActive(true);
+            ui.WinLoseStatus(won);
+            Observer?.GameEnded(winner, TotalsNow(), score.AfterEndGameScore);
+        }
+        else
+        {
+            ResetTurn();
+            ui.PlayAgain();
+        }
+
+        Wiring.Progress.Write("After endgame turn scores shown function");
+    }
+
+    /// <summary>
+    /// True while nobody has won. A decided game's result is counted here, once, when the game is
+    /// stored between hands.
+    /// </summary>
+    public bool CheckIfGameContinues()
+    {
+        if (GameDecider() is not { } winner)
+        {
+            return true;
+        }
+
+        if (winner == DominoOwnerShip.Player)
+        {
+            Wiring.Game.AddWinWhenQuitOnGameMode();
+        }
+        else
+        {
+            Wiring.Game.AddLoseWhenQuitOnGameMode();
+        }
+
+        return false;
+    }
+
+    /// <summary>Some hand at the table is empty.</summary>
+    public bool CheckAllForLeftDominoCount()
+    {
+        foreach (var seat in SeatsInOrder())
+        {
+            if (HandOf(seat)!.Count == 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Scores the hand just ended while the game is stored between hands: the first empty hand
+    /// went out, and with none the hand was blocked. A hand already counted is not counted again.
+    /// </summary>
+    public void RoundOverBeforeSave()
+    {
+        var owner = DominoOwnerShip.Collection;
+        foreach (var seat in SeatsInOrder())
+        {
+            if (HandOf(seat)!.Count == 0)
+            {
+                owner = seat;
+                break;
+            }
+        }
+
+        isWarnCountDownStart = false;
+        GameOverOwner = owner;
+        Wiring.Ui.isBetweenRounds = true;
+        ScoreEndedHand(owner);
+        Wiring.Game.isGameOver = true;
+        Wiring.Settings.SetInt(GamePlayController.GameoverKey, 1);
+        Wiring.Score.UpdateUI();
+    }
+
+    /// <summary>The owner whose total decides the game, or none while it goes on: the human wins a tie at the top.</summary>
+    private DominoOwnerShip? GameDecider()
+    {
+        var score = Wiring.Score;
+        var best = score.BestFinalScore();
+        var target = score.EndGameScore;
+        if (score.PlayerFinalScore >= target && score.PlayerFinalScore == best)
+        {
+            return DominoOwnerShip.Player;
+        }
+
+        var two = Wiring.Game.Two_Player_Game;
+        if (score.NPC_1_FinalScore >= target && score.NPC_1_FinalScore == best)
+        {
+            return two ? DominoOwnerShip.NPC_1_For_2_Player : DominoOwnerShip.NPC_1;
+        }
+
+        if (score.NPC_2_FinalScore >= target && score.NPC_2_FinalScore == best)
+        {
+            return DominoOwnerShip.NPC_2;
+        }
+
+        return score.NPC_3_FinalScore >= target && score.NPC_3_FinalScore == best ? DominoOwnerShip.NPC_3 : null;
+    }
+
+    private static int SlotNumber(DominoOwnerShip owner) => owner switch
+    {
+        DominoOwnerShip.NPC_2 => 2,
+        DominoOwnerShip.NPC_3 => 3,
+        _ => 1,
+    };
+}

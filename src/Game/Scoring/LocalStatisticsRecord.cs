@@ -1,0 +1,16 @@
+namespace Dominoes.Game.Scoring;
+
+/// <summary>The statistics record of a game with no online account: counts go to the settings store only.</summary>
+internal sealed class LocalStatisticsRecord(ScoreController score) : IStatisticsRecord
+{
+    public bool IsConnected => false;
+
+    public void SetWin() => score.SetWin(score.StoredInt(ScoreController.WinCountKey) + 1);
+
+    public void SetLose() => score.SetLose(score.StoredInt(ScoreController.LoseCountKey) + 1);
+
+    public void SetScore(int score)
+    {
+        // Nothing to send to without a database.
+    }
+}

@@ -1,0 +1,111 @@
+namespace Dominoes.Game.Scoring;
+
+/// <summary>The human's lifetime statistics: wins, losses, rank points, total score and leaderboard place.</summary>
+public sealed partial class ScoreController
+{
+    /// <summary>Rank points for beating the opponent of a two-player game.</summary>
+    public const int TwoPlayerWinRankPoints = 10;
+
+    /// <summary>Rank points for each computer of a four-player game that ends below the human.</summary>
+    public const int RankPointsPerBeatenComputer = 5;
+
+    /// <summary>Rank points when the human ends above all three computers.</summary>
+    public const int FourPlayerSweepRankPoints = 20;
+
+    // The part of the current game's total already added to the total-score statistic, so that a
+    // game's points are counted once however often the hand and game resets add it.
+    private int _totalScoreCounted;
+
+    public void SetWin(int n)
+    {
+        _settings.SetInt(WinCountKey, n);
+        PlayerWinCount = _settings.GetInt(WinCountKey);
+        UpdateUI();
+    }
+
+    public void SetLose(int n)
+    {
+        _settings.SetInt(LoseCountKey, n);
+        PlayerLoseCount = _settings.GetInt(LoseCountKey);
+        UpdateUI();
+    }
+
+    public void SetRank(int n)
+    {
+        _settings.SetInt(RankScoreKey, n);
+        PlayerRankScore = _settings.GetInt(RankScoreKey);
+    }
+
+    public void SetGlobalPlacement(int n)
+    {
+        _settings.SetInt(GlobalPlacementKey, n);
+        PlayerGlobalPlacement = _settings.GetInt(GlobalPlacementKey);
+    }
+
+    /// <summary>Counts one more won game through the statistics record.</summary>
+    public void IncreasePlayerWinCount() => CloudDataBaseManager.SetWin();
+
+    /// <summary>Counts one more lost game through the statistics record.</summary>
+    public void IncreasePlayerLoseCount() => CloudDataBaseManager.SetLose();
+
+    /// <summary>
+    /// The rank points of a finished game: in two-player games 10 for a total above the opponent's;
+    /// in four-player games 5 per computer below the human, or 20 when all three are.
+    /// </summary>
+    public void IncreasePlayerRankScore()
+    {
+        var points = RankPointsOfGame();
+        AfterEndGameScore = points;
+        SetRank(_settings.GetInt(RankScoreKey) + points);
+        if (CloudDataBaseManager.IsConnected)
+        {
+            CloudDataBaseManager.SetScore(PlayerRankScore);
+        }
+
+        UpdateUI();
+    }
+
+    /// <summary>The rank points the game's totals as they stand would earn.</summary>
+    public int RankPointsOfGame()
+    {
+        var mine = PlayerFinalScore;
+        if (IsTwoPlayerGame)
+        {
+            return mine > NPC_1_FinalScore ? TwoPlayerWinRankPoints : 0;
+        }
+
+        var beaten = 0;
+        foreach (var total in (ReadOnlySpan<int>)[NPC_1_FinalScore, NPC_2_FinalScore, NPC_3_FinalScore])
+        {
+            if (total < mine)
+            {
+                beaten++;
+            }
+        }
+
+        return beaten == 3 ? FourPlayerSweepRankPoints : beaten * RankPointsPerBeatenComputer;
+    }
+
+    /// <summary>
+    /// Adds the human's game total to the total-score statistic. Only the points not yet added are
+    /// added: the reset after every hand and the reset when a game is left both call this.
+    /// </summary>
+    public void AddPlayerTotalScore()
+    {
+        var fresh = PlayerFinalScore - _totalScoreCounted;
+        if (fresh > 0)
+        {
+            _settings.SetInt(TotalScoreKey, _settings.GetInt(TotalScoreKey) + fresh);
+            _totalScoreCounted = PlayerFinalScore;
+        }
+
+        PlayerTotalScore = _settings.GetInt(TotalScoreKey);
+        UpdateUI();
+    }
+
+    /// <summary>A stored game's totals were restored: they were added to the total-score statistic when they were earned.</summary>
+    public void MarkTotalScoreCounted() => _totalScoreCounted = PlayerFinalScore;
+
+    /// <summary>A stored integer, 0 when missing.</summary>
+    internal int StoredInt(string key) => _settings.GetInt(key);
+}
