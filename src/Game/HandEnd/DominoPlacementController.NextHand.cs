@@ -6,9 +6,6 @@ namespace Dominoes.Game.Flow;
 /// <summary>After a hand is scored: the continue control, then the next hand or the game's result.</summary>
 public sealed partial class DominoPlacementController
 {
-    /// <summary>Present once the store-review prompt has followed a win.</summary>
-    public const string WinReviewKey = "winReview";
-
     /// <summary>The end-of-hand panel's continue control.</summary>
     public void EndPointReached()
     {

@@ -61,14 +61,7 @@ public sealed partial class ScoreController
     public void ResetTurnScores()
     {
         AddPlayerTotalScore();
-        PlayerInGameScore = 0;
-        NPC_1_InGame_Score = 0;
-        NPC_2_InGame_Score = 0;
-        NPC_3_InGame_Score = 0;
-        PlayerDominoCount = 0;
-        NPC_1_Domino_Count = 0;
-        NPC_2_Domino_Count = 0;
-        NPC_3_Domino_Count = 0;
+        ZeroHandScores();
     }
 
     /// <summary>When a game is left: the human's total is counted, then every score and count of the game starts again.</summary>
@@ -76,6 +69,17 @@ public sealed partial class ScoreController
     {
         AddPlayerTotalScore();
         AfterEndGameScore = 0;
+        ZeroHandScores();
+        PlayerFinalScore = 0;
+        NPC_1_FinalScore = 0;
+        NPC_2_FinalScore = 0;
+        NPC_3_FinalScore = 0;
+        _totalScoreCounted = 0;
+    }
+
+    /// <summary>The in-hand scores and the tile counts start again.</summary>
+    private void ZeroHandScores()
+    {
         PlayerInGameScore = 0;
         NPC_1_InGame_Score = 0;
         NPC_2_InGame_Score = 0;
@@ -84,11 +88,6 @@ public sealed partial class ScoreController
         NPC_1_Domino_Count = 0;
         NPC_2_Domino_Count = 0;
         NPC_3_Domino_Count = 0;
-        PlayerFinalScore = 0;
-        NPC_1_FinalScore = 0;
-        NPC_2_FinalScore = 0;
-        NPC_3_FinalScore = 0;
-        _totalScoreCounted = 0;
     }
 
     private static bool IsPlayerSlot(DominoOwnerShip owner) =>

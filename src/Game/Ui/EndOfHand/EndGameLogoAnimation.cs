@@ -107,6 +107,9 @@ public sealed partial class EndGameLogoAnimation : Behaviour
         ContiniouButton.Node.SetActive(false);
         FourPlayerContinueButton.Node.SetActive(false);
         DominoesLogo.LocalScale = Vector3.Zero;
+
+        // The presentation stays on screen between hands, so each hand starts from the holder's own height.
+        SetHolderHeight();
         var game = DPController.Wiring.Game;
         game.CurrentMessagePanel.TweenController(InGameMessages.RoundOver, 0, RoundOverMessageTime);
         _grow = DominoesLogo.ScaleTo(1, LogoGrowTime).SetEase(Ease.OutElastic);

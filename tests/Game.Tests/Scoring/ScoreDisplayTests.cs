@@ -1,0 +1,225 @@
+using Dominoes.Engine.Scene;
+using Dominoes.Engine.Ui;
+using Dominoes.Game.Model;
+using Dominoes.Game.Platform.Logging;
+using Dominoes.Game.Scoring;
+using Dominoes.Game.Tests.Support;
+using Dominoes.Game.Ui.Score;
+
+namespace Dominoes.Game.Tests.Scoring;
+
+/// <summary>
+/// What the score displays show: a text names its value by a header, the tile-count pictures
+/// beside the computers, and the won-or-lost view of the result panel that counts the game.
+/// </summary>
+public sealed class ScoreDisplayTests
+{
+    /// <summary>Each header with what it shows once every number of the keeper has its own value.</summary>
+    public static TheoryData<string, string> Headers => new()
+    {
+        { "PlayerWinCount", "3" },
+        { "PlayerLoseCount", "4" },
+        { "PlayerRankScore", "57" },
+        { "PlayerTotalScore", "612" },
+        { "PlayerGlobalPlacement", "9" },
+        { "PlayerLevel", "2" },
+        { "PlayerInGameScore2Player", "11" },
+        { "NPC_1_InGame_Score2Player", "12" },
+        { "NPC_2_InGame_Score4Player", "13" },
+        { "NPC_3_InGame_Score4Player", "14" },
+        { "Player_Domino_Count", "21" },
+        { "NPC_1_Domino_Count", "22" },
+        { "NPC_2_Domino_Count", "24" },
+        { "NPC_3_Domino_Count", "25" },
+        { "BoneyardCount", "26" },
+        { "Player_Final_Score", "23" },
+        { "NPC_1_InGame_Final_Score", "32" },
+        { "NPC_2_InGame_Final_Score", "33" },
+        { "NPC_3_InGame_Final_Score", "34" },
+        { "PlayerInGameScore", "23/50" },
+        { "NPC_1_InGame_Score", "32/50" },
+        { "NPC_2_InGame_Score", "33/50" },
+        { "NPC_3_InGame_Score", "34/50" },
+        { "PlayerInGameScore2", "23" },
+        { "NPC_1_InGame_ScoreTwoPlayer", "32" },
+        { "EndGameScore", "50" },
+        { "AfterEndGameScore", "15" },
+
+        // A header it does not know leaves the text as it was.
+        { "PlayerScore", "as it was" },
+        { "", "as it was" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Headers))]
+    public void A_score_text_shows_the_value_its_header_names_whenever_a_score_changes(string header, string shown)
+    {
+        var game = DealFixtures.ReadyTable();
+        var (_, text) = Probe(game, header);
+
+        Fill(game);
+        game.Table.Score.UpdateUI();
+
+        Assert.Equal(shown, text.Value);
+    }
+
+    [Fact]
+    public void A_score_text_refreshes_when_shown_and_no_longer_once_destroyed()
+    {
+        var game = DealFixtures.ReadyTable();
+        var score = game.Table.Score;
+        var (node, text) = Probe(game, "Player_Final_Score");
+        node.SetActive(false);
+
+        score.PlayerFinalScore = 41;
+        node.SetActive(true);
+        Assert.Equal("41", text.Value);
+
+        node.Destroy();
+        game.Clock.StepFrames(1);
+        score.PlayerFinalScore = 42;
+        score.UpdateUI();
+        Assert.Equal("41", text.Value);
+    }
+
+    [Theory]
+    [InlineData("PlayerInGameScore2", 23, 0.46f)]
+    [InlineData("NPC_1_InGame_ScoreTwoPlayer", 40, 0.8f)]
+    public void A_two_player_total_with_a_bar_fills_it_towards_the_target(string header, int total, float fill)
+    {
+        var game = DealFixtures.ReadyTable();
+        var score = game.Table.Score;
+        var node = game.Scene.Root.AddChild("ScoreProbe");
+        var text = node.Add(new Text());
+        var bar = node.AddChild("Bar").Add(new Image { FillAmount = 0 });
+        node.Add(new ScoreTextListener(score, header, text, bar));
+
+        score.AddToFinalScore(header == "PlayerInGameScore2" ? DominoOwnerShip.Player : DominoOwnerShip.NPC_1_For_2_Player, total);
+        score.UpdateUI();
+        game.Clock.StepFrames(2);
+        Assert.InRange(bar.FillAmount, 0.01f, fill - 0.01f);
+        game.Clock.RunFor(ScoreTextListener.BarTime);
+
+        Assert.Equal(fill, bar.FillAmount, 3);
+        Assert.Equal(total.ToString(System.Globalization.CultureInfo.InvariantCulture), text.Value);
+    }
+
+    [Fact]
+    public void The_tile_count_beside_each_computer_shows_one_two_three_or_more_or_no_tiles()
+    {
+        var game = DealFixtures.ReadyTable(mode: GameModes.Draw_4_Player);
+        game.Table.Game.EnterMode(GameModes.Draw_4_Player);
+        var score = game.Table.Score;
+        var bars = game.All<CountBarUpdater>();
+        Assert.Equal([DominoOwnerShip.NPC_1, DominoOwnerShip.NPC_2, DominoOwnerShip.NPC_3], bars.Select(b => b.Owner).Order());
+
+        // Counts, and the picture each shows: one tile, two, three or more, none.
+        int[] counts = [5, 3, 2, 1, 0, 2];
+        for (var step = 0; step < counts.Length; step++)
+        {
+            // Each computer one step apart, so that a bar reading another's count shows.
+            var owners = new[] { DominoOwnerShip.NPC_1, DominoOwnerShip.NPC_2, DominoOwnerShip.NPC_3 };
+            for (var i = 0; i < owners.Length; i++)
+            {
+                score.SetDominoCount(owners[i], counts[(step + i) % counts.Length]);
+            }
+
+            game.Clock.StepFrames(1);
+
+            foreach (var bar in bars)
+            {
+                var picture = score.DominoCountOf(bar.Owner) switch
+                {
+                    0 => 3,
+                    1 => 0,
+                    2 => 1,
+                    _ => 2,
+                };
+                Assert.Equal(Enumerable.Range(0, 4).Select(i => i == picture), bar.Indicators.Select(n => n.ActiveSelf));
+            }
+        }
+    }
+
+    /// <summary>The mode, the totals at the end of a game (human first), and whether the human won.</summary>
+    public static TheoryData<GameModes, int[], bool> FinishedGames => new()
+    {
+        { GameModes.Draw_2_Player, [52, 52], true },
+        { GameModes.All_Five_2_Player, [30, 55], false },
+        { GameModes.Draw_4_Player, [60, 10, 20, 30], true },
+        { GameModes.No_Draw_4_Player, [60, 70, 20, 30], false },
+    };
+
+    [Theory]
+    [MemberData(nameof(FinishedGames))]
+    public void A_finished_game_counts_one_win_or_loss_on_the_result_view_on_screen(GameModes mode, int[] totals, bool won)
+    {
+        var game = DealFixtures.ReadyTable(mode: mode);
+        game.Table.Game.EnterMode(mode);
+        var score = game.Table.Score;
+        int At(int i) => i < totals.Length ? totals[i] : 0;
+        (score.PlayerFinalScore, score.NPC_1_FinalScore, score.NPC_2_FinalScore, score.NPC_3_FinalScore) = (At(0), At(1), At(2), At(3));
+        var analytics = (RecordingAnalytics)game.Services.Analytics;
+
+        game.Controller().AfterEndGameAndTurnShowScores();
+
+        Assert.True(game.Table.Ui.FinalScorePanel.ActiveSelf);
+        Assert.Equal(won ? (1, 0) : (0, 1), (score.PlayerWinCount, score.PlayerLoseCount));
+        var (name, other) = won ? (StatuListener.WonEvent, StatuListener.LostEvent) : (StatuListener.LostEvent, StatuListener.WonEvent);
+        var sent = Assert.Single(analytics.Events, e => e.Name == name);
+        Assert.Equal([AnalyticsParameter.Of(name, 1)], sent.Parameters);
+        Assert.DoesNotContain(analytics.Events, e => e.Name == other);
+
+        var views = game.Table.Ui.StatuListenerObj;
+        var shown = Assert.Single(views, v => v.Node.ActiveInHierarchy);
+        Assert.Equal((won, !won, won), (shown.WinImage.ActiveSelf, shown.LoseImage.ActiveSelf, shown.WinEffect.ActiveSelf));
+        var hidden = Assert.Single(views, v => !v.Node.ActiveInHierarchy);
+        Assert.Equal((false, false), (hidden.WinImage.ActiveSelf, hidden.LoseImage.ActiveSelf));
+
+        game.Table.Ui.FinalScorePanel.SetActive(false);
+        Assert.False(shown.WinEffect.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_result_sent_while_no_result_view_is_on_screen_counts_nothing()
+    {
+        var game = DealFixtures.ReadyTable(mode: GameModes.Draw_2_Player);
+        game.Table.Game.EnterMode(GameModes.Draw_2_Player);
+        Assert.False(game.Table.Ui.FinalScorePanel.ActiveSelf);
+
+        game.Table.Ui.WinLoseStatus(true);
+        game.Table.Ui.WinLoseStatus(false);
+
+        Assert.Equal((0, 0), (game.Table.Score.PlayerWinCount, game.Table.Score.PlayerLoseCount));
+        Assert.DoesNotContain(((RecordingAnalytics)game.Services.Analytics).Events, e => e.Name is StatuListener.WonEvent or StatuListener.LostEvent);
+    }
+
+    /// <summary>A text showing <paramref name="header"/>, added to the scene.</summary>
+    private static (Node Node, Text Text) Probe(GameHarness game, string header)
+    {
+        var node = game.Scene.Root.AddChild("ScoreProbe");
+        var text = node.Add(new Text { Value = "as it was" });
+        node.Add(new ScoreTextListener(game.Table.Score, header, text));
+        return (node, text);
+    }
+
+    /// <summary>Gives every number the keeper shows its own value; the target stays 50.</summary>
+    private static void Fill(GameHarness game)
+    {
+        var settings = game.Services.Settings;
+        foreach (var (key, value) in new[]
+        {
+            (ScoreController.WinCountKey, 3), (ScoreController.LoseCountKey, 4), (ScoreController.RankScoreKey, 57),
+            (ScoreController.TotalScoreKey, 612), (ScoreController.GlobalPlacementKey, 9), (ScoreController.LevelKey, 2),
+        })
+        {
+            settings.SetInt(key, value);
+        }
+
+        var s = game.Table.Score;
+        s.Init();
+        (s.PlayerInGameScore, s.NPC_1_InGame_Score, s.NPC_2_InGame_Score, s.NPC_3_InGame_Score) = (11, 12, 13, 14);
+        (s.PlayerDominoCount, s.NPC_1_Domino_Count, s.NPC_2_Domino_Count, s.NPC_3_Domino_Count, s.BoneyardCount) = (21, 22, 24, 25, 26);
+        (s.PlayerFinalScore, s.NPC_1_FinalScore, s.NPC_2_FinalScore, s.NPC_3_FinalScore) = (23, 32, 33, 34);
+        s.AfterEndGameScore = 15;
+    }
+}
