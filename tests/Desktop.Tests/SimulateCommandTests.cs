@@ -70,19 +70,21 @@ public sealed class SimulateCommandTests
         Assert.DoesNotContain(errors.ToString().Split('\r', '\n'), l => l.StartsWith("game ", StringComparison.Ordinal));
         var record = Tally.Of(File.ReadAllLines(path));
         Assert.Equal(2, record.Games);
+        Assert.Equal(2, record.GameWins.Values.Sum());
         var seats = mode.IsTwoPlayer()
             ? new[] { DominoOwnerShip.Player, DominoOwnerShip.NPC_1_For_2_Player }
             : [DominoOwnerShip.Player, DominoOwnerShip.NPC_1, DominoOwnerShip.NPC_2, DominoOwnerShip.NPC_3];
-        var wins = string.Join(", ", seats.Select(s => $"{s} {record.Wins.GetValueOrDefault(s.ToString())}"));
+        string Won(Dictionary<string, int> wins) => string.Join(", ", seats.Select(s => $"{s} {wins.GetValueOrDefault(s.ToString())}"));
 
         var lines = output.ToString().Split(Environment.NewLine)[..^1];
-        Assert.Equal(4, lines.Length);
+        Assert.Equal(5, lines.Length);
         Assert.Equal($"simulate {mode}, difficulty {difficulty}, target 50, seeds {seed}..{seed + 1}", lines[0]);
-        Assert.Equal($"  games 2, hands {record.Hands}, moves {record.Moves}, draws {record.Draws}, passes {record.Passes}, blocked hands {record.Hands - record.Wins.Values.Sum()}", lines[1]);
-        Assert.Equal($"  hands won by playing out: {wins}", lines[2]);
-        Assert.Matches(@"^  speed: \d+\.\d hands/s, \d+ simulated s per real s \(\d+ s simulated in \d+\.\d\d s\)$", lines[3]);
-        var simulated = int.Parse(Regex.Match(lines[3], @"\((\d+) s simulated").Groups[1].Value);
-        Assert.True(simulated > 0, lines[3]);
+        Assert.Equal($"  games 2, hands {record.Hands}, moves {record.Moves}, draws {record.Draws}, passes {record.Passes}, blocked hands {record.Blocked}", lines[1]);
+        Assert.Equal($"  games won: {Won(record.GameWins)}", lines[2]);
+        Assert.Equal($"  hands won: {Won(record.HandWins)}", lines[3]);
+        Assert.Matches(@"^  speed: \d+\.\d hands/s, \d+ simulated s per real s \(\d+ s simulated in \d+\.\d\d s\)$", lines[4]);
+        var simulated = int.Parse(Regex.Match(lines[4], @"\((\d+) s simulated").Groups[1].Value);
+        Assert.True(simulated > 0, lines[4]);
     }
 
     public static TheoryData<string> UnwritablePaths => ["missing folder", "a folder", "empty"];
@@ -107,36 +109,25 @@ public sealed class SimulateCommandTests
         Assert.Equal("", output.ToString());
     }
 
-    /// <summary>What a record holds: games, hands, moves, draws and passes, and each seat's hands won by playing its last tile.</summary>
-    private sealed record Tally(int Games, int Hands, int Moves, int Draws, int Passes, Dictionary<string, int> Wins)
+    /// <summary>What a record holds: games, hands ended, moves, draws, passes and blocked hands, and each seat's games and hands won.</summary>
+    private sealed record Tally(int Games, int Hands, int Moves, int Draws, int Passes, int Blocked, Dictionary<string, int> GameWins, Dictionary<string, int> HandWins)
     {
         public static Tally Of(string[] lines)
         {
             var events = lines.Select(l => JsonNode.Parse(l)!.AsObject()).ToList();
-            int Count(string ev) => events.Count(e => (string)e["ev"]! == ev);
-            var wins = new Dictionary<string, int>();
+            List<JsonObject> Of(string ev) => events.FindAll(e => (string)e["ev"]! == ev);
+            static Dictionary<string, int> Wins(List<JsonObject> ends) => ends.GroupBy(e => (string)e["winner"]!).ToDictionary(g => g.Key, g => g.Count());
 
-            // A seat wins a hand when it has played every tile it was dealt and drew.
-            Dictionary<string, int> left = [];
-            foreach (var e in events)
-            {
-                var ev = (string)e["ev"]!;
-                if (ev == "hand_start")
-                {
-                    left = e["hands"]!.AsObject().ToDictionary(h => h.Key, h => h.Value!.AsArray().Count);
-                }
-                else if (ev is "move" or "draw")
-                {
-                    var owner = (string)e["owner"]!;
-                    left[owner] += ev == "draw" ? 1 : -1;
-                    if (left[owner] == 0)
-                    {
-                        wins[owner] = wins.GetValueOrDefault(owner) + 1;
-                    }
-                }
-            }
-
-            return new Tally(Count("game_start"), Count("hand_start"), Count("move"), Count("draw"), Count("pass"), wins);
+            var handEnds = Of("hand_end");
+            return new Tally(
+                Of("game_start").Count,
+                handEnds.Count,
+                Of("move").Count,
+                Of("draw").Count,
+                Of("pass").Count,
+                handEnds.Count(e => (string)e["reason"]! == "blocked"),
+                Wins(Of("game_end")),
+                Wins(handEnds));
         }
     }
 

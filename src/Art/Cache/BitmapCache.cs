@@ -35,6 +35,9 @@ public sealed class BitmapCache : IDisposable
     /// <summary>How many scale steps away a sprite already painted may stand in for the one asked for.</summary>
     public const int StandInSteps = 6;
 
+    /// <summary>How many steps (an octave) a cached text may be drawn smaller than it was laid out.</summary>
+    public const int TextShrinkSteps = ScaleSteps.StepsPerOctave;
+
     /// <summary>
     /// When on, a sprite asked for at a new scale step while a nearby step of it is cached is
     /// painted on a worker thread; the nearby bitmap is returned meanwhile (the renderer scales it
@@ -149,7 +152,31 @@ public sealed class BitmapCache : IDisposable
 
         int level = FitLevel(box, ScaleSteps.Level(pixelsPerUnit));
         var key = new CacheKey(DrawKind.Text, text, style, box.X, box.Y, level);
-        return TryGet(key, out var hit) ? hit : Add(key, RasterizeWithinCap(text, style, box, ScaleSteps.Scale(level)));
+        if (TryGet(key, out var hit) || TryGetLarger(key, TextShrinkSteps, out hit))
+        {
+            return hit;
+        }
+
+        return Add(key, RasterizeWithinCap(text, style, box, ScaleSteps.Scale(level)));
+    }
+
+    /// <summary>
+    /// The same picture at a larger cached scale step, up to <paramref name="steps"/> steps up: a
+    /// shrinking text (a number flying off and vanishing) is drawn from the bitmap it already has
+    /// instead of being laid out again at every step on its way down.
+    /// </summary>
+    private bool TryGetLarger(in CacheKey key, int steps, out ArtBitmap bitmap)
+    {
+        for (var d = 1; d <= steps; d++)
+        {
+            if (TryGet(key with { Level = key.Level + d }, out bitmap))
+            {
+                return true;
+            }
+        }
+
+        bitmap = null!;
+        return false;
     }
 
     /// <summary>The box a command's picture is laid out in, canvas units.</summary>

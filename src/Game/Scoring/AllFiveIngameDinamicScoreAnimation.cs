@@ -89,12 +89,24 @@ public sealed class AllFiveIngameDinamicScoreAnimation : Behaviour
         box.ScaleTo(0, ShrinkTime).SetDelay(FlightTime);
         yield return Wait.Seconds(CountWait);
 
+        // One point every 0.5 / score seconds, counted by the clock rather than by frames, so that a
+        // long frame adds the points that are due at once and the count always ends on time.
         keeper.EndTurnScoreAditions(owner, score, true);
-        for (var i = 0; i < score; i++)
+        var step = CountTime / score;
+        var started = Scene!.Time.Elapsed;
+        var added = 0;
+        while (true)
         {
-            keeper.AddToFinalScore(owner, 1);
+            var due = Math.Min(score, (int)((Scene.Time.Elapsed - started) / step) + 1);
+            keeper.AddToFinalScore(owner, due - added);
+            added = due;
             keeper.UpdateUI();
-            yield return Wait.Seconds(CountTime / score);
+            if (added == score)
+            {
+                break;
+            }
+
+            yield return null;
         }
 
         DropBox();

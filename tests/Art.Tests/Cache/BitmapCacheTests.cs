@@ -121,6 +121,27 @@ public sealed class BitmapCacheTests
     }
 
     [Fact]
+    public void A_shrinking_text_is_drawn_from_its_larger_bitmap_down_to_half_its_size()
+    {
+        using var cache = new BitmapCache();
+        var style = new TextStyle(32, Bold: true);
+        var box = new Vector2(64, 46);
+        long full = cache.GetText("13", style, box, 2f).Id;
+
+        Assert.Equal(full, cache.GetText("13", style, box, 1.5f).Id);
+        Assert.Equal(full, cache.GetText("13", style, box, 1f).Id);
+        Assert.NotEqual(full, cache.GetText("13", style, box, 0.9f).Id);
+
+        // A whole shrink to nothing lays the text out about once an octave, not at every step.
+        for (var scale = 2f; scale > 0.05f; scale *= 0.97f)
+        {
+            cache.GetText("13", style, box, scale);
+        }
+
+        Assert.InRange(cache.Count, 2, 7);
+    }
+
+    [Fact]
     public void Texts_are_told_apart_by_text_style_box_and_scale_step()
     {
         using var cache = new BitmapCache();

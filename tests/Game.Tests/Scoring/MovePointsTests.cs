@@ -129,6 +129,23 @@ public sealed class MovePointsTests
         Assert.Equal(points > 0 ? 1 : 0, frames[^1].Sounds);
     }
 
+    [Theory]
+    [InlineData(1f / 60)]
+    [InlineData(0.1f)]
+    public void The_count_ends_half_a_second_after_it_begins_however_long_the_frames(float frame)
+    {
+        var game = TableFixtures.TableOf(GameModes.All_Five_2_Player, "1-4 R4-3 L5-1");
+        var score = game.Table.Score;
+        game.Named("3-4").ScoreAnimation.PlayScorenimation(25, DominoOwnerShip.Player);
+
+        game.Clock.RunFor(CountStart + 0.25, frame);
+        Assert.InRange(score.PlayerFinalScore, 2, 24);
+        game.Clock.RunFor(0.25 + frame, frame);
+
+        Assert.Equal(25, score.PlayerFinalScore);
+        Assert.Equal(25, score.PlayerInGameScore);
+    }
+
     /// <summary>The table size, the owner credited, and the place in the score locations its box flies to.</summary>
     public static TheoryData<GameModes, DominoOwnerShip, int> Flights => new()
     {

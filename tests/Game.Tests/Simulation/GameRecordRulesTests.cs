@@ -1,32 +1,33 @@
-using System.Text;
 using System.Text.Json.Nodes;
 using Dominoes.Game.Model;
-using Dominoes.Game.Simulation;
 using Dominoes.Game.Tests.Support;
+using static Dominoes.Game.Tests.Simulation.RecordFixtures;
 
 namespace Dominoes.Game.Tests.Simulation;
 
 /// <summary>
-/// The simulator's game record, played back against the rules from the record alone: every hand
-/// of a short run in each mode keeps them; and the replay itself, shown records that break one
-/// rule each, reports that rule at the event that broke it.
+/// The simulator's game record, played back against the rules from the record alone: every move,
+/// hand and game of a short run in each mode keeps them, scores included; and the replay itself,
+/// shown records that break one rule of play each, reports that rule at the event that broke it.
 /// </summary>
 public sealed class GameRecordRulesTests
 {
     private const int Games = 3;
 
-    private static readonly Dictionary<(GameModes, AIDifficulties, int), Run> Runs = [];
-
     /// <summary>The six modes, with every difficulty somewhere among them.</summary>
-    public static TheoryData<GameModes, AIDifficulties, int> Modes => new()
+    public static TheoryData<GameModes, AIDifficulties, int> Modes
     {
-        { GameModes.Draw_2_Player, AIDifficulties.Easy, 11 },
-        { GameModes.Draw_4_Player, AIDifficulties.Hard_For_Regular, 21 },
-        { GameModes.All_Five_2_Player, AIDifficulties.Medium_For_Allfive, 31 },
-        { GameModes.All_Five_4_Player, AIDifficulties.Hard_For_Allfive, 41 },
-        { GameModes.No_Draw_2_Player, AIDifficulties.Medium_For_Regular, 51 },
-        { GameModes.No_Draw_4_Player, AIDifficulties.Easy, 61 },
-    };
+        get
+        {
+            var modes = new TheoryData<GameModes, AIDifficulties, int>();
+            foreach (var (mode, difficulty, seed) in StandardRuns)
+            {
+                modes.Add(mode, difficulty, seed);
+            }
+
+            return modes;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Modes))]
@@ -53,19 +54,28 @@ public sealed class GameRecordRulesTests
             Assert.Equal(seed + (int)e["game"]!, (int)e["seed"]!);
         });
 
-        // Every game played a hand to its end, and the summary counts what the record shows.
+        // Every game played hand after hand to its game_end, and the summary counts what the record shows.
+        Assert.Equal(Enumerable.Range(0, Games), replay.Games.Select(g => g.Game));
         Assert.Equal(Enumerable.Range(0, Games), replay.Hands.Select(h => h.Game).Distinct());
+        Assert.Contains(replay.Games, g => g.Hands > 1);
+        Assert.All(replay.Hands, h => Assert.NotNull(h.Winner));
         Assert.Equal(replay.Hands.Count, summary.Hands);
         Assert.Equal(replay.Hands.Sum(h => h.Moves), summary.Moves);
         Assert.Equal(replay.Hands.Sum(h => h.Draws), summary.Draws);
         Assert.Equal(replay.Hands.Sum(h => h.Passes), summary.Passes);
-        Assert.Equal(replay.Hands.Count(h => h.Winner is null), summary.BlockedHands);
-        var wins = replay.Hands.Where(h => h.Winner is not null).GroupBy(h => h.Winner!.Value).ToDictionary(g => g.Key, g => g.Count());
-        Assert.Equal(wins.OrderBy(w => w.Key), summary.Wins.Where(w => w.Value > 0).OrderBy(w => w.Key));
+        Assert.Equal(replay.Hands.Count(h => h.Blocked), summary.BlockedHands);
+        var handWins = replay.Hands.GroupBy(h => h.Winner!.Value).ToDictionary(g => g.Key, g => g.Count());
+        Assert.Equal(handWins.OrderBy(w => w.Key), summary.HandWins.Where(w => w.Value > 0).OrderBy(w => w.Key));
+        var gameWins = replay.Games.GroupBy(g => g.Winner).ToDictionary(g => g.Key, g => g.Count());
+        Assert.Equal(gameWins.OrderBy(w => w.Key), summary.Wins.Where(w => w.Value > 0).OrderBy(w => w.Key));
         if (mode.IsBlock())
         {
             Assert.Equal(0, summary.Draws);
         }
+
+        // All Fives moves score, and the replay has checked those points against the table.
+        var scored = run.Lines.Select(l => JsonNode.Parse(l)!.AsObject()).Where(e => (string)e["ev"]! == "move" && (int)e["points"]! > 0);
+        Assert.Equal(mode.IsAllFive(), scored.Any());
     }
 
     /// <summary>Ways to break a rule in a real Draw_2_Player record, each with the reason the replay must give at the event it changed.</summary>
@@ -75,7 +85,7 @@ public sealed class GameRecordRulesTests
     [MemberData(nameof(DrawTamperings))]
     public void The_replay_reports_a_broken_rule_of_a_real_record_at_the_event_that_broke_it(string tampering)
     {
-        var events = Events(RunOf(GameModes.Draw_2_Player, AIDifficulties.Easy, 11).Lines);
+        var events = Events(StandardRun(GameModes.Draw_2_Player).Lines);
         var (at, reason) = Tamper(events, tampering);
 
         AssertFirstProblem(RecordReplay.Check(Lines(events)), at, reason);
@@ -87,7 +97,7 @@ public sealed class GameRecordRulesTests
     [MemberData(nameof(BlockTamperings))]
     public void The_replay_reports_a_broken_rule_of_a_real_block_record(string tampering)
     {
-        var events = Events(RunOf(GameModes.No_Draw_4_Player, AIDifficulties.Easy, 61).Lines);
+        var events = Events(StandardRun(GameModes.No_Draw_4_Player).Lines);
         var handStart = events.FindIndex(e => Ev(e) == "hand_start");
         var firstReply = events.FindIndex(handStart + 2, e => Ev(e) == "move");
         (int, string) expected;
@@ -160,21 +170,7 @@ public sealed class GameRecordRulesTests
     {
         var replay = RecordReplay.Check(Written(mode, player, npc, events), handsEnd: false);
 
-        if (bad < 0)
-        {
-            Assert.True(replay.Problems.Count == 0, replay.Report);
-        }
-        else
-        {
-            AssertFirstProblem(replay, bad, reason);
-        }
-    }
-
-    private static void AssertFirstProblem(RecordReplay replay, int at, string reason)
-    {
-        Assert.True(replay.Problems.Count > 0, $"no problem found; expected '{reason}' at event {at}");
-        var first = replay.Problems[0];
-        Assert.True(first.Event == at && first.Reason.Contains(reason, StringComparison.Ordinal), $"expected '{reason}' at event {at}, got:{Environment.NewLine}{replay.Report}");
+        AssertVerdict(replay, bad, reason);
     }
 
     /// <summary>Changes a real Draw record so that it breaks one rule; returns the event that breaks it and the reason expected there.</summary>
@@ -215,10 +211,11 @@ public sealed class GameRecordRulesTests
                 events.RemoveRange(reply + 1, events.Count - reply - 1);
                 return (reply, "the hand stopped");
             case "act after the hand is won":
-                var won = RecordReplay.Check(Lines(events)).Hands.First(h => h.Winner is not null);
-                var end = events.FindLastIndex(e => (int)e["game"]! == won.Game);
-                events.Insert(end + 1, Event("pass", won.Game, won.Hand, won.Winner == DominoOwnerShip.Player ? "NPC_1_For_2_Player" : "Player"));
-                return (end + 1, $"after {won.Winner}'s hand was empty");
+                // A pass slipped in between the last tile of a hand and its hand_end.
+                var won = RecordReplay.Check(Lines(events)).Hands.First(h => !h.Blocked);
+                var end = events.FindIndex(e => Ev(e) == "hand_end" && (int)e["game"]! == won.Game && (int)e["hand"]! == won.Hand);
+                events.Insert(end, Event("pass", won.Game, won.Hand, won.Winner == DominoOwnerShip.Player ? Opponent : Human));
+                return (end, $"after {won.Winner}'s hand was empty");
             case "tile dealt twice":
                 var hands = events[handStart]["hands"]!;
                 hands["Player"]![0] = hands["NPC_1_For_2_Player"]![0]!.DeepClone();
@@ -236,87 +233,18 @@ public sealed class GameRecordRulesTests
         }
     }
 
-    private static Run RunOf(GameModes mode, AIDifficulties difficulty, int seed)
-    {
-        lock (Runs)
-        {
-            if (!Runs.TryGetValue((mode, difficulty, seed), out var run))
-            {
-                var stream = new MemoryStream();
-                var log = new List<string>();
-                var writer = new GameRecordWriter(stream);
-                var summary = new GameSimulator(new SimulationOptions(mode, Games, seed, difficulty, Target: 50), writer, log.Add).Run();
-                writer.Dispose();
-                var text = Encoding.UTF8.GetString(stream.ToArray());
-                run = new Run(text.Split('\n', StringSplitOptions.RemoveEmptyEntries), summary, log);
-                Runs[(mode, difficulty, seed)] = run;
-            }
-
-            return run;
-        }
-    }
-
-    private static List<JsonObject> Events(IEnumerable<string> lines) => [.. lines.Select(l => JsonNode.Parse(l)!.AsObject())];
-
-    private static string[] Lines(IEnumerable<JsonObject> events) => [.. events.Select(e => e.ToJsonString())];
-
-    private static string Ev(JsonObject e) => (string)e["ev"]!;
-
-    private static JsonObject Event(string ev, int game, int hand, string owner, string? tile = null)
-    {
-        var e = new JsonObject { ["ev"] = ev, ["game"] = game, ["hand"] = hand, ["owner"] = owner };
-        if (tile is not null)
-        {
-            e["tile"] = JsonNode.Parse(tile);
-        }
-
-        return e;
-    }
-
     private static HashSet<(int, int)> DealtTiles(JsonObject handStart) =>
         [.. handStart["hands"]!.AsObject().SelectMany(h => h.Value!.AsArray()).Select(t => Normal((int)t![0]!, (int)t[1]!))];
 
-    private static (int, int) Normal(int a, int b) => (Math.Min(a, b), Math.Max(a, b));
-
-    /// <summary>A record of one two-player hand: the game and the deal, then <paramref name="events"/> written short.</summary>
-    private static string[] Written(GameModes mode, string player, string npc, string[] events)
-    {
-        static IEnumerable<string> Tiles(string tiles) => tiles.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(t => $"[{t.Replace('-', ',')}]");
-        static string Owner(string seat) => seat == "P" ? "Player" : "NPC_1_For_2_Player";
-
-        var dealt = $"{player} {npc}".Split(' ').Select(t => TurnFixtures.Pair(t)).Select(p => Normal(p.First, p.Second)).ToHashSet();
-        IEnumerable<string> boneyard = mode.IsBlock() ? [] : DealFixtures.FullSet().Where(t => !dealt.Contains(t)).Select(t => $"[{t.First},{t.Second}]");
-        var lines = new List<string>
-        {
-            $$"""{"ev":"game_start","game":0,"mode":"{{mode}}","target":50,"difficulty":"Easy","seed":1}""",
-            $$"""{"ev":"hand_start","game":0,"hand":0,"hands":{"Player":[{{string.Join(",", Tiles(player))}}],"NPC_1_For_2_Player":[{{string.Join(",", Tiles(npc))}}]},"boneyard":[{{string.Join(",", boneyard)}}],"starter":"Player"}""",
-        };
-        foreach (var e in events)
-        {
-            var parts = e.Split(' ');
-            var owner = Owner(parts[0]);
-            lines.Add(parts[1] switch
-            {
-                "pass" => $$"""{"ev":"pass","game":0,"hand":0,"owner":"{{owner}}"}""",
-                "draw" => $$"""{"ev":"draw","game":0,"hand":0,"owner":"{{owner}}","tile":{{Tiles(parts[2]).Single()}}}""",
-                _ => $$"""{"ev":"move","game":0,"hand":0,"owner":"{{owner}}","tile":{{Tiles(parts[1]).Single()}},"arm":"{{parts[2]}}","points":0}""",
-            });
-        }
-
-        return [.. lines];
-    }
-
-    private sealed record Run(string[] Lines, SimulationSummary Summary, List<string> Log);
-
     /// <summary>A deal for the spinner and open-end hands: the human holds the 3-4 and the doubles, the computer the 4-4 and the blanks.</summary>
-    private static class Spin
+    internal static class Spin
     {
         public const string P = "3-4 4-6 1-1 2-2 5-5 0-1 0-0";
         public const string N = "4-4 6-1 0-2 0-3 0-5 0-6 1-2";
     }
 
     /// <summary>A deal for the draw and pass hands: the human holds a chain from 6-6 down, the computer the other doubles and no six.</summary>
-    private static class Line
+    internal static class Line
     {
         public const string P = "6-6 6-5 5-4 4-3 3-2 2-1 1-0";
         public const string N = "0-0 1-1 2-2 3-3 4-4 5-5 0-2";

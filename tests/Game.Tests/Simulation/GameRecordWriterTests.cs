@@ -9,7 +9,8 @@ namespace Dominoes.Game.Tests.Simulation;
 /// <summary>
 /// The game record's text: one JSON object per line in UTF-8 without a byte-order mark, each line
 /// ended by a newline and written out as its event happens; "ev" first, then "game", then "hand"
-/// inside a hand; owners, arms, modes and difficulties by their value names; tiles as [Value1, Value2].
+/// inside a hand (its hand_end included, the game_end not); owners, arms, modes and difficulties by
+/// their value names; tiles as [Value1, Value2]; tiles left and totals by seat in turn order.
 /// </summary>
 public sealed class GameRecordWriterTests
 {
@@ -39,10 +40,14 @@ public sealed class GameRecordWriterTests
         Then(() => writer.Drew(DominoOwnerShip.NPC_1_For_2_Player, t45));
         Then(() => writer.Passed(DominoOwnerShip.NPC_1_For_2_Player));
         Then(() => writer.Moved(DominoOwnerShip.Player, t63, DominoPlacementSides.Up_Side, 10));
+        Then(() => writer.HandEnded(false, DominoOwnerShip.Player, 11, [(DominoOwnerShip.Player, []), (DominoOwnerShip.NPC_1_For_2_Player, [t02, t45])], [(DominoOwnerShip.Player, 21), (DominoOwnerShip.NPC_1_For_2_Player, 0)]));
         Then(() => writer.HandStarted([(DominoOwnerShip.Player, []), (DominoOwnerShip.NPC_1_For_2_Player, [t56])], [], DominoOwnerShip.NPC_1_For_2_Player));
+        Then(() => writer.HandEnded(true, DominoOwnerShip.NPC_1_For_2_Player, 0, [(DominoOwnerShip.Player, []), (DominoOwnerShip.NPC_1_For_2_Player, [t56])], [(DominoOwnerShip.Player, 21), (DominoOwnerShip.NPC_1_For_2_Player, 0)]));
+        Then(() => writer.GameEnded(DominoOwnerShip.Player, [(DominoOwnerShip.Player, 160), (DominoOwnerShip.NPC_1_For_2_Player, 11)], 10));
         Then(() => writer.GameStarted(1, GameModes.No_Draw_4_Player, 50, AIDifficulties.Easy, -3));
         Then(() => writer.HandStarted([(DominoOwnerShip.Player, [t02]), (DominoOwnerShip.NPC_1, []), (DominoOwnerShip.NPC_2, []), (DominoOwnerShip.NPC_3, [])], [], DominoOwnerShip.NPC_3));
         Then(() => writer.Passed(DominoOwnerShip.NPC_3));
+        Then(() => writer.GameEnded(DominoOwnerShip.NPC_2, [(DominoOwnerShip.Player, 7), (DominoOwnerShip.NPC_1, 0), (DominoOwnerShip.NPC_2, 50), (DominoOwnerShip.NPC_3, 8)], 5));
         writer.Dispose();
 
         Assert.Equal(
@@ -53,10 +58,14 @@ public sealed class GameRecordWriterTests
                 """{"ev":"draw","game":0,"hand":0,"owner":"NPC_1_For_2_Player","tile":[4,5]}""",
                 """{"ev":"pass","game":0,"hand":0,"owner":"NPC_1_For_2_Player"}""",
                 """{"ev":"move","game":0,"hand":0,"owner":"Player","tile":[6,3],"arm":"Up_Side","points":10}""",
+                """{"ev":"hand_end","game":0,"hand":0,"reason":"domino","winner":"Player","points":11,"remaining":{"Player":[],"NPC_1_For_2_Player":[[0,2],[4,5]]},"totals":{"Player":21,"NPC_1_For_2_Player":0}}""",
                 """{"ev":"hand_start","game":0,"hand":1,"hands":{"Player":[],"NPC_1_For_2_Player":[[5,6]]},"boneyard":[],"starter":"NPC_1_For_2_Player"}""",
+                """{"ev":"hand_end","game":0,"hand":1,"reason":"blocked","winner":"NPC_1_For_2_Player","points":0,"remaining":{"Player":[],"NPC_1_For_2_Player":[[5,6]]},"totals":{"Player":21,"NPC_1_For_2_Player":0}}""",
+                """{"ev":"game_end","game":0,"winner":"Player","totals":{"Player":160,"NPC_1_For_2_Player":11},"rank_points":10}""",
                 """{"ev":"game_start","game":1,"mode":"No_Draw_4_Player","target":50,"difficulty":"Easy","seed":-3}""",
                 """{"ev":"hand_start","game":1,"hand":0,"hands":{"Player":[[0,2]],"NPC_1":[],"NPC_2":[],"NPC_3":[]},"boneyard":[],"starter":"NPC_3"}""",
                 """{"ev":"pass","game":1,"hand":0,"owner":"NPC_3"}""",
+                """{"ev":"game_end","game":1,"winner":"NPC_2","totals":{"Player":7,"NPC_1":0,"NPC_2":50,"NPC_3":8},"rank_points":5}""",
             ],
             written);
         Assert.Equal(string.Concat(written.Select(l => l + "\n")), Encoding.UTF8.GetString(stream.ToArray()));
@@ -111,6 +120,8 @@ public sealed class GameRecordWriterTests
                 "move" => ["ev", "game", "hand", "owner", "tile", "arm", "points"],
                 "draw" => ["ev", "game", "hand", "owner", "tile"],
                 "pass" => ["ev", "game", "hand", "owner"],
+                "hand_end" => ["ev", "game", "hand", "reason", "winner", "points", "remaining", "totals"],
+                "game_end" => ["ev", "game", "winner", "totals", "rank_points"],
                 _ => throw new Xunit.Sdk.XunitException($"unknown event: {line}"),
             };
             Assert.Equal(expected, names);
@@ -133,16 +144,45 @@ public sealed class GameRecordWriterTests
             {
                 AssertTile(e.GetProperty("tile"));
                 Assert.True(Enum.TryParse<DominoPlacementSides>(e.GetProperty("arm").GetString(), out var arm) && arm != DominoPlacementSides.Defaulth, line);
-                Assert.Equal(0, e.GetProperty("points").GetInt32());
+
+                // All Fives points come in fives; other modes score nothing during play.
+                var points = e.GetProperty("points").GetInt32();
+                Assert.True(mode.IsAllFive() ? points >= 0 && points % 5 == 0 : points == 0, line);
             }
 
             if (ev == "draw")
             {
                 AssertTile(e.GetProperty("tile"));
             }
+
+            if (ev == "hand_end")
+            {
+                // The tiles left and the totals name every seat in turn order.
+                Assert.Contains(e.GetProperty("reason").GetString(), new[] { "domino", "blocked" });
+                Assert.Contains(e.GetProperty("winner").GetString(), seats);
+                Assert.Equal(seats, e.GetProperty("remaining").EnumerateObject().Select(h => h.Name));
+                Assert.All(e.GetProperty("remaining").EnumerateObject().SelectMany(h => h.Value.EnumerateArray()), AssertTile);
+                AssertTotals(e, seats);
+            }
+
+            if (ev == "game_end")
+            {
+                Assert.Contains(e.GetProperty("winner").GetString(), seats);
+                AssertTotals(e, seats);
+                Assert.Equal(JsonValueKind.Number, e.GetProperty("rank_points").ValueKind);
+            }
         }
 
-        Assert.Superset(new HashSet<string> { "game_start", "hand_start", "move" }, kinds);
+        Assert.Superset(new HashSet<string> { "game_start", "hand_start", "move", "hand_end", "game_end" }, kinds);
+        using var last = JsonDocument.Parse(lines[^1]);
+        Assert.Equal("game_end", last.RootElement.GetProperty("ev").GetString());
+    }
+
+    private static void AssertTotals(JsonElement e, IEnumerable<string> seats)
+    {
+        var totals = e.GetProperty("totals").EnumerateObject().ToList();
+        Assert.Equal(seats, totals.Select(t => t.Name));
+        Assert.All(totals, t => Assert.True(t.Value.GetInt32() >= 0));
     }
 
     private static void AssertTile(JsonElement tile)

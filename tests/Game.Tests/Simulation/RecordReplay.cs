@@ -9,15 +9,22 @@ internal sealed record RecordProblem(int Game, int Event, string Reason)
     public override string ToString() => $"game {Game}, event {Event}: {Reason}";
 }
 
-/// <summary>How a hand of the record ended: the seat that played its last tile, or none when the hand was blocked.</summary>
-internal sealed record HandResult(int Game, int Hand, DominoOwnerShip? Winner, int Moves, int Draws, int Passes);
+/// <summary>
+/// How a hand of the record ended by the rules, from its tiles: the winner (who went out, or the
+/// lowest hand of a block) and the points the winner takes; no winner when the hand never ended.
+/// </summary>
+internal sealed record HandResult(int Game, int Hand, DominoOwnerShip? Winner, bool Blocked, int Points, int Moves, int Draws, int Passes);
+
+/// <summary>How a game of the record ended: the winner its totals give, after this many hands.</summary>
+internal sealed record GameResult(int Game, DominoOwnerShip Winner, int Hands);
 
 /// <summary>
 /// Plays a game record back from the record alone: the deal, whose turn it is, the open ends of the
-/// table, each hand and the boneyard. Every event is checked against the rules of the game's mode,
-/// and each broken rule is reported with its game and event.
+/// table, each hand and the boneyard, the points of every move and hand and the game totals. Every
+/// event is checked against the rules of the game's mode, and each broken rule is reported with its
+/// game and event.
 /// </summary>
-internal sealed class RecordReplay
+internal sealed partial class RecordReplay
 {
     private static readonly string[] ArmNames = Enum.GetNames<DominoPlacementSides>();
 
@@ -30,14 +37,18 @@ internal sealed class RecordReplay
 
     public List<RecordProblem> Problems { get; } = [];
 
+    /// <summary>Every hand of the record, ended or not.</summary>
     public List<HandResult> Hands { get; } = [];
+
+    /// <summary>Every game that reached its game_end.</summary>
+    public List<GameResult> Games { get; } = [];
 
     /// <summary>The problems as lines, for a failure message.</summary>
     public string Report => string.Join(Environment.NewLine, Problems.Take(20));
 
     /// <summary>
     /// Checks every line of <paramref name="lines"/>. With <paramref name="handsEnd"/> off, the
-    /// record may stop in the middle of a hand (a fixture that shows a few events).
+    /// record may stop in the middle of a hand or a game (a fixture that shows a few events).
     /// </summary>
     public static RecordReplay Check(IReadOnlyList<string> lines, bool handsEnd = true)
     {
@@ -57,7 +68,7 @@ internal sealed class RecordReplay
         }
 
         replay._index = lines.Count - 1;
-        replay.EndHand();
+        replay.EndGame();
         return replay;
     }
 
@@ -82,9 +93,16 @@ internal sealed class RecordReplay
             Problem($"game {gameNumber} in an event of game {_game.Number}");
         }
 
+        _game.LastEvent = _index;
         if (ev == "hand_start")
         {
             StartHand(e);
+            return;
+        }
+
+        if (ev == "game_end")
+        {
+            GameEnd(e);
             return;
         }
 
@@ -99,6 +117,13 @@ internal sealed class RecordReplay
             Problem($"hand {e.GetProperty("hand").GetInt32()} in an event of hand {_hand.Number}");
         }
 
+        _hand.LastEvent = _index;
+        if (ev == "hand_end")
+        {
+            HandEnd(e);
+            return;
+        }
+
         var owner = e.GetProperty("owner").GetString()!;
         if (!_game.Seats.Contains(owner))
         {
@@ -106,7 +131,7 @@ internal sealed class RecordReplay
             return;
         }
 
-        if (_hand.Winner is { } winner)
+        if (_hand.WentOut is { } winner)
         {
             Problem($"{ev} by {owner} after {winner}'s hand was empty");
         }
@@ -117,11 +142,10 @@ internal sealed class RecordReplay
             _hand.Turn = owner;
         }
 
-        _hand.LastEvent = _index;
         switch (ev)
         {
             case "move":
-                Move(owner, Tile(e.GetProperty("tile")), e.GetProperty("arm").GetString()!);
+                Move(owner, Tile(e.GetProperty("tile")), e.GetProperty("arm").GetString()!, e.GetProperty("points").GetInt32());
                 break;
             case "draw":
                 Draw(owner, Tile(e.GetProperty("tile")));
@@ -137,7 +161,7 @@ internal sealed class RecordReplay
 
     private void StartGame(JsonElement e)
     {
-        EndHand();
+        EndGame();
         var number = e.GetProperty("game").GetInt32();
         var expected = _game is null ? 0 : _game.Number + 1;
         if (number != expected)
@@ -151,7 +175,7 @@ internal sealed class RecordReplay
             Problem($"no game mode '{modeName}'");
         }
 
-        _game = new Game(number, mode);
+        _game = new Game(number, mode, e.GetProperty("target").GetInt32()) { LastEvent = _index };
         _hand = null;
     }
 
@@ -159,6 +183,7 @@ internal sealed class RecordReplay
     {
         EndHand();
         var game = _game!;
+        CheckGameGoesOn(game);
         var number = e.GetProperty("hand").GetInt32();
         if (number != game.Hands)
         {
@@ -223,7 +248,7 @@ internal sealed class RecordReplay
         }
     }
 
-    private void Move(string owner, (int A, int B) tile, string arm)
+    private void Move(string owner, (int A, int B) tile, string arm, int points)
     {
         var hand = _hand!;
         var held = hand.Held[owner];
@@ -233,7 +258,9 @@ internal sealed class RecordReplay
         }
 
         var (a, b) = tile;
-        if (hand.Ends.Count == 0)
+        var opening = hand.Ends.Count == 0;
+        var laid = true;
+        if (opening)
         {
             if (arm != nameof(DominoPlacementSides.Middle_One))
             {
@@ -245,6 +272,7 @@ internal sealed class RecordReplay
         else if (!ArmNames.Contains(arm) || !hand.Ends.TryGetValue(Enum.Parse<DominoPlacementSides>(arm), out var end))
         {
             Problem($"{owner} plays [{a},{b}] on {arm}, which is not an open end (open: {hand.Describe()})");
+            laid = false;
         }
         else
         {
@@ -265,10 +293,16 @@ internal sealed class RecordReplay
             }
         }
 
+        if (laid)
+        {
+            CheckPoints(owner, tile, arm, points, opening);
+        }
+
+        _game!.Totals[owner] += points;
         hand.Moves++;
         if (held.Count == 0)
         {
-            hand.Winner = owner;
+            hand.WentOut = owner;
         }
 
         hand.Turn = _game!.Next(owner);
@@ -294,13 +328,16 @@ internal sealed class RecordReplay
         }
     }
 
-    /// <summary>The double becomes the spinner: the up and down arms open on it; the right and left ends stay.</summary>
+    /// <summary>
+    /// The double becomes the spinner: the up and down arms open on it, still empty (they count
+    /// nothing until a tile is laid on them); the right and left ends stay.
+    /// </summary>
     private void OpenSpinner(int value)
     {
         var hand = _hand!;
         hand.Spinner = true;
-        hand.Ends[DominoPlacementSides.Up_Side] = new End(value, true);
-        hand.Ends[DominoPlacementSides.Down_Side] = new End(value, true);
+        hand.Ends[DominoPlacementSides.Up_Side] = new End(value, true, Empty: true);
+        hand.Ends[DominoPlacementSides.Down_Side] = new End(value, true, Empty: true);
     }
 
     private void Draw(string owner, (int A, int B) tile)
@@ -343,33 +380,6 @@ internal sealed class RecordReplay
         hand.Turn = _game!.Next(owner);
     }
 
-    /// <summary>The hand is over when the record moves on: a hand is empty, or nobody can play or draw.</summary>
-    private void EndHand()
-    {
-        if (_hand is not { } hand)
-        {
-            return;
-        }
-
-        _hand = null;
-        var game = _game!;
-        Hands.Add(new HandResult(game.Number, hand.Number, hand.Winner is { } w ? Enum.Parse<DominoOwnerShip>(w) : null, hand.Moves, hand.Draws, hand.Passes));
-        if (!_handsEnd || hand.Winner is not null)
-        {
-            return;
-        }
-
-        var at = hand.LastEvent ?? _index;
-        if (hand.Boneyard.Count > 0)
-        {
-            Problem($"the hand stopped with {hand.Boneyard.Count} tiles in the boneyard and no hand empty", at, game.Number);
-        }
-        else if (game.Seats.FirstOrDefault(s => hand.CanPlay(hand.Held[s])) is { } player)
-        {
-            Problem($"the hand stopped while {player} could still play (open: {hand.Describe()})", at, game.Number);
-        }
-    }
-
     private void Problem(string reason, int? at = null, int? game = null) =>
         Problems.Add(new RecordProblem(game ?? _game?.Number ?? -1, at ?? _index, reason));
 
@@ -385,66 +395,4 @@ internal sealed class RecordReplay
 
     /// <summary>A tile whichever way round its values are written.</summary>
     private static (int, int) Same((int A, int B) t) => (Math.Min(t.A, t.B), Math.Max(t.A, t.B));
-
-    private readonly record struct End(int Value, bool Double);
-
-    private sealed class Game(int number, GameModes mode)
-    {
-        public int Number { get; } = number;
-
-        public GameModes Mode { get; } = mode;
-
-        /// <summary>The seats in turn order, the human first.</summary>
-        public string[] Seats { get; } = mode.IsTwoPlayer()
-            ? [nameof(DominoOwnerShip.Player), nameof(DominoOwnerShip.NPC_1_For_2_Player)]
-            : [nameof(DominoOwnerShip.Player), nameof(DominoOwnerShip.NPC_1), nameof(DominoOwnerShip.NPC_2), nameof(DominoOwnerShip.NPC_3)];
-
-        public int Hands { get; set; }
-
-        public string Next(string owner) => Seats[(Array.IndexOf(Seats, owner) + 1) % Seats.Length];
-    }
-
-    private sealed class Hand(int number, Dictionary<string, List<(int A, int B)>> held, List<(int A, int B)> boneyard, string starter)
-    {
-        public int Number { get; } = number;
-
-        public Dictionary<string, List<(int A, int B)>> Held { get; } = held;
-
-        public List<(int A, int B)> Boneyard { get; } = boneyard;
-
-        /// <summary>The open ends; none while the table is empty.</summary>
-        public Dictionary<DominoPlacementSides, End> Ends { get; } = [];
-
-        public bool Spinner { get; set; }
-
-        public string Turn { get; set; } = starter;
-
-        public string? Winner { get; set; }
-
-        public int? LastEvent { get; set; }
-
-        public int Moves { get; set; }
-
-        public int Draws { get; set; }
-
-        public int Passes { get; set; }
-
-        /// <summary>A tile of <paramref name="tiles"/> that fits an open end; any tile opens an empty table.</summary>
-        public (int A, int B)? FittingTile(List<(int A, int B)> tiles)
-        {
-            foreach (var t in tiles)
-            {
-                if (Ends.Count == 0 || Ends.Values.Any(e => (e.Value == t.A || e.Value == t.B) && !(t.A == t.B && e.Double)))
-                {
-                    return t;
-                }
-            }
-
-            return null;
-        }
-
-        public bool CanPlay(List<(int A, int B)> tiles) => FittingTile(tiles) is not null;
-
-        public string Describe() => string.Join(" ", Ends.Select(e => $"{e.Key}={e.Value.Value}{(e.Value.Double ? "d" : "")}"));
-    }
 }

@@ -1,0 +1,90 @@
+using Dominoes.Game.Model;
+
+namespace Dominoes.Game.Tests.Simulation;
+
+/// <summary>What the replay keeps of a game and of the hand in play.</summary>
+internal sealed partial class RecordReplay
+{
+    /// <summary>An open end: the number it offers, whether its last tile is a double, and (the spinner's up and down arms) whether no tile lies on it yet.</summary>
+    private readonly record struct End(int Value, bool Double, bool Empty = false)
+    {
+        /// <summary>What the end adds to the sum of the ends: a double twice, an empty spinner arm nothing.</summary>
+        public int Count => Empty ? 0 : Double ? 2 * Value : Value;
+    }
+
+    private sealed class Game(int number, GameModes mode, int target)
+    {
+        public int Number { get; } = number;
+
+        public GameModes Mode { get; } = mode;
+
+        public int Target { get; } = target;
+
+        /// <summary>The seats in turn order, the human first.</summary>
+        public string[] Seats { get; } = SeatsOf(mode);
+
+        public int Hands { get; set; }
+
+        /// <summary>Each seat's game total as the record's events add it up: its move points and the hand points it took.</summary>
+        public Dictionary<string, int> Totals { get; } = SeatsOf(mode).ToDictionary(s => s, _ => 0);
+
+        /// <summary>The totals the last hand_end wrote; none before the first.</summary>
+        public Dictionary<string, int>? LastHandTotals { get; set; }
+
+        public bool Ended { get; set; }
+
+        public int LastEvent { get; set; }
+
+        public string Next(string owner) => Seats[(Array.IndexOf(Seats, owner) + 1) % Seats.Length];
+
+        private static string[] SeatsOf(GameModes mode) => [.. GameModeRules.SeatsInTurnOrder(mode.IsTwoPlayer()).Select(s => s.ToString())];
+    }
+
+    private sealed class Hand(int number, Dictionary<string, List<(int A, int B)>> held, List<(int A, int B)> boneyard, string starter)
+    {
+        public int Number { get; } = number;
+
+        public Dictionary<string, List<(int A, int B)>> Held { get; } = held;
+
+        public List<(int A, int B)> Boneyard { get; } = boneyard;
+
+        /// <summary>The open ends; none while the table is empty.</summary>
+        public Dictionary<DominoPlacementSides, End> Ends { get; } = [];
+
+        public bool Spinner { get; set; }
+
+        public string Turn { get; set; } = starter;
+
+        /// <summary>The seat that played its last tile; none while every hand holds tiles.</summary>
+        public string? WentOut { get; set; }
+
+        public int? LastEvent { get; set; }
+
+        public int Moves { get; set; }
+
+        public int Draws { get; set; }
+
+        public int Passes { get; set; }
+
+        /// <summary>A tile of <paramref name="tiles"/> that fits an open end; any tile opens an empty table.</summary>
+        public (int A, int B)? FittingTile(List<(int A, int B)> tiles)
+        {
+            foreach (var t in tiles)
+            {
+                if (Ends.Count == 0 || Ends.Values.Any(e => (e.Value == t.A || e.Value == t.B) && !(t.A == t.B && e.Double)))
+                {
+                    return t;
+                }
+            }
+
+            return null;
+        }
+
+        public bool CanPlay(List<(int A, int B)> tiles) => FittingTile(tiles) is not null;
+
+        /// <summary>The sum of the open ends of the table.</summary>
+        public int EndSum => Ends.Values.Sum(e => e.Count);
+
+        public string Describe() => string.Join(" ", Ends.Select(e => $"{e.Key}={e.Value.Value}{(e.Value.Double ? "d" : "")}{(e.Value.Empty ? "(no tile)" : "")}"));
+    }
+}
