@@ -56,7 +56,7 @@ public sealed class GameApp
 
         if (options.Autoplay is { } pacing)
         {
-            scene.Root.AddChild("Autoplayer").Add(new Autoplayer(table.Game, table.Table, table.Boneyard, pacing, table.ContinueControls));
+            scene.Root.AddChild("Autoplayer").Add(new Autoplayer(table.Game, table.Table, table.Boneyard, pacing, table.ContinueControls, table.NewGameControls));
         }
 
         return new GameApp(scene, services, table);

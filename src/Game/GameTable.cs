@@ -9,7 +9,7 @@ using Dominoes.Game.Ui.Sound;
 
 namespace Dominoes.Game;
 
-/// <summary>The controllers of the game screen, as the composition root wired them, and the controls that move a finished hand or game on (continue, new game).</summary>
+/// <summary>The controllers of the game screen, as the composition root wired them, and the controls that move a finished hand on (continue: two-player, four-player) and start a new game after a finished one (two-player, four-player).</summary>
 public sealed record GameTable(
     GamePlayController Game,
     DominoPlacementController Table,
@@ -21,4 +21,5 @@ public sealed record GameTable(
     TableAndDominoImageHandler Images,
     ProgressLog Progress,
     EndGameLogoAnimation EndOfHand,
-    IReadOnlyList<Engine.Ui.Button> ContinueControls);
+    IReadOnlyList<Engine.Ui.Button> ContinueControls,
+    IReadOnlyList<Engine.Ui.Button> NewGameControls);

@@ -15,8 +15,9 @@ namespace Dominoes.Game.Autoplay;
 /// Plays the human's seat by itself through the pointer, as a person would: it presses a playable
 /// tile, drags it to a fitting end (or taps it when it fits one end only) and lets go above the
 /// hand; when the boneyard opens for the human it taps one of its tiles. It picks at random among
-/// the playable tiles, their fitting ends and the boneyard tiles. When a hand or a game is over it
-/// presses the control that moves on (continue, new game) once that control is offered.
+/// the playable tiles, their fitting ends and the boneyard tiles. When a hand is over it presses
+/// the continue control once it is offered; when a game is over, after a look at the result, the
+/// new-game control.
 /// </summary>
 public sealed class Autoplayer : Behaviour
 {
@@ -27,24 +28,29 @@ public sealed class Autoplayer : Behaviour
     private readonly DominoPlacementController _table;
     private readonly BoneyardController _boneyard;
     private readonly AutoplayPacing _pacing;
-    private readonly IReadOnlyList<Button> _controls;
+    private readonly IReadOnlyList<Button> _continues;
+    private readonly IReadOnlyList<Button> _newGames;
     private readonly List<DominoPiece> _choices = new(28);
     private bool _busy;
 
-    internal Autoplayer(GamePlayController game, DominoPlacementController table, BoneyardController boneyard, AutoplayPacing pacing, IReadOnlyList<Button> controls)
+    internal Autoplayer(
+        GamePlayController game,
+        DominoPlacementController table,
+        BoneyardController boneyard,
+        AutoplayPacing pacing,
+        IReadOnlyList<Button> continues,
+        IReadOnlyList<Button> newGames)
     {
         _game = game;
         _table = table;
         _boneyard = boneyard;
         _pacing = pacing;
-        _controls = controls;
+        _continues = continues;
+        _newGames = newGames;
     }
 
     /// <summary>Tiles let go or tapped, and boneyard tiles tapped, so far.</summary>
     public int Actions { get; private set; }
-
-    /// <summary>Continue and new-game controls pressed so far.</summary>
-    public int ControlsPressed { get; private set; }
 
     protected override void Update()
     {
@@ -53,10 +59,15 @@ public sealed class Autoplayer : Behaviour
             return;
         }
 
-        if (OfferedControl() is { } control)
+        if (Offered(_continues) is { } proceed)
         {
             _busy = true;
-            StartRoutine(Press(control));
+            StartRoutine(Press(proceed, 0));
+        }
+        else if (Offered(_newGames) is { } again)
+        {
+            _busy = true;
+            StartRoutine(Press(again, _pacing.ResultTime));
         }
         else if (IsHumansMoment())
         {
@@ -65,10 +76,10 @@ public sealed class Autoplayer : Behaviour
         }
     }
 
-    /// <summary>A control on screen, uncovered, with nothing moving on it.</summary>
-    private Button? OfferedControl()
+    /// <summary>A control of <paramref name="controls"/> on screen, uncovered, with nothing moving on it.</summary>
+    private Button? Offered(IReadOnlyList<Button> controls)
     {
-        foreach (var control in _controls)
+        foreach (var control in controls)
         {
             var node = control.Node;
             if (node.ActiveInHierarchy && control.Enabled && !Tweens.IsTweening(node) && Scene!.Raycast(Flat(node.Position)) == node)
@@ -80,17 +91,16 @@ public sealed class Autoplayer : Behaviour
         return null;
     }
 
-    private IEnumerator Press(Button control)
+    private IEnumerator Press(Button control, float look)
     {
         var random = Scene!.Random;
-        yield return Wait.Seconds(_pacing.ThinkMin + ((float)random.NextDouble() * (_pacing.ThinkMax - _pacing.ThinkMin)));
-        if (OfferedControl() == control)
+        yield return Wait.Seconds(look + _pacing.ThinkMin + ((float)random.NextDouble() * (_pacing.ThinkMax - _pacing.ThinkMin)));
+        if (control.Node.ActiveInHierarchy && Scene.Raycast(Flat(control.Node.Position)) == control.Node)
         {
             var at = Flat(control.Node.Position);
             Scene.Input.QueuePointerDown(at);
             yield return null;
             Scene.Input.QueuePointerUp(at);
-            ControlsPressed++;
         }
 
         yield return null;

@@ -127,7 +127,7 @@ internal static class HandEndFixtures
         game.Table.Game.Two_Player_Game ? game.Table.EndOfHand.ContiniouButton : game.Table.EndOfHand.FourPlayerContinueButton;
 
     /// <summary>The result panel's new-game control of the table size being played.</summary>
-    public static Button NewGame(this GameHarness game) => game.Table.ContinueControls[game.Table.Game.Two_Player_Game ? 2 : 3];
+    public static Button NewGame(this GameHarness game) => game.Table.NewGameControls[game.Table.Game.Two_Player_Game ? 0 : 1];
 
     /// <summary>Taps the continue control with the pointer, after checking the tap lands on it.</summary>
     public static void TapContinue(this GameHarness game) => game.TapOn(game.Continue().Node);

@@ -73,7 +73,7 @@ public sealed class ScoringSnapshotTests
     {
         var game = new GameHarness(seed, mode: mode);
         game.Scene.Root.AddChild("Autoplayer").Add(new Autoplayer(
-            game.Table.Game, game.Table.Table, game.Table.Boneyard, AutoplayPacing.Quick, game.Table.ContinueControls.Take(2).ToArray()));
+            game.Table.Game, game.Table.Table, game.Table.Boneyard, AutoplayPacing.Quick, game.Table.ContinueControls, []));
         return game;
     }
 

@@ -5,6 +5,7 @@ using Dominoes.Game.Flow;
 using Dominoes.Game.Model;
 using Dominoes.Game.Platform;
 using Dominoes.Game.Platform.Logging;
+using Dominoes.Game.Scoring;
 
 namespace Dominoes.Game.Tests.Simulation;
 
@@ -105,6 +106,22 @@ public sealed class AutoplayerTests
         Assert.Empty(scene.Exceptions);
     }
 
+    [Fact]
+    public void It_continues_after_each_hand_and_after_a_look_at_the_result_starts_a_new_game()
+    {
+        var scene = new AutoplayScene(5, GameModes.Draw_4_Player, target: 10);
+        var ui = scene.App.Table.Ui;
+
+        Assert.True(scene.Clock.RunUntil(() => ui.FinalScorePanel.ActiveSelf, 3000), "no game came to its result");
+        var shown = scene.App.Scene.Time.Elapsed;
+        Assert.True(scene.Clock.RunUntil(() => !ui.FinalScorePanel.ActiveSelf, 30), "no new game was started");
+
+        Assert.True(scene.App.Scene.Time.Elapsed - shown >= AutoplayPacing.Quick.ResultTime);
+        Assert.Equal(0, scene.App.Table.Score.BestFinalScore());
+        Assert.False(scene.App.Table.Game.isGameOver);
+        Assert.Empty(scene.Exceptions);
+    }
+
     /// <summary>One thing the table reported, with the pointer's state at that moment.</summary>
     private sealed record Reported(string Kind, DominoOwnerShip Owner, DominoPiece? Piece, bool OnRelease, Vector2 Pointer, Vector2 TileAt)
     {
@@ -120,9 +137,10 @@ public sealed class AutoplayerTests
     {
         private bool _heldBefore;
 
-        public AutoplayScene(int seed, GameModes mode)
+        public AutoplayScene(int seed, GameModes mode, int target = ScoreController.DefaultEndGameScore)
         {
             Services = PlatformServices.CreateHeadless();
+            Services.Settings.SetInt(ScoreController.EndGameScoreKey, target);
             App = GameApp.Create(Services, null, new GameOptions(seed, mode, Autoplay: AutoplayPacing.Quick));
             Clock = new ManualClock(App.Scene);
             Table.Observer = this;

@@ -145,7 +145,7 @@ internal static class TurnFixtures
 
     /// <summary>Puts a quick autoplayer in the human's seat: it plays through the pointer whenever the human may act.</summary>
     public static void Autoplay(this GameHarness game) =>
-        game.Scene.Root.AddChild("Autoplayer").Add(new Autoplayer(game.Table.Game, game.Controller(), game.Table.Boneyard, AutoplayPacing.Quick, []));
+        game.Scene.Root.AddChild("Autoplayer").Add(new Autoplayer(game.Table.Game, game.Controller(), game.Table.Boneyard, AutoplayPacing.Quick, [], []));
 
     /// <summary>Whether one half of the tile meets the open end of the right or the left arm now.</summary>
     public static bool FitsAnEnd(this GameHarness game, DominoPiece piece)
