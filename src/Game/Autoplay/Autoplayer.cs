@@ -79,8 +79,9 @@ public sealed class Autoplayer : Behaviour
     /// <summary>A control of <paramref name="controls"/> on screen, uncovered, with nothing moving on it.</summary>
     private Button? Offered(IReadOnlyList<Button> controls)
     {
-        foreach (var control in controls)
+        for (var i = 0; i < controls.Count; i++)
         {
+            var control = controls[i];
             var node = control.Node;
             if (node.ActiveInHierarchy && control.Enabled && !Tweens.IsTweening(node) && Scene!.Raycast(Flat(node.Position)) == node)
             {

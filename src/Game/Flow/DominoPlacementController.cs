@@ -17,6 +17,7 @@ public sealed partial class DominoPlacementController : Behaviour
     public const float InitDelay = 1f;
 
     private TableWiring? _wiring;
+    private HandEndWiring? _handEnd;
     private AIController? _ai;
 
     /// <summary>The table layout.</summary>
@@ -101,8 +102,13 @@ public sealed partial class DominoPlacementController : Behaviour
 
     internal TableWiring Wiring => _wiring ?? throw new InvalidOperationException("the table controller is not wired");
 
+    internal HandEndWiring HandEnd => _handEnd ?? throw new InvalidOperationException("the end of a hand is not wired");
+
     /// <summary>Connects the controller to its collaborators; the composition root calls it once.</summary>
     internal void Wire(TableWiring wiring) => _wiring = wiring;
+
+    /// <summary>Connects the end-of-hand presentation and its holders; the composition root calls it once.</summary>
+    internal void WireHandEnd(HandEndWiring handEnd) => _handEnd = handEnd;
 
     protected override void Awake() => Invoke(Init, InitDelay);
 

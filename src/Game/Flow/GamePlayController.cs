@@ -103,9 +103,14 @@ public sealed partial class GamePlayController : Behaviour
     }
 
     /// <summary>The result panel's control: the finished game is left and a new game of the same mode begins.</summary>
-    public void StartNewGame()
+    public void StartNewGame() => StartRoutine(NewGame());
+
+    private IEnumerator NewGame()
     {
         Wiring.Table.GoBackToMenuAndSave();
+
+        // The old tiles go at the end of this frame; the new ones are dealt after that.
+        yield return Wait.EndOfFrame();
         Wiring.Ui.GamePlayActive(true);
         GameModeSelection(GameMode, false);
     }

@@ -4,7 +4,7 @@ using Dominoes.Game.Platform.Settings;
 
 namespace Dominoes.Game.Persistence;
 
-/// <summary>The stored games, one per mode: removing one when it is abandoned or decided.</summary>
+/// <summary>The stored games, one per mode: removing the one of a mode.</summary>
 public sealed class SaveController(ISettingsStore settings, ICrashLog log)
 {
     private static readonly string[] s_twoPlayerKeys =

@@ -98,9 +98,13 @@ public sealed class AllFiveIngameDinamicScoreAnimation : Behaviour
         while (true)
         {
             var due = Math.Min(score, (int)((Scene.Time.Elapsed - started) / step) + 1);
-            keeper.AddToFinalScore(owner, due - added);
-            added = due;
-            keeper.UpdateUI();
+            if (due > added)
+            {
+                keeper.AddToFinalScore(owner, due - added);
+                added = due;
+                keeper.UpdateUI();
+            }
+
             if (added == score)
             {
                 break;

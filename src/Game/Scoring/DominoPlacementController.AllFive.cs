@@ -75,7 +75,10 @@ public sealed partial class DominoPlacementController
         inGameDinamicScore = 0;
     }
 
-    /// <summary>The points a move would score, without touching the award state: what the game record reports.</summary>
+    /// <summary>
+    /// The points a move scores, for the observer. It leaves nothing to award: the commit that
+    /// follows sums the ends again and awards them.
+    /// </summary>
     internal int PointsOfMove(DominoPiece piece, DominoPlacementSides arm)
     {
         if (!Wiring.Game.isAllFive)

@@ -14,13 +14,6 @@ public sealed partial class DominoPlacementController
     /// <summary>True once the ended hand has been counted: it is credited once, by whichever comes first of the presentation and a store.</summary>
     public bool isHandScored { get; private set; }
 
-    /// <summary>Connects the end-of-hand presentation and its holders; the composition root calls it once.</summary>
-    internal void WireHandEnd(HandEndWiring handEnd) => _handEnd = handEnd;
-
-    private HandEndWiring? _handEnd;
-
-    internal HandEndWiring HandEnd => _handEnd ?? throw new InvalidOperationException("the end of a hand is not wired");
-
     /// <summary>Counts the ended hand unless it has been counted already.</summary>
     public void ScoreEndedHand(DominoOwnerShip owner)
     {

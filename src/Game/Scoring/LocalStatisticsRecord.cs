@@ -9,7 +9,7 @@ internal sealed class LocalStatisticsRecord(ScoreController score) : IStatistics
 
     public void SetLose() => score.SetLose(score.StoredInt(ScoreController.LoseCountKey) + 1);
 
-    public void SetScore(int score)
+    public void SetScore(int rank)
     {
         // Nothing to send to without a database.
     }

@@ -57,10 +57,14 @@ public sealed class LeavingTests
         Assert.Equal(1, game.Services.Settings.GetInt(GamePlayController.GameoverKey));
     }
 
-    /// <summary>The game is abandoned this long after the last move: before the hand is scored, or during the two-player count.</summary>
+    /// <summary>
+    /// The game is abandoned this long after the last move: before the hand is scored, during the
+    /// two-player count, or while the hand's score flies to its side (from about 6.9 s to 8.2 s).
+    /// </summary>
     [Theory]
     [InlineData(GameModes.Draw_2_Player, 2.0)]
     [InlineData(GameModes.Draw_2_Player, 5.0)]
+    [InlineData(GameModes.Draw_2_Player, 7.3)]
     [InlineData(GameModes.Draw_4_Player, 2.0)]
     public void Abandoning_stops_the_presentation_before_it_offers_the_continue_control(GameModes mode, double after)
     {
@@ -75,6 +79,7 @@ public sealed class LeavingTests
 
         Assert.Null(watch.ContinueShown);
         Assert.DoesNotContain(watch.Flights, f => f.Born > left + TurnFixtures.Slack);
+        Assert.DoesNotContain(watch.Flights, f => f.Gone is not { } gone || gone > left + TurnFixtures.Slack);
         Assert.Equal(System.Numerics.Vector3.Zero, game.Table.EndOfHand.DominoesLogo.LocalScale);
         Assert.Equal((0, 0), game.Counts());
         Assert.All(game.Totals(mode), t => Assert.Equal(0, t));

@@ -18,7 +18,7 @@ namespace Dominoes.Game.Ui.EndOfHand;
 /// on screen tile by tile and the hand's score flies to the side that receives it, and the
 /// continue control is offered. Four-player games offer their panel's continue control at once.
 /// </summary>
-public sealed partial class EndGameLogoAnimation : Behaviour
+public sealed class EndGameLogoAnimation : Behaviour
 {
     public const float RoundOverMessageTime = 2f;
     public const float LogoGrowTime = 3f;
@@ -49,7 +49,9 @@ public sealed partial class EndGameLogoAnimation : Behaviour
     private readonly EndOfHandScene _scene;
     private readonly UIController _ui;
     private readonly SoundController _sound;
-    private Routine? _count;
+
+    // The numbers in flight: stopping the presentation takes them away before they land.
+    private readonly List<Node> _numbers = new(8);
     private Tween? _grow;
     private Tween? _shrink;
     private int _total;
@@ -130,9 +132,14 @@ public sealed partial class EndGameLogoAnimation : Behaviour
         _grow = _shrink = null;
         Tweens.Kill(DominoesLogo);
         Tweens.Kill(TwoPlayerEndGameDominoList);
-        StopRoutine(_count);
-        _count = null;
         StopAllRoutines();
+        foreach (var number in _numbers)
+        {
+            Tweens.Kill(number);
+            number.Destroy();
+        }
+
+        _numbers.Clear();
     }
 
     /// <summary>2.75 s in: the panel shows and the hand is scored; then the count or the four-player end.</summary>
@@ -145,7 +152,7 @@ public sealed partial class EndGameLogoAnimation : Behaviour
         DPController.ScoreEndedHand(owner);
         if (DPController.Wiring.Game.Two_Player_Game)
         {
-            _count = StartRoutine(TwoPlayerCount());
+            StartRoutine(TwoPlayerCount());
         }
         else
         {
@@ -240,7 +247,7 @@ public sealed partial class EndGameLogoAnimation : Behaviour
             target = locations[0];
         }
 
-        var number = _scene.CreateNumber(GamePlayScreen, value, Green);
+        var number = CreateNumber(GamePlayScreen, value, Green);
         number.LocalPosition = CountPoint;
         if (target is not null)
         {
@@ -252,21 +259,34 @@ public sealed partial class EndGameLogoAnimation : Behaviour
             ContiniouButton.Node.SetActive(true);
             DPController.Wiring.Score.UpdateUI();
             _sound.PlaySound(SoundNumbers.HandScored);
-            number.Destroy();
+            Land(number);
         });
     }
 
     /// <summary>A number with a tile's pips starts on the tile, flies to the count and, as it vanishes, writes the running total.</summary>
     private void FlyNumber(Node parent, Node tile, int pips, Color color, Ease ease, int totalAfter)
     {
-        var number = _scene.CreateNumber(parent, pips, color);
+        var number = CreateNumber(parent, pips, color);
         number.Position = tile.Position;
         number.MoveLocal(CountPoint, NumberFlightTime).SetEase(ease);
         number.ScaleTo(0, NumberShrinkTime).SetDelay(NumberFlightTime).OnComplete(() =>
         {
-            number.Destroy();
+            Land(number);
             RoundScoreText.Value = totalAfter.ToString(System.Globalization.CultureInfo.InvariantCulture);
         });
+    }
+
+    private Node CreateNumber(Node parent, int value, Color color)
+    {
+        var number = _scene.CreateNumber(parent, value, color);
+        _numbers.Add(number);
+        return number;
+    }
+
+    private void Land(Node number)
+    {
+        _numbers.Remove(number);
+        number.Destroy();
     }
 
     private static int PipsOf(Node tile) => tile.Get<DominoPiece>()?.DominoData.PipTotal ?? 0;
