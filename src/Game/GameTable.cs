@@ -9,7 +9,12 @@ using Dominoes.Game.Ui.Sound;
 
 namespace Dominoes.Game;
 
-/// <summary>The controllers of the game screen, as the composition root wired them, and the controls that move a finished hand on (continue: two-player, four-player) and start a new game after a finished one (two-player, four-player).</summary>
+/// <summary>
+/// The controllers of the game screen, as the composition root wired them; the controls that move
+/// a finished hand on (continue: two-player, four-player) and start a new game after a finished one
+/// (two-player, four-player); and the panels that first appear in the middle of play (the
+/// end-of-hand logo and panels, the result panel), whose pictures a host can prepare beforehand.
+/// </summary>
 public sealed record GameTable(
     GamePlayController Game,
     DominoPlacementController Table,
@@ -22,4 +27,5 @@ public sealed record GameTable(
     ProgressLog Progress,
     EndGameLogoAnimation EndOfHand,
     IReadOnlyList<Engine.Ui.Button> ContinueControls,
-    IReadOnlyList<Engine.Ui.Button> NewGameControls);
+    IReadOnlyList<Engine.Ui.Button> NewGameControls,
+    IReadOnlyList<Engine.Scene.Node> PanelsShownLater);

@@ -85,7 +85,8 @@ internal static class GameTableBuilder
 
         return new GameTable(
             game, table, generator, boneyard, ui, score, sound, images, progress, presentation,
-            [ends.TwoPlayerContinue, ends.FourPlayerContinue], results.NewGame);
+            [ends.TwoPlayerContinue, ends.FourPlayerContinue], results.NewGame,
+            [screen.EndGameAnimationControllerPanel, screen.EndGameScorePanel, screen.FinalScorePanel]);
     }
 
     private static InGameMassageAnimation Banner(MessageBanner banner, Platform.Localization.ILocalizer localizer) =>

@@ -38,14 +38,30 @@ internal sealed class GameSession : IDisposable
         _options = options;
         _cache = new BitmapCache { PaintInBackground = true };
         _cache.PaintFailed += app.Services.CrashLog.RecordException;
-        WarmUp.Run(_cache, new Viewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Scale);
+        var scale = new Viewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Scale;
+        WarmUp.Run(_cache, scale);
         _renderer = new RaylibRenderer(_cache, app.Services.CrashLog.Log);
+        PreparePanels(scale);
         _clock = new HostClock(app.Scene);
         _stats = options.BenchmarkFrames is { } n ? new FrameStats(n) : null;
         _screenshotPending = options.ScreenshotFile is not null;
 
         // The first frame advances by the time since now, not since the stopwatch started before the warm-up.
         _last = _watch.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>
+    /// Lays out the texts and pictures of the panels that first appear in the middle of play, so
+    /// that the frame showing one does not have to.
+    /// </summary>
+    private void PreparePanels(float scale)
+    {
+        var list = new DrawList();
+        foreach (var panel in _app.Table.PanelsShownLater)
+        {
+            _app.Scene.BuildHiddenDrawList(panel, list);
+            _renderer.Prepare(list, scale);
+        }
     }
 
     /// <summary>Runs one frame; false once the session is over (benchmark done, time up).</summary>

@@ -60,6 +60,18 @@ internal sealed class RaylibRenderer : IDisposable
         }
     }
 
+    /// <summary>Paints and uploads the pictures of <paramref name="list"/> without drawing them, ahead of the frame that will.</summary>
+    public void Prepare(DrawList list, float scale)
+    {
+        foreach (ref readonly var command in list.Commands)
+        {
+            if (Bitmap(command, scale) is { } bitmap)
+            {
+                _textures.Get(bitmap, command.Kind);
+            }
+        }
+    }
+
     /// <summary>The command's picture, or null when it cannot be painted (said once per picture; the rest of the frame still draws).</summary>
     private ArtBitmap? Bitmap(in DrawCommand command, float scale)
     {

@@ -10,12 +10,22 @@ internal static class DrawListBuilder
     public static void Build(Node root, DrawList list)
     {
         list.Clear();
-        Visit(root, Matrix3x2.Identity, null, list);
+        Visit(root, Matrix3x2.Identity, null, list, hidden: false);
     }
 
-    private static void Visit(Node node, Matrix3x2 parentWorld, Rect? clip, DrawList list)
+    /// <summary>
+    /// The commands <paramref name="subtree"/> would emit were it and everything below it switched
+    /// on, placed where it stands: what a panel will draw when it is first shown.
+    /// </summary>
+    public static void BuildHidden(Node subtree, DrawList list)
     {
-        if (!node.ActiveInHierarchy)
+        list.Clear();
+        Visit(subtree, subtree.Parent?.WorldMatrix ?? Matrix3x2.Identity, null, list, hidden: true);
+    }
+
+    private static void Visit(Node node, Matrix3x2 parentWorld, Rect? clip, DrawList list, bool hidden)
+    {
+        if (!(hidden || node.ActiveInHierarchy))
         {
             return;
         }
@@ -36,7 +46,7 @@ internal static class DrawListBuilder
             };
             for (var i = 0; i < behaviours.Count; i++)
             {
-                if (behaviours[i] is Graphic g && g.IsActiveAndEnabled)
+                if (behaviours[i] is Graphic g && (hidden ? g.Enabled : g.IsActiveAndEnabled))
                 {
                     g.Emit(list, placement);
                 }
@@ -58,7 +68,7 @@ internal static class DrawListBuilder
 
         for (var i = 0; i < children.Count; i++)
         {
-            Visit(children[i], world, childClip, list);
+            Visit(children[i], world, childClip, list, hidden);
         }
     }
 

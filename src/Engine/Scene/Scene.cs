@@ -58,6 +58,13 @@ public sealed class Scene
     /// <summary>The commands of the last frame.</summary>
     public DrawList DrawList { get; } = new();
 
+    /// <summary>
+    /// Fills <paramref name="list"/> with what <paramref name="subtree"/> would draw if it were
+    /// shown, whatever is switched off in it: a host can prepare the pictures of a panel before
+    /// the frame that first shows it.
+    /// </summary>
+    public void BuildHiddenDrawList(Node subtree, DrawList list) => DrawListBuilder.BuildHidden(subtree, list);
+
     /// <summary>Receives exceptions caught inside behaviours, routines, tweens and handlers.</summary>
     public event Action<Exception>? ExceptionRaised;
 

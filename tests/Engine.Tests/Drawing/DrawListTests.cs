@@ -42,6 +42,31 @@ public sealed class DrawListTests
     }
 
     [Fact]
+    public void A_hidden_panel_lists_what_it_would_draw_where_it_stands_and_the_frame_does_not()
+    {
+        var screen = _scene.Root.AddChild("screen");
+        screen.LocalPosition = new Vector3(100, 0, 0);
+        var panel = screen.AddChild("panel");
+        panel.Add(new Image { Sprite = new Sprite("card") });
+        var badge = panel.AddChild("badge");
+        badge.LocalPosition = new Vector3(0, 50, 0);
+        badge.Add(new Text { Value = "You won!" });
+        badge.Add(new Image { Sprite = new Sprite("switched-off"), Enabled = false });
+        badge.SetActive(false);
+        panel.SetActive(false);
+
+        _clock.StepFrames(1);
+        var hidden = new DrawList();
+        _scene.BuildHiddenDrawList(panel, hidden);
+        var commands = hidden.Commands.ToArray();
+
+        Assert.DoesNotContain(_scene.DrawList.Commands.ToArray(), c => c.Sprite.Key == "card" || c.Text == "You won!");
+        Assert.Equal(["card", "You won!"], commands.Select(c => c.Kind == DrawKind.Text ? c.Text : c.Sprite.Key));
+        Assert.Equal(new Vector2(460, 690), commands[1].Center);
+        Assert.False(panel.ActiveSelf);
+    }
+
+    [Fact]
     public void Moving_a_child_in_the_sibling_order_moves_it_in_the_drawing_order()
     {
         foreach (var name in (string[])["a", "b", "c"])
