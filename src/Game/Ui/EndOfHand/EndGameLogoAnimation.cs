@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Numerics;
 using Dominoes.Engine.Drawing;
-using Dominoes.Engine.Routines;
 using Dominoes.Engine.Scene;
 using Dominoes.Engine.Tweens;
 using Dominoes.Engine.Ui;
@@ -18,7 +16,7 @@ namespace Dominoes.Game.Ui.EndOfHand;
 /// on screen tile by tile and the hand's score flies to the side that receives it, and the
 /// continue control is offered. Four-player games offer their panel's continue control at once.
 /// </summary>
-public sealed class EndGameLogoAnimation : Behaviour
+public sealed partial class EndGameLogoAnimation : Behaviour
 {
     public const float RoundOverMessageTime = 2f;
     public const float LogoGrowTime = 3f;
@@ -174,141 +172,5 @@ public sealed class EndGameLogoAnimation : Behaviour
         var tiles = holder.Children.Count;
         var height = tiles > 10 ? holder.Size.Y - (HolderShrinkPerTile * (tiles - 10)) : HolderHeight;
         holder.Size = new Vector2(holder.Size.X, height);
-    }
-
-    private IEnumerator TwoPlayerCount()
-    {
-        var holder = TwoPlayerEndGameDominoList;
-        SetHolderHeight();
-        holder.LocalPosition = HolderStart;
-        _total = 0;
-        RoundScoreText.Value = "0";
-        yield return WaitFor(holder.MoveLocal(HolderEnd, HolderSlideTime));
-
-        var score = DPController.Wiring.Score;
-        var humanHolds = DPController._playerDominoList.Count > 0;
-        score.NPC_1_Domino_Count = holder.Children.Count;
-        if (holder.Children.Count == 0)
-        {
-            score.PlayerDominoCount = DPController._playerDominoList.Count;
-            yield return CountHumanTiles(add: true);
-        }
-        else
-        {
-            foreach (var tile in holder.Children.ToArray())
-            {
-                var pips = PipsOf(tile);
-                _total += pips;
-                FlyNumber(EndGamePanel, tile, pips, Green, Ease.InOutQuint, _total);
-                yield return Wait.Seconds(TileCountGap);
-            }
-
-            if (humanHolds)
-            {
-                yield return CountHumanTiles(add: false);
-            }
-        }
-
-        SendHandScore();
-    }
-
-    /// <summary>The human's tiles fly in as red numbers: taken off the computer's count, or added when the computer went out.</summary>
-    private IEnumerator CountHumanTiles(bool add)
-    {
-        foreach (var tile in PlayerHandHolder.Children.ToArray())
-        {
-            if (tile.Get<DominoPiece>() is null)
-            {
-                continue;
-            }
-
-            var pips = PipsOf(tile);
-            _total += add ? pips : -pips;
-            FlyNumber(GamePlayScreen, tile, pips, Red, add ? Ease.InOutQuint : Ease.InQuint, _total);
-            yield return Wait.Seconds(TileCountGap);
-        }
-    }
-
-    /// <summary>The hand's score flies to the side that receives it; when it lands the continue control is offered.</summary>
-    private void SendHandScore()
-    {
-        var value = Math.Abs(_total);
-        var human = PipsIn(DPController._playerDominoList);
-        var computer = PipsIn(DPController._NPC_1_DominoList);
-        var locations = _ui.scoreLocationsList;
-        Node? target = null;
-        if (human > 0)
-        {
-            target = locations[6];
-        }
-
-        if (computer > human)
-        {
-            target = locations[0];
-        }
-
-        var number = CreateNumber(GamePlayScreen, value, Green);
-        number.LocalPosition = CountPoint;
-        if (target is not null)
-        {
-            number.MoveTo(target.Position, NumberFlightTime).SetEase(Ease.InQuint);
-        }
-
-        number.ScaleTo(0, NumberShrinkTime).SetDelay(NumberFlightTime).OnComplete(() =>
-        {
-            ContiniouButton.Node.SetActive(true);
-            DPController.Wiring.Score.UpdateUI();
-            _sound.PlaySound(SoundNumbers.HandScored);
-            Land(number);
-        });
-    }
-
-    /// <summary>A number with a tile's pips starts on the tile, flies to the count and, as it vanishes, writes the running total.</summary>
-    private void FlyNumber(Node parent, Node tile, int pips, Color color, Ease ease, int totalAfter)
-    {
-        var number = CreateNumber(parent, pips, color);
-        number.Position = tile.Position;
-        number.MoveLocal(CountPoint, NumberFlightTime).SetEase(ease);
-        number.ScaleTo(0, NumberShrinkTime).SetDelay(NumberFlightTime).OnComplete(() =>
-        {
-            Land(number);
-            RoundScoreText.Value = totalAfter.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        });
-    }
-
-    private Node CreateNumber(Node parent, int value, Color color)
-    {
-        var number = _scene.CreateNumber(parent, value, color);
-        _numbers.Add(number);
-        return number;
-    }
-
-    private void Land(Node number)
-    {
-        _numbers.Remove(number);
-        number.Destroy();
-    }
-
-    private static int PipsOf(Node tile) => tile.Get<DominoPiece>()?.DominoData.PipTotal ?? 0;
-
-    private static int PipsIn(List<DominoPiece> hand)
-    {
-        var pips = 0;
-        foreach (var piece in hand)
-        {
-            pips += piece.DominoData.PipTotal;
-        }
-
-        return pips;
-    }
-
-    private static IEnumerator WaitFor(Tween tween)
-    {
-        var done = false;
-        tween.OnComplete(() => done = true);
-        while (!done && tween.IsActive)
-        {
-            yield return null;
-        }
     }
 }
