@@ -117,7 +117,7 @@ internal sealed class EndOfHandBuilder(ScoreController score, SeatBuilder seats,
     private (Node Ring, Node Total) SeatTotal(Node layout, DominoOwnerShip owner, Vector2 position)
     {
         var seat = UiFactory.Place(layout, owner + "_Total", new Vector2(280, 70), position);
-        var ring = Avatar(seat, owner, new Vector2(-100, 0));
+        var ring = seats.AvatarOf(seat, owner, new Vector2(-100, 0), AvatarSize);
         UiFactory.Label(seat, "Name", new Vector2(180, 30), new Vector2(40, 15), 22, Palette.Ink, alignment: TextAlignment.Left).Value = seats.NameOf(owner);
         var total = UiFactory.Label(seat, "Total", new Vector2(180, 30), new Vector2(40, -16), 24, Palette.Gold, alignment: TextAlignment.Left);
         total.Node.Add(new ScoreTextListener(score, SeatBuilder.TotalHeaderOf(owner), total));
@@ -144,7 +144,7 @@ internal sealed class EndOfHandBuilder(ScoreController score, SeatBuilder seats,
         {
             var row = UiFactory.Place(layout, owner + "_Row", new Vector2(640, 98), new Vector2(0, y));
             row.Add(new Image { Sprite = new Sprite(SpriteKeys.RoundedRect), Color = new Color(1, 1, 1, 0.05f), RaycastTarget = false });
-            marks[owner] = Avatar(row, owner, new Vector2(-280, 10));
+            marks[owner] = seats.AvatarOf(row, owner, new Vector2(-280, 10), AvatarSize);
             UiFactory.Label(row, "Name", new Vector2(120, 24), new Vector2(-280, -34), 17, Palette.Ink).Value = seats.NameOf(owner);
             if (owner == DominoOwnerShip.Player)
             {
@@ -176,16 +176,5 @@ internal sealed class EndOfHandBuilder(ScoreController score, SeatBuilder seats,
         var card = UiFactory.Place(layout, "Card", size, position);
         card.Add(new Image { Sprite = new Sprite(SpriteKeys.RoundedRect), Color = Palette.Card, RaycastTarget = false });
         return card;
-    }
-
-    /// <summary>A seat's avatar disc with its initial; returns the gold winner ring around it, hidden.</summary>
-    private Node Avatar(Node parent, DominoOwnerShip owner, Vector2 position)
-    {
-        var name = seats.NameOf(owner);
-        UiFactory.Picture(parent, "Avatar", SpriteKeys.Circle, new Vector2(AvatarSize), position, SeatBuilder.AvatarColorOf(owner));
-        UiFactory.Label(parent, "Initial", new Vector2(AvatarSize), position, 26, Palette.Ink).Value = name.Length > 0 ? char.ToUpperInvariant(name[0]).ToString() : "?";
-        var ring = UiFactory.Picture(parent, "WinnerRing", SpriteKeys.Ring, new Vector2(AvatarSize + 16), position, Palette.Gold).Node;
-        ring.SetActive(false);
-        return ring;
     }
 }

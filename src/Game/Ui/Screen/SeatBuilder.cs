@@ -36,7 +36,7 @@ internal sealed class SeatBuilder(ScoreController score, ILocalizer localizer, I
     ];
 
     /// <summary>The name the human's seat shows.</summary>
-    public string HumanName()
+    private string HumanName()
     {
         var nick = settings.GetString(NickNameKey);
         return string.IsNullOrWhiteSpace(nick) ? localizer.Get(TextKeys.You) : nick;
@@ -77,7 +77,7 @@ internal sealed class SeatBuilder(ScoreController score, ILocalizer localizer, I
     {
         var name = NameOf(owner);
         var seat = Panel(parent, owner, WideSeat, position);
-        var ring = AvatarCircle(seat, new Vector2(-WideSeat.X / 2 + 40, 0), name, AvatarColorOf(owner));
+        var ring = AvatarOf(seat, owner, new Vector2(-WideSeat.X / 2 + 40, 0));
         UiFactory.Label(seat, "Name", new Vector2(160, 34), new Vector2(40, 15), 24, Palette.Ink, alignment: TextAlignment.Left).Value = name;
         var total = UiFactory.Label(seat, "Score", new Vector2(160, 32), new Vector2(40, -16), 24, Palette.Gold, alignment: TextAlignment.Left);
         total.Node.Add(new ScoreTextListener(score, TotalHeaderOf(owner), total));
@@ -95,7 +95,7 @@ internal sealed class SeatBuilder(ScoreController score, ILocalizer localizer, I
     {
         var name = NameOf(owner);
         var seat = Panel(parent, owner, CompactSeat, position);
-        var ring = AvatarCircle(seat, new Vector2(0, 28), name, AvatarColorOf(owner));
+        var ring = AvatarOf(seat, owner, new Vector2(0, 28));
         UiFactory.Label(seat, "Name", new Vector2(124, 28), new Vector2(0, -20), 20, Palette.Ink).Value = name;
         var total = UiFactory.Label(seat, "Score", new Vector2(124, 28), new Vector2(0, -46), 22, Palette.Gold);
         total.Node.Add(new ScoreTextListener(score, TotalHeaderOf(owner), total));
@@ -111,13 +111,17 @@ internal sealed class SeatBuilder(ScoreController score, ILocalizer localizer, I
         return seat;
     }
 
-    /// <summary>A coloured disc with the name's initial; returns the gold turn ring around it, hidden.</summary>
-    private static Node AvatarCircle(Node seat, Vector2 position, string name, Color color)
+    /// <summary>
+    /// A seat's avatar: a disc of its colour with the name's initial, <paramref name="size"/> across;
+    /// returns the gold ring around it, hidden (the turn ring on a seat, the winner's ring on a panel).
+    /// </summary>
+    public Node AvatarOf(Node parent, DominoOwnerShip owner, Vector2 position, float size = Avatar)
     {
-        UiFactory.Picture(seat, "Avatar", SpriteKeys.Circle, new Vector2(Avatar), position, color);
+        var name = NameOf(owner);
+        UiFactory.Picture(parent, "Avatar", SpriteKeys.Circle, new Vector2(size), position, AvatarColorOf(owner));
         var initial = name.Length > 0 ? char.ToUpperInvariant(name[0]).ToString() : "?";
-        UiFactory.Label(seat, "Initial", new Vector2(Avatar), position, 26, Palette.Ink).Value = initial;
-        var ring = UiFactory.Picture(seat, "TurnRing", SpriteKeys.Ring, new Vector2(Avatar + 14), position, Palette.Gold).Node;
+        UiFactory.Label(parent, "Initial", new Vector2(size), position, 26, Palette.Ink).Value = initial;
+        var ring = UiFactory.Picture(parent, "Ring", SpriteKeys.Ring, new Vector2(size + 14), position, Palette.Gold).Node;
         ring.SetActive(false);
         return ring;
     }
