@@ -1,5 +1,4 @@
 using Dominoes.Game.Autoplay;
-using Dominoes.Game.Model;
 
 namespace Dominoes.Game;
 

@@ -1,6 +1,5 @@
 using Dominoes.Desktop.Cli;
 using Dominoes.Desktop.Host;
-using Dominoes.Game.Model;
 
 namespace Dominoes.Desktop.Tests;
 

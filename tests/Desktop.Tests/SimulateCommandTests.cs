@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Dominoes.Desktop.Cli;
 using Dominoes.Desktop.Simulate;
-using Dominoes.Game.Model;
 using Dominoes.Game.Simulation;
 
 namespace Dominoes.Desktop.Tests;

@@ -3,7 +3,6 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Dominoes.Desktop.Host;
 using Dominoes.Desktop.Simulate;
-using Dominoes.Game.Model;
 
 namespace Dominoes.Desktop.Cli;
 

@@ -2,7 +2,6 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Dominoes.Desktop.Cli;
-using Dominoes.Game.Model;
 using Dominoes.Game.Simulation;
 
 namespace Dominoes.Desktop.Simulate;

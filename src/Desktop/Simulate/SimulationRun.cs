@@ -1,5 +1,4 @@
 using System.Globalization;
-using Dominoes.Game.Model;
 using Dominoes.Game.Simulation;
 
 namespace Dominoes.Desktop.Simulate;
@@ -51,7 +50,7 @@ internal static class SimulationRun
         var c = CultureInfo.InvariantCulture;
         output.WriteLine(string.Create(c, $"simulate {options.Mode}, difficulty {options.Difficulty}, target {options.Target}, seeds {options.Seed}..{options.Seed + options.Games - 1}"));
         output.WriteLine(string.Create(c, $"  games {s.Games}, hands {s.Hands}, moves {s.Moves}, draws {s.Draws}, passes {s.Passes}, blocked hands {s.BlockedHands}"));
-        var seats = GameModeRules.SeatsInTurnOrder(options.Mode.IsTwoPlayer());
+        var seats = Seats.InTurnOrder(options.Mode.IsTwoPlayer());
         output.WriteLine("  games won: " + string.Join(", ", seats.Select(o => string.Create(c, $"{o} {s.Wins.GetValueOrDefault(o)}"))));
         output.WriteLine("  hands won: " + string.Join(", ", seats.Select(o => string.Create(c, $"{o} {s.HandWins.GetValueOrDefault(o)}"))));
         if (s.StuckHands > 0 || s.Errors > 0)

@@ -1,4 +1,3 @@
-using Dominoes.Game.Model;
 using Dominoes.Game.Persistence;
 
 namespace Dominoes.Game.Flow;

@@ -1,7 +1,6 @@
 using System.Collections;
 using Dominoes.Engine.Routines;
 using Dominoes.Engine.Scene;
-using Dominoes.Game.Model;
 
 namespace Dominoes.Game.Flow;
 

@@ -1,4 +1,3 @@
-using Dominoes.Game.Model;
 using Dominoes.Game.Ui.Sound;
 
 namespace Dominoes.Game.Flow;

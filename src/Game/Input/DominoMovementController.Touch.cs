@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Dominoes.Engine.Drawing;
 using Dominoes.Engine.Routines;
-using Dominoes.Game.Model;
 using Dominoes.Game.Ui.Sound;
 
 namespace Dominoes.Game.Input;

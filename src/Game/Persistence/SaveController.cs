@@ -1,4 +1,3 @@
-using Dominoes.Game.Model;
 using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Platform.Settings;
 

@@ -1,4 +1,3 @@
-using Dominoes.Game.Model;
 
 namespace Dominoes.Game.Persistence;
 

@@ -1,5 +1,4 @@
 using Dominoes.Engine.Timing;
-using Dominoes.Game.Model;
 
 namespace Dominoes.Game.Simulation;
 

@@ -142,7 +142,7 @@ public sealed partial class DominoPlacementController
     }
 
     /// <summary>The seats of the current table in turn order, starting with the human.</summary>
-    internal IReadOnlyList<DominoOwnerShip> SeatsInOrder() => GameModeRules.SeatsInTurnOrder(Wiring.Game.Two_Player_Game);
+    internal IReadOnlyList<DominoOwnerShip> SeatsInOrder() => Seats.InTurnOrder(Wiring.Game.Two_Player_Game);
 
     /// <summary>The stored turn owner of the current mode's saved hand; any unknown text is the human.</summary>
     private DominoOwnerShip StoredTurnOwner() =>

@@ -3,7 +3,6 @@ using Dominoes.Engine.Routines;
 using Dominoes.Engine.Scene;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Flow;
-using Dominoes.Game.Model;
 using Dominoes.Game.Ui.Score;
 
 namespace Dominoes.Game.Ui;

@@ -1,8 +1,8 @@
 using Dominoes.Game.Ai;
 using Dominoes.Game.Model;
 using Dominoes.Game.Tests.Support;
-using static Dominoes.Game.Model.AIDifficulties;
-using static Dominoes.Game.Model.GameModes;
+using static Dominoes.Rules.AIDifficulties;
+using static Dominoes.Rules.GameModes;
 using static Dominoes.Game.Tests.Ai.AiFixtures;
 using static Dominoes.Game.Tests.Support.TableFixtures;
 

@@ -1,7 +1,7 @@
 using Dominoes.Game.Flow;
 using Dominoes.Game.Model;
 using Dominoes.Game.Tests.Support;
-using static Dominoes.Game.Model.DominoPlacementSides;
+using static Dominoes.Rules.DominoPlacementSides;
 using static Dominoes.Game.Tests.Support.TableFixtures;
 
 namespace Dominoes.Game.Tests.Ai;

@@ -1,4 +1,3 @@
-using Dominoes.Game.Model;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Tests.Support;
 

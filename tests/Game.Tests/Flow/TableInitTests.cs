@@ -1,4 +1,3 @@
-using Dominoes.Game.Model;
 using Dominoes.Game.Tests.Support;
 
 namespace Dominoes.Game.Tests.Flow;

@@ -1,6 +1,5 @@
 using Dominoes.Art.Sound;
 using Dominoes.Game.Flow;
-using Dominoes.Game.Model;
 using Dominoes.Game.Tests.Support;
 using static Dominoes.Game.Tests.HandEnd.HandEndFixtures;
 

@@ -1,5 +1,4 @@
 using Dominoes.Game.Flow;
-using Dominoes.Game.Model;
 using Dominoes.Game.Tests.Support;
 
 namespace Dominoes.Game.Tests.HandEnd;

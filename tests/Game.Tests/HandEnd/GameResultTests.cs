@@ -1,5 +1,4 @@
 using Dominoes.Art.Sound;
-using Dominoes.Game.Model;
 using Dominoes.Game.Scoring;
 using Dominoes.Game.Tests.Support;
 using static Dominoes.Game.Tests.HandEnd.HandEndFixtures;

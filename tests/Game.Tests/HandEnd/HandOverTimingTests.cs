@@ -1,6 +1,5 @@
 using Dominoes.Engine.Tweens;
 using Dominoes.Game.Flow;
-using Dominoes.Game.Model;
 using Dominoes.Game.Tests.Support;
 using static Dominoes.Game.Tests.HandEnd.HandEndFixtures;
 using static Dominoes.Game.Tests.Support.TurnFixtures;

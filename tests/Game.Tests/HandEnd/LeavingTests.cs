@@ -1,5 +1,4 @@
 using Dominoes.Game.Flow;
-using Dominoes.Game.Model;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Tests.Support;
 using static Dominoes.Game.Tests.HandEnd.HandEndFixtures;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Dominoes.Engine.Drawing;
-using Dominoes.Game.Model;
 using Dominoes.Game.Tests.Support;
 using static Dominoes.Game.Tests.HandEnd.HandEndFixtures;
 

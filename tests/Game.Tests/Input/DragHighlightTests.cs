@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dominoes.Game.Model;
 using Dominoes.Game.Tests.Support;
 using static Dominoes.Game.Tests.Support.MoveFixtures;
 using static Dominoes.Game.Tests.Support.TileFixtures;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Dominoes.Game.Input;
-using Dominoes.Game.Model;
 using static Dominoes.Game.Tests.Support.TileFixtures;
 
 namespace Dominoes.Game.Tests.Input;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dominoes.Game.Model;
 using Dominoes.Game.Tests.Support;
 using Dominoes.Game.Ui.Messages;
 using static Dominoes.Game.Tests.Scoring.ScoringFixtures;

@@ -1,6 +1,5 @@
 using Dominoes.Engine.Scene;
 using Dominoes.Engine.Ui;
-using Dominoes.Game.Model;
 using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Scoring;
 using Dominoes.Game.Tests.Support;

@@ -1,4 +1,3 @@
-using Dominoes.Game.Model;
 using Dominoes.Game.Scoring;
 using Dominoes.Game.Tests.Support;
 

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Dominoes.Game.Model;
 using Dominoes.Game.Tests.Support;
 using static Dominoes.Game.Tests.Simulation.RecordFixtures;
 

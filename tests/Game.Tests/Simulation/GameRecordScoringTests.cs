@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Dominoes.Game.Model;
 using static Dominoes.Game.Tests.Simulation.RecordFixtures;
 
 namespace Dominoes.Game.Tests.Simulation;

@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json.Nodes;
-using Dominoes.Game.Model;
 using Dominoes.Game.Simulation;
 using Dominoes.Game.Tests.Support;
 

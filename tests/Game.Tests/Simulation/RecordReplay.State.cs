@@ -1,4 +1,3 @@
-using Dominoes.Game.Model;
 
 namespace Dominoes.Game.Tests.Simulation;
 
@@ -37,7 +36,7 @@ internal sealed partial class RecordReplay
 
         public string Next(string owner) => Seats[(Array.IndexOf(Seats, owner) + 1) % Seats.Length];
 
-        private static string[] SeatsOf(GameModes mode) => [.. GameModeRules.SeatsInTurnOrder(mode.IsTwoPlayer()).Select(s => s.ToString())];
+        private static string[] SeatsOf(GameModes mode) => [.. Dominoes.Rules.Seats.InTurnOrder(mode.IsTwoPlayer()).Select(s => s.ToString())];
     }
 
     private sealed class Hand(int number, Dictionary<string, List<(int A, int B)>> held, List<(int A, int B)> boneyard, string starter)

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Dominoes.Game.Model;
 
 namespace Dominoes.Game.Tests.Simulation;
 

@@ -43,7 +43,7 @@ internal static class DealFixtures
     public static RecordingCrashLog CrashLog(this GameHarness harness) => (RecordingCrashLog)harness.Services.CrashLog;
 
     /// <summary>The seats of a table size in turn order, the human first.</summary>
-    public static DominoOwnerShip[] Seats(GameModes mode) => [.. GameModeRules.SeatsInTurnOrder(mode.IsTwoPlayer())];
+    public static DominoOwnerShip[] Seats(GameModes mode) => [.. Dominoes.Rules.Seats.InTurnOrder(mode.IsTwoPlayer())];
 
     /// <summary>Tiles per hand in a fresh deal.</summary>
     public static int FreshHand(GameModes mode) => mode.IsTwoPlayer() ? 7 : 5;

@@ -2,7 +2,6 @@ using Dominoes.Art.Cache;
 using Dominoes.Art.Snapshot;
 using Dominoes.Engine.Scene;
 using Dominoes.Engine.Timing;
-using Dominoes.Game.Model;
 using Dominoes.Game.Platform;
 using Dominoes.Testing;
 

@@ -3,7 +3,7 @@ using Dominoes.Art.Sound;
 using Dominoes.Game.Model;
 using Dominoes.Game.Table;
 using Dominoes.Game.Tests.Support;
-using static Dominoes.Game.Model.DominoPlacementSides;
+using static Dominoes.Rules.DominoPlacementSides;
 using static Dominoes.Game.Model.PlacementOrientation;
 using static Dominoes.Game.Tests.Support.TileFixtures;
 

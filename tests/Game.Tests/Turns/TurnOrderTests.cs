@@ -1,4 +1,3 @@
-using Dominoes.Game.Model;
 using Dominoes.Game.Tests.Support;
 using static Dominoes.Game.Tests.Support.TurnFixtures;
 

@@ -4,7 +4,6 @@ using Dominoes.Engine.Scene;
 using Dominoes.Engine.Tweens;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Flow;
-using Dominoes.Game.Model;
 using Dominoes.Game.Ui.Messages;
 using Dominoes.Game.Ui.Sound;
 

@@ -4,7 +4,6 @@ using Dominoes.Engine.Drawing;
 using Dominoes.Engine.Scene;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Flow;
-using Dominoes.Game.Model;
 using Dominoes.Game.Platform.Localization;
 using Dominoes.Game.Scoring;
 using Dominoes.Game.Ui.Score;

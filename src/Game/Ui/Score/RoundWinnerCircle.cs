@@ -1,5 +1,4 @@
 using Dominoes.Engine.Scene;
-using Dominoes.Game.Model;
 
 namespace Dominoes.Game.Ui.Score;
 

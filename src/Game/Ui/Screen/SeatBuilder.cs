@@ -3,7 +3,6 @@ using Dominoes.Art;
 using Dominoes.Engine.Drawing;
 using Dominoes.Engine.Scene;
 using Dominoes.Engine.Ui;
-using Dominoes.Game.Model;
 using Dominoes.Game.Platform.Localization;
 using Dominoes.Game.Platform.Settings;
 using Dominoes.Game.Scoring;

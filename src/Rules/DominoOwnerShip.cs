@@ -1,4 +1,4 @@
-namespace Dominoes.Game.Model;
+namespace Dominoes.Rules;
 
 /// <summary>Who holds a tile, and whose turn it is. The value names are stored as text.</summary>
 public enum DominoOwnerShip

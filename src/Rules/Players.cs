@@ -1,4 +1,4 @@
-namespace Dominoes.Game.Model;
+namespace Dominoes.Rules;
 
 /// <summary>The size of the table.</summary>
 public enum Players

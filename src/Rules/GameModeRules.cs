@@ -1,21 +1,22 @@
-namespace Dominoes.Game.Model;
+namespace Dominoes.Rules;
 
 /// <summary>What a game mode says about its variant and table size.</summary>
 public static class GameModeRules
 {
-    private static readonly DominoOwnerShip[] s_twoSeats = [DominoOwnerShip.Player, DominoOwnerShip.NPC_1_For_2_Player];
-    private static readonly DominoOwnerShip[] s_fourSeats = [DominoOwnerShip.Player, DominoOwnerShip.NPC_1, DominoOwnerShip.NPC_2, DominoOwnerShip.NPC_3];
-
     public static bool IsTwoPlayer(this GameModes mode) =>
         mode is GameModes.Draw_2_Player or GameModes.All_Five_2_Player or GameModes.No_Draw_2_Player;
-
-    /// <summary>The seats of a table size in turn order, the human first.</summary>
-    public static IReadOnlyList<DominoOwnerShip> SeatsInTurnOrder(bool twoPlayer) => twoPlayer ? s_twoSeats : s_fourSeats;
 
     public static bool IsAllFive(this GameModes mode) => mode is GameModes.All_Five_2_Player or GameModes.All_Five_4_Player;
 
     /// <summary>The Block variant: no drawing, no boneyard.</summary>
     public static bool IsBlock(this GameModes mode) => mode is GameModes.No_Draw_2_Player or GameModes.No_Draw_4_Player;
+
+    /// <summary>Tiles dealt to each seat of a fresh hand: 7 at a two-player table, 5 at a four-player one.</summary>
+    public static int HandSize(this GameModes mode) => mode.IsTwoPlayer() ? 7 : 5;
+
+    /// <summary>Tiles left in the boneyard after a fresh deal; none in Block, whose spare tiles take no part in the hand.</summary>
+    public static int BoneyardSize(this GameModes mode) =>
+        mode.IsBlock() ? 0 : TileSet.Size - (mode.HandSize() * (mode.IsTwoPlayer() ? 2 : 4));
 
     public static Players TableSize(this GameModes mode) => mode.IsTwoPlayer() ? Players.Two_Player : Players.Four_Player;
 

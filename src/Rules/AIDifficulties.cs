@@ -1,4 +1,4 @@
-namespace Dominoes.Game.Model;
+namespace Dominoes.Rules;
 
 /// <summary>How the computer opponents choose their moves.</summary>
 public enum AIDifficulties

@@ -1,4 +1,4 @@
-namespace Dominoes.Game.Model;
+namespace Dominoes.Rules;
 
 /// <summary>Rule variant and table size. The value name prefixes every stored key of a game in progress.</summary>
 public enum GameModes
