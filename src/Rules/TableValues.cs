@@ -15,6 +15,7 @@ public sealed class TableValues
     private readonly bool[] _endIsDouble = new bool[Arms.Count];
     private readonly Tile[] _chain = new Tile[TileSet.Size];
     private Tile _middle;
+    private uint _played;
 
     public TableValues(bool allFive) => AllFive = allFive;
 
@@ -38,8 +39,12 @@ public sealed class TableValues
     {
         AllFive = allFive;
         HasMiddle = false;
+        _played = 0;
         Array.Clear(_counts);
     }
+
+    /// <summary>True once <paramref name="tile"/> (either way round) is on the table.</summary>
+    public bool Contains(Tile tile) => (_played & (1u << tile.Index)) != 0;
 
     /// <summary>Tiles on an arm.</summary>
     public int CountOf(DominoPlacementSides arm) => _counts[Index(arm)];
@@ -148,10 +153,16 @@ public sealed class TableValues
     /// </summary>
     public bool Play(Tile tile, DominoPlacementSides arm)
     {
+        if (Contains(tile))
+        {
+            throw new InvalidOperationException($"{tile} is on the table already");
+        }
+
         if (!HasMiddle)
         {
             _middle = tile;
             HasMiddle = true;
+            _played |= 1u << tile.Index;
             return false;
         }
 
@@ -162,6 +173,7 @@ public sealed class TableValues
         }
 
         var i = (int)arm;
+        _played |= 1u << tile.Index;
         _arms[i][_counts[i]++] = tile;
         _ends[i] = tile.IsDouble ? tile.Value1 : Arms.OutwardHalf(tile, arm, fit.Reverse);
         _endIsDouble[i] = tile.IsDouble;
@@ -173,6 +185,9 @@ public sealed class TableValues
 
         return false;
     }
+
+    /// <summary>Every arm the variant has holds a tile: the right and left, and in All Fives the up and down arms too.</summary>
+    public bool AllArmsHoldTiles => _counts[0] > 0 && _counts[1] > 0 && (!AllFive || (_counts[2] > 0 && _counts[3] > 0));
 
     /// <summary>The count an arm's end adds to an All Fives sum: a double end counts twice, an empty arm nothing.</summary>
     public int EndCount(DominoPlacementSides arm)

@@ -20,6 +20,9 @@ public sealed partial class DominoPlacementController : Behaviour
     private HandEndWiring? _handEnd;
     private AIController? _ai;
 
+    /// <summary>The table as the rules see it: the tiles of each arm, the open ends and the spinner.</summary>
+    public TableValues Values { get; } = new(allFive: false);
+
     /// <summary>The table layout.</summary>
     public TableDominoList _tableDominoList { get; private set; } = new();
 
@@ -122,6 +125,7 @@ public sealed partial class DominoPlacementController : Behaviour
         try
         {
             _tableDominoList = new TableDominoList();
+            Values.Reset(Wiring.Game.isAllFive);
             _tableDominoes = [];
             _playerDominoList = [];
             _NPC_1_DominoList = [];

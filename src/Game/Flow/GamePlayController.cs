@@ -122,6 +122,7 @@ public sealed partial class GamePlayController : Behaviour
         Two_Player_Game = gameMode.IsTwoPlayer();
         Wiring.Score.IsTwoPlayerGame = Two_Player_Game;
         isAllFive = gameMode.IsAllFive();
+        Wiring.Table.Values.Reset(isAllFive);
         Wiring.Ui.ShowTableLayout(Two_Player_Game);
         Wiring.View.UseFrame(Two_Player_Game);
         BoneyardImageUpd.SetActive(!gameMode.IsBlock());

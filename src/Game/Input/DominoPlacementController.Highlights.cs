@@ -26,7 +26,7 @@ public sealed partial class DominoPlacementController
 
         ScoreAdition(piece, side);
         var tile = piece.Controller;
-        foreach (var arm in ArmOrder)
+        foreach (var arm in Arms.Order)
         {
             if (ArmRecord(tile, arm).IsPlaceable && EndTileOf(arm) is { } end)
             {
@@ -52,7 +52,7 @@ public sealed partial class DominoPlacementController
     {
         var tile = piece.Controller;
         var layout = _tableDominoList;
-        foreach (var arm in ArmOrder)
+        foreach (var arm in Arms.Order)
         {
             if (!ArmRecord(tile, arm).IsPlaceable)
             {

@@ -79,7 +79,7 @@ public sealed partial class DominoPlacementController
         var arms = Wiring.Game.isAllFive && layout.LeftSideList.Count > 0 && layout.RightSideList.Count > 0 ? 4 : 2;
         for (var i = 0; i < arms; i++)
         {
-            var side = ArmOrder[i];
+            var side = Arms.Order[i];
             if (!ArmRecord(tile, side).IsPlaceable)
             {
                 continue;
@@ -111,7 +111,7 @@ public sealed partial class DominoPlacementController
         var holder = HighlightedObjectHolder;
         holder.Clear();
         var middle = _tableDominoList.MiddleOne;
-        foreach (var side in ArmOrder)
+        foreach (var side in Arms.Order)
         {
             var list = ArmList(side)!;
             var placeable = ArmRecord(tile, side).IsPlaceable;
@@ -157,7 +157,7 @@ public sealed partial class DominoPlacementController
     private DominoPlacementSides ArmSearchFrom(DominoPlacementSides start, Input.DominoMovementController tile)
     {
         var arm = start;
-        for (var step = 0; step < 2 * ArmOrder.Length; step++)
+        for (var step = 0; step < 2 * Arms.Order.Length; step++)
         {
             if (ArmRecord(tile, arm).IsPlaceable)
             {
@@ -175,7 +175,16 @@ public sealed partial class DominoPlacementController
 
         // Only a tile that fits somewhere can be picked up; should the cycle still miss, the first arm
         // it fits keeps the table true (the right arm when it fits none).
-        var fallback = Array.Find(ArmOrder, a => ArmRecord(tile, a).IsPlaceable);
+        var fallback = DominoPlacementSides.Right_Side;
+        foreach (var candidate in Arms.Order)
+        {
+            if (ArmRecord(tile, candidate).IsPlaceable)
+            {
+                fallback = candidate;
+                break;
+            }
+        }
+
         Wiring.CrashLog.Log($"PlayerBoardEntegration: no arm found from {start} for {tile.DominoData.Value1}-{tile.DominoData.Value2}; using {fallback}");
         return fallback;
     }

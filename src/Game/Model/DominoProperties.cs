@@ -26,6 +26,9 @@ public sealed class DominoProperties
     /// <summary>How the tile lies now; rewritten by every move.</summary>
     public DominoOrientations Orientation { get; set; } = DominoOrientations.Vertical;
 
+    /// <summary>The tile's values as the rules see them, halves in this order.</summary>
+    public Tile Tile => new(Value1, Value2);
+
     /// <summary>The pips of both halves together.</summary>
     public int PipTotal => Value1 + Value2;
 

@@ -15,9 +15,22 @@ public sealed partial class DominoPlacementController
     /// <summary>How long the spinner announcement stays up.</summary>
     public const float SpinnerMessageTime = 5f;
 
-    /// <summary>Lays <paramref name="piece"/>, already tossed and matched, on <paramref name="side"/>; the caller does not wait for it.</summary>
+    /// <summary>
+    /// Lays <paramref name="piece"/>, already tossed and matched, on <paramref name="side"/>; the
+    /// caller does not wait for it. A tile new to the table is played into the table's values at
+    /// once (the first tile goes in the middle whatever the side; a side that is no arm lays nothing);
+    /// a tile being laid again keeps its place there.
+    /// </summary>
     public IEnumerator DominoPlacementLogic(DominoPlacementSides side, DominoPiece piece)
     {
+        var madeSpinner = false;
+        var values = Values;
+        var played = piece.DominoData.Tile;
+        if (!values.Contains(played) && (!values.HasMiddle || Arms.IsArm(side)))
+        {
+            madeSpinner = values.Play(played, values.HasMiddle ? side : DominoPlacementSides.Middle_One);
+        }
+
         yield return Wait.EndOfFrame();
 
         var table = _tableDominoList;
@@ -35,7 +48,7 @@ public sealed partial class DominoPlacementController
             tile.PossibleMiddlePlacement.IsPlacementReverse = false;
             tile.ChosePlacement("Middle");
             DominoPlacementMechanic(piece, DominoPlacementSides.Middle_One, PlacementOrientation.Middle, true);
-            if (allFive && piece.DominoData.IsDouble())
+            if (values.HasSpinner)
             {
                 isSpinnerPlaced = true;
                 isSpinnerAnimation = true;
@@ -48,7 +61,7 @@ public sealed partial class DominoPlacementController
             yield break;
         }
 
-        if (allFive && !table.MiddleOne.DominoData.IsDouble() && piece.DominoData.IsDouble())
+        if (madeSpinner)
         {
             AnnounceSpinner();
             isSpinnerAnimation = true;
@@ -61,7 +74,7 @@ public sealed partial class DominoPlacementController
             yield return Rebalance(side, counts, allFive);
         }
 
-        if (allFive && _tableDominoList.MiddleOne is { } middle && !middle.DominoData.IsDouble() && piece.DominoData.IsDouble())
+        if (madeSpinner)
         {
             ReOrganizeTableWithMiddleOrientation(piece, side);
         }

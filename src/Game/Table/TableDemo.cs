@@ -123,7 +123,7 @@ internal sealed class TableDemo(GamePlayController game, DominoPlacementControll
         var layout = table._tableDominoList;
         var sidesOnly = layout.RightSideList.Count == 0 || layout.LeftSideList.Count == 0;
         _fits.Clear();
-        foreach (var arm in DominoPlacementController.ArmOrder)
+        foreach (var arm in Arms.Order)
         {
             var spinnerArm = arm is DominoPlacementSides.Up_Side or DominoPlacementSides.Down_Side;
             if (DominoPlacementController.ArmRecord(piece.Controller, arm).IsPlaceable && !(sidesOnly && spinnerArm))

@@ -89,7 +89,7 @@ public sealed partial class DominoPlacementController
     private DominoPlacementSides? FirstPlaceableArm(DominoPiece piece)
     {
         var allFive = Wiring.Game.isAllFive;
-        foreach (var arm in ArmOrder)
+        foreach (var arm in Arms.Order)
         {
             var spinnerArm = arm is DominoPlacementSides.Up_Side or DominoPlacementSides.Down_Side;
             if ((allFive || !spinnerArm) && ArmRecord(piece.Controller, arm).IsPlaceable)

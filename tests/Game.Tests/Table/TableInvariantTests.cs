@@ -1,6 +1,5 @@
 using System.Numerics;
 using Dominoes.Engine.Drawing;
-using Dominoes.Game.Flow;
 using Dominoes.Game.Model;
 using Dominoes.Game.Tests.Support;
 using Xunit.Abstractions;
@@ -38,7 +37,7 @@ public sealed class TableInvariantTests(ITestOutputHelper output)
             Assert.True(inRecord.Count == inRecord.Distinct().Count(), $"a tile is in the record twice — {where}");
             Assert.Equal(table._tableDominoes.OrderBy(p => p.GetHashCode()), inRecord.OrderBy(p => p.GetHashCode()));
 
-            foreach (var side in DominoPlacementController.ArmOrder)
+            foreach (var side in Arms.Order)
             {
                 var arm = table.ArmList(side)!;
                 var previous = layout.MiddleOne!;
