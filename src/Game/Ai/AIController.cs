@@ -12,7 +12,7 @@ namespace Dominoes.Game.Ai;
 /// </summary>
 public sealed class AIController
 {
-    /// <summary>The side name of no recorded count.</summary>
+    /// <summary>The notice logged when no move counts a multiple of five.</summary>
     public const string NoMatch = "No match!!!";
 
     private readonly DominoPlacementController _table;
@@ -29,8 +29,8 @@ public sealed class AIController
     /// <summary>The best count found so far by the All Fives choice.</summary>
     public int biggestNumber { get; private set; }
 
-    /// <summary>The side name of the best count so far.</summary>
-    public string finalSide { get; private set; } = NoMatch;
+    /// <summary>The arm of the best count so far; <see cref="DominoPlacementSides.Defaulth"/> while there is none.</summary>
+    public DominoPlacementSides finalSide { get; private set; } = DominoPlacementSides.Defaulth;
 
     /// <summary>Index in the candidate list of the tile with the best count; −1 when none.</summary>
     public int setBiggestDominoNumberInList { get; private set; } = -1;
@@ -65,7 +65,7 @@ public sealed class AIController
     public DominoPiece AIMediumPickForAllFive(List<DominoPiece> list)
     {
         var index = LookForBiggestPoint(list);
-        if (finalSide == NoMatch)
+        if (finalSide == DominoPlacementSides.Defaulth)
         {
             _log.Log(NoMatch);
             return list[LookForBiggestDominoPiece(list)];
@@ -97,56 +97,57 @@ public sealed class AIController
 
     /// <summary>
     /// Index of the candidate whose move leaves the best multiple of five as the sum of the open
-    /// ends (the tile's own end replacing the end it covers); −1 when no count was recorded.
+    /// ends (the tile's own end replacing the end it covers); −1 when no count was recorded. The
+    /// table's ends are read from the rules' table of values; a tile's own end from its arm records.
+    /// While only the middle tile is down every candidate counts its pip total; a move onto an empty
+    /// side arm counts the other side's end (or the middle's half) only; an empty up or down arm is
+    /// not counted at all.
     /// </summary>
     public int LookForBiggestPoint(List<DominoPiece> list)
     {
-        var layout = _table._tableDominoList;
-        var ends = layout.GetLastElements();
+        var values = _table.Values;
         biggestNumber = 0;
-        finalSide = NoMatch;
+        finalSide = DominoPlacementSides.Defaulth;
         setBiggestDominoNumberInList = -1;
         isDivided = false;
+        var noEnds = values.CountOf(DominoPlacementSides.Right_Side) + values.CountOf(DominoPlacementSides.Left_Side)
+            + values.CountOf(DominoPlacementSides.Up_Side) + values.CountOf(DominoPlacementSides.Down_Side) == 0;
 
         for (var i = 0; i < list.Count; i++)
         {
             var piece = list[i];
             var tile = piece.Controller;
             isDivided = false;
-            if (ends.Count == 0)
+            if (noEnds)
             {
-                IsDividableByFive(TakeDominoNumber(piece, Sign.Default, SideNames.Right), SideNames.Right, i);
+                IsDividableByFive(TakeDominoNumber(piece, Sign.Default, DominoPlacementSides.Right_Side), DominoPlacementSides.Right_Side, i);
                 continue;
             }
 
-            if (ends.ContainsKey(SideNames.Right) && tile.PossibleRightArmPlacement.IsPlaceable)
+            if (tile.PossibleRightArmPlacement.IsPlaceable)
             {
-                IsDividableByFive(TakeDominoNumber(piece, Sign.Positive, SideNames.Right) + OtherEnds(ends, SideNames.Right), SideNames.Right, i);
-            }
-            else if (tile.PossibleRightArmPlacement.IsPlaceable)
-            {
-                var x = ends.TryGetValue(SideNames.Left, out var left) ? left : layout.MiddleOne!;
-                IsDividableByFive(TakeDominoNumber(piece, Sign.Positive, SideNames.Right) + TakeDominoNumber(x, Sign.Negative, SideNames.Left), SideNames.Right, i);
+                var others = values.CountOf(DominoPlacementSides.Right_Side) > 0
+                    ? OtherEnds(values, DominoPlacementSides.Right_Side)
+                    : values.EndOrMiddleCount(DominoPlacementSides.Left_Side);
+                IsDividableByFive(TakeDominoNumber(piece, Sign.Positive, DominoPlacementSides.Right_Side) + others, DominoPlacementSides.Right_Side, i);
             }
 
-            if (ends.ContainsKey(SideNames.Left) && tile.PossibleLeftArmPlacement.IsPlaceable)
+            if (tile.PossibleLeftArmPlacement.IsPlaceable)
             {
-                IsDividableByFive(TakeDominoNumber(piece, Sign.Negative, SideNames.Left) + OtherEnds(ends, SideNames.Left), SideNames.Left, i);
-            }
-            else if (tile.PossibleLeftArmPlacement.IsPlaceable)
-            {
-                var y = ends.TryGetValue(SideNames.Right, out var right) ? right : layout.MiddleOne!;
-                IsDividableByFive(TakeDominoNumber(piece, Sign.Negative, SideNames.Left) + TakeDominoNumber(y, Sign.Positive, SideNames.Right), SideNames.Left, i);
+                var others = values.CountOf(DominoPlacementSides.Left_Side) > 0
+                    ? OtherEnds(values, DominoPlacementSides.Left_Side)
+                    : values.EndOrMiddleCount(DominoPlacementSides.Right_Side);
+                IsDividableByFive(TakeDominoNumber(piece, Sign.Negative, DominoPlacementSides.Left_Side) + others, DominoPlacementSides.Left_Side, i);
             }
 
-            if (ends.ContainsKey(SideNames.Up) && tile.PossibleUpArmPlacement.IsPlaceable)
+            if (values.CountOf(DominoPlacementSides.Up_Side) > 0 && tile.PossibleUpArmPlacement.IsPlaceable)
             {
-                IsDividableByFive(TakeDominoNumber(piece, Sign.Negative, SideNames.Up) + OtherEnds(ends, SideNames.Up), SideNames.Up, i);
+                IsDividableByFive(TakeDominoNumber(piece, Sign.Negative, DominoPlacementSides.Up_Side) + OtherEnds(values, DominoPlacementSides.Up_Side), DominoPlacementSides.Up_Side, i);
             }
 
-            if (ends.ContainsKey(SideNames.Down) && tile.PossibleDownArmPlacement.IsPlaceable)
+            if (values.CountOf(DominoPlacementSides.Down_Side) > 0 && tile.PossibleDownArmPlacement.IsPlaceable)
             {
-                IsDividableByFive(TakeDominoNumber(piece, Sign.Positive, SideNames.Down) + OtherEnds(ends, SideNames.Down), SideNames.Down, i);
+                IsDividableByFive(TakeDominoNumber(piece, Sign.Positive, DominoPlacementSides.Down_Side) + OtherEnds(values, DominoPlacementSides.Down_Side), DominoPlacementSides.Down_Side, i);
             }
 
             EliminateOtherPlacements(piece, finalSide);
@@ -156,11 +157,11 @@ public sealed class AIController
     }
 
     /// <summary>
-    /// The open-end value of <paramref name="piece"/> on the arm named <paramref name="side"/>: on a
-    /// hand tile the end it would leave there, on an arm's last tile that arm's end now. A double
-    /// counts both halves; a sign that does not go with the side gives −100.
+    /// The open-end value <paramref name="piece"/>, a hand tile, would leave on <paramref name="side"/>,
+    /// read from its arm record: a double counts both halves, <see cref="Sign.Default"/> the pip total,
+    /// and a sign that does not go with the side gives −100.
     /// </summary>
-    public static int TakeDominoNumber(DominoPiece piece, Sign sign, string side)
+    public static int TakeDominoNumber(DominoPiece piece, Sign sign, DominoPlacementSides side)
     {
         var data = piece.DominoData;
         if (data.IsDouble())
@@ -173,21 +174,16 @@ public sealed class AIController
             return data.Value1 + data.Value2;
         }
 
-        var tile = piece.Controller;
-        return (sign, side) switch
-        {
-            (Sign.Positive, SideNames.Right) => tile.PossibleRightArmPlacement.IsPlacementReverse ? data.Value1 : data.Value2,
-            (Sign.Positive, SideNames.Down) => tile.PossibleDownArmPlacement.IsPlacementReverse ? data.Value1 : data.Value2,
-            (Sign.Negative, SideNames.Left) => tile.PossibleLeftArmPlacement.IsPlacementReverse ? data.Value2 : data.Value1,
-            (Sign.Negative, SideNames.Up) => tile.PossibleUpArmPlacement.IsPlacementReverse ? data.Value2 : data.Value1,
-            _ => -100,
-        };
+        var outward = sign == Sign.Positive ? Arms.OutwardIsSecond(side) : Arms.IsArm(side) && !Arms.OutwardIsSecond(side);
+        return outward
+            ? Arms.OutwardHalf(data.Tile, side, DominoPlacementController.ArmRecord(piece.Controller, side).IsPlacementReverse)
+            : -100;
     }
 
     /// <summary>Records a count that is a multiple of five above the best so far; the first of equal counts stays.</summary>
-    public void IsDividableByFive(int value, string side, int index)
+    public void IsDividableByFive(int value, DominoPlacementSides side, int index)
     {
-        if (value % 5 != 0 || value <= biggestNumber)
+        if (!AllFives.IsDivisibleByFive(value) || value <= biggestNumber)
         {
             return;
         }
@@ -196,34 +192,32 @@ public sealed class AIController
         biggestNumber = value;
         finalSide = side;
         isDivided = true;
-        _log.Log(side + " Side :  Hand Number : " + index + " Hand Score : " + value);
+        _log.Log(SideNames.Of(side) + " Side :  Hand Number : " + index + " Hand Score : " + value);
     }
 
     /// <summary>When the tile has just set the best count, leaves it placeable only on that count's arm.</summary>
-    public void EliminateOtherPlacements(DominoPiece piece, string side)
+    public void EliminateOtherPlacements(DominoPiece piece, DominoPlacementSides side)
     {
         if (!isDivided)
         {
             return;
         }
 
-        var tile = piece.Controller;
-        tile.PossibleRightArmPlacement.IsPlaceable &= side == SideNames.Right;
-        tile.PossibleLeftArmPlacement.IsPlaceable &= side == SideNames.Left;
-        tile.PossibleUpArmPlacement.IsPlaceable &= side == SideNames.Up;
-        tile.PossibleDownArmPlacement.IsPlaceable &= side == SideNames.Down;
+        foreach (var arm in Arms.Order)
+        {
+            DominoPlacementController.ArmRecord(piece.Controller, arm).IsPlaceable &= side == arm;
+        }
     }
 
-    /// <summary>The current ends of every arm in <paramref name="ends"/> but <paramref name="side"/>.</summary>
-    private static int OtherEnds(Dictionary<string, DominoPiece> ends, string side)
+    /// <summary>The count of every arm's end but <paramref name="side"/>'s; an empty arm counts nothing.</summary>
+    private static int OtherEnds(TableValues values, DominoPlacementSides side)
     {
         var sum = 0;
-        foreach (var (name, last) in ends)
+        foreach (var arm in Arms.Order)
         {
-            if (name != side)
+            if (arm != side)
             {
-                var sign = name is SideNames.Right or SideNames.Down ? Sign.Positive : Sign.Negative;
-                sum += TakeDominoNumber(last, sign, name);
+                sum += values.EndCount(arm);
             }
         }
 

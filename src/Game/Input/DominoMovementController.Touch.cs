@@ -28,7 +28,7 @@ public sealed partial class DominoMovementController
         if (!_started)
         {
             _started = true;
-            ChosePlacement("Default");
+            ChosePlacement(DominoPlacementSides.Defaulth);
             ScaleFactor = _wiring.Ui.ScaleFactor;
         }
     }
@@ -69,7 +69,7 @@ public sealed partial class DominoMovementController
 
         _wiring.Sound.PlaySound(SoundNumbers.TilePickedUp);
         GreenImage.Node.SetActive(true);
-        _wiring.Table.HighlightPlaceableDominoes(Piece, true, "defaulth", DominoOwnerShip.Player);
+        _wiring.Table.HighlightPlaceableDominoes(Piece, true, DominoPlacementSides.Defaulth, DominoOwnerShip.Player);
         StartRoutine(EndOfPressFrame());
         Node.SetParent(_wiring.Table.MainCanvasObject, keepWorldPosition: true);
         isDragging = true;
@@ -107,7 +107,7 @@ public sealed partial class DominoMovementController
         }
 
         var table = _wiring.Table;
-        table.HighlightPlaceableDominoes(Piece, false, "defaulth", DominoOwnerShip.Player);
+        table.HighlightPlaceableDominoes(Piece, false, DominoPlacementSides.Defaulth, DominoOwnerShip.Player);
         if (ShakeClick && table.HighlightedObjectHolder.Count >= 2)
         {
             foreach (var end in table.HighlightedObjectHolder)

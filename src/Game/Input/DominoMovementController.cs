@@ -40,8 +40,8 @@ public sealed partial class DominoMovementController : Behaviour
     /// <summary>The placement picked by the last <see cref="ChosePlacement"/>.</summary>
     public PossiblePlacement chosenPlacement { get; set; } = new();
 
-    /// <summary>The last selection text given to <see cref="ChosePlacement"/>.</summary>
-    public string ChosedSide { get; set; } = "";
+    /// <summary>The arm last given to <see cref="ChosePlacement"/>.</summary>
+    public DominoPlacementSides ChosedSide { get; set; } = DominoPlacementSides.Defaulth;
 
     public PlacementOrientation PlacementOri { get; set; }
 
@@ -139,19 +139,18 @@ public sealed partial class DominoMovementController : Behaviour
 
     public Vector3 tempScorePos_2 { get; set; } = new(-1, -1, -1);
 
-    /// <summary>Picks <see cref="chosenPlacement"/> by its selection text and returns it.</summary>
-    public PossiblePlacement ChosePlacement(string selection)
+    /// <summary>Picks <see cref="chosenPlacement"/>, the record of an arm or of the middle, and returns it; no arm gives a fresh record that fits nowhere.</summary>
+    public PossiblePlacement ChosePlacement(DominoPlacementSides selection)
     {
         ChosedSide = selection;
         chosenPlacement = selection switch
         {
-            "RightSide" => PossibleRightArmPlacement,
-            "LeftSide" => PossibleLeftArmPlacement,
-            "UpSide" => PossibleUpArmPlacement,
-            "DownSide" => PossibleDownArmPlacement,
-            "Middle" => PossibleMiddlePlacement,
-            "Default" => new PossiblePlacement(),
-            _ => chosenPlacement,
+            DominoPlacementSides.Right_Side => PossibleRightArmPlacement,
+            DominoPlacementSides.Left_Side => PossibleLeftArmPlacement,
+            DominoPlacementSides.Up_Side => PossibleUpArmPlacement,
+            DominoPlacementSides.Down_Side => PossibleDownArmPlacement,
+            DominoPlacementSides.Middle_One => PossibleMiddlePlacement,
+            _ => new PossiblePlacement(),
         };
         return chosenPlacement;
     }

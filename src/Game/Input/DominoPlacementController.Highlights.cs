@@ -14,9 +14,9 @@ public sealed partial class DominoPlacementController
     /// <paramref name="highlight"/> true: the preview of every end the tile fits (the spinner's up
     /// arm once the right or left arm holds a tile; its down arm once any of them does). False:
     /// clears those ends again and, for anyone but the table, awards the move on
-    /// <paramref name="side"/> ("defaulth" for a release, which awards nothing).
+    /// <paramref name="side"/> (<see cref="DominoPlacementSides.Defaulth"/> for a release, which awards nothing).
     /// </summary>
-    public void HighlightPlaceableDominoes(DominoPiece piece, bool highlight, string side, DominoOwnerShip owner)
+    public void HighlightPlaceableDominoes(DominoPiece piece, bool highlight, DominoPlacementSides side, DominoOwnerShip owner)
     {
         if (highlight)
         {
@@ -70,7 +70,7 @@ public sealed partial class DominoPlacementController
                 return;
             }
 
-            var sum = ScoreAdition(piece, SideNameOf(arm));
+            var sum = ScoreAdition(piece, arm);
             if (EndTileOf(arm) is not { } end)
             {
                 continue;
@@ -78,7 +78,7 @@ public sealed partial class DominoPlacementController
 
             end.Controller.YellowImage.Node.SetActive(true);
             var besideMiddle = arm == DominoPlacementSides.Right_Side && layout.RightSideList.Count == 0;
-            end.Controller.AllFiveNumberPlacement(IsDivisibleByFive(sum), sum, besideMiddle);
+            end.Controller.AllFiveNumberPlacement(AllFives.IsDivisibleByFive(sum), sum, besideMiddle);
         }
     }
 

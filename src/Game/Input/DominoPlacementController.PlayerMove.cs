@@ -60,7 +60,7 @@ public sealed partial class DominoPlacementController
     public void DominoInitialPositionPlacement(DominoPiece dominoPiece)
     {
         var tile = dominoPiece.Controller;
-        tile.ChosePlacement("Default");
+        tile.ChosePlacement(DominoPlacementSides.Defaulth);
         tile.MovementAndDataAssignment(tile.DominoHandPos, tile.DominoData.Orientation, ReturnToSlotTime, false);
     }
 

@@ -43,23 +43,4 @@ public sealed class TableDominoList
     /// <summary>Tiles on the table: the first tile and every arm.</summary>
     public int TotalDominoSize() =>
         (MiddleOne is null ? 0 : 1) + RightSideList.Count + LeftSideList.Count + UpSideList.Count + DownSideList.Count;
-
-    /// <summary>The last tile of every non-empty arm by side name, in the order Right, Left, Up, Down; the first tile is never in it.</summary>
-    public Dictionary<string, DominoPiece> GetLastElements()
-    {
-        var ends = new Dictionary<string, DominoPiece>(4);
-        AddLast(ends, SideNames.Right, RightSideList);
-        AddLast(ends, SideNames.Left, LeftSideList);
-        AddLast(ends, SideNames.Up, UpSideList);
-        AddLast(ends, SideNames.Down, DownSideList);
-        return ends;
-    }
-
-    private static void AddLast(Dictionary<string, DominoPiece> ends, string side, List<DominoPiece> arm)
-    {
-        if (arm.Count > 0)
-        {
-            ends.Add(side, arm[^1]);
-        }
-    }
 }

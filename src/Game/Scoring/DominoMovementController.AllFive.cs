@@ -43,14 +43,14 @@ public sealed partial class DominoMovementController
         {
             if (isDouble)
             {
-                ShowNumberBox(Double_ScoreBoxPositions[side is "RightSide" or "UpSide" ? 1 : 3], score, color);
+                ShowNumberBox(Double_ScoreBoxPositions[side is DominoPlacementSides.Right_Side or DominoPlacementSides.Up_Side ? 1 : 3], score, color);
                 HighlightMiniBoxes(greenColor, 0);
                 return;
             }
 
             var secondHalf = PlacementOri == PlacementOrientation.Middle
                 ? firstNotDoubleIndicatorCheckRightSide ? !reverse : reverse
-                : side is "RightSide" or "UpSide" ? !reverse : reverse;
+                : side is DominoPlacementSides.Right_Side or DominoPlacementSides.Up_Side ? !reverse : reverse;
             ShowBesideHalf(secondHalf, secondHalf ? 1 : 2, score, color, greenColor);
             return;
         }
@@ -64,7 +64,7 @@ public sealed partial class DominoMovementController
 
         if (isDouble)
         {
-            ShowNumberBox(Double_ScoreBoxPositions[side is "RightSide" or "DownSide" ? 0 : 2], score, color);
+            ShowNumberBox(Double_ScoreBoxPositions[side is DominoPlacementSides.Right_Side or DominoPlacementSides.Down_Side ? 0 : 2], score, color);
             HighlightMiniBoxes(greenColor, 0);
             return;
         }
@@ -72,10 +72,10 @@ public sealed partial class DominoMovementController
         var tall = table.totalVerticalDistance * table.boundryRatio > (int)Canvas.Height / 2;
         var (second, index) = side switch
         {
-            "RightSide" => (!reverse, 0),
-            "LeftSide" => (reverse, 0),
-            "UpSide" => (reverse, tall ? (reverse ? 1 : 2) : 0),
-            "DownSide" => (!reverse, tall ? (reverse ? 2 : 1) : 0),
+            DominoPlacementSides.Right_Side => (!reverse, 0),
+            DominoPlacementSides.Left_Side => (reverse, 0),
+            DominoPlacementSides.Up_Side => (reverse, tall ? (reverse ? 1 : 2) : 0),
+            DominoPlacementSides.Down_Side => (!reverse, tall ? (reverse ? 2 : 1) : 0),
             _ => (reverse, 0),
         };
         ShowBesideHalf(second, index, score, color, greenColor);

@@ -3,8 +3,8 @@ using Dominoes.Game.Model;
 namespace Dominoes.Game.Flow;
 
 /// <summary>
-/// All Fives points: the sum of the table's open ends after a move, and the award of a move whose
-/// sum is a multiple of five; an opening tile of 5 or 10 pips scores its total.
+/// All Fives points on the table: the sum of the open ends after a move and the award of a move
+/// whose sum is a multiple of five, as the rules count them; the tiles whose ends were counted flash.
 /// </summary>
 public sealed partial class DominoPlacementController
 {
@@ -12,12 +12,12 @@ public sealed partial class DominoPlacementController
     public int inGameDinamicScore { get; set; }
 
     /// <summary>
-    /// The sum of the open ends if <paramref name="piece"/> goes on <paramref name="side"/>
-    /// ("Right", "Left", "Up" or "Down"): its outward half plus every other arm's end. The tiles
-    /// counted are kept for the score flash, and <see cref="inGameDinamicScore"/> is set to the sum
-    /// when it scores. Outside All Fives it is 0 and nothing changes.
+    /// The sum of the open ends if <paramref name="piece"/> goes on <paramref name="side"/>: its
+    /// outward half plus every other arm's end. The tiles counted are kept for the score flash, and
+    /// <see cref="inGameDinamicScore"/> is set to the sum when it scores. Outside All Fives it is 0
+    /// and nothing changes; for a side that is no arm it is 0.
     /// </summary>
-    public int ScoreAdition(DominoPiece piece, string side)
+    public int ScoreAdition(DominoPiece piece, DominoPlacementSides side)
     {
         if (!Wiring.Game.isAllFive)
         {
@@ -25,32 +25,34 @@ public sealed partial class DominoPlacementController
         }
 
         ScoreAnimationPieceList.Clear();
-        var sum = side switch
+        switch (side)
         {
-            SideNames.Right => NewEnd(piece, DominoPlacementSides.Right_Side)
-                + EndOrMiddle(DominoPlacementSides.Left_Side, middleCountsSecond: false)
-                + End(DominoPlacementSides.Up_Side) + End(DominoPlacementSides.Down_Side),
-            SideNames.Left => NewEnd(piece, DominoPlacementSides.Left_Side)
-                + EndOrMiddle(DominoPlacementSides.Right_Side, middleCountsSecond: true)
-                + End(DominoPlacementSides.Up_Side) + End(DominoPlacementSides.Down_Side),
-            SideNames.Up => NewEnd(piece, DominoPlacementSides.Up_Side)
-                + End(DominoPlacementSides.Right_Side) + End(DominoPlacementSides.Left_Side) + End(DominoPlacementSides.Down_Side),
-            SideNames.Down => NewEnd(piece, DominoPlacementSides.Down_Side)
-                + End(DominoPlacementSides.Right_Side) + End(DominoPlacementSides.Left_Side) + End(DominoPlacementSides.Up_Side),
-            _ => 0,
-        };
-        inGameDinamicScore = IsDivisibleByFive(sum) ? sum : 0;
+            case DominoPlacementSides.Right_Side:
+                CountedEndOrMiddle(DominoPlacementSides.Left_Side);
+                CountedEnd(DominoPlacementSides.Up_Side);
+                CountedEnd(DominoPlacementSides.Down_Side);
+                break;
+            case DominoPlacementSides.Left_Side:
+                CountedEndOrMiddle(DominoPlacementSides.Right_Side);
+                CountedEnd(DominoPlacementSides.Up_Side);
+                CountedEnd(DominoPlacementSides.Down_Side);
+                break;
+            case DominoPlacementSides.Up_Side:
+            case DominoPlacementSides.Down_Side:
+                foreach (var arm in Arms.Order)
+                {
+                    if (arm != side)
+                    {
+                        CountedEnd(arm);
+                    }
+                }
+
+                break;
+        }
+
+        var sum = AllFives.EndSum(Values, piece.DominoData.Tile, side);
+        inGameDinamicScore = AllFives.IsDivisibleByFive(sum) ? sum : 0;
         return sum;
-    }
-
-    /// <summary>True for a multiple of five, 0 included.</summary>
-    public static bool IsDivisibleByFive(int value) => value % 5 == 0;
-
-    /// <summary>The points an opening tile scores in All Fives: its total when that is 5 or 10.</summary>
-    public static int OpeningPoints(DominoPiece piece)
-    {
-        var total = piece.DominoData.PipTotal;
-        return total is 5 or 10 ? total : 0;
     }
 
     /// <summary>
@@ -75,31 +77,13 @@ public sealed partial class DominoPlacementController
         inGameDinamicScore = 0;
     }
 
-    /// <summary>
-    /// The points a move scores, for the observer. It leaves nothing to award: the commit that
-    /// follows sums the ends again and awards them.
-    /// </summary>
-    internal int PointsOfMove(DominoPiece piece, DominoPlacementSides arm)
-    {
-        if (!Wiring.Game.isAllFive)
-        {
-            return 0;
-        }
-
-        if (arm == DominoPlacementSides.Middle_One)
-        {
-            return OpeningPoints(piece);
-        }
-
-        var sum = ScoreAdition(piece, SideNameOf(arm));
-        inGameDinamicScore = 0;
-        return IsDivisibleByFive(sum) ? sum : 0;
-    }
+    /// <summary>The points a move scores, for the record of play; it leaves nothing to award.</summary>
+    internal int PointsOfMove(DominoPiece piece, DominoPlacementSides arm) => AllFives.MovePoints(Values, piece.DominoData.Tile, arm);
 
     /// <summary>Scores an opening tile of 5 or 10 pips for its owner.</summary>
     private void ScoreOpeningTile(DominoPiece piece, DominoOwnerShip owner)
     {
-        var points = OpeningPoints(piece);
+        var points = AllFives.OpeningPoints(piece.DominoData.Tile);
         if (Wiring.Game.isAllFive && owner != DominoOwnerShip.Table && points > 0)
         {
             piece.Controller.MakeScoreBoxAnimation();
@@ -107,47 +91,26 @@ public sealed partial class DominoPlacementController
         }
     }
 
-    /// <summary>The outward half the tile would show on <paramref name="arm"/>, read from its record for that arm.</summary>
-    private static int NewEnd(DominoPiece piece, DominoPlacementSides arm)
-    {
-        var data = piece.DominoData;
-        return data.IsDouble() ? 2 * data.Value1 : OutwardHalf(data, arm, ArmRecord(piece.Controller, arm).IsPlacementReverse);
-    }
-
-    /// <summary>The end of another arm, counted from its last tile; an empty arm counts 0.</summary>
-    private int End(DominoPlacementSides arm)
+    /// <summary>Keeps an arm's last tile for the flash when the arm holds any.</summary>
+    private void CountedEnd(DominoPlacementSides arm)
     {
         var list = ArmList(arm)!;
-        if (list.Count == 0)
+        if (list.Count > 0)
         {
-            return 0;
+            ScoreAnimationPieceList.Add(list[^1]);
         }
-
-        var last = list[^1];
-        ScoreAnimationPieceList.Add(last);
-        var data = last.DominoData;
-        return data.IsDouble() ? 2 * data.Value1 : OutwardHalf(data, arm, last.Controller.chosenPlacement.IsPlacementReverse);
     }
 
-    /// <summary>The end of the right or left arm; while it is empty the middle tile's half on that side counts (a double twice).</summary>
-    private int EndOrMiddle(DominoPlacementSides arm, bool middleCountsSecond)
+    /// <summary>Keeps a side arm's last tile for the flash, or the middle tile while the arm is empty.</summary>
+    private void CountedEndOrMiddle(DominoPlacementSides arm)
     {
         if (ArmList(arm)!.Count > 0)
         {
-            return End(arm);
+            CountedEnd(arm);
         }
-
-        if (_tableDominoList.MiddleOne is not { } middle)
+        else if (_tableDominoList.MiddleOne is { } middle)
         {
-            return 0;
+            ScoreAnimationPieceList.Add(middle);
         }
-
-        ScoreAnimationPieceList.Add(middle);
-        var data = middle.DominoData;
-        return data.IsDouble() ? 2 * data.Value1 : middleCountsSecond ? data.Value2 : data.Value1;
     }
-
-    // On the right and down arms an unreversed tile points its second half outward; on the left and up arms its first.
-    private static int OutwardHalf(DominoProperties data, DominoPlacementSides arm, bool reverse) =>
-        (arm is DominoPlacementSides.Right_Side or DominoPlacementSides.Down_Side) != reverse ? data.Value2 : data.Value1;
 }

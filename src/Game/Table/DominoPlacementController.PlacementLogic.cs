@@ -36,9 +36,9 @@ public sealed partial class DominoPlacementController
         var table = _tableDominoList;
         var counts = new ArmCounts(table.RightSideList.Count, table.LeftSideList.Count);
         var tile = piece.Controller;
-        if (SelectionOf(side) is { } selection)
+        if (side != DominoPlacementSides.Defaulth)
         {
-            tile.ChosePlacement(selection);
+            tile.ChosePlacement(side);
         }
 
         var allFive = Wiring.Game.isAllFive;
@@ -46,7 +46,7 @@ public sealed partial class DominoPlacementController
         {
             tile.PossibleMiddlePlacement.IsPlaceable = true;
             tile.PossibleMiddlePlacement.IsPlacementReverse = false;
-            tile.ChosePlacement("Middle");
+            tile.ChosePlacement(DominoPlacementSides.Middle_One);
             DominoPlacementMechanic(piece, DominoPlacementSides.Middle_One, PlacementOrientation.Middle, true);
             if (values.HasSpinner)
             {
@@ -95,16 +95,6 @@ public sealed partial class DominoPlacementController
         DominoPlacementSides ExpandFirst = DominoPlacementSides.Defaulth,
         bool WaitFirst = false,
         bool CountThirdAfter = false);
-
-    private static string? SelectionOf(DominoPlacementSides side) => side switch
-    {
-        DominoPlacementSides.Right_Side => "RightSide",
-        DominoPlacementSides.Left_Side => "LeftSide",
-        DominoPlacementSides.Up_Side => "UpSide",
-        DominoPlacementSides.Down_Side => "DownSide",
-        DominoPlacementSides.Middle_One => "Middle",
-        _ => null,
-    };
 
     private IEnumerator PlaceOnArm(DominoPlacementSides side, DominoPiece piece, ArmCounts counts, bool allFive)
     {

@@ -101,7 +101,7 @@ public sealed partial class DominoPlacementController
             chainArm.Add(chain[i]);
             if (i == 0 && tile.PlacementOri == Middle)
             {
-                tile.ChosePlacement(nearIsRight ? "LeftSide" : "RightSide").IsPlaceable = true;
+                tile.ChosePlacement(chainSide).IsPlaceable = true;
             }
 
             tile.PlacementOri = ChainOrientation(i, nearIsRight, chainData);

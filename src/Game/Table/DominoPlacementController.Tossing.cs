@@ -75,17 +75,7 @@ public sealed partial class DominoPlacementController
             return;
         }
 
-        HighlightPlaceableDominoes(piece, false, SideNameOf(arm), owner);
+        HighlightPlaceableDominoes(piece, false, arm, owner);
         StartRoutine(DominoPlacementLogic(arm, piece));
     }
-
-    /// <summary>The side name scoring and highlighting use for an arm.</summary>
-    internal static string SideNameOf(DominoPlacementSides arm) => arm switch
-    {
-        DominoPlacementSides.Right_Side => SideNames.Right,
-        DominoPlacementSides.Left_Side => SideNames.Left,
-        DominoPlacementSides.Up_Side => SideNames.Up,
-        DominoPlacementSides.Down_Side => SideNames.Down,
-        _ => "defaulth",
-    };
 }

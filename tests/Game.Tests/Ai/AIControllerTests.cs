@@ -192,14 +192,14 @@ public sealed class AIControllerTests
         Assert.Equal((2, 6), (table.OpenEndOf(DominoPlacementSides.Right_Side), table.OpenEndOf(DominoPlacementSides.Left_Side)));
         var ai = table.AI;
         Assert.Equal("2-4", Name(game.Choose(Medium_For_Allfive, game.CheckedHand("6-3 2-4"))));
-        Assert.Equal((10, SideNames.Right, 1), (ai.biggestNumber, ai.finalSide, ai.setBiggestDominoNumberInList));
+        Assert.Equal((10, DominoPlacementSides.Right_Side, 1), (ai.biggestNumber, ai.finalSide, ai.setBiggestDominoNumberInList));
 
         var hand = game.CheckedHand("2-1 6-1");
         var before = game.CrashLog().Lines.Count;
         var chosen = game.Choose(Medium_For_Allfive, hand);
 
         Assert.Equal("6-1", Name(chosen));
-        Assert.Equal((0, AIController.NoMatch, -1), (ai.biggestNumber, ai.finalSide, ai.setBiggestDominoNumberInList));
+        Assert.Equal((0, DominoPlacementSides.Defaulth, -1), (ai.biggestNumber, ai.finalSide, ai.setBiggestDominoNumberInList));
         Assert.Equal(AIController.NoMatch, game.LinesSince(before)[0]);
         Assert.Equal("L", PlaceableArms(chosen!));
     }
@@ -209,41 +209,41 @@ public sealed class AIControllerTests
     /// value read from the wrong arm shows.
     /// </summary>
     [Theory]
-    [InlineData("3-5", Sign.Positive, SideNames.Right, false, 5)]
-    [InlineData("3-5", Sign.Positive, SideNames.Right, true, 3)]
-    [InlineData("5-3", Sign.Positive, SideNames.Right, false, 3)]
-    [InlineData("3-5", Sign.Positive, SideNames.Down, false, 5)]
-    [InlineData("3-5", Sign.Positive, SideNames.Down, true, 3)]
-    [InlineData("3-5", Sign.Negative, SideNames.Left, false, 3)]
-    [InlineData("3-5", Sign.Negative, SideNames.Left, true, 5)]
-    [InlineData("5-3", Sign.Negative, SideNames.Left, false, 5)]
-    [InlineData("3-5", Sign.Negative, SideNames.Up, false, 3)]
-    [InlineData("3-5", Sign.Negative, SideNames.Up, true, 5)]
-    [InlineData("3-5", Sign.Positive, SideNames.Left, false, -100)]
-    [InlineData("3-5", Sign.Positive, SideNames.Up, true, -100)]
-    [InlineData("3-5", Sign.Negative, SideNames.Right, false, -100)]
-    [InlineData("3-5", Sign.Negative, SideNames.Down, true, -100)]
-    [InlineData("6-1", Sign.Positive, "Middle", false, -100)]
-    [InlineData("3-5", Sign.Default, SideNames.Right, false, 8)]
-    [InlineData("3-5", Sign.Default, SideNames.Left, true, 8)]
-    [InlineData("6-1", Sign.Default, "Middle", false, 7)]
-    [InlineData("4-4", Sign.Positive, SideNames.Right, true, 8)]
-    [InlineData("4-4", Sign.Negative, SideNames.Up, false, 8)]
-    [InlineData("4-4", Sign.Positive, SideNames.Left, false, 8)]
-    [InlineData("4-4", Sign.Default, SideNames.Down, false, 8)]
-    [InlineData("0-0", Sign.Negative, SideNames.Left, true, 0)]
-    public void An_arm_reads_the_open_end_its_flag_points_to(string tile, Sign sign, string side, bool reverse, int expected)
+    [InlineData("3-5", Sign.Positive, DominoPlacementSides.Right_Side, false, 5)]
+    [InlineData("3-5", Sign.Positive, DominoPlacementSides.Right_Side, true, 3)]
+    [InlineData("5-3", Sign.Positive, DominoPlacementSides.Right_Side, false, 3)]
+    [InlineData("3-5", Sign.Positive, DominoPlacementSides.Down_Side, false, 5)]
+    [InlineData("3-5", Sign.Positive, DominoPlacementSides.Down_Side, true, 3)]
+    [InlineData("3-5", Sign.Negative, DominoPlacementSides.Left_Side, false, 3)]
+    [InlineData("3-5", Sign.Negative, DominoPlacementSides.Left_Side, true, 5)]
+    [InlineData("5-3", Sign.Negative, DominoPlacementSides.Left_Side, false, 5)]
+    [InlineData("3-5", Sign.Negative, DominoPlacementSides.Up_Side, false, 3)]
+    [InlineData("3-5", Sign.Negative, DominoPlacementSides.Up_Side, true, 5)]
+    [InlineData("3-5", Sign.Positive, DominoPlacementSides.Left_Side, false, -100)]
+    [InlineData("3-5", Sign.Positive, DominoPlacementSides.Up_Side, true, -100)]
+    [InlineData("3-5", Sign.Negative, DominoPlacementSides.Right_Side, false, -100)]
+    [InlineData("3-5", Sign.Negative, DominoPlacementSides.Down_Side, true, -100)]
+    [InlineData("6-1", Sign.Positive, DominoPlacementSides.Middle_One, false, -100)]
+    [InlineData("3-5", Sign.Default, DominoPlacementSides.Right_Side, false, 8)]
+    [InlineData("3-5", Sign.Default, DominoPlacementSides.Left_Side, true, 8)]
+    [InlineData("6-1", Sign.Default, DominoPlacementSides.Middle_One, false, 7)]
+    [InlineData("4-4", Sign.Positive, DominoPlacementSides.Right_Side, true, 8)]
+    [InlineData("4-4", Sign.Negative, DominoPlacementSides.Up_Side, false, 8)]
+    [InlineData("4-4", Sign.Positive, DominoPlacementSides.Left_Side, false, 8)]
+    [InlineData("4-4", Sign.Default, DominoPlacementSides.Down_Side, false, 8)]
+    [InlineData("0-0", Sign.Negative, DominoPlacementSides.Left_Side, true, 0)]
+    public void An_arm_reads_the_open_end_its_flag_points_to(string tile, Sign sign, DominoPlacementSides side, bool reverse, int expected)
     {
         var game = TableFixtures.EmptyTable(Draw_2_Player);
         var (a, b) = Values(tile);
         var piece = game.Tile(a, b);
         var t = piece.Controller;
-        var records = new Dictionary<string, PossiblePlacement>
+        var records = new Dictionary<DominoPlacementSides, PossiblePlacement>
         {
-            [SideNames.Right] = t.PossibleRightArmPlacement,
-            [SideNames.Left] = t.PossibleLeftArmPlacement,
-            [SideNames.Up] = t.PossibleUpArmPlacement,
-            [SideNames.Down] = t.PossibleDownArmPlacement,
+            [DominoPlacementSides.Right_Side] = t.PossibleRightArmPlacement,
+            [DominoPlacementSides.Left_Side] = t.PossibleLeftArmPlacement,
+            [DominoPlacementSides.Up_Side] = t.PossibleUpArmPlacement,
+            [DominoPlacementSides.Down_Side] = t.PossibleDownArmPlacement,
         };
         foreach (var (name, record) in records)
         {

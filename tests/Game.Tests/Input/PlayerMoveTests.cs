@@ -317,7 +317,7 @@ public sealed class PlayerMoveTests
         game.Drop(piece, new Vector2(slot.X + 360, 380));
 
         Assert.Empty(moves);
-        Assert.Equal("Default", tile.ChosedSide);
+        Assert.Equal(DominoPlacementSides.Defaulth, tile.ChosedSide);
         game.Clock.RunFor(DominoPlacementController.ReturnToSlotTime - (2 * Frame));
         Assert.True(Vector2.Distance(slot, new Vector2(piece.Node.LocalPosition.X, piece.Node.LocalPosition.Y)) > 0.5f, "still on its way");
         game.Clock.RunFor(2 * Frame);

@@ -26,7 +26,7 @@ public sealed class TileMovementTests
         var game = DealtTable();
         var tile = game.PlayerHand()[2].Controller;
         tile.PossibleLeftArmPlacement.IsPlacementReverse = reverse;
-        tile.ChosePlacement("LeftSide");
+        tile.ChosePlacement(DominoPlacementSides.Left_Side);
         tile.DominoOnEdge = onEdge;
         var destination = new Vector2(-80, 140);
 
@@ -84,7 +84,7 @@ public sealed class TileMovementTests
         var game = DealtTable();
         var tile = game.PlayerHand()[0].Controller;
         tile.PossibleRightArmPlacement.IsPlacementReverse = true;
-        tile.ChosePlacement("RightSide");
+        tile.ChosePlacement(DominoPlacementSides.Right_Side);
 
         // From upright to 270°: a quarter turn clockwise, not three quarters the other way.
         tile.MovementAndDataAssignment(Vector2.Zero, DominoOrientations.Horizontal, 0.5f, false);

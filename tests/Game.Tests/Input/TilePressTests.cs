@@ -147,7 +147,7 @@ public sealed class TilePressTests
         Assert.Same(game.Table.Table.PlayerHandHolder, piece.Node.Parent);
         Assert.False(tile.GreenImage.Node.ActiveSelf);
         Assert.False(tile.isDragging);
-        Assert.Equal("Default", tile.ChosedSide);
+        Assert.Equal(DominoPlacementSides.Defaulth, tile.ChosedSide);
         Near(new Vector3(press.X, press.Y + 200, 0), piece.Node.Position);
         Near(Vector3.One, piece.Node.LocalScale);
         Assert.True(game.Table.Ui.ScreenBlockPanel.ActiveSelf);

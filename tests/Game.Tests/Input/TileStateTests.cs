@@ -8,20 +8,16 @@ namespace Dominoes.Game.Tests.Input;
 public sealed class TileStateTests
 {
     [Theory]
-    [InlineData("RightSide", "right")]
-    [InlineData("LeftSide", "left")]
-    [InlineData("UpSide", "up")]
-    [InlineData("DownSide", "down")]
-    [InlineData("Middle", "middle")]
-    [InlineData("Right_Side", "unchanged")]
-    [InlineData("rightside", "unchanged")]
-    [InlineData("Defaulth", "unchanged")]
-    [InlineData("", "unchanged")]
-    public void ChosePlacement_picks_the_arm_record_by_name_and_leaves_it_for_any_other_text(string selection, string expected)
+    [InlineData(DominoPlacementSides.Right_Side, "right")]
+    [InlineData(DominoPlacementSides.Left_Side, "left")]
+    [InlineData(DominoPlacementSides.Up_Side, "up")]
+    [InlineData(DominoPlacementSides.Down_Side, "down")]
+    [InlineData(DominoPlacementSides.Middle_One, "middle")]
+    public void ChosePlacement_picks_the_record_of_its_arm(DominoPlacementSides selection, string expected)
     {
         var tile = AnyTile();
         MarkEveryRecord(tile);
-        var before = tile.ChosePlacement("DownSide");
+        tile.ChosePlacement(DominoPlacementSides.Down_Side);
 
         var chosen = tile.ChosePlacement(selection);
 
@@ -31,8 +27,7 @@ public sealed class TileStateTests
             "left" => tile.PossibleLeftArmPlacement,
             "up" => tile.PossibleUpArmPlacement,
             "down" => tile.PossibleDownArmPlacement,
-            "middle" => tile.PossibleMiddlePlacement,
-            _ => before,
+            _ => tile.PossibleMiddlePlacement,
         };
         Assert.Same(record, chosen);
         Assert.Same(record, tile.chosenPlacement);
@@ -44,12 +39,12 @@ public sealed class TileStateTests
     {
         var tile = AnyTile();
         MarkEveryRecord(tile);
-        var right = tile.ChosePlacement("RightSide");
+        var right = tile.ChosePlacement(DominoPlacementSides.Right_Side);
 
-        var chosen = tile.ChosePlacement("Default");
+        var chosen = tile.ChosePlacement(DominoPlacementSides.Defaulth);
 
         Assert.Same(chosen, tile.chosenPlacement);
-        Assert.Equal("Default", tile.ChosedSide);
+        Assert.Equal(DominoPlacementSides.Defaulth, tile.ChosedSide);
         Assert.False(chosen.IsPlaceable);
         Assert.False(chosen.IsPlacementReverse);
         foreach (var arm in new[] { right, tile.PossibleLeftArmPlacement, tile.PossibleUpArmPlacement, tile.PossibleDownArmPlacement, tile.PossibleMiddlePlacement })
@@ -60,7 +55,7 @@ public sealed class TileStateTests
         // The arm records themselves are left as they were.
         Assert.True(right.IsPlaceable);
         Assert.True(right.IsPlacementReverse);
-        Assert.NotSame(chosen, tile.ChosePlacement("Default"));
+        Assert.NotSame(chosen, tile.ChosePlacement(DominoPlacementSides.Defaulth));
     }
 
     [Fact]
@@ -135,7 +130,7 @@ public sealed class TileStateTests
 
         Assert.Equal(game.Table.Ui.ScaleFactor, tile.ScaleFactor);
         Assert.Equal(1f, tile.ScaleFactor);
-        Assert.Equal("Default", tile.ChosedSide);
+        Assert.Equal(DominoPlacementSides.Defaulth, tile.ChosedSide);
     }
 
     private static DominoMovementController AnyTile() => DealtTable().PlayerHand()[0].Controller;

@@ -32,56 +32,6 @@ public sealed class TableModelTests
     }
 
     [Fact]
-    public void The_first_tile_alone_has_no_open_arm()
-    {
-        var table = new TableDominoList();
-        table.SetMiddleOne(new DominoPiece());
-
-        Assert.Empty(table.GetLastElements());
-    }
-
-    [Fact]
-    public void Only_the_arms_with_tiles_give_their_last_tile_in_arm_order()
-    {
-        var table = new TableDominoList();
-        table.SetMiddleOne(new DominoPiece());
-        var down = new DominoPiece();
-        var rightFirst = new DominoPiece();
-        var rightLast = new DominoPiece();
-        table.AddToDownSideList(down);
-        table.AddToRightSideList(rightFirst);
-        table.AddToRightSideList(rightLast);
-
-        var ends = table.GetLastElements();
-
-        Assert.Equal(["Right", "Down"], ends.Keys);
-        Assert.Same(rightLast, ends["Right"]);
-        Assert.Same(down, ends["Down"]);
-    }
-
-    [Fact]
-    public void All_four_arms_come_in_the_order_right_left_up_down()
-    {
-        var table = new TableDominoList();
-        var tiles = new DominoPiece[4];
-        for (var i = 0; i < tiles.Length; i++)
-        {
-            tiles[i] = new DominoPiece();
-        }
-
-        // Filled in another order than they are read back.
-        table.AddToUpSideList(tiles[2]);
-        table.AddToDownSideList(tiles[3]);
-        table.AddToLeftSideList(tiles[1]);
-        table.AddToRightSideList(tiles[0]);
-
-        var ends = table.GetLastElements();
-
-        Assert.Equal(["Right", "Left", "Up", "Down"], ends.Keys);
-        Assert.Equal(tiles, ends.Values);
-    }
-
-    [Fact]
     public void A_new_table_has_four_separate_arm_records_with_turn_limits_of_one()
     {
         var table = new TableDominoList();

@@ -12,47 +12,47 @@ public sealed class EndSumTests
     private const GameModes AllFive = GameModes.All_Five_2_Player;
 
     /// <summary>The table, the tile as held (Value1-Value2), the side, the sum, and the tiles whose ends were counted.</summary>
-    public static TheoryData<string, string, string, int, string[]> Sums => new()
+    public static TheoryData<string, string, DominoPlacementSides, int, string[]> Sums => new()
     {
         // Left end 5 (5-1 laid with its 5 outward), right end 3.
-        { "1-4 R4-3 L5-1", "3-2", "Right", 7, ["5-1"] },
-        { "1-4 R4-3 L5-1", "3-5", "Right", 10, ["5-1"] },
+        { "1-4 R4-3 L5-1", "3-2", DominoPlacementSides.Right_Side, 7, ["5-1"] },
+        { "1-4 R4-3 L5-1", "3-5", DominoPlacementSides.Right_Side, 10, ["5-1"] },
 
         // The same ends from tiles laid the other way round, and a held tile written the other way round.
-        { "1-4 R3-4 L1-5", "2-3", "Right", 7, ["1-5"] },
-        { "1-4 R3-4 L1-5", "5-3", "Right", 10, ["1-5"] },
-        { "1-4 R4-3 L5-1", "5-2", "Left", 5, ["4-3"] },
+        { "1-4 R3-4 L1-5", "2-3", DominoPlacementSides.Right_Side, 7, ["1-5"] },
+        { "1-4 R3-4 L1-5", "5-3", DominoPlacementSides.Right_Side, 10, ["1-5"] },
+        { "1-4 R4-3 L5-1", "5-2", DominoPlacementSides.Left_Side, 5, ["4-3"] },
 
         // The spinner alone: the empty side arm it stands for counts both its halves.
-        { "5-5", "5-2", "Right", 12, ["5-5"] },
-        { "5-5", "5-0", "Right", 10, ["5-5"] },
-        { "5-5", "0-5", "Left", 10, ["5-5"] },
+        { "5-5", "5-2", DominoPlacementSides.Right_Side, 12, ["5-5"] },
+        { "5-5", "5-0", DominoPlacementSides.Right_Side, 10, ["5-5"] },
+        { "5-5", "0-5", DominoPlacementSides.Left_Side, 10, ["5-5"] },
 
         // A first tile that is no double stands for an empty arm with the half on that side only.
-        { "2-3 R3-4", "4-4", "Right", 10, ["2-3"] },
-        { "2-3 L1-2", "1-1", "Left", 5, ["2-3"] },
+        { "2-3 R3-4", "4-4", DominoPlacementSides.Right_Side, 10, ["2-3"] },
+        { "2-3 L1-2", "1-1", DominoPlacementSides.Left_Side, 5, ["2-3"] },
 
         // A double at the end of an arm counts twice; the empty down arm counts nothing.
-        { "2-2 R2-6 R6-6 L2-3", "2-0", "Up", 15, ["6-6", "2-3"] },
-        { "4-4 R4-5 L4-2 D4-0", "3-4", "Up", 10, ["4-5", "4-2", "4-0"] },
-        { "4-4 R4-5 L4-2 U4-3", "4-0", "Down", 10, ["4-5", "4-2", "4-3"] },
-        { "4-4 R4-5 L4-2 U3-4", "0-4", "Down", 10, ["4-5", "4-2", "3-4"] },
+        { "2-2 R2-6 R6-6 L2-3", "2-0", DominoPlacementSides.Up_Side, 15, ["6-6", "2-3"] },
+        { "4-4 R4-5 L4-2 D4-0", "3-4", DominoPlacementSides.Up_Side, 10, ["4-5", "4-2", "4-0"] },
+        { "4-4 R4-5 L4-2 U4-3", "4-0", DominoPlacementSides.Down_Side, 10, ["4-5", "4-2", "4-3"] },
+        { "4-4 R4-5 L4-2 U3-4", "0-4", DominoPlacementSides.Down_Side, 10, ["4-5", "4-2", "3-4"] },
 
         // A double laid on a side arm becomes the spinner and the line behind it one arm, ending in the old first tile.
-        { "1-4 R4-4", "1-2", "Left", 10, ["4-4"] },
-        { "2-5 L2-2", "5-1", "Right", 5, ["2-2"] },
-        { "1-5 R5-3 R3-3", "1-4", "Left", 10, ["3-3"] },
-        { "1-5 R5-3 R3-3", "3-4", "Right", 5, ["1-5"] },
-        { "1-5 R5-3 R3-3 R3-2", "1-3", "Left", 5, ["3-2"] },
+        { "1-4 R4-4", "1-2", DominoPlacementSides.Left_Side, 10, ["4-4"] },
+        { "2-5 L2-2", "5-1", DominoPlacementSides.Right_Side, 5, ["2-2"] },
+        { "1-5 R5-3 R3-3", "1-4", DominoPlacementSides.Left_Side, 10, ["3-3"] },
+        { "1-5 R5-3 R3-3", "3-4", DominoPlacementSides.Right_Side, 5, ["1-5"] },
+        { "1-5 R5-3 R3-3 R3-2", "1-3", DominoPlacementSides.Left_Side, 5, ["3-2"] },
 
         // Every end a blank: a sum of 0.
-        { "0-1 R1-2 R2-0", "0-0", "Right", 0, ["0-1"] },
+        { "0-1 R1-2 R2-0", "0-0", DominoPlacementSides.Right_Side, 0, ["0-1"] },
     };
 
     [Theory]
     [MemberData(nameof(Sums))]
     public void The_sum_is_the_new_end_plus_every_other_end_and_only_a_multiple_of_five_above_zero_is_to_be_awarded(
-        string layout, string held, string side, int sum, string[] counted)
+        string layout, string held, DominoPlacementSides side, int sum, string[] counted)
     {
         var game = TableFixtures.TableOf(AllFive, layout);
         var table = game.Controller();
@@ -73,10 +73,10 @@ public sealed class EndSumTests
         var table = game.Controller();
         var piece = game.Tile(3, 5);
         table.DominoCheckForTableMatch(table._playerDominoList);
-        Assert.Equal(10, table.ScoreAdition(piece, "Right"));
+        Assert.Equal(10, table.ScoreAdition(piece, DominoPlacementSides.Right_Side));
         Assert.Equal(10, table.inGameDinamicScore);
 
-        Assert.Equal(0, table.ScoreAdition(piece, "defaulth"));
+        Assert.Equal(0, table.ScoreAdition(piece, DominoPlacementSides.Defaulth));
 
         Assert.Equal(0, table.inGameDinamicScore);
         Assert.Empty(table.ScoreAnimationPieceList);
@@ -92,8 +92,8 @@ public sealed class EndSumTests
         var piece = game.Tile(3, 5);
         table.DominoCheckForTableMatch(table._playerDominoList);
 
-        Assert.Equal(0, table.ScoreAdition(piece, "Right"));
-        Assert.Equal(0, table.ScoreAdition(piece, "Left"));
+        Assert.Equal(0, table.ScoreAdition(piece, DominoPlacementSides.Right_Side));
+        Assert.Equal(0, table.ScoreAdition(piece, DominoPlacementSides.Left_Side));
 
         Assert.Equal(0, table.inGameDinamicScore);
         Assert.Empty(table.ScoreAnimationPieceList);

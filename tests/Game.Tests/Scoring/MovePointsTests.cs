@@ -118,7 +118,7 @@ public sealed class MovePointsTests
         table.DominoCheckForTableMatch(table._playerDominoList);
         game.ShowSomeMessage();
 
-        table.HighlightPlaceableDominoes(piece, false, "Right", owner);
+        table.HighlightPlaceableDominoes(piece, false, DominoPlacementSides.Right_Side, owner);
 
         var cut = points == 0 && owner != DominoOwnerShip.Table;
         Assert.Equal(cut ? null : InGameMessages.PlayerTurn, game.Banner().Showing);
@@ -165,7 +165,7 @@ public sealed class MovePointsTests
         table.DominoCheckForTableMatch(table._playerDominoList);
         var credit = piece.ScoreAnimation;
 
-        table.HighlightPlaceableDominoes(piece, false, "Right", owner);
+        table.HighlightPlaceableDominoes(piece, false, DominoPlacementSides.Right_Side, owner);
         var committed = game.Scene.Time.Elapsed;
         Assert.True(game.Clock.RunUntil(() => credit.newFrame is not null, 1));
 

@@ -203,7 +203,7 @@ public sealed class PlacementGeometryTests
         var piece = game.Tile(5, 1);
         var tile = piece.Controller;
         tile.PossibleRightArmPlacement.IsPlacementReverse = reverse;
-        tile.ChosePlacement("RightSide");
+        tile.ChosePlacement(DominoPlacementSides.Right_Side);
         tile.DominoOnEdge = onEdge;
         table.CurrentOwner = owner;
         var replay = owner == DominoOwnerShip.Table;
