@@ -15,15 +15,18 @@ public static class DealingSteps
     public const string Draw4Boneyard = "Starting_Distribution_For_Draw_4_Boneyard";
     public const string NoDrawBoneyard = "Starting_Distribution_For_No_Draw_Boneyard";
 
+    private static readonly int TwoPlayerHand = GameModes.Draw_2_Player.HandSize();
+    private static readonly int FourPlayerHand = GameModes.Draw_4_Player.HandSize();
+
     /// <summary>The hand steps: whose hand, how many tiles fresh, and the stored count's key suffix.</summary>
     public static IReadOnlyDictionary<string, HandStep> HandSteps { get; } = new Dictionary<string, HandStep>
     {
-        [Draw2Player] = new(DominoOwnerShip.Player, 7, SaveKeys.PlayerDominoCount),
-        [Draw2PlayerNpc1] = new(DominoOwnerShip.NPC_1_For_2_Player, 7, SaveKeys.NpcDominoCount),
-        [Draw4Player] = new(DominoOwnerShip.Player, 5, SaveKeys.PlayerDominoCount),
-        [Draw4Npc1] = new(DominoOwnerShip.NPC_1, 5, SaveKeys.Npc1DominoCount),
-        [Draw4Npc2] = new(DominoOwnerShip.NPC_2, 5, SaveKeys.Npc2DominoCount),
-        [Draw4Npc3] = new(DominoOwnerShip.NPC_3, 5, SaveKeys.Npc3DominoCount),
+        [Draw2Player] = new(DominoOwnerShip.Player, TwoPlayerHand, SaveKeys.PlayerDominoCount),
+        [Draw2PlayerNpc1] = new(DominoOwnerShip.NPC_1_For_2_Player, TwoPlayerHand, SaveKeys.NpcDominoCount),
+        [Draw4Player] = new(DominoOwnerShip.Player, FourPlayerHand, SaveKeys.PlayerDominoCount),
+        [Draw4Npc1] = new(DominoOwnerShip.NPC_1, FourPlayerHand, SaveKeys.Npc1DominoCount),
+        [Draw4Npc2] = new(DominoOwnerShip.NPC_2, FourPlayerHand, SaveKeys.Npc2DominoCount),
+        [Draw4Npc3] = new(DominoOwnerShip.NPC_3, FourPlayerHand, SaveKeys.Npc3DominoCount),
     };
 
     /// <summary>One hand step of the deal.</summary>

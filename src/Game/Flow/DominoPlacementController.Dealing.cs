@@ -6,12 +6,6 @@ namespace Dominoes.Game.Flow;
 /// <summary>Dealing: moving the generator's tiles into the hands and the boneyard, one step per case text.</summary>
 public sealed partial class DominoPlacementController
 {
-    /// <summary>Tiles in the boneyard after a fresh two-player deal.</summary>
-    public const int TwoPlayerBoneyard = 14;
-
-    /// <summary>Tiles in the boneyard after a fresh four-player deal.</summary>
-    public const int FourPlayerBoneyard = 8;
-
     /// <summary>One dealing step, chosen by its case text; <paramref name="hasSave"/> takes the stored counts instead of the fresh ones.</summary>
     public void HandAdjustment(string cases, bool hasSave, GameModes gameModes)
     {
@@ -41,7 +35,7 @@ public sealed partial class DominoPlacementController
                 DominoBoneYardPlacement(twoPlayer, hasSave, gameModes);
                 score.BoneyardCount = hasSave
                     ? Wiring.Settings.GetInt(SaveKeys.Key(gameModes, SaveKeys.BoneyardDominoCount))
-                    : twoPlayer ? TwoPlayerBoneyard : FourPlayerBoneyard;
+                    : (twoPlayer ? GameModes.Draw_2_Player : GameModes.Draw_4_Player).BoneyardSize();
                 score.UpdateUI();
                 break;
             case DealingSteps.NoDrawBoneyard:

@@ -112,35 +112,12 @@ public sealed partial class DominoPlacementController
         Wiring.Score.UpdateUI();
     }
 
-    /// <summary>The owner whose total decides the game, or none while it goes on: the human wins a tie at the top.</summary>
+    /// <summary>The owner whose total decides the game against the target, or none while it goes on.</summary>
     private DominoOwnerShip? GameDecider()
     {
         var score = Wiring.Score;
-        var best = score.BestFinalScore();
-        var target = score.EndGameScore;
-        if (score.PlayerFinalScore >= target && score.PlayerFinalScore == best)
-        {
-            return DominoOwnerShip.Player;
-        }
-
-        var two = Wiring.Game.Two_Player_Game;
-        if (score.NPC_1_FinalScore >= target && score.NPC_1_FinalScore == best)
-        {
-            return two ? DominoOwnerShip.NPC_1_For_2_Player : DominoOwnerShip.NPC_1;
-        }
-
-        if (score.NPC_2_FinalScore >= target && score.NPC_2_FinalScore == best)
-        {
-            return DominoOwnerShip.NPC_2;
-        }
-
-        return score.NPC_3_FinalScore >= target && score.NPC_3_FinalScore == best ? DominoOwnerShip.NPC_3 : null;
+        return GameDecision.Winner(score.FinalScores(), score.EndGameScore, Wiring.Game.Two_Player_Game);
     }
 
-    private static int SlotNumber(DominoOwnerShip owner) => owner switch
-    {
-        DominoOwnerShip.NPC_2 => 2,
-        DominoOwnerShip.NPC_3 => 3,
-        _ => 1,
-    };
+    private static int SlotNumber(DominoOwnerShip owner) => Seats.SlotOf(owner);
 }

@@ -5,10 +5,7 @@ using Dominoes.Game.Model;
 
 namespace Dominoes.Game.Flow;
 
-/// <summary>
-/// Counting the tiles left when a hand ends: after a domino the owner who went out takes every
-/// pip left; after a block the lowest hand wins the others' pips minus its own.
-/// </summary>
+/// <summary>Counting the tiles left when a hand ends, once, and showing the computers' tiles.</summary>
 public sealed partial class DominoPlacementController
 {
     /// <summary>True once the ended hand has been counted: it is credited once, by whichever comes first of the presentation and a store.</summary>
@@ -27,69 +24,50 @@ public sealed partial class DominoPlacementController
     }
 
     /// <summary>
-    /// Counts the tiles left at the end of a hand. <paramref name="owner"/> went out and is
-    /// credited with every pip left, or is <see cref="DominoOwnerShip.Collection"/> for a blocked
-    /// hand, won by the lowest hand (ties to the human, then the computers in seat order). The
-    /// computers' tiles are turned up in their end-of-hand holders.
+    /// Counts the tiles left at the end of a hand, as the rules score it. <paramref name="owner"/>
+    /// went out and takes every pip left, or is <see cref="DominoOwnerShip.Collection"/> for a
+    /// blocked hand, won by the lowest hand. The computers' tiles are turned up in their
+    /// end-of-hand holders.
     /// </summary>
     public void SetRemainDominoesToScoreBoard(DominoOwnerShip owner)
     {
         var score = Wiring.Score;
-        var blocked = owner == DominoOwnerShip.Collection;
-        var remainders = new List<(DominoOwnerShip Owner, int Pips)>(4);
+        var seats = SeatsInOrder();
+        Span<DominoOwnerShip> seated = stackalloc DominoOwnerShip[seats.Count];
+        Span<int> pips = stackalloc int[seats.Count];
+        for (var i = 0; i < seats.Count; i++)
+        {
+            seated[i] = seats[i];
+        }
 
-        var human = 0;
         foreach (var piece in _playerDominoList)
         {
             piece.Controller.SetColorBright(true);
             score.PlayerDominoCount++;
-            human += Credit(piece, owner, blocked);
+            pips[0] += piece.DominoData.PipTotal;
         }
 
-        remainders.Add((DominoOwnerShip.Player, human));
+        var slot = 1;
         foreach (var (computer, holder) in ComputerHolders())
         {
-            var list = HandOf(computer)!;
-            var pips = 0;
-            foreach (var piece in list)
+            foreach (var piece in HandOf(computer)!)
             {
                 ShowInHolder(piece, holder);
-                pips += Credit(piece, owner, blocked);
+                pips[slot] += piece.DominoData.PipTotal;
             }
 
-            remainders.Add((computer, pips));
+            slot++;
         }
 
-        var winner = owner;
-        var points = 0;
-        foreach (var (_, pips) in remainders)
-        {
-            points += pips;
-        }
-
-        if (blocked)
-        {
-            var lowest = remainders[0];
-            foreach (var hand in remainders)
-            {
-                if (hand.Pips < lowest.Pips)
-                {
-                    lowest = hand;
-                }
-            }
-
-            winner = lowest.Owner;
-            points -= 2 * lowest.Pips;
-            score.EndTurnScoreAditions(winner, points, false);
-        }
-
-        WinOwner = winner;
+        var outcome = HandOutcome.Count(owner, seated, pips);
+        score.EndTurnScoreAditions(outcome.Winner, outcome.Points, false);
+        WinOwner = outcome.Winner;
         foreach (var circles in HandEnd.WinnerCircles)
         {
-            circles.SetWinnerCircle(winner);
+            circles.SetWinnerCircle(outcome.Winner);
         }
 
-        Observer?.HandEnded(blocked, winner, points, HandsNow(), TotalsNow());
+        Observer?.HandEnded(outcome.Blocked, outcome.Winner, outcome.Points, HandsNow(), TotalsNow());
     }
 
     /// <summary>Each computer's end-of-hand holder, in seat order.</summary>
@@ -105,18 +83,6 @@ public sealed partial class DominoPlacementController
         yield return (DominoOwnerShip.NPC_1, h.NPC_1_EndGameDominoScoreHolder);
         yield return (DominoOwnerShip.NPC_2, h.NPC_2_EndGameDominoScoreHolder);
         yield return (DominoOwnerShip.NPC_3, h.NPC_3_EndGameDominoScoreHolder);
-    }
-
-    /// <summary>The tile's pips; outside a block they go to the owner who went out.</summary>
-    private int Credit(DominoPiece piece, DominoOwnerShip owner, bool blocked)
-    {
-        var pips = piece.DominoData.PipTotal;
-        if (!blocked)
-        {
-            Wiring.Score.EndTurnScoreAditions(owner, pips, false);
-        }
-
-        return pips;
     }
 
     /// <summary>A computer's tile goes face up, upright and full size into its end-of-hand holder.</summary>

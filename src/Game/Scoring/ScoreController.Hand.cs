@@ -53,8 +53,8 @@ public sealed partial class ScoreController
         _ => 0,
     };
 
-    /// <summary>The largest of the four game totals.</summary>
-    public int BestFinalScore() => Math.Max(Math.Max(PlayerFinalScore, NPC_1_FinalScore), Math.Max(NPC_2_FinalScore, NPC_3_FinalScore));
+    /// <summary>The four game totals by score slot: the human, the first computer, the second, the third.</summary>
+    public int[] FinalScores() => [PlayerFinalScore, NPC_1_FinalScore, NPC_2_FinalScore, NPC_3_FinalScore];
 
     /// <summary>After a hand that does not end the game: the human's total is counted, the hand's scores and counts start again.</summary>
     public void ResetTurnScores()

@@ -3,15 +3,6 @@ namespace Dominoes.Game.Scoring;
 /// <summary>The human's lifetime statistics: wins, losses, rank points, total score and leaderboard place.</summary>
 public sealed partial class ScoreController
 {
-    /// <summary>Rank points for beating the opponent of a two-player game.</summary>
-    public const int TwoPlayerWinRankPoints = 10;
-
-    /// <summary>Rank points for each computer of a four-player game that ends below the human.</summary>
-    public const int RankPointsPerBeatenComputer = 5;
-
-    /// <summary>Rank points when the human ends above all three computers.</summary>
-    public const int FourPlayerSweepRankPoints = 20;
-
     // The part of the current game's total already added to the total-score statistic, so that a
     // game's points are counted once however often the hand and game resets add it.
     private int _totalScoreCounted;
@@ -66,25 +57,7 @@ public sealed partial class ScoreController
     }
 
     /// <summary>The rank points the game's totals as they stand would earn.</summary>
-    public int RankPointsOfGame()
-    {
-        var mine = PlayerFinalScore;
-        if (IsTwoPlayerGame)
-        {
-            return mine > NPC_1_FinalScore ? TwoPlayerWinRankPoints : 0;
-        }
-
-        var beaten = 0;
-        foreach (var total in (ReadOnlySpan<int>)[NPC_1_FinalScore, NPC_2_FinalScore, NPC_3_FinalScore])
-        {
-            if (total < mine)
-            {
-                beaten++;
-            }
-        }
-
-        return beaten == 3 ? FourPlayerSweepRankPoints : beaten * RankPointsPerBeatenComputer;
-    }
+    public int RankPointsOfGame() => GameDecision.RankPoints(FinalScores(), IsTwoPlayerGame);
 
     /// <summary>
     /// Adds the human's game total to the total-score statistic. Only the points not yet added are

@@ -54,15 +54,15 @@ public sealed partial class DominoPlacementController
         }
         else if (SelectableDominos(currentPlayerList).Count == 0)
         {
-            if (_totalDominoPiecesList.Count == 0)
-            {
-                Pass(currentOwner, nextOwner);
-            }
-            else
+            if (TurnRules.MustDraw(_totalDominoPiecesList.Count))
             {
                 Wiring.Boneyard.MoveBoneyardToScreen(true);
                 Wiring.Boneyard.TurnText(false);
                 StartRoutine(DrawAfterShowing(currentOwner));
+            }
+            else
+            {
+                Pass(currentOwner, nextOwner);
             }
 
             return;

@@ -34,20 +34,20 @@ public sealed partial class DominoPlacementController
         }
 
         var panel = Wiring.Boneyard;
-        if (_totalDominoPiecesList.Count == 0)
+        if (!TurnRules.MustDraw(_totalDominoPiecesList.Count))
         {
-            bool blocked;
+            bool othersCanPlay;
             if (Wiring.Game.Two_Player_Game)
             {
                 DominoCheckForTableMatch(_NPC_1_DominoList);
-                blocked = SelectableDominos(_NPC_1_DominoList).Count == 0;
+                othersCanPlay = SelectableDominos(_NPC_1_DominoList).Count > 0;
             }
             else
             {
-                blocked = CheckForAllFourPlayersPlayableHand();
+                othersCanPlay = !CheckForAllFourPlayersPlayableHand();
             }
 
-            if (blocked)
+            if (TurnRules.IsBlocked(_totalDominoPiecesList.Count, othersCanPlay))
             {
                 GameOver(DominoOwnerShip.Collection);
             }
@@ -73,7 +73,7 @@ public sealed partial class DominoPlacementController
         {
             Wiring.Boneyard.MoveBoneyardToScreen(false);
         }
-        else if (_totalDominoPiecesList.Count == 0)
+        else if (!TurnRules.MustDraw(_totalDominoPiecesList.Count))
         {
             Pass(DominoOwnerShip.Player, NextOwner(DominoOwnerShip.Player));
         }

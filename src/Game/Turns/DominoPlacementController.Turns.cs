@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.InteropServices;
 using Dominoes.Engine.Routines;
 using Dominoes.Game.Model;
 using Dominoes.Game.Persistence;
@@ -23,29 +24,18 @@ public sealed partial class DominoPlacementController
     /// <summary>Gives the first move of a fresh hand to the holder of the highest double; the human when no double but the double blank is dealt.</summary>
     public void LookForBiggestHandPlayer()
     {
-        var best = 0;
-        var value = 0;
+        var dealt = new List<Tile>(TileSet.Size);
+        var holders = new List<DominoOwnerShip>(TileSet.Size);
         foreach (var owner in SeatsInOrder())
         {
             foreach (var piece in HandOf(owner)!)
             {
-                if (piece.DominoData.IsDouble())
-                {
-                    value = piece.DominoData.PipTotal;
-                }
-
-                if (best < value)
-                {
-                    best = value;
-                    StartingOwner = owner;
-                }
+                dealt.Add(piece.DominoData.Tile);
+                holders.Add(owner);
             }
         }
 
-        if (best == 0)
-        {
-            StartingOwner = DominoOwnerShip.Player;
-        }
+        StartingOwner = HandOutcome.Starter(CollectionsMarshal.AsSpan(dealt), CollectionsMarshal.AsSpan(holders));
     }
 
     /// <summary>Tells the observer the hand is dealt and who starts it.</summary>
@@ -124,13 +114,7 @@ public sealed partial class DominoPlacementController
     }
 
     /// <summary>Who moves after <paramref name="owner"/>: the human and the computer alternate, or the four seats go round.</summary>
-    public DominoOwnerShip NextOwner(DominoOwnerShip owner) => owner switch
-    {
-        DominoOwnerShip.Player => Wiring.Game.Two_Player_Game ? DominoOwnerShip.NPC_1_For_2_Player : DominoOwnerShip.NPC_1,
-        DominoOwnerShip.NPC_1 => DominoOwnerShip.NPC_2,
-        DominoOwnerShip.NPC_2 => DominoOwnerShip.NPC_3,
-        _ => DominoOwnerShip.Player,
-    };
+    public DominoOwnerShip NextOwner(DominoOwnerShip owner) => Seats.Next(owner, Wiring.Game.Two_Player_Game);
 
     /// <summary>Locks (true) or opens (false) every boneyard tile to the human's touch.</summary>
     public void LockBoneyardDominoes(bool wait)

@@ -1,5 +1,4 @@
 using Dominoes.Art.Sound;
-using Dominoes.Game.Flow;
 using Dominoes.Game.Tests.Support;
 using Dominoes.Game.Ui.Messages;
 using static Dominoes.Game.Tests.Support.TileFixtures;
@@ -288,6 +287,6 @@ public sealed class BoneyardPanelTests
 
         Assert.Equal(InGameMessages.PlayerBoneYard, fourPlayer.Showing);
         Assert.Null(twoPlayer.Showing);
-        Assert.Equal(DominoPlacementController.FourPlayerBoneyard, game.Boneyard().Count);
+        Assert.Equal(GameModes.Draw_4_Player.BoneyardSize(), game.Boneyard().Count);
     }
 }

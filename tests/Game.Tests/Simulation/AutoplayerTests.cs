@@ -117,7 +117,7 @@ public sealed class AutoplayerTests
         Assert.True(scene.Clock.RunUntil(() => !ui.FinalScorePanel.ActiveSelf, 30), "no new game was started");
 
         Assert.True(scene.App.Scene.Time.Elapsed - shown >= AutoplayPacing.Quick.ResultTime);
-        Assert.Equal(0, scene.App.Table.Score.BestFinalScore());
+        Assert.Equal(0, scene.App.Table.Score.FinalScores().Max());
         Assert.False(scene.App.Table.Game.isGameOver);
         Assert.Empty(scene.Exceptions);
     }
