@@ -70,7 +70,7 @@ public sealed class FirstOwnerTests
 
     private static string Normalised(string name)
     {
-        var parts = name.Split('-').Select(int.Parse).Order().ToArray();
-        return $"{parts[0]}-{parts[1]}";
+        var (a, b) = TileNames.Parse(name);
+        return $"{Math.Min(a, b)}-{Math.Max(a, b)}";
     }
 }

@@ -1,4 +1,9 @@
+using System.Globalization;
+using System.Numerics;
+using Dominoes.Art;
+using Dominoes.Game.Model;
 using Dominoes.Game.Tests.Support;
+using Dominoes.Game.Ui.Screen;
 using static Dominoes.Game.Tests.Support.TileFixtures;
 
 namespace Dominoes.Game.Tests.Screen;
@@ -15,7 +20,38 @@ public sealed class GameScreenSnapshotTests
         var game = new GameHarness(seed: 3, mode: mode);
         game.Clock.RunFor(3.5f);
 
-        Assert.True(File.Exists(game.Snapshot($"game-screen-{mode}")));
+        var picture = game.Snapshot($"game-screen-{mode}");
+
+        // The human sees their own tiles face up, side by side on the screen; each computer's show their backs.
+        var human = game.PlayerHand();
+        Assert.Equal(DealFixtures.FreshHand(mode), human.Count);
+        Assert.Equal(human.Select(t => (t.DominoData.Value1, t.DominoData.Value2)), human.Select(game.Shown));
+        var bodies = human.Select(game.Body).ToList();
+        foreach (var body in bodies)
+        {
+            Assert.Equal(SpriteKeys.TileFace(TileMaterial.White), body.Key);
+            Assert.True(body.Bounds.Inside(Pictures.Screen), $"a tile of the hand is drawn at {body.Bounds}, off the screen");
+            Assert.DoesNotContain(bodies, other => other != body && other.Bounds.Overlaps(body.Bounds));
+            picture.AssertColour(body.Point(0, Pictures.BareFace), Pictures.Face * body.Command.Color, Pictures.FaceTolerance, "a face in the hand");
+        }
+
+        foreach (var seat in DealFixtures.Seats(mode).Skip(1))
+        {
+            var hand = game.Controller().HandOf(seat)!;
+            Assert.Equal(DealFixtures.FreshHand(mode), hand.Count);
+            Assert.All(hand.Select(game.Body), back =>
+            {
+                Assert.Equal(SpriteKeys.TileBack(TileMaterial.White), back.Key);
+                Assert.True(back.Bounds.Inside(Pictures.Screen), $"a tile of {seat} is drawn at {back.Bounds}, off the screen");
+            });
+        }
+
+        // Nothing is on the table yet, and the count badge shows what is left to draw.
+        picture.AssertColour(new Vector2(360, 640), Pictures.Felt, Pictures.FeltTolerance, "the middle of the empty table");
+        if (!mode.IsBlock())
+        {
+            Assert.Single(game.Texts(DealFixtures.FreshRest(mode).ToString(CultureInfo.InvariantCulture)));
+        }
     }
 
     [Fact]
@@ -24,9 +60,29 @@ public sealed class GameScreenSnapshotTests
         var game = HumanTurn();
         var piece = game.PlayerHand()[2];
         var press = game.PressOn(piece);
-        game.Pointer.DragTo(press + new System.Numerics.Vector2(-40, 260));
+        var pointer = press + new Vector2(-40, 260);
+        game.Pointer.DragTo(pointer);
 
-        Assert.True(File.Exists(game.Snapshot("game-screen-held-tile")));
+        var picture = game.Snapshot("game-screen-held-tile");
+
+        // The held tile is drawn over the hand, clear of it, in its green frame, and above the pointer so the finger does not hide it.
+        var held = game.Body(piece);
+        foreach (var other in game.PlayerHand().Where(p => p != piece).Select(game.Body))
+        {
+            Assert.True(held.Index > other.Index, "a tile of the hand is drawn over the held tile");
+            Assert.False(held.Bounds.Overlaps(other.Bounds), "the held tile still covers the hand");
+        }
+
+        var frame = Assert.Single(game.Sprites(SpriteKeys.FrameGreen));
+        Assert.Equal(held.Centre, frame.Centre);
+        Assert.True(frame.Index > held.Index, "the frame is drawn under the held tile");
+        Assert.Equal(pointer.X, held.Centre.X, 0.5f);
+        Assert.True(held.Bounds.Y > pointer.Y, $"the held tile reaches down to {held.Bounds.Y}, over the pointer at {pointer.Y}");
+
+        picture.AssertColour(held.Point(0, Pictures.BareFace), Pictures.Face, Pictures.FaceTolerance, "the held tile's face");
+        picture.AssertColour(held.Point(0, -Pictures.BareFace), Pictures.Face, Pictures.FaceTolerance, "the held tile's face");
+        Assert.True(picture.Crosses(held.Point(-0.7f, 0), held.Point(-0.3f, 0), Pictures.IsFrameGreen), "no green frame at the held tile's left edge");
+        Assert.True(picture.Crosses(held.Point(0, 0.65f), held.Point(0, 0.4f), Pictures.IsFrameGreen), "no green frame at the held tile's top edge");
     }
 
     [Fact]
@@ -38,6 +94,25 @@ public sealed class GameScreenSnapshotTests
         game.Table.Boneyard.TurnText(true);
         game.Clock.RunFor(0.6f);
 
-        Assert.True(File.Exists(game.Snapshot("game-screen-boneyard")));
+        var picture = game.Snapshot("game-screen-boneyard");
+
+        // The panel is on the screen with every tile left to draw face down on it.
+        var panel = Assert.Single(game.Sprites(SpriteKeys.Panel), p => p.Command.Color == Palette.BoneyardPanel);
+        Assert.True(panel.Bounds.Inside(Pictures.Screen), $"the boneyard panel is at {panel.Bounds}, not wholly on the screen");
+        var yard = game.Boneyard();
+        Assert.Equal(DealFixtures.FreshRest(GameModes.Draw_2_Player), yard.Count);
+        Assert.All(yard.Select(game.Body), back =>
+        {
+            Assert.Equal(SpriteKeys.TileBack(TileMaterial.White), back.Key);
+            Assert.True(back.Bounds.Inside(panel.Bounds), $"a boneyard tile at {back.Bounds} lies off the panel at {panel.Bounds}");
+            Assert.True(back.Index > panel.Index, "a boneyard tile is drawn under the panel");
+        });
+
+        // The panel shades the table: between its rows of tiles the picture is far darker than the felt beside it.
+        var outside = new Vector2(panel.Centre.X, panel.Bounds.Top + 60);
+        picture.AssertColour(outside, Pictures.Felt, Pictures.FeltTolerance, "the felt above the panel");
+        Assert.True(Brightness(picture.At(panel.Centre)) < 0.5f * Brightness(picture.At(outside)), "the panel does not shade the table");
     }
+
+    private static float Brightness(Engine.Drawing.Color c) => c.R + c.G + c.B;
 }

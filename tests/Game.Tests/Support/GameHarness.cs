@@ -1,3 +1,4 @@
+using Dominoes.Art;
 using Dominoes.Art.Cache;
 using Dominoes.Art.Snapshot;
 using Dominoes.Engine.Scene;
@@ -33,13 +34,13 @@ internal sealed class GameHarness
 
     public PointerDriver Pointer { get; }
 
-    /// <summary>Draws the current frame to artifacts/snapshots/<paramref name="name"/>.png and returns the path.</summary>
-    public string Snapshot(string name)
+    /// <summary>Draws the current frame, writes it to artifacts/snapshots/<paramref name="name"/>.png and returns the picture.</summary>
+    public ArtBitmap Snapshot(string name)
     {
         using var cache = new BitmapCache();
-        var path = Path.Combine(RepoPaths.Snapshots, name + ".png");
-        new SnapshotRenderer(cache).RenderPng(Scene.DrawList, path);
-        return path;
+        var picture = new SnapshotRenderer(cache).Render(Scene.DrawList);
+        picture.SavePng(Path.Combine(RepoPaths.Snapshots, name + ".png"));
+        return picture;
     }
 
     /// <summary>A node by its path of names under the canvas, e.g. "GamePlayUI/PlayerHandHolder".</summary>

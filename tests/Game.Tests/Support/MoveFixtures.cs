@@ -36,7 +36,7 @@ internal static class MoveFixtures
         game.Clock.RunFor(DominoPlacementController.HandMoveTime + 0.1);
         foreach (var (tile, arm) in table)
         {
-            var (first, second) = Pair(tile);
+            var (first, second) = TileNames.Parse(tile);
             game.Play(first, second, arm);
         }
 
@@ -51,7 +51,7 @@ internal static class MoveFixtures
     /// <summary>The human's tile with these values, in either order.</summary>
     public static DominoPiece Hand(this GameHarness game, string name)
     {
-        var (a, b) = Pair(name);
+        var (a, b) = TileNames.Parse(name);
         return game.PlayerHand().Single(p => Is(p, a, b));
     }
 
@@ -123,20 +123,13 @@ internal static class MoveFixtures
     public static (bool Green, bool Yellow) Frames(this DominoPiece piece) =>
         (piece.Controller.GreenImage.Node.ActiveSelf, piece.Controller.YellowImage.Node.ActiveSelf);
 
-    /// <summary>"v1-v2" read as a pair.</summary>
-    public static (int First, int Second) Pair(string name)
-    {
-        var parts = name.Split('-');
-        return (int.Parse(parts[0]), int.Parse(parts[1]));
-    }
-
     private static bool Is(DominoPiece piece, int a, int b) =>
         (piece.DominoData.Value1 == a && piece.DominoData.Value2 == b) || (piece.DominoData.Value1 == b && piece.DominoData.Value2 == a);
 
     /// <summary>Brings the named tile into the human's hand: a tile held elsewhere swaps places with a human tile no test names.</summary>
     private static void Claim(this GameHarness game, string name, List<string> named)
     {
-        var (a, b) = Pair(name);
+        var (a, b) = TileNames.Parse(name);
         var controller = game.Controller();
         var human = controller._playerDominoList;
         if (human.Exists(p => Is(p, a, b)))
@@ -151,7 +144,7 @@ internal static class MoveFixtures
         };
         var from = lists.Single(l => l.Exists(p => Is(p, a, b)));
         var wanted = from.Find(p => Is(p, a, b))!;
-        var spare = human.Find(p => !named.Exists(n => Is(p, Pair(n).First, Pair(n).Second)))
+        var spare = human.Find(p => !named.Exists(n => Is(p, TileNames.Parse(n).First, TileNames.Parse(n).Second)))
             ?? throw new InvalidOperationException($"no spare tile in the human's hand to swap for {name}");
         from[from.IndexOf(wanted)] = spare;
         human[human.IndexOf(spare)] = wanted;

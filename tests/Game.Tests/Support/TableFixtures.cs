@@ -54,8 +54,8 @@ internal static class TableFixtures
         return game;
     }
 
-    /// <summary>The halves of a tile written "a-b".</summary>
-    public static (int A, int B) Values(string tile) => (tile[0] - '0', tile[2] - '0');
+    /// <summary>The halves of a tile written "a-b", in the written order.</summary>
+    public static (int A, int B) Values(string tile) => TileNames.Parse(tile);
 
     /// <summary>A tile written "a-b" in its own order; "none" for no tile.</summary>
     public static string Name(DominoPiece? piece) => piece is null ? "none" : $"{piece.DominoData.Value1}-{piece.DominoData.Value2}";

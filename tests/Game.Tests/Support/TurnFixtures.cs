@@ -162,12 +162,8 @@ internal static class TurnFixtures
     /// <summary>A tile as "v1-v2".</summary>
     public static string Name(DominoPiece piece) => $"{piece.DominoData.Value1}-{piece.DominoData.Value2}";
 
-    /// <summary>"v1-v2" read as a pair.</summary>
-    public static (int First, int Second) Pair(string name)
-    {
-        var parts = name.Split('-');
-        return (int.Parse(parts[0]), int.Parse(parts[1]));
-    }
+    /// <summary>"v1-v2" read as a pair, in the written order.</summary>
+    public static (int First, int Second) Pair(string name) => TileNames.Parse(name);
 
     private static bool Is(DominoPiece piece, int a, int b) =>
         (piece.DominoData.Value1 == a && piece.DominoData.Value2 == b) || (piece.DominoData.Value1 == b && piece.DominoData.Value2 == a);

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Dominoes.Art;
 using Dominoes.Game.Model;
 using Dominoes.Game.Tests.Support;
 
@@ -13,7 +15,9 @@ public sealed class TableSnapshotTests
         var layout = game.Layout();
         Assert.True(Turns(layout.RightSideList) >= 2 && Turns(layout.LeftSideList) >= 2, "both arms should have turned twice");
 
-        Assert.True(File.Exists(game.Snapshot("table-draw-long")));
+        var picture = game.Snapshot("table-draw-long");
+
+        AssertTableDrawn(game, picture);
     }
 
     [Fact]
@@ -25,7 +29,44 @@ public sealed class TableSnapshotTests
         Assert.True(layout.MiddleOne!.DominoData.IsDouble(), "the first double should have become the middle tile");
         Assert.All(new[] { layout.RightSideList, layout.LeftSideList, layout.UpSideList, layout.DownSideList }, Assert.NotEmpty);
 
-        Assert.True(File.Exists(game.Snapshot("table-all-five-spinner")));
+        var picture = game.Snapshot("table-all-five-spinner");
+
+        AssertTableDrawn(game, picture);
+
+        // The spinner's marker rings the middle tile, over it, and no other tile.
+        var spinner = game.Body(layout.MiddleOne);
+        var tiles = game.TableTiles();
+        var marker = Assert.Single(game.Sprites(SpriteKeys.Ring), r => tiles.Exists(t => Vector2.Distance(r.Centre, t.ScreenPoint()) < 0.05f));
+        Assert.Equal(spinner.Centre, marker.Centre);
+        Assert.True(spinner.Bounds.Inside(marker.Bounds), "the marker does not go round the spinner");
+        Assert.True(marker.Index > spinner.Index, "the marker is drawn under the spinner");
+    }
+
+    /// <summary>
+    /// What the picture of any table must show: every tile inside the screen and face up, and each
+    /// arm drawn outward from the middle tile as a chain whose touching halves show the same pips.
+    /// </summary>
+    private static void AssertTableDrawn(GameHarness game, ArtBitmap picture)
+    {
+        foreach (var tile in game.TableTiles())
+        {
+            var body = game.Body(tile);
+            Assert.True(body.Bounds.Inside(Pictures.Screen), $"{tile} is drawn at {body.Bounds}, not wholly on the screen");
+            Assert.Equal(SpriteKeys.TileFace(TileMaterial.White), body.Key);
+            picture.AssertColour(body.Point(0, Pictures.BareFace), Pictures.Face, Pictures.FaceTolerance, $"the face of {tile}");
+            picture.AssertColour(body.Point(0, -Pictures.BareFace), Pictures.Face, Pictures.FaceTolerance, $"the face of {tile}");
+        }
+
+        var layout = game.Layout();
+        foreach (var arm in new[] { layout.RightSideList, layout.LeftSideList, layout.UpSideList, layout.DownSideList })
+        {
+            var inner = layout.MiddleOne!;
+            foreach (var outer in arm)
+            {
+                game.AssertJoined(inner, outer);
+                inner = outer;
+            }
+        }
     }
 
     private static GameHarness Played(GameModes mode, int seed)
