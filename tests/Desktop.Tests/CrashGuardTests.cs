@@ -3,10 +3,12 @@ using Dominoes.Game.Platform.Logging;
 
 namespace Dominoes.Desktop.Tests;
 
-public sealed class CrashGuardTests
+public sealed class CrashGuardTests : IDisposable
 {
     private readonly RecordingCrashLog _log = new();
     private readonly StringWriter _error = new();
+
+    public void Dispose() => _error.Dispose();
 
     [Fact]
     public void A_crash_is_recorded_before_the_quit_notice_said_in_one_line_and_ends_with_code_1()

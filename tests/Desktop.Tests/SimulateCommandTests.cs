@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Dominoes.Desktop.Cli;
@@ -82,7 +83,7 @@ public sealed class SimulateCommandTests
         Assert.Equal($"  games won: {Won(record.GameWins)}", lines[2]);
         Assert.Equal($"  hands won: {Won(record.HandWins)}", lines[3]);
         Assert.Matches(@"^  speed: \d+\.\d hands/s, \d+ simulated s per real s \(\d+ s simulated in \d+\.\d\d s\)$", lines[4]);
-        var simulated = int.Parse(Regex.Match(lines[4], @"\((\d+) s simulated").Groups[1].Value);
+        var simulated = int.Parse(Regex.Match(lines[4], @"\((\d+) s simulated").Groups[1].Value, CultureInfo.InvariantCulture);
         Assert.True(simulated > 0, lines[4]);
     }
 
