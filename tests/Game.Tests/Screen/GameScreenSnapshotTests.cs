@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Dominoes.Art;
-using Dominoes.Game.Model;
 using Dominoes.Game.Tests.Support;
 using Dominoes.Game.Ui.Screen;
 using static Dominoes.Game.Tests.Support.TileFixtures;
