@@ -164,8 +164,4 @@ public sealed class MatchTests
         Assert.False(table.Fit(T("4-1"), DominoPlacementSides.Up_Side).Fits);
         Assert.All(Arms.Order.ToArray(), arm => Assert.Equal(0, table.CountOf(arm)));
     }
-
-    /// <summary>The open ends of the right, left, up and down arms, "-" where an arm offers none.</summary>
-    private static string OpenEnds(TableValues table) =>
-        string.Join(' ', Arms.Order.ToArray().Select(arm => table.OpenEnd(arm)?.ToString() ?? "-"));
 }

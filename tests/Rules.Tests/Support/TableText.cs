@@ -85,5 +85,9 @@ internal static class TableText
         return string.Join(' ', words);
     }
 
+    /// <summary>The open ends of the right, left, up and down arms, "-" where an arm offers none.</summary>
+    public static string OpenEnds(TableValues table) =>
+        string.Join(' ', Arms.Order.ToArray().Select(arm => table.OpenEnd(arm)?.ToString() ?? "-"));
+
     private static string Letter(DominoPlacementSides arm) => arm.ToString()[..1];
 }
