@@ -1,0 +1,44 @@
+using System.Diagnostics;
+using Dominoes.Rules;
+using Dominoes.Tools.RulesBench;
+
+// Plays random hands of each mode with the rules core on this thread and prints hands per second
+// and the bytes each hand allocates. Usage: RulesBench [hands per mode, 200000] [seed, 1]
+var hands = 200_000;
+var seed = 1;
+if ((args.Length > 0 && !int.TryParse(args[0], out hands)) || (args.Length > 1 && !int.TryParse(args[1], out seed)) || hands <= 0)
+{
+    Console.Error.WriteLine("usage: RulesBench [hands per mode] [seed]");
+    return 2;
+}
+
+var player = new HandPlayer(seed);
+var modes = Enum.GetValues<GameModes>();
+Console.WriteLine($"rules bench: {hands} hands per mode, seed {seed}, one thread");
+foreach (var mode in modes)
+{
+    // Warm up so the timed hands run the optimised code.
+    for (var i = 0; i < 2_000; i++)
+    {
+        player.Play(mode);
+    }
+
+    var tiles = 0L;
+    var blocked = 0;
+    var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+    var clock = Stopwatch.StartNew();
+    for (var i = 0; i < hands; i++)
+    {
+        var outcome = player.Play(mode);
+        tiles += player.TilesLaid;
+        blocked += outcome.Blocked ? 1 : 0;
+    }
+
+    clock.Stop();
+    var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+    Console.WriteLine(
+        $"{mode,-18} {hands / clock.Elapsed.TotalSeconds,12:N0} hands/s  {(double)bytes / hands,6:F1} bytes/hand  " +
+        $"({(double)tiles / hands:F1} tiles laid a hand, {100.0 * blocked / hands:F0}% blocked, {clock.Elapsed.TotalMilliseconds:F0} ms)");
+}
+
+return 0;
