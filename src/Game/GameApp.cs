@@ -42,7 +42,7 @@ public sealed class GameApp
         var table = GameTableBuilder.Build(scene, services);
         if (options.Difficulty is { } difficulty)
         {
-            table.Table.SelectDifficulty = difficulty;
+            table.Table.Turns.SelectDifficulty = difficulty;
         }
 
         if (options.TableDemo)

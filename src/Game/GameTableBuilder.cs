@@ -67,8 +67,8 @@ internal static class GameTableBuilder
         table.WireHandEnd(new HandEndWiring(
             presentation, ends.TwoPlayerHolder, ends.FourPlayerHolders[DominoOwnerShip.NPC_1], ends.FourPlayerHolders[DominoOwnerShip.NPC_2],
             ends.FourPlayerHolders[DominoOwnerShip.NPC_3], ends.WinnerCircles));
-        ends.TwoPlayerContinue.Clicked += table.EndPointReached;
-        ends.FourPlayerContinue.Clicked += table.EndPointReached;
+        ends.TwoPlayerContinue.Clicked += table.Ending.EndPointReached;
+        ends.FourPlayerContinue.Clicked += table.Ending.EndPointReached;
         foreach (var newGame in results.NewGame)
         {
             newGame.Clicked += game.StartNewGame;
@@ -77,8 +77,8 @@ internal static class GameTableBuilder
         boneyard.Wire(game, table, sound);
         generator.UseTemplate(new DominoTemplate(new TileWiring(table, ui, sound, generator.DominoHolder), images));
 
-        banner2P.MessageQueued += table.OnBannerMessageQueued;
-        banner4P.MessageQueued += table.OnBannerMessageQueued;
+        banner2P.MessageQueued += table.Turns.OnBannerMessageQueued;
+        banner4P.MessageQueued += table.Turns.OnBannerMessageQueued;
         screen.MenuButton.Clicked += () => ui.ShowInGameMenu(true);
         screen.InGameMenu.Resume.Clicked += () => ui.ShowInGameMenu(false);
         screen.InGameMenu.Quit.Clicked += services.Device.Quit;

@@ -84,7 +84,7 @@ public sealed class MatchTests
     [InlineData("3-5 R:2-5 L:1-3", false, "2 1 - -")]
     [InlineData("3-5 R:5-5", false, "5 3 - -")]
     [InlineData("4-4 R:4-6", false, "6 4 - -")]
-    [InlineData("4-4 U:4-1 D:1-4", true, "4 4 1 1")]
+    [InlineData("4-4 U:4-1 D:2-4", true, "4 4 1 2")]
     public void Each_arm_offers_its_last_tiles_outward_half_or_the_middles_number_while_empty(string layout, bool allFive, string ends)
     {
         var table = Build(layout, allFive);

@@ -1,4 +1,4 @@
-using Dominoes.Game.Flow;
+using Dominoes.Game.Table;
 using Dominoes.Game.Model;
 using Dominoes.Game.Platform.Logging;
 
@@ -15,13 +15,13 @@ public sealed class AIController
     /// <summary>The notice logged when no move counts a multiple of five.</summary>
     public const string NoMatch = "No match!!!";
 
-    private readonly DominoPlacementController _table;
+    private readonly TableValues _values;
     private readonly Func<Random> _random;
     private readonly ICrashLog _log;
 
-    internal AIController(DominoPlacementController table, Func<Random> random, ICrashLog log)
+    internal AIController(TableValues values, Func<Random> random, ICrashLog log)
     {
-        _table = table;
+        _values = values;
         _random = random;
         _log = log;
     }
@@ -41,7 +41,7 @@ public sealed class AIController
     /// <summary>One playable tile of <paramref name="hand"/>, chosen the way the difficulty says; none when nothing is playable.</summary>
     public DominoPiece? AISelectionDependsOnDifficulty(AIDifficulties difficulty, List<DominoPiece> hand)
     {
-        var candidates = _table.SelectableDominos(hand);
+        var candidates = MatchStep.SelectableDominos(hand);
         if (candidates.Count == 0)
         {
             return null;
@@ -105,7 +105,7 @@ public sealed class AIController
     /// </summary>
     public int LookForBiggestPoint(List<DominoPiece> list)
     {
-        var values = _table.Values;
+        var values = _values;
         biggestNumber = 0;
         finalSide = DominoPlacementSides.Defaulth;
         setBiggestDominoNumberInList = -1;
@@ -176,7 +176,7 @@ public sealed class AIController
 
         var outward = sign == Sign.Positive ? Arms.OutwardIsSecond(side) : Arms.IsArm(side) && !Arms.OutwardIsSecond(side);
         return outward
-            ? Arms.OutwardHalf(data.Tile, side, DominoPlacementController.ArmRecord(piece.Controller, side).IsPlacementReverse)
+            ? Arms.OutwardHalf(data.Tile, side, MatchStep.ArmRecord(piece.Controller, side).IsPlacementReverse)
             : -100;
     }
 
@@ -205,7 +205,7 @@ public sealed class AIController
 
         foreach (var arm in Arms.Order)
         {
-            DominoPlacementController.ArmRecord(piece.Controller, arm).IsPlaceable &= side == arm;
+            MatchStep.ArmRecord(piece.Controller, arm).IsPlaceable &= side == arm;
         }
     }
 

@@ -111,7 +111,7 @@ public sealed class Autoplayer : Behaviour
     /// <summary>The human's turn is waiting for the pointer, and nothing on screen is on its way somewhere.</summary>
     private bool IsHumansMoment() =>
         !_game.isGameOver
-        && _table.CurrentOwner == DominoOwnerShip.Player
+        && _table.Turns.CurrentOwner == DominoOwnerShip.Player
         && !_table.Wiring.Ui.ScreenBlockPanel2.ActiveSelf
         && (MustDraw() || HasPlayableTile())
         && !Tweens.IsTweening(_table.PlayerHandHolder)
@@ -197,7 +197,7 @@ public sealed class Autoplayer : Behaviour
         // Once the press frame is over the game has framed the ends the tile fits, as it shows them to a player.
         Scene.Input.QueuePointerDown(from);
         yield return null;
-        var ends = _table.HighlightedObjectHolder;
+        var ends = _table.HumanMove.HighlightedObjectHolder;
         if (ends.Count == 1 && random.NextDouble() < _pacing.TapChance)
         {
             Scene.Input.QueuePointerUp(from);
@@ -229,7 +229,7 @@ public sealed class Autoplayer : Behaviour
         var target = end is null
             ? Flat(_table.Wiring.View.Node.Position)
             : Flat(end.Node.Position);
-        var lowest = _table.PlayerHandHolder.LocalToScreen(new Vector2(0, DominoPlacementController.DropLine + DropMargin)).Y;
+        var lowest = _table.PlayerHandHolder.LocalToScreen(new Vector2(0, HumanMove.DropLine + DropMargin)).Y;
         return target with { Y = MathF.Max(target.Y, lowest) };
     }
 

@@ -98,7 +98,7 @@ public sealed class BoneyardController : Behaviour
                 QuickClose();
             }
 
-            _table!.LockBoneyardDominoes(true);
+            _table!.Turns.LockBoneyardDominoes(true);
         }
     }
 
@@ -133,7 +133,7 @@ public sealed class BoneyardController : Behaviour
         isPlayerMessageShowing = isPlayer;
         var banner = GPlayController.CurrentMessagePanel;
         banner.ShowInGameMessage(isPlayer ? InGameMessages.PlayerBoneYard : InGameMessages.NPCBoneyard, 0, MessageTime);
-        _table!.SetListedDominoesDeactive(_table._totalDominoPiecesList, isPlayer);
+        Dealer.SetListedDominoesDeactive(_table!._totalDominoPiecesList, isPlayer);
     }
 
     private void SlideOut()

@@ -1,102 +1,94 @@
-using Dominoes.Engine.Drawing;
 using Dominoes.Engine.Scene;
-using Dominoes.Game.Ai;
+using Dominoes.Game.HandEnd;
+using Dominoes.Game.Input;
 using Dominoes.Game.Model;
+using Dominoes.Game.Persistence;
+using Dominoes.Game.Scoring;
+using Dominoes.Game.Table;
+using Dominoes.Game.Turns;
 
 namespace Dominoes.Game.Flow;
 
 /// <summary>
-/// The table controller: the table record, the hands and the boneyard of the hand in play, who
-/// starts and whose turn it is. Its body is split by concern over several files: dealing, hand
-/// and boneyard layout, turns, restoring, the table engine (Table/: match detection, laying
-/// tiles, arm layout, view fitting), and the calls the turn cycle takes over.
+/// The table controller: it builds the collaborators that play a hand and hands each the others
+/// it needs — the table layout, the match step, the hands and the boneyard, dealing and hand
+/// layout, the turn cycle, the human's move, the All Fives scoring, the count of an ended hand,
+/// the end of a hand and the reading of a stored game — and it starts every hand afresh. The
+/// hand lists keep their names here as views of the seat records.
 /// </summary>
-public sealed partial class DominoPlacementController : Behaviour
+public sealed class DominoPlacementController : Behaviour
 {
     /// <summary>How long after creation the controller first builds its lists.</summary>
     public const float InitDelay = 1f;
 
     private TableWiring? _wiring;
-    private HandEndWiring? _handEnd;
-    private AIController? _ai;
+    private Parts? _parts;
 
-    /// <summary>The table as the rules see it: the tiles of each arm, the open ends and the spinner.</summary>
-    public TableValues Values { get; } = new(allFive: false);
+    /// <summary>Every deal, move, draw, pass, hand end and game end, for any number of listeners.</summary>
+    public PlayEvents Events { get; } = new();
 
-    /// <summary>The table layout.</summary>
-    public TableDominoList _tableDominoList { get; private set; } = new();
+    /// <summary>Where the table's tiles lie, and the table's values.</summary>
+    public TableLayout Layout => Built.Layout;
 
-    /// <summary>Every tile played this hand, in the order played.</summary>
-    public List<DominoPiece> _tableDominoes { get; private set; } = [];
+    /// <summary>Which hand tiles fit which end now.</summary>
+    public MatchStep Match => Built.Match;
 
-    /// <summary>Restored table tiles still waiting to be replayed.</summary>
-    public List<DominoPiece> _tempTableList { get; set; } = [];
+    /// <summary>The seats' hands, the boneyard and a restored table's waiting tiles.</summary>
+    public HandsInPlay Hands => Built.Hands;
 
-    public List<DominoPiece> _playerDominoList { get; private set; } = [];
+    /// <summary>Dealing, and laying out the hands and the boneyard.</summary>
+    public Dealer Dealer => Built.Dealer;
 
-    public List<DominoPiece> _NPC_1_DominoList { get; private set; } = [];
+    /// <summary>Whose turn it is and what each turn does.</summary>
+    public TurnCycle Turns => Built.Turns;
 
-    public List<DominoPiece> _NPC_1_4P_DominoList { get; private set; } = [];
+    /// <summary>The human's drag, drop and tap onto the table.</summary>
+    public HumanMove HumanMove => Built.HumanMove;
 
-    public List<DominoPiece> _NPC_2_4P_DominoList { get; private set; } = [];
+    /// <summary>All Fives sums on the table, their preview and their award.</summary>
+    public TableScoring Scoring => Built.Scoring;
 
-    public List<DominoPiece> _NPC_3_4P_DominoList { get; private set; } = [];
+    /// <summary>The count of the tiles left when a hand ends.</summary>
+    public HandCount HandCount => Built.HandCount;
 
-    /// <summary>The boneyard: the very list the generator filled, consumed from the front.</summary>
-    public List<DominoPiece> _totalDominoPiecesList { get; set; } = [];
+    /// <summary>The end of a hand, the next hand or the game's result, and leaving the game.</summary>
+    public HandEnding Ending => Built.Ending;
 
-    /// <summary>The table tiles highlighted as candidates for the held tile.</summary>
-    public List<DominoPiece> HighlightedObjectHolder { get; private set; } = [];
+    /// <summary>Reading a stored game's totals and table back.</summary>
+    public TableRestore Restore => Built.Restore;
 
-    /// <summary>The table tiles whose ends were counted for the last All Fives sum.</summary>
-    public List<DominoPiece> ScoreAnimationPieceList { get; private set; } = [];
+    /// <summary>The calls into parts of the game still to come.</summary>
+    public PendingParts Pending => Built.Pending;
 
-    /// <summary>The difficulty of every computer opponent.</summary>
-    public AIDifficulties SelectDifficulty { get; set; } = AIDifficulties.Medium_For_Regular;
-
-    /// <summary>The computer opponents' choice of tile.</summary>
-    public AIController AI => _ai ??= new AIController(this, () => Scene!.Random, Wiring.CrashLog);
-
-    /// <summary>Told of every deal, move, draw and pass; none by default.</summary>
-    public IPlayObserver? Observer { get; set; }
-
-    /// <summary>Who moves first in the hand.</summary>
-    public DominoOwnerShip StartingOwner { get; set; } = DominoOwnerShip.Player;
-
-    /// <summary>Whose turn it is.</summary>
-    public DominoOwnerShip CurrentOwner { get; set; } = DominoOwnerShip.Player;
-
-    /// <summary>Who ended the hand.</summary>
-    public DominoOwnerShip GameOverOwner { get; set; }
-
-    /// <summary>Who won the last scored hand.</summary>
-    public DominoOwnerShip WinOwner { get; set; }
-
-    /// <summary>A turn message is still showing.</summary>
-    public bool waitMessageAnimation { get; set; }
-
-    /// <summary>Seconds the human has let pass in this turn.</summary>
-    public float warnTimeForPlayerTurn { get; set; }
-
-    public bool isWarnCountDownStart { get; set; }
-
-    public float widthBoundries { get; private set; }
-
-    public float hightBoundries { get; private set; }
-
-    public float totalVerticalDistance { get; set; }
-
-    public float totalHorizontalDistance { get; set; }
-
-    public float massofRight_to_RightSide { get; set; }
-
-    public float massofLeft_to_LeftSide { get; set; }
-
-    /// <summary>The table view's container: every table tile is its child; the view fitting scales and shifts it.</summary>
-    public Node? container { get; private set; }
+    /// <summary>Who won the last scored hand; the table (nobody) until the controller is wired and a hand is counted.</summary>
+    public DominoOwnerShip HandWinner => _parts?.HandCount.WinOwner ?? DominoOwnerShip.Table;
 
     /// <summary>True once <see cref="Init"/> has run.</summary>
     public bool IsInitialised { get; private set; }
+
+    public List<DominoPiece> _playerDominoList => Hands.HandOf(DominoOwnerShip.Player)!;
+
+    public List<DominoPiece> _NPC_1_DominoList => Hands.HandOf(DominoOwnerShip.NPC_1_For_2_Player)!;
+
+    public List<DominoPiece> _NPC_1_4P_DominoList => Hands.HandOf(DominoOwnerShip.NPC_1)!;
+
+    public List<DominoPiece> _NPC_2_4P_DominoList => Hands.HandOf(DominoOwnerShip.NPC_2)!;
+
+    public List<DominoPiece> _NPC_3_4P_DominoList => Hands.HandOf(DominoOwnerShip.NPC_3)!;
+
+    /// <summary>The boneyard: the very list the generator filled, consumed from the front.</summary>
+    public List<DominoPiece> _totalDominoPiecesList
+    {
+        get => Hands.Boneyard;
+        set => Hands.Boneyard = value;
+    }
+
+    /// <summary>Restored table tiles still waiting to be replayed.</summary>
+    public List<DominoPiece> _tempTableList
+    {
+        get => Hands.Restored;
+        set => Hands.Restored = value;
+    }
 
     /// <summary>Parent of a held tile, so that it draws above everything.</summary>
     public Node MainCanvasObject => Wiring.MainCanvasObject;
@@ -105,43 +97,61 @@ public sealed partial class DominoPlacementController : Behaviour
 
     internal TableWiring Wiring => _wiring ?? throw new InvalidOperationException("the table controller is not wired");
 
-    internal HandEndWiring HandEnd => _handEnd ?? throw new InvalidOperationException("the end of a hand is not wired");
+    private Parts Built => _parts ?? throw new InvalidOperationException("the table controller is not wired");
 
-    /// <summary>Connects the controller to its collaborators; the composition root calls it once.</summary>
-    internal void Wire(TableWiring wiring) => _wiring = wiring;
+    /// <summary>The hand list of an owner; none for the table, the boneyard and nobody.</summary>
+    public List<DominoPiece>? HandOf(DominoOwnerShip owner) => Hands.HandOf(owner);
+
+    /// <summary>
+    /// Connects the controller to the game's other controllers and builds its collaborators; the
+    /// ones that run routines or a frame step are behaviours on this node, so that clearing the
+    /// table stops them all.
+    /// </summary>
+    internal void Wire(TableWiring wiring)
+    {
+        _wiring = wiring;
+        var layout = Node.Add(new TableLayout(wiring.Game, wiring.View, wiring.Progress));
+        var match = new MatchStep(layout.Values, wiring.Progress);
+        var hands = new HandsInPlay(wiring.Holders);
+        var dealer = new Dealer(wiring, hands, match);
+        var scoring = new TableScoring(wiring.Game, layout);
+        var pending = new PendingParts();
+        var turns = Node.Add(new TurnCycle(wiring, hands, layout, match, dealer, scoring, pending, Events));
+        var count = new HandCount(wiring, hands, Events);
+        var ending = Node.Add(new HandEnding(wiring, hands, layout, turns, count, pending, Events, Init));
+        turns.Connect(ending);
+        _parts = new Parts(
+            layout, match, hands, dealer, turns, new HumanMove(wiring, layout, turns, pending), scoring, count, ending,
+            new TableRestore(wiring, hands), pending);
+    }
 
     /// <summary>Connects the end-of-hand presentation and its holders; the composition root calls it once.</summary>
-    internal void WireHandEnd(HandEndWiring handEnd) => _handEnd = handEnd;
+    internal void WireHandEnd(HandEndWiring handEnd)
+    {
+        var hands = Hands;
+        hands.SeatOf(DominoOwnerShip.NPC_1_For_2_Player)!.EndOfHandHolder = handEnd.NPC_1_2P_EndGameDominoScoreHolder;
+        hands.SeatOf(DominoOwnerShip.NPC_1)!.EndOfHandHolder = handEnd.NPC_1_EndGameDominoScoreHolder;
+        hands.SeatOf(DominoOwnerShip.NPC_2)!.EndOfHandHolder = handEnd.NPC_2_EndGameDominoScoreHolder;
+        hands.SeatOf(DominoOwnerShip.NPC_3)!.EndOfHandHolder = handEnd.NPC_3_EndGameDominoScoreHolder;
+        HandCount.UseWinnerCircles(handEnd.WinnerCircles);
+        Ending.Connect(handEnd);
+    }
 
     protected override void Awake() => Invoke(Init, InitDelay);
 
     protected override void Start() => _ = Wiring;
 
-    /// <summary>(Re)builds the table record, the hand lists and the screen measures of the table layout.</summary>
+    /// <summary>(Re)builds the table, the hands and the screen measures of the table layout for a new hand.</summary>
     public void Init()
     {
-        isWarnCountDownStart = false;
-        isHandScored = false;
+        Turns.isWarnCountDownStart = false;
+        HandCount.BeginHand();
         try
         {
-            _tableDominoList = new TableDominoList();
-            Values.Reset(Wiring.Game.isAllFive);
-            _tableDominoes = [];
-            _playerDominoList = [];
-            _NPC_1_DominoList = [];
-            _NPC_1_4P_DominoList = [];
-            _NPC_2_4P_DominoList = [];
-            _NPC_3_4P_DominoList = [];
-            HighlightedObjectHolder = [];
-            ScoreAnimationPieceList = [];
-            container?.Destroy();
-            container = Wiring.View.Node.AddChild("container");
-            Wiring.View.Container = container;
-
-            widthBoundries = Canvas.Width - (0.125f * Canvas.Width);
-            hightBoundries = ((int)Canvas.Height / 2) + 200;
-            ResetTableMeasures();
-
+            Layout.BeginHand();
+            Hands.NewHands();
+            HumanMove.BeginHand();
+            Scoring.BeginHand();
             Wiring.RewardBlockScreen.SetActive(false);
             Node.SetActive(false);
             Node.SetActive(true);
@@ -154,14 +164,17 @@ public sealed partial class DominoPlacementController : Behaviour
         IsInitialised = true;
     }
 
-    /// <summary>The hand list of an owner; none for the table, the boneyard and nobody.</summary>
-    public List<DominoPiece>? HandOf(DominoOwnerShip owner) => owner switch
-    {
-        DominoOwnerShip.Player => _playerDominoList,
-        DominoOwnerShip.NPC_1_For_2_Player => _NPC_1_DominoList,
-        DominoOwnerShip.NPC_1 => _NPC_1_4P_DominoList,
-        DominoOwnerShip.NPC_2 => _NPC_2_4P_DominoList,
-        DominoOwnerShip.NPC_3 => _NPC_3_4P_DominoList,
-        _ => null,
-    };
+    /// <summary>The collaborators, built together once the controller is wired.</summary>
+    private sealed record Parts(
+        TableLayout Layout,
+        MatchStep Match,
+        HandsInPlay Hands,
+        Dealer Dealer,
+        TurnCycle Turns,
+        HumanMove HumanMove,
+        TableScoring Scoring,
+        HandCount HandCount,
+        HandEnding Ending,
+        TableRestore Restore,
+        PendingParts Pending);
 }

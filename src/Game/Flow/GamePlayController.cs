@@ -107,7 +107,7 @@ public sealed partial class GamePlayController : Behaviour
 
     private IEnumerator NewGame()
     {
-        Wiring.Table.GoBackToMenuAndSave();
+        Wiring.Table.Ending.GoBackToMenuAndSave();
 
         // The old tiles go at the end of this frame; the new ones are dealt after that.
         yield return Wait.EndOfFrame();
@@ -122,7 +122,7 @@ public sealed partial class GamePlayController : Behaviour
         Two_Player_Game = gameMode.IsTwoPlayer();
         Wiring.Score.IsTwoPlayerGame = Two_Player_Game;
         isAllFive = gameMode.IsAllFive();
-        Wiring.Table.Values.Reset(isAllFive);
+        Wiring.Table.Layout.Values.Reset(isAllFive);
         Wiring.Ui.ShowTableLayout(Two_Player_Game);
         Wiring.View.UseFrame(Two_Player_Game);
         BoneyardImageUpd.SetActive(!gameMode.IsBlock());
@@ -160,7 +160,7 @@ public sealed partial class GamePlayController : Behaviour
         if (loadSave && StoredBetweenHands(mode))
         {
             loadSave = false;
-            table.LoadScores(mode);
+            table.Restore.LoadScores(mode);
         }
 
         foreach (var step in StartSequence.For(mode))
@@ -171,14 +171,14 @@ public sealed partial class GamePlayController : Behaviour
                     Wiring.DominoGen.GenerateDomino(loadSave, mode);
                     break;
                 case StartStepKind.Deal:
-                    table.HandAdjustment(step.Case, loadSave, mode);
+                    table.Dealer.HandAdjustment(step.Case, loadSave, mode);
                     break;
                 case StartStepKind.Wait:
                     yield return Wait.Seconds(step.Seconds);
                     break;
                 case StartStepKind.Restore when loadSave:
-                    table.LoadDominoesAtTable(mode);
-                    table.LoadScores(mode);
+                    table.Restore.LoadDominoesAtTable(mode);
+                    table.Restore.LoadScores(mode);
                     break;
             }
         }
@@ -193,17 +193,17 @@ public sealed partial class GamePlayController : Behaviour
         var mode = GameMode;
         if (loadSave && !StoredBetweenHands(mode) && Wiring.Settings.GetInt(SaveKeys.Key(mode, SaveKeys.TableDominoCount)) != 0)
         {
-            table.StartingOwner = DominoOwnerShip.Table;
-            table.StartRoutine(table.WaitForNextTurn(DominoOwnerShip.Table, ReplayWait));
+            table.Turns.StartingOwner = DominoOwnerShip.Table;
+            table.StartRoutine(table.Turns.WaitForNextTurn(DominoOwnerShip.Table, ReplayWait));
         }
         else
         {
             inGameMessageTwoPlayer.BreakAnimation();
             inGameMessageFourPlayer.BreakAnimation();
             CurrentMessagePanel.ShowInGameMessage(InGameMessages.Start, 0, StartMessageTime);
-            table.LookForBiggestHandPlayer();
-            table.ReportHandStart();
-            table.StartRoutine(table.WaitForNextTurn(table.StartingOwner, FirstTurnWait));
+            table.Turns.LookForBiggestHandPlayer();
+            table.Turns.ReportHandStart();
+            table.StartRoutine(table.Turns.WaitForNextTurn(table.Turns.StartingOwner, FirstTurnWait));
             Wiring.Ui.ScreenBlockPanel2.SetActive(false);
         }
 

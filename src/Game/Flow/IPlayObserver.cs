@@ -2,7 +2,7 @@ using Dominoes.Game.Model;
 
 namespace Dominoes.Game.Flow;
 
-/// <summary>Hears what happens at the table as it happens: the simulator's game record and the tests read play through it. The ends of a hand and of a game need not be heard.</summary>
+/// <summary>One listener to the play of a table (see <see cref="PlayEvents"/>). The ends of a hand and of a game need not be heard.</summary>
 public interface IPlayObserver
 {
     /// <summary>A fresh hand is dealt and its first owner known: every seat's tiles in hand order, and the boneyard in its order.</summary>

@@ -35,7 +35,7 @@ public sealed partial class DominoMovementController
             isDragging = false;
             GreenImage.Node.SetActive(false);
             Node.SetParent(_wiring.Table.PlayerHandHolder, keepWorldPosition: true);
-            _wiring.Table.DominoInitialPositionPlacement(Piece);
+            _wiring.Table.HumanMove.DominoInitialPositionPlacement(Piece);
         }
     }
 
@@ -91,7 +91,7 @@ public sealed partial class DominoMovementController
         {
             _movesUnderway--;
             blocker.SetActive(false);
-            if (sound && _wiring.Table.CurrentOwner != DominoOwnerShip.Table)
+            if (sound && _wiring.Table.Turns.CurrentOwner != DominoOwnerShip.Table)
             {
                 _wiring.Sound.PlaySound(SoundNumbers.TileLands);
             }

@@ -12,7 +12,7 @@ public sealed partial class DominoMovementController
     /// </summary>
     public void AdditionalDominoProperties(DominoPlacementSides side, bool isCycling, PlacementOrientation ori)
     {
-        var table = _wiring.Table._tableDominoList;
+        var table = _wiring.Table.Layout._tableDominoList;
         if (table.MiddleOne == Piece)
         {
             side = DominoPlacementSides.Middle_One;

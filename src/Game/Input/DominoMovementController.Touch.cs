@@ -56,7 +56,7 @@ public sealed partial class DominoMovementController
         if (isDragging && !DominoControlledByAI && !DominoOnBoneyard)
         {
             FollowPointer(Scene.Input.PointerPosition);
-            _wiring.Table.HighlightWhenDetect(Piece);
+            _wiring.Table.HumanMove.HighlightWhenDetect(Piece);
         }
     }
 
@@ -69,7 +69,7 @@ public sealed partial class DominoMovementController
 
         _wiring.Sound.PlaySound(SoundNumbers.TilePickedUp);
         GreenImage.Node.SetActive(true);
-        _wiring.Table.HighlightPlaceableDominoes(Piece, true, DominoPlacementSides.Defaulth, DominoOwnerShip.Player);
+        _wiring.Table.Scoring.HighlightPlaceableDominoes(Piece, true, DominoPlacementSides.Defaulth, DominoOwnerShip.Player);
         StartRoutine(EndOfPressFrame());
         Node.SetParent(_wiring.Table.MainCanvasObject, keepWorldPosition: true);
         isDragging = true;
@@ -79,7 +79,7 @@ public sealed partial class DominoMovementController
     private IEnumerator EndOfPressFrame()
     {
         yield return Wait.EndOfFrame();
-        if (_wiring.Table.HighlightedObjectHolder.Count >= 2)
+        if (_wiring.Table.HumanMove.HighlightedObjectHolder.Count >= 2)
         {
             ShakeClick = true;
             yield return Wait.Seconds(TapWindow);
@@ -107,22 +107,22 @@ public sealed partial class DominoMovementController
         }
 
         var table = _wiring.Table;
-        table.HighlightPlaceableDominoes(Piece, false, DominoPlacementSides.Defaulth, DominoOwnerShip.Player);
-        if (ShakeClick && table.HighlightedObjectHolder.Count >= 2)
+        table.Scoring.HighlightPlaceableDominoes(Piece, false, DominoPlacementSides.Defaulth, DominoOwnerShip.Player);
+        if (ShakeClick && table.HumanMove.HighlightedObjectHolder.Count >= 2)
         {
-            foreach (var end in table.HighlightedObjectHolder)
+            foreach (var end in table.HumanMove.HighlightedObjectHolder)
             {
                 end.Controller.ShakeDomino();
             }
 
-            table.HighlightedObjectHolder.Clear();
+            table.HumanMove.HighlightedObjectHolder.Clear();
         }
 
         isDragging = false;
         Node.SetParent(table.PlayerHandHolder, keepWorldPosition: true);
         if (!DominoPlaced)
         {
-            table.PlayerBoardEntegration(Piece);
+            table.HumanMove.PlayerBoardEntegration(Piece);
         }
     }
 
@@ -134,8 +134,8 @@ public sealed partial class DominoMovementController
             return;
         }
 
-        _wiring.Table.LockBoneyardDominoes(true);
-        _wiring.Table.PickFromBoneyard(Piece, DominoOwnerShip.Player);
+        _wiring.Table.Turns.LockBoneyardDominoes(true);
+        _wiring.Table.Turns.PickFromBoneyard(Piece, DominoOwnerShip.Player);
         Invoke(() => DominoOnBoneyard = false, 0.5f);
     }
 

@@ -69,7 +69,7 @@ public sealed partial class DominoMovementController
             return;
         }
 
-        var tall = table.totalVerticalDistance * table.boundryRatio > (int)Canvas.Height / 2;
+        var tall = table.Layout.totalVerticalDistance * table.Layout.boundryRatio > (int)Canvas.Height / 2;
         var (second, index) = side switch
         {
             DominoPlacementSides.Right_Side => (!reverse, 0),
@@ -152,7 +152,7 @@ public sealed partial class DominoMovementController
     /// <summary>The spinner's boxes of every empty arm; the right and left ones stay off where the view's edge runs along the spinner.</summary>
     private void ShowOnSpinner(Flow.DominoPlacementController table, int score, Color color)
     {
-        var layout = table._tableDominoList;
+        var layout = table.Layout._tableDominoList;
         var crowded = layout.TotalDominoSize() > 2;
         var x = Node.LocalPosition.X;
         var half = Node.Size.X / 2;

@@ -39,7 +39,7 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
         var app = GameApp.Create(services, null, new GameOptions(seed, options.Mode, Autoplay: AutoplayPacing.Quick, Difficulty: options.Difficulty));
         app.Scene.Draws = false;
         var tally = new Tally(summary, record);
-        app.Table.Table.Observer = tally;
+        app.Table.Table.Events.Listen(tally);
         record?.GameStarted(game, options.Mode, options.Target, options.Difficulty, seed);
 
         var clock = new ManualClock(app.Scene);

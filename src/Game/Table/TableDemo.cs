@@ -42,12 +42,12 @@ internal sealed class TableDemo(GamePlayController game, DominoPlacementControll
         DealWholeSet();
         yield return Wait.Seconds(DealTime);
 
-        var seats = table.SeatsInOrder();
+        var seats = table.Turns.SeatsInOrder();
         var passes = 0;
-        for (var turn = 0; !table.CheckAllForLeftDominoCount() && passes < seats.Count; turn++)
+        for (var turn = 0; !table.Ending.CheckAllForLeftDominoCount() && passes < seats.Count; turn++)
         {
             var seat = seats[turn % seats.Count];
-            table.CurrentOwner = seat;
+            table.Turns.CurrentOwner = seat;
             table.Wiring.Ui.RaiseSelectPlayer(seat);
             if (ChooseMove(table.HandOf(seat)!) is { } move)
             {
@@ -58,13 +58,13 @@ internal sealed class TableDemo(GamePlayController game, DominoPlacementControll
                 {
                     // Laid as the table's own tile: a hand emptied in play ends the hand and clears the table away.
                     hand.Remove(move.Piece);
-                    table.TossingDomino(move.Piece, DominoOwnerShip.Table);
+                    table.Turns.TossingDomino(move.Piece, DominoOwnerShip.Table);
                 }
                 else
                 {
-                    table.TossingDomino(move.Piece, seat);
+                    table.Turns.TossingDomino(move.Piece, seat);
                 }
-                table.StartRoutine(table.DominoPlacementLogic(move.Side, move.Piece));
+                table.StartRoutine(table.Layout.DominoPlacementLogic(move.Side, move.Piece));
             }
             else
             {
@@ -75,22 +75,22 @@ internal sealed class TableDemo(GamePlayController game, DominoPlacementControll
         }
 
         Finished = true;
-        table.Wiring.CrashLog.Log($"table demo ({mode}): {table._tableDominoList.TotalDominoSize()} tiles on the table, "
-            + (table.CheckAllForLeftDominoCount() ? "a hand emptied" : "nobody can play"));
+        table.Wiring.CrashLog.Log($"table demo ({mode}): {table.Layout._tableDominoList.TotalDominoSize()} tiles on the table, "
+            + (table.Ending.CheckAllForLeftDominoCount() ? "a hand emptied" : "nobody can play"));
     }
 
     /// <summary>Shares all 28 tiles out among the seats, face up for the human and face down for the computers.</summary>
     private void DealWholeSet()
     {
         table._totalDominoPiecesList = generator.tempDominoList;
-        var seats = table.SeatsInOrder();
+        var seats = table.Turns.SeatsInOrder();
         var each = DominoGenerator.SetSize / seats.Count;
         var score = table.Wiring.Score;
         foreach (var seat in seats)
         {
-            table.DealInto(table.HandOf(seat)!, seat, each);
+            table.Dealer.DealInto(table.HandOf(seat)!, seat, each);
             score.SetDominoCount(seat, each);
-            table.DominoHandPlacement(seat);
+            table.Dealer.DominoHandPlacement(seat);
         }
 
         score.BoneyardCount = 0;
@@ -106,13 +106,13 @@ internal sealed class TableDemo(GamePlayController game, DominoPlacementControll
         }
 
         var random = Scene!.Random;
-        if (table._tableDominoList.MiddleOne is null)
+        if (table.Layout._tableDominoList.MiddleOne is null)
         {
             return (hand[random.Next(hand.Count)], DominoPlacementSides.Middle_One);
         }
 
-        table.DominoCheckForTableMatch(hand);
-        var playable = table.SelectableDominos(hand);
+        table.Match.DominoCheckForTableMatch(hand);
+        var playable = MatchStep.SelectableDominos(hand);
         if (playable.Count == 0)
         {
             return null;
@@ -120,13 +120,13 @@ internal sealed class TableDemo(GamePlayController game, DominoPlacementControll
 
         // As in play, the spinner's up and down arms are used once the right and left arms hold tiles.
         var piece = playable[random.Next(playable.Count)];
-        var layout = table._tableDominoList;
+        var layout = table.Layout._tableDominoList;
         var sidesOnly = layout.RightSideList.Count == 0 || layout.LeftSideList.Count == 0;
         _fits.Clear();
         foreach (var arm in Arms.Order)
         {
             var spinnerArm = arm is DominoPlacementSides.Up_Side or DominoPlacementSides.Down_Side;
-            if (DominoPlacementController.ArmRecord(piece.Controller, arm).IsPlaceable && !(sidesOnly && spinnerArm))
+            if (MatchStep.ArmRecord(piece.Controller, arm).IsPlaceable && !(sidesOnly && spinnerArm))
             {
                 _fits.Add(arm);
             }

@@ -5,6 +5,7 @@ using static Dominoes.Rules.AIDifficulties;
 using static Dominoes.Rules.GameModes;
 using static Dominoes.Game.Tests.Ai.AiFixtures;
 using static Dominoes.Game.Tests.Support.TableFixtures;
+using Dominoes.Game.Table;
 
 namespace Dominoes.Game.Tests.Ai;
 
@@ -35,7 +36,7 @@ public sealed class AIControllerTests
         var game = TableOf(mode, TwoArms);
         var hand = game.CheckedHand("1-6 4-4 2-0 0-4 1-2 6-6 0-6 2-6");
         string[] playable = ["1-6", "2-0", "1-2", "2-6"];
-        Assert.Equal(playable, game.Table.Table.SelectableDominos(hand).Select(p => Name(p)));
+        Assert.Equal(playable, MatchStep.SelectableDominos(hand).Select(p => Name(p)));
         game.Scene.Random = new Random(2024);
 
         var chosen = Enumerable.Range(0, Picks).Select(_ => Name(game.Choose(difficulty, hand))).ToList();
@@ -189,8 +190,8 @@ public sealed class AIControllerTests
     {
         var game = TableOf(All_Five_2_Player, RightTwoLeftSix);
         var table = game.Table.Table;
-        Assert.Equal((2, 6), (table.OpenEndOf(DominoPlacementSides.Right_Side), table.OpenEndOf(DominoPlacementSides.Left_Side)));
-        var ai = table.AI;
+        Assert.Equal((2, 6), (table.Layout.OpenEndOf(DominoPlacementSides.Right_Side), table.Layout.OpenEndOf(DominoPlacementSides.Left_Side)));
+        var ai = table.Turns.AI;
         Assert.Equal("2-4", Name(game.Choose(Medium_For_Allfive, game.CheckedHand("6-3 2-4"))));
         Assert.Equal((10, DominoPlacementSides.Right_Side, 1), (ai.biggestNumber, ai.finalSide, ai.setBiggestDominoNumberInList));
 

@@ -1,8 +1,8 @@
-using Dominoes.Game.Flow;
 using Dominoes.Game.Model;
 using Dominoes.Game.Tests.Support;
 using static Dominoes.Rules.DominoPlacementSides;
 using static Dominoes.Game.Tests.Support.TableFixtures;
+using Dominoes.Game.Table;
 
 namespace Dominoes.Game.Tests.Ai;
 
@@ -23,7 +23,7 @@ internal static class AiFixtures
     {
         List<DominoPiece> hand = [.. tiles.Split(' ').Select(Values).Select(v => game.Tile(v.A, v.B))];
         hand.ForEach(p => p.Controller.Active_DeactiveDomino(true));
-        game.Table.Table.DominoCheckForTableMatch(hand);
+        game.Table.Table.Match.DominoCheckForTableMatch(hand);
         return hand;
     }
 
@@ -31,8 +31,8 @@ internal static class AiFixtures
     public static DominoPiece? Choose(this GameHarness game, AIDifficulties difficulty, List<DominoPiece> hand)
     {
         var table = game.Table.Table;
-        table.SelectDifficulty = difficulty;
-        return table.AI.AISelectionDependsOnDifficulty(table.SelectDifficulty, hand);
+        table.Turns.SelectDifficulty = difficulty;
+        return table.Turns.AI.AISelectionDependsOnDifficulty(table.Turns.SelectDifficulty, hand);
     }
 
     /// <summary>The crash log lines written since <paramref name="before"/> lines were there.</summary>
@@ -40,6 +40,6 @@ internal static class AiFixtures
 
     /// <summary>The arms the tile is placeable on, as "R L U D" in that order; "" for none.</summary>
     public static string PlaceableArms(DominoPiece piece) => string.Join(' ', Arms
-        .Where(side => DominoPlacementController.ArmRecord(piece.Controller, side).IsPlaceable)
+        .Where(side => MatchStep.ArmRecord(piece.Controller, side).IsPlaceable)
         .Select(side => side.ToString()[0]));
 }

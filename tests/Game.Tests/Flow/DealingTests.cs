@@ -63,11 +63,11 @@ public sealed class DealingTests
         generator.GenerateDomino(false, GameModes.Draw_4_Player);
         var order = generator.tempDominoList.ToList();
 
-        table.HandAdjustment(DealingSteps.Draw4Player, false, GameModes.Draw_4_Player);
-        table.HandAdjustment(DealingSteps.Draw4Npc1, false, GameModes.Draw_4_Player);
-        table.HandAdjustment(DealingSteps.Draw4Npc2, false, GameModes.Draw_4_Player);
-        table.HandAdjustment(DealingSteps.Draw4Npc3, false, GameModes.Draw_4_Player);
-        table.HandAdjustment(DealingSteps.Draw4Boneyard, false, GameModes.Draw_4_Player);
+        table.Dealer.HandAdjustment(DealingSteps.Draw4Player, false, GameModes.Draw_4_Player);
+        table.Dealer.HandAdjustment(DealingSteps.Draw4Npc1, false, GameModes.Draw_4_Player);
+        table.Dealer.HandAdjustment(DealingSteps.Draw4Npc2, false, GameModes.Draw_4_Player);
+        table.Dealer.HandAdjustment(DealingSteps.Draw4Npc3, false, GameModes.Draw_4_Player);
+        table.Dealer.HandAdjustment(DealingSteps.Draw4Boneyard, false, GameModes.Draw_4_Player);
 
         Assert.Equal(order.Take(5), table._playerDominoList);
         Assert.Equal(order.Skip(5).Take(5), table._NPC_1_4P_DominoList);

@@ -44,11 +44,11 @@ public sealed class FirstOwnerTests
             }
         }
 
-        table.StartingOwner = DominoOwnerShip.Table;
+        table.Turns.StartingOwner = DominoOwnerShip.Table;
 
-        table.LookForBiggestHandPlayer();
+        table.Turns.LookForBiggestHandPlayer();
 
-        Assert.Equal(starter, table.StartingOwner);
+        Assert.Equal(starter, table.Turns.StartingOwner);
     }
 
     [Fact]
@@ -63,9 +63,9 @@ public sealed class FirstOwnerTests
         table._NPC_1_DominoList.Add(tiles["2-2"]);
         table._NPC_3_4P_DominoList.Add(tiles["6-6"]);
 
-        table.LookForBiggestHandPlayer();
+        table.Turns.LookForBiggestHandPlayer();
 
-        Assert.Equal(DominoOwnerShip.NPC_1_For_2_Player, table.StartingOwner);
+        Assert.Equal(DominoOwnerShip.NPC_1_For_2_Player, table.Turns.StartingOwner);
     }
 
     private static string Normalised(string name)

@@ -110,8 +110,8 @@ public sealed class GameStartTests
         Assert.False(hidden.MessageContainer.ActiveSelf);
 
         var starter = HighestDoubleHolder(game, mode);
-        Assert.Equal(starter, game.Controller().StartingOwner);
-        Assert.Equal(starter, game.Controller().CurrentOwner);
+        Assert.Equal(starter, game.Controller().Turns.StartingOwner);
+        Assert.Equal(starter, game.Controller().Turns.CurrentOwner);
         Assert.Equal(starter, ui.TurnOwner);
         Assert.False(ui.ScreenBlockPanel2.ActiveSelf);
 
@@ -144,7 +144,7 @@ public sealed class GameStartTests
         play.GameModeSelection(mode, false);
         Assert.True(game.Clock.RunUntil(() => play.CurrentMessagePanel.Showing is not null, 1.2));
         Assert.Contains("BeginingFunction called", game.CrashLog().Lines);
-        Assert.Equal(starter, game.Controller().StartingOwner);
+        Assert.Equal(starter, game.Controller().Turns.StartingOwner);
         var hand = game.Controller()._playerDominoList;
 
         game.Clock.RunFor(2 - (2 * DealFixtures.Frame));
@@ -153,7 +153,7 @@ public sealed class GameStartTests
 
         game.Clock.RunFor(3 * DealFixtures.Frame);
         Assert.All(hand, tile => Assert.Equal(starter == DominoOwnerShip.Player, tile.Controller.Enabled));
-        Assert.Equal(starter, game.Controller().CurrentOwner);
+        Assert.Equal(starter, game.Controller().Turns.CurrentOwner);
 
         // The human's turn ends its routine at once; a computer's after its move, a frame and 0.1 s later.
         game.Clock.RunFor(0.15);
@@ -183,8 +183,8 @@ public sealed class GameStartTests
         Assert.Empty(game.Controller()._tempTableList);
         Assert.Equal(totals, game.Totals(mode));
         Assert.Equal("Start", game.Table.Game.CurrentMessagePanel.Showing);
-        Assert.Equal(HighestDoubleHolder(game, mode), game.Controller().StartingOwner);
-        Assert.Equal(game.Controller().StartingOwner, game.Table.Ui.TurnOwner);
+        Assert.Equal(HighestDoubleHolder(game, mode), game.Controller().Turns.StartingOwner);
+        Assert.Equal(game.Controller().Turns.StartingOwner, game.Table.Ui.TurnOwner);
     }
 
     [Theory]
@@ -211,7 +211,7 @@ public sealed class GameStartTests
         Assert.Equal(DealFixtures.Values(stored.Hands[seatWithSixes]), DealFixtures.Values(game.Hands(mode)[seatWithSixes]));
         Assert.Equal(totals, game.Totals(mode));
         Assert.Equal("Start", game.Table.Game.CurrentMessagePanel.Showing);
-        Assert.Equal(starter, game.Controller().StartingOwner);
+        Assert.Equal(starter, game.Controller().Turns.StartingOwner);
         Assert.Equal(starter, game.Table.Ui.TurnOwner);
         Assert.False(game.Table.Ui.ScreenBlockPanel2.ActiveSelf);
     }
@@ -226,7 +226,7 @@ public sealed class GameStartTests
         game.Table.Game.GameModeSelection(mode, true);
         game.Clock.RunFor(1.2);
 
-        Assert.Equal(DominoOwnerShip.Table, game.Controller().StartingOwner);
+        Assert.Equal(DominoOwnerShip.Table, game.Controller().Turns.StartingOwner);
         Assert.Equal(DominoOwnerShip.Table, game.Table.Ui.TurnOwner);
         Assert.Null(game.Table.Game.inGameMessageTwoPlayer.Showing);
         Assert.True(game.Table.Ui.ScreenBlockPanel2.ActiveSelf);

@@ -13,7 +13,7 @@ public sealed class TableInitTests
 
         game.Clock.RunFor(1 - DealFixtures.Frame);
         Assert.False(game.Controller().IsInitialised);
-        Assert.Equal(0f, game.Controller().widthBoundries);
+        Assert.Equal(0f, game.Controller().Layout.widthBoundries);
 
         game.Clock.StepFrames(2);
         Assert.True(game.Controller().IsInitialised);
@@ -24,8 +24,8 @@ public sealed class TableInitTests
     {
         var table = DealFixtures.ReadyTable().Controller();
 
-        Assert.Equal(630f, table.widthBoundries);
-        Assert.Equal(840f, table.hightBoundries);
+        Assert.Equal(630f, table.Layout.widthBoundries);
+        Assert.Equal(840f, table.Layout.hightBoundries);
     }
 
     [Fact]
@@ -34,43 +34,43 @@ public sealed class TableInitTests
         var game = DealFixtures.Dealt(GameModes.Draw_4_Player);
         var table = game.Controller();
         var tiles = game.CreatedTiles();
-        table._tableDominoList.SetMiddleOne(tiles[0]);
-        table._tableDominoList.AddToRightSideList(tiles[1]);
-        table._tableDominoes.Add(tiles[0]);
-        table.HighlightedObjectHolder.Add(tiles[1]);
-        table.ScoreAnimationPieceList.Add(tiles[1]);
-        table.totalHorizontalDistance = 12;
-        table.totalVerticalDistance = 34;
-        table.massofRight_to_RightSide = 56;
-        table.massofLeft_to_LeftSide = 78;
-        table.isWarnCountDownStart = true;
+        table.Layout._tableDominoList.SetMiddleOne(tiles[0]);
+        table.Layout._tableDominoList.AddToRightSideList(tiles[1]);
+        table.Layout._tableDominoes.Add(tiles[0]);
+        table.HumanMove.HighlightedObjectHolder.Add(tiles[1]);
+        table.Scoring.ScoreAnimationPieceList.Add(tiles[1]);
+        table.Layout.totalHorizontalDistance = 12;
+        table.Layout.totalVerticalDistance = 34;
+        table.Layout.massofRight_to_RightSide = 56;
+        table.Layout.massofLeft_to_LeftSide = 78;
+        table.Turns.isWarnCountDownStart = true;
         var reward = game.Find("GamePlayUI/RewardBlockScreen");
         reward.SetActive(true);
         object[] before =
         [
-            table._tableDominoList, table._tableDominoes, table._playerDominoList, table._NPC_1_DominoList, table._NPC_1_4P_DominoList,
-            table._NPC_2_4P_DominoList, table._NPC_3_4P_DominoList, table.HighlightedObjectHolder, table.ScoreAnimationPieceList, table.container!,
+            table.Layout._tableDominoList, table.Layout._tableDominoes, table._playerDominoList, table._NPC_1_DominoList, table._NPC_1_4P_DominoList,
+            table._NPC_2_4P_DominoList, table._NPC_3_4P_DominoList, table.HumanMove.HighlightedObjectHolder, table.Scoring.ScoreAnimationPieceList, table.Layout.container!,
         ];
 
         table.Init();
 
         object[] after =
         [
-            table._tableDominoList, table._tableDominoes, table._playerDominoList, table._NPC_1_DominoList, table._NPC_1_4P_DominoList,
-            table._NPC_2_4P_DominoList, table._NPC_3_4P_DominoList, table.HighlightedObjectHolder, table.ScoreAnimationPieceList, table.container!,
+            table.Layout._tableDominoList, table.Layout._tableDominoes, table._playerDominoList, table._NPC_1_DominoList, table._NPC_1_4P_DominoList,
+            table._NPC_2_4P_DominoList, table._NPC_3_4P_DominoList, table.HumanMove.HighlightedObjectHolder, table.Scoring.ScoreAnimationPieceList, table.Layout.container!,
         ];
         for (var i = 0; i < before.Length; i++)
         {
             Assert.NotSame(before[i], after[i]);
         }
 
-        Assert.Equal(0, table._tableDominoList.TotalDominoSize());
-        Assert.Equal(1, table._tableDominoList.AditionalRightSideData.FirstTurnLimit);
-        Assert.All([table._tableDominoes, table._playerDominoList, table._NPC_1_4P_DominoList, table.HighlightedObjectHolder, table.ScoreAnimationPieceList], Assert.Empty);
-        Assert.Equal([0f, 0f, 0f, 0f], new[] { table.totalHorizontalDistance, table.totalVerticalDistance, table.massofRight_to_RightSide, table.massofLeft_to_LeftSide });
-        Assert.Equal(630f, table.widthBoundries);
-        Assert.Equal(840f, table.hightBoundries);
-        Assert.False(table.isWarnCountDownStart);
+        Assert.Equal(0, table.Layout._tableDominoList.TotalDominoSize());
+        Assert.Equal(1, table.Layout._tableDominoList.AditionalRightSideData.FirstTurnLimit);
+        Assert.All([table.Layout._tableDominoes, table._playerDominoList, table._NPC_1_4P_DominoList, table.HumanMove.HighlightedObjectHolder, table.Scoring.ScoreAnimationPieceList], Assert.Empty);
+        Assert.Equal([0f, 0f, 0f, 0f], new[] { table.Layout.totalHorizontalDistance, table.Layout.totalVerticalDistance, table.Layout.massofRight_to_RightSide, table.Layout.massofLeft_to_LeftSide });
+        Assert.Equal(630f, table.Layout.widthBoundries);
+        Assert.Equal(840f, table.Layout.hightBoundries);
+        Assert.False(table.Turns.isWarnCountDownStart);
         Assert.False(reward.ActiveSelf);
         Assert.True(table.Node.ActiveSelf);
         Assert.True(((Dominoes.Engine.Scene.Node)before[^1]).IsDestroyed);

@@ -30,11 +30,11 @@ public sealed class CreditOnceTests
             : ComputerGoesOut(mode, "3-4", hands, goneOut);
         var table = game.Controller();
 
-        table.RoundOverBeforeSave();
+        table.Ending.RoundOverBeforeSave();
 
         Assert.Equal(totals, game.Totals(mode));
-        Assert.Equal(goneOut, table.GameOverOwner);
-        Assert.Equal(goneOut, table.WinOwner);
+        Assert.Equal(goneOut, table.Ending.GameOverOwner);
+        Assert.Equal(goneOut, table.HandCount.WinOwner);
         Assert.True(game.Table.Ui.isBetweenRounds);
         Assert.True(game.Table.Game.isGameOver);
         Assert.Equal(1, game.Services.Settings.GetInt(GamePlayController.GameoverKey));
@@ -63,12 +63,12 @@ public sealed class CreditOnceTests
         var before = (score.PlayerInGameScore, score.NPC_1_InGame_Score, score.PlayerDominoCount, score.NPC_1_Domino_Count);
         Assert.Equal(totals, game.Totals(mode));
 
-        game.Controller().RoundOverBeforeSave();
+        game.Controller().Ending.RoundOverBeforeSave();
         game.Clock.RunFor(5);
 
         Assert.Equal(totals, game.Totals(mode));
         Assert.Equal(before, (score.PlayerInGameScore, score.NPC_1_InGame_Score, score.PlayerDominoCount, score.NPC_1_Domino_Count));
-        Assert.Equal(goneOut, game.Controller().WinOwner);
+        Assert.Equal(goneOut, game.Controller().HandCount.WinOwner);
     }
 
     /// <summary>
@@ -99,16 +99,16 @@ public sealed class CreditOnceTests
         var game = TurnFixtures.SetTable(mode, "3-4", hands).Started();
         var table = game.Controller();
 
-        table.RoundOverBeforeSave();
+        table.Ending.RoundOverBeforeSave();
 
-        Assert.Equal(ended, table.GameOverOwner);
-        Assert.Equal(winner, table.WinOwner);
+        Assert.Equal(ended, table.Ending.GameOverOwner);
+        Assert.Equal(winner, table.HandCount.WinOwner);
         Assert.Equal(totals, game.Totals(mode));
         Assert.True(game.Table.Game.isGameOver);
         Assert.True(game.Table.Ui.isBetweenRounds);
 
         // Stored again, say on a second pause: still counted once.
-        table.RoundOverBeforeSave();
+        table.Ending.RoundOverBeforeSave();
         Assert.Equal(totals, game.Totals(mode));
     }
 }

@@ -75,8 +75,8 @@ public sealed class FourPlayerEndTests
         string Hand(int skip, int take) => string.Join(' ', rest.Skip(skip).Take(take));
         const GameModes mode = GameModes.Draw_4_Player;
         var game = EndCalled(mode, "3-4", ["", Hand(0, first), Hand(first, second), Hand(first + second, third)], DominoOwnerShip.Player);
-        var holders = game.Table.Table.HandEnd;
-        var rows = new[] { holders.NPC_1_EndGameDominoScoreHolder, holders.NPC_2_EndGameDominoScoreHolder, holders.NPC_3_EndGameDominoScoreHolder };
+        var hands = game.Table.Table.Hands;
+        var rows = new[] { hands.SeatOf(DominoOwnerShip.NPC_1)!.EndOfHandHolder!, hands.SeatOf(DominoOwnerShip.NPC_2)!.EndOfHandHolder!, hands.SeatOf(DominoOwnerShip.NPC_3)!.EndOfHandHolder! };
 
         game.RunUntilScored();
         Assert.Equal([first, second, third], rows.Select(r => r.Children.Count));

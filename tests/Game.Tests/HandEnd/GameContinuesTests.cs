@@ -38,12 +38,12 @@ public sealed class GameContinuesTests
         game.Services.Settings.SetInt(GamePlayController.GameoverKey, counted ? 1 : 0);
         game.SetTotals(totals);
 
-        Assert.Equal(goesOn, game.Controller().CheckIfGameContinues());
+        Assert.Equal(goesOn, game.Controller().Ending.CheckIfGameContinues());
         Assert.Equal((won, lost), game.Counts());
         Assert.Equal(counted || !goesOn ? 1 : 0, game.Services.Settings.GetInt(GamePlayController.GameoverKey));
 
         // Asked again, as a second store would: the same answer, nothing counted twice.
-        Assert.Equal(goesOn, game.Controller().CheckIfGameContinues());
+        Assert.Equal(goesOn, game.Controller().Ending.CheckIfGameContinues());
         Assert.Equal((won, lost), game.Counts());
         Assert.Equal(totals, game.Totals(mode));
     }

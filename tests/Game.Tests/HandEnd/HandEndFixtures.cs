@@ -95,7 +95,7 @@ internal static class HandEndFixtures
     {
         var game = TurnFixtures.SetTable(mode, middle, hands).Started();
         game.BeginTurn(first, 0);
-        Assert.True(game.Clock.RunUntil(() => game.Controller().GameOverOwner == DominoOwnerShip.Collection, 10), "the hand was not found blocked");
+        Assert.True(game.Clock.RunUntil(() => game.Controller().Ending.GameOverOwner == DominoOwnerShip.Collection, 10), "the hand was not found blocked");
         return game;
     }
 
@@ -103,14 +103,14 @@ internal static class HandEndFixtures
     public static GameHarness EndCalled(GameModes mode, string middle, string[] hands, DominoOwnerShip owner)
     {
         var game = TurnFixtures.SetTable(mode, middle, hands).Started();
-        game.Controller().GameOver(owner);
+        game.Controller().Ending.GameOver(owner);
         return game;
     }
 
     /// <summary>Runs until the ended hand is scored; fails when it is not within the presentation's time.</summary>
     public static void RunUntilScored(this GameHarness game)
     {
-        Assert.True(game.Clock.RunUntil(() => game.Controller().isHandScored, ScoredAfterMove + 1), "the hand was never scored");
+        Assert.True(game.Clock.RunUntil(() => game.Controller().HandCount.isHandScored, ScoredAfterMove + 1), "the hand was never scored");
     }
 
     /// <summary>Runs until the continue control of the table size is on screen.</summary>
@@ -302,7 +302,7 @@ internal sealed class PresentationWatch(GameHarness game)
             NumbersAtContinue = live.Count;
         }
 
-        if (Scored is null && game.Controller().isHandScored)
+        if (Scored is null && game.Controller().HandCount.isHandScored)
         {
             Scored = now;
         }

@@ -3,6 +3,7 @@ using Dominoes.Game.Flow;
 using Dominoes.Game.Tests.Support;
 using static Dominoes.Game.Tests.HandEnd.HandEndFixtures;
 using static Dominoes.Game.Tests.Support.TurnFixtures;
+using Dominoes.Game.Table;
 
 namespace Dominoes.Game.Tests.HandEnd;
 
@@ -35,7 +36,7 @@ public sealed class HandOverTimingTests
         Assert.False(ui.GamePlayMenuButton.Enabled);
         Assert.False(game.Table.Game.isGameOver);
         Assert.Equal(0, game.Services.Settings.GetInt(GamePlayController.GameoverKey));
-        Assert.Equal(DominoOwnerShip.NPC_1_For_2_Player, table.GameOverOwner);
+        Assert.Equal(DominoOwnerShip.NPC_1_For_2_Player, table.Ending.GameOverOwner);
 
         double? over = null, scored = null, bannerFrom = null, bannerTo = null;
         var humanSwitchedOn = false;
@@ -53,7 +54,7 @@ public sealed class HandOverTimingTests
                 bannerTo = now;
             }
 
-            humanSwitchedOn |= game.PlayerHand().Exists(p => p.Controller.Enabled) || table.isWarnCountDownStart;
+            humanSwitchedOn |= game.PlayerHand().Exists(p => p.Controller.Enabled) || table.Turns.isWarnCountDownStart;
             if (now - moved < HandOver + TableOffIn - Slack)
             {
                 before = [.. tiles.Select(t => t.Node.LocalPosition.X)];
@@ -70,7 +71,7 @@ public sealed class HandOverTimingTests
         // the human, but no tile was switched on and the hand was not found blocked either.
         Assert.Equal(["NPC_1_For_2_Player's turn", "NPC_1_For_2_Player plays 4-4", "Player's turn"], record.Lines);
         Assert.False(humanSwitchedOn, "the human's turn started after the hand was over");
-        Assert.Equal(DominoOwnerShip.NPC_1_For_2_Player, table.GameOverOwner);
+        Assert.Equal(DominoOwnerShip.NPC_1_For_2_Player, table.Ending.GameOverOwner);
 
         // The table tiles stayed put until 2 s after the move, then all flew off to x 2000.
         Assert.All(before, x => Assert.True(x < 1000, $"a table tile was already at {x}"));
@@ -79,7 +80,7 @@ public sealed class HandOverTimingTests
         // The computer took the pips left in the human's hand; the human nothing.
         Assert.Equal([0, 15], game.Totals(mode));
         Assert.Equal(15, game.Table.Score.NPC_1_InGame_Score);
-        Assert.Equal(DominoOwnerShip.NPC_1_For_2_Player, table.WinOwner);
+        Assert.Equal(DominoOwnerShip.NPC_1_For_2_Player, table.HandCount.WinOwner);
     }
 
     [Fact]
@@ -97,7 +98,7 @@ public sealed class HandOverTimingTests
         Assert.All(tiles, t => Assert.True(Tweens.IsTweening(t.Node), $"{TurnFixtures.Name(t)} does not fly off"));
         Assert.All(tiles.Select((t, i) => (t, i)), p => Assert.InRange(p.t.Node.LocalPosition.X, start[p.i] + 1, FlyOffX - 1));
 
-        game.Clock.RunFor(1 + DominoPlacementController.FlyOffGapMax);
+        game.Clock.RunFor(1 + TableLayout.FlyOffGapMax);
         Assert.All(tiles, t => Assert.Equal(FlyOffX, t.Node.LocalPosition.X, 2));
     }
 
@@ -125,9 +126,9 @@ public sealed class HandOverTimingTests
 
         game.Clock.RunFor(NextTurnWaitPlus);
         Assert.Equal(held, DealFixtures.Seats(mode).Skip(1).Select(s => game.Controller().HandOf(s)!.Count).ToArray());
-        Assert.Equal(DominoOwnerShip.Player, game.Controller().GameOverOwner);
+        Assert.Equal(DominoOwnerShip.Player, game.Controller().Ending.GameOverOwner);
         game.RunUntilScored();
-        Assert.Equal(DominoOwnerShip.Player, game.Controller().WinOwner);
+        Assert.Equal(DominoOwnerShip.Player, game.Controller().HandCount.WinOwner);
         Assert.Equal(["Player plays 4-1"], record.Of(PlayEventKind.Moved).Select(e => e.ToString()));
     }
 

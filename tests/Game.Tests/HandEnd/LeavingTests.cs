@@ -46,7 +46,7 @@ public sealed class LeavingTests
         var saved = SaveKeys.Key(mode, SaveKeys.Save);
         game.Services.Settings.SetString(saved, "true");
 
-        game.Controller().ResetAll();
+        game.Controller().Ending.ResetAll();
         game.Clock.RunFor(1);
 
         Assert.Equal((won, lost), game.Counts());
@@ -72,7 +72,7 @@ public sealed class LeavingTests
         var watch = new PresentationWatch(game);
         watch.RunFor(after);
 
-        game.Controller().ResetAll();
+        game.Controller().Ending.ResetAll();
         var left = game.Scene.Time.Elapsed;
         watch.RunFor(10);
 
@@ -101,7 +101,7 @@ public sealed class LeavingTests
         {
             game = DealFixtures.Dealt(mode);
             game.Autoplay();
-            Assert.True(game.Clock.RunUntil(() => game.Controller()._tableDominoes.Count >= 3, 30), "the hand never got going");
+            Assert.True(game.Clock.RunUntil(() => game.Controller().Layout._tableDominoes.Count >= 3, 30), "the hand never got going");
         }
 
         var table = game.Controller();
@@ -109,20 +109,20 @@ public sealed class LeavingTests
         var totals = game.Totals(mode);
         var holders = new[]
         {
-            table.HandEnd.NPC_1_2P_EndGameDominoScoreHolder, table.HandEnd.NPC_1_EndGameDominoScoreHolder,
-            table.HandEnd.NPC_2_EndGameDominoScoreHolder, table.HandEnd.NPC_3_EndGameDominoScoreHolder,
+            table.Hands.SeatOf(DominoOwnerShip.NPC_1_For_2_Player)!.EndOfHandHolder!, table.Hands.SeatOf(DominoOwnerShip.NPC_1)!.EndOfHandHolder!,
+            table.Hands.SeatOf(DominoOwnerShip.NPC_2)!.EndOfHandHolder!, table.Hands.SeatOf(DominoOwnerShip.NPC_3)!.EndOfHandHolder!,
         };
         Assert.True(handOver || tiles.Count == 28, $"{tiles.Count} tiles in play");
         Assert.Equal(handOver, holders.Any(h => h.Children.Count > 0));
         var record = new PlayRecord(game);
 
-        table.ResetTurn();
+        table.Ending.ResetTurn();
         game.Clock.RunFor(5);
 
         Assert.All(tiles, t => Assert.True(t.Node.IsDestroyed, $"{TurnFixtures.Name(t)} is still there"));
         Assert.Empty(game.LiveTiles());
         Assert.All(holders, h => Assert.Empty(h.Children));
-        Assert.Empty(table._tableDominoes);
+        Assert.Empty(table.Layout._tableDominoes);
         Assert.Empty(game.TilesInLists());
         var layout = game.Layout();
         Assert.Null(layout.MiddleOne);

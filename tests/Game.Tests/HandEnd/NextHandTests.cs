@@ -50,7 +50,7 @@ public sealed class NextHandTests
         Assert.False(ui.FinalScorePanel.ActiveSelf);
         Assert.True(ui.GamePlayMenuButton.Node.ActiveSelf && ui.GamePlayMenuButton.Enabled);
         Assert.False(game.Table.Game.isGameOver);
-        Assert.False(game.Controller().isHandScored);
+        Assert.False(game.Controller().HandCount.isHandScored);
         Assert.Equal(0, game.Services.Settings.GetInt(GamePlayController.GameoverKey));
         Assert.Equal(mode, game.Table.Game.GameMode);
         Assert.Empty(game.Exceptions());
@@ -111,7 +111,7 @@ public sealed class NextHandTests
         var left = game.Controller()._NPC_1_DominoList.Sum(p => p.DominoData.PipTotal);
         game.Controller()._playerDominoList.ForEach(p => p.Node.Destroy());
         game.Controller()._playerDominoList.Clear();
-        game.Controller().GameOver(DominoOwnerShip.Player);
+        game.Controller().Ending.GameOver(DominoOwnerShip.Player);
         var watch = new PresentationWatch(game);
         watch.RunUntilContinue();
 

@@ -156,7 +156,7 @@ public sealed class TwoPlayerCountTests
         game.Clock.StepFrames(2);
         Assert.Equal(97.5, holder.Size.Y, 3);
 
-        game.Table.Table.ResetTurn();
+        game.Table.Table.Ending.ResetTurn();
         game.Clock.StepFrames(1);
         game.Table.EndOfHand.ActivateDominoAnimation(DominoOwnerShip.Player);
 

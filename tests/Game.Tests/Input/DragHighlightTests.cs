@@ -25,7 +25,7 @@ public sealed class DragHighlightTests
     {
         var game = HumanMove(mode, "3-6", ("6-6", Middle));
         var middle = game.Layout().MiddleOne!;
-        var holder = game.Controller().HighlightedObjectHolder;
+        var holder = game.Controller().HumanMove.HighlightedObjectHolder;
         var piece = game.Hand("3-6");
 
         game.PressOn(piece);
@@ -55,13 +55,13 @@ public sealed class DragHighlightTests
     {
         var game = HumanMove(mode, tile, layout);
         var table = game.Controller();
-        var (a, b) = (table.ArmList(first)![^1], table.ArmList(second)![^1]);
+        var (a, b) = (table.Layout.ArmList(first)![^1], table.Layout.ArmList(second)![^1]);
         var others = game.TableTiles().Where(p => p != a && p != b).ToList();
         Assert.NotEmpty(others);
         var piece = game.Hand(tile);
 
         game.PressOn(piece);
-        Assert.Equal(2, table.HighlightedObjectHolder.Count);
+        Assert.Equal(2, table.HumanMove.HighlightedObjectHolder.Count);
 
         foreach (var (near, far) in new[] { (a, b), (b, a), (a, b) })
         {
@@ -70,8 +70,8 @@ public sealed class DragHighlightTests
             Assert.Equal(Green, near.Frames());
             Assert.Equal(Yellow, far.Frames());
             Assert.All(others, p => Assert.Equal(None, p.Frames()));
-            Assert.Equal(new[] { a, b }.ToHashSet(), table.HighlightedObjectHolder.ToHashSet());
-            Assert.Equal(2, table.HighlightedObjectHolder.Count);
+            Assert.Equal(new[] { a, b }.ToHashSet(), table.HumanMove.HighlightedObjectHolder.ToHashSet());
+            Assert.Equal(2, table.HumanMove.HighlightedObjectHolder.Count);
         }
     }
 
@@ -113,7 +113,7 @@ public sealed class DragHighlightTests
 
         game.PressOn(piece);
 
-        var holder = game.Controller().HighlightedObjectHolder;
+        var holder = game.Controller().HumanMove.HighlightedObjectHolder;
         Assert.Equal(spinnerFramed ? [right, middle] : [right], holder);
         Assert.Equal(None, inner.Frames());
         Assert.Equal(None, left.Frames());

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dominoes.Game.Flow;
 using Dominoes.Game.Model;
 using Dominoes.Game.Tests.Support;
 using static Dominoes.Game.Tests.Support.MoveFixtures;
@@ -53,13 +52,13 @@ public sealed class PlayerMoveTests
         // Back to its slot, and the turn is still the human's.
         Assert.Same(holder, piece.Node.Parent);
         Assert.Equal(height, piece.Node.LocalPosition.Y);
-        game.Clock.RunFor(DominoPlacementController.ReturnToSlotTime);
+        game.Clock.RunFor(Dominoes.Game.Input.HumanMove.ReturnToSlotTime);
         Near(new Vector3(piece.Controller.DominoHandPos, 0), piece.Node.LocalPosition);
         Assert.Empty(moves);
         Assert.Null(game.Layout().MiddleOne);
         Assert.Equal(count, hand.Count);
         Assert.Contains(piece, hand);
-        Assert.Equal(DominoOwnerShip.Player, table.CurrentOwner);
+        Assert.Equal(DominoOwnerShip.Player, table.Turns.CurrentOwner);
         Assert.False(game.Table.Ui.ScreenBlockPanel2.ActiveSelf);
         Assert.All(hand, p => Assert.True(p.Controller.Enabled));
     }
@@ -87,7 +86,7 @@ public sealed class PlayerMoveTests
 
         Assert.Equal([(DominoOwnerShip.Player, piece, arm)], moves);
         game.Clock.RunFor(TableFixtures.Settle);
-        Assert.Same(piece, game.Controller().ArmList(arm)![^1]);
+        Assert.Same(piece, game.Controller().Layout.ArmList(arm)![^1]);
         Assert.DoesNotContain(piece, game.PlayerHand());
     }
 
@@ -109,19 +108,19 @@ public sealed class PlayerMoveTests
         Assert.True(middle.Controller.shakeTwen);
         Assert.True(rightEnd.Controller.shakeTwen);
         Assert.False(inner.Controller.shakeTwen);
-        Assert.Empty(game.Controller().HighlightedObjectHolder);
+        Assert.Empty(game.Controller().HumanMove.HighlightedObjectHolder);
         game.Clock.StepFrames(8);
         Assert.NotEqual(before[0], middle.Node.LocalRotation.Z);
         Assert.NotEqual(before[2], rightEnd.Node.LocalRotation.Z);
         Assert.Equal(before[1], inner.Node.LocalRotation.Z);
 
         // The tile is back in its slot a quarter second after the release; nothing was played.
-        game.Clock.RunFor(DominoPlacementController.ReturnToSlotTime - (8 * Frame));
+        game.Clock.RunFor(Dominoes.Game.Input.HumanMove.ReturnToSlotTime - (8 * Frame));
         Near(new Vector3(piece.Controller.DominoHandPos, 0), piece.Node.LocalPosition);
         Assert.Same(game.Controller().PlayerHandHolder, piece.Node.Parent);
         Assert.Empty(moves);
         Assert.Contains(piece, game.PlayerHand());
-        Assert.Equal(DominoOwnerShip.Player, game.Controller().CurrentOwner);
+        Assert.Equal(DominoOwnerShip.Player, game.Controller().Turns.CurrentOwner);
 
         // The shake ends where it began.
         game.Clock.RunFor(1);
@@ -193,7 +192,7 @@ public sealed class PlayerMoveTests
 
         Assert.Equal([(DominoOwnerShip.Player, piece, arm)], moves);
         game.Clock.RunFor(TableFixtures.Settle);
-        Assert.Same(piece, game.Controller().ArmList(arm)![^1]);
+        Assert.Same(piece, game.Controller().Layout.ArmList(arm)![^1]);
     }
 
     [Theory]
@@ -216,7 +215,7 @@ public sealed class PlayerMoveTests
 
         Assert.Equal([(DominoOwnerShip.Player, piece, arm)], moves);
         game.Clock.RunFor(TableFixtures.Settle);
-        Assert.Same(piece, game.Controller().ArmList(arm)![^1]);
+        Assert.Same(piece, game.Controller().Layout.ArmList(arm)![^1]);
         Assert.Empty(game.Layout().DownSideList);
     }
 
@@ -249,7 +248,7 @@ public sealed class PlayerMoveTests
 
         Assert.Equal([(DominoOwnerShip.Player, piece, arm)], moves);
         game.Clock.RunFor(TableFixtures.Settle);
-        Assert.Same(piece, game.Controller().ArmList(arm)![^1]);
+        Assert.Same(piece, game.Controller().Layout.ArmList(arm)![^1]);
     }
 
     [Theory]
@@ -298,7 +297,7 @@ public sealed class PlayerMoveTests
 
         game.TapOn(game.Hand("1-3").Node);
 
-        Assert.Equal(next, table.CurrentOwner);
+        Assert.Equal(next, table.Turns.CurrentOwner);
         Assert.True(game.Table.Ui.ScreenBlockPanel2.ActiveSelf);
         Assert.All(game.PlayerHand(), p => Assert.False(p.Controller.Enabled));
         Assert.False(game.Table.Game.isGameOver);
@@ -318,7 +317,7 @@ public sealed class PlayerMoveTests
 
         Assert.Empty(moves);
         Assert.Equal(DominoPlacementSides.Defaulth, tile.ChosedSide);
-        game.Clock.RunFor(DominoPlacementController.ReturnToSlotTime - (2 * Frame));
+        game.Clock.RunFor(Dominoes.Game.Input.HumanMove.ReturnToSlotTime - (2 * Frame));
         Assert.True(Vector2.Distance(slot, new Vector2(piece.Node.LocalPosition.X, piece.Node.LocalPosition.Y)) > 0.5f, "still on its way");
         game.Clock.RunFor(2 * Frame);
         Near(new Vector3(slot, 0), piece.Node.LocalPosition);

@@ -3,6 +3,7 @@ using Dominoes.Art.Sound;
 using Dominoes.Game.Model;
 using Dominoes.Game.Ui.Appearance;
 using static Dominoes.Game.Tests.Support.TileFixtures;
+using Dominoes.Game.Flow;
 
 namespace Dominoes.Game.Tests.Input;
 
@@ -106,7 +107,7 @@ public sealed class TileMovementTests
     {
         var game = DealtTable();
         var tile = game.PlayerHand()[5].Controller;
-        game.Table.Table.CurrentOwner = currentOwner;
+        game.Table.Table.Turns.CurrentOwner = currentOwner;
 
         tile.MovementAndDataAssignment(new Vector2(30, 300), DominoOrientations.Vertical, 0.5f, sound);
 
@@ -247,13 +248,13 @@ public sealed class TileMovementTests
         gone.Node.Destroy();
         game.Clock.StepFrames(1);
 
-        game.Table.Table.SetListedDominoesDeactive(hand, true);
+        Dealer.SetListedDominoesDeactive(hand, true);
 
         Assert.False(gone.Controller.Enabled);
         Assert.All(hand.Skip(1), p => Assert.True(p.Controller.Enabled));
         Assert.All(hand.Skip(1), p => Assert.Equal((255, 255, 255, 255), p.Controller.ClosedImages.Color.Bytes()));
 
-        game.Table.Table.SetListedDominoesDeactive(hand, false);
+        Dealer.SetListedDominoesDeactive(hand, false);
         Assert.All(hand.Skip(1), p => Assert.False(p.Controller.Enabled));
         Assert.All(hand.Skip(1), p => Assert.Equal((138, 138, 138, 255), p.Controller.ClosedImages.Color.Bytes()));
     }

@@ -41,7 +41,7 @@ public sealed class BoneyardLayoutTests
         var tiles = FreshSet(game);
         game.Services.Settings.SetInt(SaveKeys.Key(mode, SaveKeys.BoneyardDominoCount), stored);
 
-        game.Table.Table.DominoBoneYardPlacement(twoPlayer, true, mode);
+        game.Table.Table.Dealer.DominoBoneYardPlacement(twoPlayer, true, mode);
 
         for (var i = 0; i < tiles.Count; i++)
         {
@@ -70,7 +70,7 @@ public sealed class BoneyardLayoutTests
         var container = game.Table.Boneyard.Container;
         var before = container.Children.Count;
 
-        game.Table.Table.DominoBoneYardPlacement(true, false, GameModes.No_Draw_2_Player);
+        game.Table.Table.Dealer.DominoBoneYardPlacement(true, false, GameModes.No_Draw_2_Player);
 
         Assert.Equal(before, container.Children.Count);
     }

@@ -2,6 +2,7 @@ using Dominoes.Art.Sound;
 using Dominoes.Game.Tests.Support;
 using Dominoes.Game.Ui.Messages;
 using static Dominoes.Game.Tests.Support.TileFixtures;
+using Dominoes.Game.Flow;
 
 namespace Dominoes.Game.Tests.Layout;
 
@@ -232,7 +233,7 @@ public sealed class BoneyardPanelTests
             var human = step == 'P';
 
             // The tiles start the other way round, so a message that is skipped shows by leaving them.
-            game.Table.Table.SetListedDominoesDeactive(game.Boneyard(), !human);
+            Dealer.SetListedDominoesDeactive(game.Boneyard(), !human);
             panel.TurnText(human);
 
             var message = banner.Showing switch

@@ -47,7 +47,7 @@ public sealed class HandLayoutTests
         game.Boneyard().RemoveAt(0);
         hand.Add(drawn);
 
-        game.Table.Table.DominoHandPlacement(DominoOwnerShip.Player);
+        game.Table.Table.Dealer.DominoHandPlacement(DominoOwnerShip.Player);
 
         Assert.Same(game.Table.Table.PlayerHandHolder, drawn.Node.Parent);
         Assert.Equal(Vector3.One, drawn.Node.LocalScale);
@@ -102,7 +102,7 @@ public sealed class HandLayoutTests
     [InlineData(false, 9, 0.72f)]
     public void A_holder_keeps_its_scale_up_to_seven_tiles_then_shrinks(bool human, int tiles, float expected)
     {
-        Assert.Equal(expected, DominoPlacementController.HolderScale(human, tiles, tiles), 4);
+        Assert.Equal(expected, Dealer.HolderScale(human, tiles, tiles), 4);
     }
 
     [Fact]
@@ -116,7 +116,7 @@ public sealed class HandLayoutTests
             game.Boneyard().RemoveAt(0);
         }
 
-        game.Table.Table.DominoHandPlacement(DominoOwnerShip.NPC_1);
+        game.Table.Table.Dealer.DominoHandPlacement(DominoOwnerShip.NPC_1);
         game.Clock.RunFor(0.5);
 
         Near(new Vector3(7.2f / 9), HolderOf(game, DominoOwnerShip.NPC_1).LocalScale);
@@ -134,7 +134,7 @@ public sealed class HandLayoutTests
         hand.Add(extra);
         game.Table.Game.isGameOver = true;
 
-        game.Table.Table.DominoHandPlacement(DominoOwnerShip.Player);
+        game.Table.Table.Dealer.DominoHandPlacement(DominoOwnerShip.Player);
         game.Clock.RunFor(0.5);
 
         Assert.Equal(slots, hand.Take(7).Select(p => p.Controller.DominoHandPos));
@@ -149,9 +149,9 @@ public sealed class HandLayoutTests
     {
         var game = DealtTable();
         Assert.All(game.PlayerHand(), p => Assert.False(p.Controller.Enabled));
-        game.Table.Table.StartingOwner = starter;
+        game.Table.Table.Turns.StartingOwner = starter;
 
-        game.Table.Table.ActivatePlayerHandOnStart();
+        game.Table.Table.Turns.ActivatePlayerHandOnStart();
 
         Assert.All(game.PlayerHand(), p => Assert.Equal(switchedOn, p.Controller.Enabled));
         Assert.All(game.PlayerHand(), p => Assert.Equal(switchedOn ? 1f : 138 / 255f, p.Controller.ClosedImages.Color.R, 3));

@@ -58,12 +58,12 @@ public sealed class EndSumTests
         var table = game.Controller();
         var (a, b) = TableFixtures.Values(held);
         var piece = game.Tile(a, b);
-        table.DominoCheckForTableMatch(table._playerDominoList);
+        table.Match.DominoCheckForTableMatch(table._playerDominoList);
 
-        Assert.Equal(sum, table.ScoreAdition(piece, side));
+        Assert.Equal(sum, table.Scoring.ScoreAdition(piece, side));
 
-        Assert.Equal(sum > 0 && sum % 5 == 0 ? sum : 0, table.inGameDinamicScore);
-        Assert.Equal(counted, table.ScoreAnimationPieceList.Select(TableFixtures.Name));
+        Assert.Equal(sum > 0 && sum % 5 == 0 ? sum : 0, table.Scoring.inGameDinamicScore);
+        Assert.Equal(counted, table.Scoring.ScoreAnimationPieceList.Select(TableFixtures.Name));
     }
 
     [Fact]
@@ -72,14 +72,14 @@ public sealed class EndSumTests
         var game = TableFixtures.TableOf(AllFive, "1-4 R4-3 L5-1");
         var table = game.Controller();
         var piece = game.Tile(3, 5);
-        table.DominoCheckForTableMatch(table._playerDominoList);
-        Assert.Equal(10, table.ScoreAdition(piece, DominoPlacementSides.Right_Side));
-        Assert.Equal(10, table.inGameDinamicScore);
+        table.Match.DominoCheckForTableMatch(table._playerDominoList);
+        Assert.Equal(10, table.Scoring.ScoreAdition(piece, DominoPlacementSides.Right_Side));
+        Assert.Equal(10, table.Scoring.inGameDinamicScore);
 
-        Assert.Equal(0, table.ScoreAdition(piece, DominoPlacementSides.Defaulth));
+        Assert.Equal(0, table.Scoring.ScoreAdition(piece, DominoPlacementSides.Defaulth));
 
-        Assert.Equal(0, table.inGameDinamicScore);
-        Assert.Empty(table.ScoreAnimationPieceList);
+        Assert.Equal(0, table.Scoring.inGameDinamicScore);
+        Assert.Empty(table.Scoring.ScoreAnimationPieceList);
     }
 
     [Theory]
@@ -90,12 +90,12 @@ public sealed class EndSumTests
         var game = TableFixtures.TableOf(mode, "1-4 R4-3 L5-1");
         var table = game.Controller();
         var piece = game.Tile(3, 5);
-        table.DominoCheckForTableMatch(table._playerDominoList);
+        table.Match.DominoCheckForTableMatch(table._playerDominoList);
 
-        Assert.Equal(0, table.ScoreAdition(piece, DominoPlacementSides.Right_Side));
-        Assert.Equal(0, table.ScoreAdition(piece, DominoPlacementSides.Left_Side));
+        Assert.Equal(0, table.Scoring.ScoreAdition(piece, DominoPlacementSides.Right_Side));
+        Assert.Equal(0, table.Scoring.ScoreAdition(piece, DominoPlacementSides.Left_Side));
 
-        Assert.Equal(0, table.inGameDinamicScore);
-        Assert.Empty(table.ScoreAnimationPieceList);
+        Assert.Equal(0, table.Scoring.inGameDinamicScore);
+        Assert.Empty(table.Scoring.ScoreAnimationPieceList);
     }
 }

@@ -47,14 +47,14 @@ public sealed class HandCountTests
         Assert.All(seats.Where(s => s != owner), s => Assert.Equal((0, 0), game.Points(s)));
         Assert.Equal(humanLeft, game.Table.Score.PlayerDominoCount);
         Assert.Equal(points, hand.Totals[owner]);
-        Assert.Equal(owner, game.Controller().WinOwner);
+        Assert.Equal(owner, game.Controller().HandCount.WinOwner);
         AssertRinged(game, owner);
         AssertShownFaceUp(game, left);
 
         // The presentation's count, a store between hands and a second call credit nothing more.
         game.Clock.RunFor(6);
-        game.Controller().RoundOverBeforeSave();
-        game.Controller().ScoreEndedHand(owner);
+        game.Controller().Ending.RoundOverBeforeSave();
+        game.Controller().HandCount.ScoreEndedHand(owner);
         Assert.Equal((points, points), game.Points(owner));
         Assert.Equal(humanLeft, game.Table.Score.PlayerDominoCount);
         Assert.Single(record.Hands);
@@ -95,12 +95,12 @@ public sealed class HandCountTests
         Assert.Equal((points, points), game.Points(winner));
         Assert.All(seats.Where(s => s != winner), s => Assert.Equal((0, 0), game.Points(s)));
         Assert.Equal(humanTiles, game.Table.Score.PlayerDominoCount);
-        Assert.Equal(winner, game.Controller().WinOwner);
+        Assert.Equal(winner, game.Controller().HandCount.WinOwner);
         AssertRinged(game, winner);
         AssertShownFaceUp(game, computerTiles);
         Assert.Equal(hands.Select(h => h.Split(' ')), seats.Select(s => hand.Remaining[s]));
 
-        game.Controller().ScoreEndedHand(DominoOwnerShip.Collection);
+        game.Controller().HandCount.ScoreEndedHand(DominoOwnerShip.Collection);
         Assert.Equal((points, points), game.Points(winner));
     }
 
@@ -110,14 +110,14 @@ public sealed class HandCountTests
         var game = TurnFixtures.SetTable(GameModes.Draw_2_Player, Middle, ["6-6", "5-2"], boneyard: "");
         var table = game.Controller();
 
-        table.ScoreEndedHand(DominoOwnerShip.Collection);
-        table.ScoreEndedHand(DominoOwnerShip.Collection);
-        Assert.True(table.isHandScored);
+        table.HandCount.ScoreEndedHand(DominoOwnerShip.Collection);
+        table.HandCount.ScoreEndedHand(DominoOwnerShip.Collection);
+        Assert.True(table.HandCount.isHandScored);
         Assert.Equal((5, 5), game.Points(DominoOwnerShip.NPC_1_For_2_Player));
 
-        table.ResetTurn();
+        table.Ending.ResetTurn();
 
-        Assert.False(table.isHandScored);
+        Assert.False(table.HandCount.isHandScored);
     }
 
     /// <summary><paramref name="owner"/> plays its one tile, the human by a tap at its turn.</summary>
@@ -146,10 +146,10 @@ public sealed class HandCountTests
     /// <summary>The computers' tiles sit face up, bright, full size and out of the computers' control in their end-of-hand holders.</summary>
     private static void AssertShownFaceUp(GameHarness game, List<DominoPiece> tiles)
     {
-        var holders = game.Controller().HandEnd;
+        var hands = game.Controller().Hands;
         var expected = game.Table.Game.Two_Player_Game
-            ? new[] { holders.NPC_1_2P_EndGameDominoScoreHolder }
-            : [holders.NPC_1_EndGameDominoScoreHolder, holders.NPC_2_EndGameDominoScoreHolder, holders.NPC_3_EndGameDominoScoreHolder];
+            ? new[] { hands.SeatOf(DominoOwnerShip.NPC_1_For_2_Player)!.EndOfHandHolder! }
+            : [hands.SeatOf(DominoOwnerShip.NPC_1)!.EndOfHandHolder!, hands.SeatOf(DominoOwnerShip.NPC_2)!.EndOfHandHolder!, hands.SeatOf(DominoOwnerShip.NPC_3)!.EndOfHandHolder!];
         Assert.All(tiles, p =>
         {
             var tile = p.Controller;
@@ -162,7 +162,7 @@ public sealed class HandCountTests
         // Each computer's tiles in its own holder.
         if (!game.Table.Game.Two_Player_Game)
         {
-            foreach (var (owner, holder) in new[] { (DominoOwnerShip.NPC_1, holders.NPC_1_EndGameDominoScoreHolder), (DominoOwnerShip.NPC_2, holders.NPC_2_EndGameDominoScoreHolder), (DominoOwnerShip.NPC_3, holders.NPC_3_EndGameDominoScoreHolder) })
+            foreach (var (owner, holder) in new[] { (DominoOwnerShip.NPC_1, hands.SeatOf(DominoOwnerShip.NPC_1)!.EndOfHandHolder!), (DominoOwnerShip.NPC_2, hands.SeatOf(DominoOwnerShip.NPC_2)!.EndOfHandHolder!), (DominoOwnerShip.NPC_3, hands.SeatOf(DominoOwnerShip.NPC_3)!.EndOfHandHolder!) })
             {
                 Assert.All(game.Controller().HandOf(owner)!, p => Assert.Same(holder, p.Node.Parent));
             }

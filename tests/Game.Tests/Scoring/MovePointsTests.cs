@@ -38,14 +38,14 @@ public sealed class MovePointsTests
         var table = game.Controller();
         var record = new ScoreRecord(game);
         var piece = game.Hand(tile);
-        var end = table.ArmList(arm)!.Count > 0 ? table.ArmList(arm)![^1] : game.Layout().MiddleOne!;
+        var end = table.Layout.ArmList(arm)!.Count > 0 ? table.Layout.ArmList(arm)![^1] : game.Layout().MiddleOne!;
         game.ShowSomeMessage();
 
         game.Drop(piece, end.ScreenPoint());
 
         var move = Assert.Single(record.Moves);
         Assert.Equal((DominoOwnerShip.Player, Either(tile), arm, points), (move.Owner, Either(move.Tile), move.Arm, move.Points));
-        Assert.Equal(0, table.inGameDinamicScore);
+        Assert.Equal(0, table.Scoring.inGameDinamicScore);
         Assert.Null(game.Banner().Showing);
         AssertFlashing(game, points > 0 ? [.. flashing, tile] : []);
 
@@ -83,7 +83,7 @@ public sealed class MovePointsTests
 
         var move = Assert.Single(record.Moves);
         Assert.Equal((owner, tile, arm, points), (move.Owner, move.Tile, move.Arm, move.Points));
-        Assert.Equal(0, table.inGameDinamicScore);
+        Assert.Equal(0, table.Scoring.inGameDinamicScore);
         AssertFlashing(game, points > 0 ? [.. flashing, tile] : []);
         if (points == 0)
         {
@@ -115,14 +115,14 @@ public sealed class MovePointsTests
         var table = game.Controller();
         var (a, b) = TableFixtures.Values(tile);
         var piece = game.Tile(a, b);
-        table.DominoCheckForTableMatch(table._playerDominoList);
+        table.Match.DominoCheckForTableMatch(table._playerDominoList);
         game.ShowSomeMessage();
 
-        table.HighlightPlaceableDominoes(piece, false, DominoPlacementSides.Right_Side, owner);
+        table.Scoring.HighlightPlaceableDominoes(piece, false, DominoPlacementSides.Right_Side, owner);
 
         var cut = points == 0 && owner != DominoOwnerShip.Table;
         Assert.Equal(cut ? null : InGameMessages.PlayerTurn, game.Banner().Showing);
-        Assert.Equal(0, table.inGameDinamicScore);
+        Assert.Equal(0, table.Scoring.inGameDinamicScore);
         var frames = game.Follow(owner, CountStart + CountTime + 0.1);
         Assert.Equal((points, points), (frames[^1].InHand, frames[^1].Total));
         Assert.Equal(points > 0 ? 1 : 0, frames[^1].Sounds);
@@ -162,10 +162,10 @@ public sealed class MovePointsTests
         var game = TableFixtures.TableOf(mode, "1-4 R4-3 L5-1");
         var table = game.Controller();
         var piece = game.Tile(3, 5);
-        table.DominoCheckForTableMatch(table._playerDominoList);
+        table.Match.DominoCheckForTableMatch(table._playerDominoList);
         var credit = piece.ScoreAnimation;
 
-        table.HighlightPlaceableDominoes(piece, false, DominoPlacementSides.Right_Side, owner);
+        table.Scoring.HighlightPlaceableDominoes(piece, false, DominoPlacementSides.Right_Side, owner);
         var committed = game.Scene.Time.Elapsed;
         Assert.True(game.Clock.RunUntil(() => credit.newFrame is not null, 1));
 

@@ -35,7 +35,7 @@ public sealed class ReplayScoringTests
         Assert.Equal((0, 0), (game.Table.Score.PlayerInGameScore, game.Table.Score.NPC_1_InGame_Score));
         Assert.All(frames, f => Assert.Equal((0, 20, 0), (f.InHand, f.Total, f.Sounds)));
         Assert.DoesNotContain(frames, f => f.Message is InGameMessages.PlayerScore or InGameMessages.OpponentScore);
-        Assert.Equal(0, game.Controller().inGameDinamicScore);
+        Assert.Equal(0, game.Controller().Scoring.inGameDinamicScore);
         Assert.All(game.LiveTiles(), p => Assert.Null(p.Controller.ScoreBoxPopUp.newFrame));
         Assert.Empty(game.Exceptions());
     }

@@ -159,7 +159,7 @@ public sealed class ScoreDisplayTests
         (score.PlayerFinalScore, score.NPC_1_FinalScore, score.NPC_2_FinalScore, score.NPC_3_FinalScore) = (At(0), At(1), At(2), At(3));
         var analytics = (RecordingAnalytics)game.Services.Analytics;
 
-        game.Controller().AfterEndGameAndTurnShowScores();
+        game.Controller().Ending.AfterEndGameAndTurnShowScores();
 
         Assert.True(game.Table.Ui.FinalScorePanel.ActiveSelf);
         Assert.Equal(won ? (1, 0) : (0, 1), (score.PlayerWinCount, score.PlayerLoseCount));

@@ -138,13 +138,13 @@ public sealed class ScoreKeeperTests
 
         // A hand ends with the human on 30; the next hand is dealt.
         score.PlayerFinalScore = 30;
-        table.ResetTurn();
+        table.Ending.ResetTurn();
         Assert.Equal((130, 130), (settings.GetInt(ScoreController.TotalScoreKey), score.PlayerTotalScore));
         Assert.True(updates > 0);
 
         // Another hand brings 15 more, and the game is left: the hand reset and the game reset both run.
         score.PlayerFinalScore += 15;
-        table.GoBackToMenuAndSave();
+        table.Ending.GoBackToMenuAndSave();
         Assert.Equal((145, 145), (settings.GetInt(ScoreController.TotalScoreKey), score.PlayerTotalScore));
         Assert.Equal(0, score.PlayerFinalScore);
 

@@ -157,7 +157,7 @@ public sealed class ScorePreviewTests
         var frames = game.Follow(DominoOwnerShip.Player, 3);
 
         Assert.Contains(piece, game.Layout().RightSideList);
-        Assert.Equal(0, game.Controller().inGameDinamicScore);
+        Assert.Equal(0, game.Controller().Scoring.inGameDinamicScore);
         Assert.All(frames, f => Assert.Equal((0, 0, 0), (f.InHand, f.Total, f.Sounds)));
         Assert.All(game.LiveTiles(), p => Assert.Null(p.Controller.ScoreBoxPopUp.newFrame));
     }

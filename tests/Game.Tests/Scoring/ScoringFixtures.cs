@@ -121,7 +121,7 @@ internal static class ScoringFixtures
     {
         var game = TableFixtures.TableOf(mode, layout);
         game.Deal(mode, hands);
-        game.Clock.RunFor(DominoPlacementController.HandMoveTime + 0.1);
+        game.Clock.RunFor(Dealer.HandMoveTime + 0.1);
         return game;
     }
 
@@ -184,7 +184,7 @@ internal sealed class ScoreRecord : IPlayObserver
     public ScoreRecord(GameHarness game)
     {
         _game = game;
-        game.Controller().Observer = this;
+        game.Controller().Events.Listen(this);
     }
 
     public List<ReportedMove> Moves { get; } = [];

@@ -50,7 +50,7 @@ public sealed class ScoringSnapshotTests
     {
         var game = Autoplayed(GameModes.All_Five_2_Player, seed: 5);
         var moves = new MoveWatch();
-        game.Table.Table.Observer = moves;
+        game.Table.Table.Events.Listen(moves);
         Assert.True(game.Clock.RunUntil(() => moves.Scored is not null, 900));
         game.Clock.RunFor(1.1);
 

@@ -85,8 +85,8 @@ public sealed class AutoplayerTests
 
         // The human's turn on a table with tiles, the blocker down, a tile the human can play: the autoplayer starts thinking.
         Assert.True(scene.Clock.RunUntil(
-            () => scene.Table._tableDominoList.MiddleOne is not null
-                && scene.Table.CurrentOwner == DominoOwnerShip.Player
+            () => scene.Table.Layout._tableDominoList.MiddleOne is not null
+                && scene.Table.Turns.CurrentOwner == DominoOwnerShip.Player
                 && !blocker.ActiveSelf
                 && scene.Table._playerDominoList.Exists(p => p.Controller.Enabled),
             120));
@@ -143,7 +143,7 @@ public sealed class AutoplayerTests
             Services.Settings.SetInt(ScoreController.EndGameScoreKey, target);
             App = GameApp.Create(Services, null, new GameOptions(seed, mode, Autoplay: AutoplayPacing.Quick));
             Clock = new ManualClock(App.Scene);
-            Table.Observer = this;
+            Table.Events.Listen(this);
             Autoplayer = App.Scene.Root.Find("Autoplayer")!.Behaviours.OfType<Autoplayer>().Single();
         }
 
@@ -172,7 +172,7 @@ public sealed class AutoplayerTests
         /// <summary>Every tile on the table now.</summary>
         public List<DominoPiece> TableTiles()
         {
-            var layout = Table._tableDominoList;
+            var layout = Table.Layout._tableDominoList;
             return [.. new[] { layout.MiddleOne }.OfType<DominoPiece>().Concat(layout.RightSideList).Concat(layout.LeftSideList).Concat(layout.UpSideList).Concat(layout.DownSideList)];
         }
 
@@ -226,7 +226,7 @@ public sealed class AutoplayerTests
             Clock.SkipIdle();
             if (blocked && (input.PointerPosition != at || input.IsPointerHeld != held))
             {
-                PointerWhileBlocked.Add($"{App.Scene.Time.Elapsed:0.00} s, {Table.CurrentOwner}'s turn");
+                PointerWhileBlocked.Add($"{App.Scene.Time.Elapsed:0.00} s, {Table.Turns.CurrentOwner}'s turn");
             }
         }
 

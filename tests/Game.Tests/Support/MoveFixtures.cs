@@ -32,8 +32,8 @@ internal static class MoveFixtures
             game.Claim(name, named);
         }
 
-        game.Controller().DominoHandPlacement(DominoOwnerShip.Player);
-        game.Clock.RunFor(DominoPlacementController.HandMoveTime + 0.1);
+        game.Controller().Dealer.DominoHandPlacement(DominoOwnerShip.Player);
+        game.Clock.RunFor(Dealer.HandMoveTime + 0.1);
         foreach (var (tile, arm) in table)
         {
             var (first, second) = TileNames.Parse(tile);
@@ -41,10 +41,10 @@ internal static class MoveFixtures
         }
 
         var controller = game.Controller();
-        controller.DominoCheckForTableMatch(controller._playerDominoList);
+        controller.Match.DominoCheckForTableMatch(controller._playerDominoList);
         game.Clock.StepFrames(1);
         Assert.False(game.Table.Ui.ScreenBlockPanel.ActiveSelf, "a tile is still moving");
-        Assert.Equal(DominoOwnerShip.Player, controller.CurrentOwner);
+        Assert.Equal(DominoOwnerShip.Player, controller.Turns.CurrentOwner);
         return game;
     }
 
@@ -59,7 +59,7 @@ internal static class MoveFixtures
     public static List<(DominoOwnerShip Owner, DominoPiece Tile, DominoPlacementSides Arm)> RecordMoves(this GameHarness game)
     {
         var moves = new MoveRecord();
-        game.Controller().Observer = moves;
+        game.Controller().Events.Listen(moves);
         return moves.Moves;
     }
 

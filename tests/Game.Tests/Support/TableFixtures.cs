@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dominoes.Game.Flow;
 using Dominoes.Game.Model;
 using Dominoes.Game.Table;
 
@@ -23,7 +22,7 @@ internal static class TableFixtures
         game.Table.Game.EnterMode(mode);
         game.Table.Generator.GenerateDomino(false, mode);
         table._totalDominoPiecesList = game.Table.Generator.tempDominoList;
-        table.CurrentOwner = DominoOwnerShip.Player;
+        table.Turns.CurrentOwner = DominoOwnerShip.Player;
         game.Clock.StepFrames(1);
         return game;
     }
@@ -99,12 +98,12 @@ internal static class TableFixtures
     public static void Play(this GameHarness game, DominoPiece piece, DominoPlacementSides side, double settle = Settle)
     {
         var table = game.Table.Table;
-        table.DominoCheckForTableMatch(table._playerDominoList);
+        table.Match.DominoCheckForTableMatch(table._playerDominoList);
         if (side != DominoPlacementSides.Middle_One)
         {
             Assert.True(
-                DominoPlacementController.ArmRecord(piece.Controller, side).IsPlaceable,
-                $"{piece} does not fit {side} (open end {table.OpenEndOf(side)})");
+                MatchStep.ArmRecord(piece.Controller, side).IsPlaceable,
+                $"{piece} does not fit {side} (open end {table.Layout.OpenEndOf(side)})");
         }
 
         // Keep the hand from emptying, which would end the hand and stop the toss.
@@ -115,13 +114,13 @@ internal static class TableFixtures
             table._playerDominoList.Add(spare);
         }
 
-        table.TossingDomino(piece, DominoOwnerShip.Player);
-        table.StartRoutine(table.DominoPlacementLogic(side, piece));
+        table.Turns.TossingDomino(piece, DominoOwnerShip.Player);
+        table.StartRoutine(table.Layout.DominoPlacementLogic(side, piece));
         game.Clock.RunFor(settle);
     }
 
     /// <summary>The table record.</summary>
-    public static TableDominoList Layout(this GameHarness game) => game.Table.Table._tableDominoList;
+    public static TableDominoList Layout(this GameHarness game) => game.Table.Table.Layout._tableDominoList;
 
     /// <summary>The orientations of an arm's tiles, from the middle outward.</summary>
     public static PlacementOrientation[] Orientations(this List<DominoPiece> arm) => [.. arm.Select(p => p.Controller.PlacementOri)];
@@ -130,7 +129,7 @@ internal static class TableFixtures
     public static Vector2 At(this DominoPiece piece) => piece.Controller.DestinationPositionVector;
 
     /// <summary>The table view's container, which the view fitting scales and shifts.</summary>
-    public static Engine.Scene.Node Container(this GameHarness game) => game.Table.Table.container!;
+    public static Engine.Scene.Node Container(this GameHarness game) => game.Table.Table.Layout.container!;
 
     /// <summary>The demo behaviour of a harness made with the table demo on.</summary>
     public static TableDemo Demo(this GameHarness game) => game.Scene.Root.Find("TableDemo")!.Behaviours.OfType<TableDemo>().Single();

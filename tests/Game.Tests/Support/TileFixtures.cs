@@ -35,7 +35,7 @@ internal static class TileFixtures
         Assert.True(
             game.Clock.RunUntil(() => game.PlayerHand() is { Count: > 0 } hand && hand.TrueForAll(p => p.Controller.Enabled), 6),
             "the human's hand was never switched on");
-        Assert.Equal(DominoOwnerShip.Player, game.Table.Table.StartingOwner);
+        Assert.Equal(DominoOwnerShip.Player, game.Table.Table.Turns.StartingOwner);
 
         // One more frame, so every switched-on tile has started.
         game.Clock.StepFrames(1);

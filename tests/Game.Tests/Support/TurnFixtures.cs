@@ -64,7 +64,7 @@ internal static class TurnFixtures
         var (first, second) = Pair(middle);
         game.Play(first, second, DominoPlacementSides.Middle_One);
         game.Deal(mode, hands, boneyard);
-        game.Clock.RunFor(DominoPlacementController.HandMoveTime + 0.1);
+        game.Clock.RunFor(Dealer.HandMoveTime + 0.1);
         return game;
     }
 
@@ -111,10 +111,10 @@ internal static class TurnFixtures
 
         foreach (var seat in seats)
         {
-            table.DominoHandPlacement(seat);
+            table.Dealer.DominoHandPlacement(seat);
         }
 
-        table.DominoBoneYardPlacement(mode.IsTwoPlayer(), false, mode);
+        table.Dealer.DominoBoneYardPlacement(mode.IsTwoPlayer(), false, mode);
         game.Table.Score.BoneyardCount = yard.Count;
         game.Table.Score.UpdateUI();
     }
@@ -123,7 +123,7 @@ internal static class TurnFixtures
     public static void BeginTurn(this GameHarness game, DominoOwnerShip owner, float wait = (float)TurnWait)
     {
         var table = game.Controller();
-        table.StartRoutine(table.WaitForNextTurn(owner, wait));
+        table.StartRoutine(table.Turns.WaitForNextTurn(owner, wait));
     }
 
     /// <summary>The seat after <paramref name="owner"/> going round the table of <paramref name="mode"/>, the human after the last computer.</summary>
@@ -151,7 +151,7 @@ internal static class TurnFixtures
     public static bool FitsAnEnd(this GameHarness game, DominoPiece piece)
     {
         var table = game.Controller();
-        int?[] ends = [table.OpenEndOf(DominoPlacementSides.Right_Side), table.OpenEndOf(DominoPlacementSides.Left_Side)];
+        int?[] ends = [table.Layout.OpenEndOf(DominoPlacementSides.Right_Side), table.Layout.OpenEndOf(DominoPlacementSides.Left_Side)];
         return ends.Contains(piece.DominoData.Value1) || ends.Contains(piece.DominoData.Value2);
     }
 
@@ -247,7 +247,7 @@ internal sealed class PlayRecord : IPlayObserver
     public PlayRecord(GameHarness game)
     {
         _game = game;
-        game.Controller().Observer = this;
+        game.Controller().Events.Listen(this);
         game.Table.Ui.SelectPlayer += owner => Add(PlayEventKind.Turn, owner);
     }
 

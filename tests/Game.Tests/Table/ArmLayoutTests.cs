@@ -1,8 +1,8 @@
 using System.Numerics;
-using Dominoes.Game.Flow;
 using Dominoes.Game.Model;
 using Dominoes.Game.Tests.Support;
 using static Dominoes.Game.Model.PlacementOrientation;
+using Dominoes.Game.Table;
 
 namespace Dominoes.Game.Tests.Table;
 
@@ -27,10 +27,10 @@ public sealed class ArmLayoutTests
         var counters = Counters(Record(game, side));
         Assert.True(tiles[3].Controller.justOnceForRotation, "the turn tile should carry its flip before the re-lay");
 
-        table.SlideDomino(side, arm, true, Record(game, side));
+        table.Layout.SlideDomino(side, arm, true, Record(game, side));
         game.Clock.RunFor(TableFixtures.Settle);
 
-        Assert.Same(arm, table.ArmList(side));
+        Assert.Same(arm, table.Layout.ArmList(side));
         Assert.Equal(tiles, arm);
         Assert.Equal(Mirrored(side, Right_Middle, Right_Middle, Right, Right, Up_Right, Up), arm.Orientations());
         Assert.Equal(MirroredAt(side, new(100, 0), new(200, 0), new(300, 0), new(400, 0), new(425, 75), new(425, 175)), arm.Select(p => p.At()));
@@ -61,9 +61,9 @@ public sealed class ArmLayoutTests
             tile.Controller.DominoOnEdge = true;
         }
 
-        table.SlideDomino(side, arm, false, Record(game, side));
+        table.Layout.SlideDomino(side, arm, false, Record(game, side));
 
-        Assert.Same(arm, table.ArmList(side));
+        Assert.Same(arm, table.Layout.ArmList(side));
         Assert.Equal(tiles[..5], arm);
         Assert.Equal(Mirrored(side, Right_Middle, Right, Up_Right, Up, Right_Up_Left), arm.Orientations());
         Assert.Equal(MirroredAt(side, new(100, 0), new(200, 0), new(225, 75), new(225, 175), new(150, 200)), arm.Select(p => p.At()));
@@ -89,18 +89,18 @@ public sealed class ArmLayoutTests
         var tile = game.Play(5, 1, DominoPlacementSides.Right_Side);
         var arm = game.Layout().RightSideList;
         var counters = Counters(Record(game, DominoPlacementSides.Right_Side));
-        var played = table._tableDominoes.Count;
+        var played = table.Layout._tableDominoes.Count;
         game.Table.Progress.CloudAvailable = true;
         tile.Controller.DestinationPositionVector = new Vector2(0, 999);
 
-        table.SlideDomino(DominoPlacementSides.Right_Side, arm, false, Record(game, DominoPlacementSides.Right_Side));
+        table.Layout.SlideDomino(DominoPlacementSides.Right_Side, arm, false, Record(game, DominoPlacementSides.Right_Side));
         game.Clock.RunFor(TableFixtures.Settle);
 
         Assert.Equal([tile], arm);
         Assert.Equal(new Vector2(100, 0), tile.At());
         Assert.Equal(Right_Middle, tile.Controller.PlacementOri);
         Assert.Equal(counters, Counters(Record(game, DominoPlacementSides.Right_Side)));
-        Assert.Equal(played, table._tableDominoes.Count);
+        Assert.Equal(played, table.Layout._tableDominoes.Count);
         Assert.Empty(PlacementLines(game));
         Assert.Empty(game.Exceptions());
     }
@@ -127,20 +127,20 @@ public sealed class ArmLayoutTests
         Assert.Equal(Middle, spinner.Controller.PlacementOri);
         Assert.True(spinner.Controller.AllfiveIndicator.Node.ActiveSelf);
         Assert.True(spinner.Controller.IsIndicator);
-        Assert.Empty(table.ArmList(doubleSide)!);
-        Assert.Equal([opening], table.ArmList(chainSide)!);
+        Assert.Empty(table.Layout.ArmList(doubleSide)!);
+        Assert.Equal([opening], table.Layout.ArmList(chainSide)!);
         Assert.Equal(Vector2.Zero, opening.At());
         Assert.Equal(lie, opening.Controller.PlacedRotationData);
         Assert.Equal(chainOri, opening.Controller.PlacementOri);
-        Assert.Same(DominoPlacementController.ArmRecord(opening.Controller, chainSide), opening.Controller.chosenPlacement);
+        Assert.Same(MatchStep.ArmRecord(opening.Controller, chainSide), opening.Controller.chosenPlacement);
         Assert.True(opening.Controller.chosenPlacement.IsPlaceable);
         Assert.All([DominoPlacementSides.Right_Side, DominoPlacementSides.Left_Side], s => Assert.Equal((0, 0, 0), Counters(Record(game, s))));
-        Assert.False(table.isSpinnerPlaced, "the collapse should have consumed the spinner flag");
-        Assert.Equal(horizontalDestination, table.tableHorizontalDestinationPoint);
+        Assert.False(table.Layout.isSpinnerPlaced, "the collapse should have consumed the spinner flag");
+        Assert.Equal(horizontalDestination, table.Layout.tableHorizontalDestinationPoint);
 
         // The chain's far end keeps its number; the three arms of the spinner offer the spinner's.
-        Assert.Equal(chainSide == DominoPlacementSides.Left_Side ? 3 : 5, table.OpenEndOf(chainSide));
-        Assert.All(OtherArms(chainSide), s => Assert.Equal(value, table.OpenEndOf(s)));
+        Assert.Equal(chainSide == DominoPlacementSides.Left_Side ? 3 : 5, table.Layout.OpenEndOf(chainSide));
+        Assert.All(OtherArms(chainSide), s => Assert.Equal(value, table.Layout.OpenEndOf(s)));
         Assert.Empty(game.Exceptions());
     }
 
@@ -156,12 +156,12 @@ public sealed class ArmLayoutTests
         var l2 = game.Play(4, 6, DominoPlacementSides.Left_Side);
         var r3 = game.Play(2, 0, DominoPlacementSides.Right_Side);
         Assert.Equal([Right_Middle, Right, Up_Right], game.Layout().RightSideList.Orientations());
-        Assert.Equal(6, table.OpenEndOf(DominoPlacementSides.Left_Side));
+        Assert.Equal(6, table.Layout.OpenEndOf(DominoPlacementSides.Left_Side));
 
         var spinner = game.Play(0, 0, DominoPlacementSides.Right_Side);
 
         var layout = game.Layout();
-        Assert.Equal(Up, table.TemporaryAllfiveDoublePiece);
+        Assert.Equal(Up, table.Layout.TemporaryAllfiveDoublePiece);
         Assert.Same(spinner, layout.MiddleOne);
         Assert.Equal(new Vector2(150, 0), spinner.At());
         Assert.Empty(layout.RightSideList);
@@ -172,8 +172,8 @@ public sealed class ArmLayoutTests
             layout.LeftSideList.Select(p => p.At()));
         Assert.Equal((3, 3, 0), Counters(layout.AditionalLeftSideData));
         Assert.Equal((0, 0, 0), Counters(layout.AditionalRightSideData));
-        Assert.Equal(6, table.OpenEndOf(DominoPlacementSides.Left_Side));
-        Assert.All(OtherArms(DominoPlacementSides.Left_Side), s => Assert.Equal(0, table.OpenEndOf(s)));
+        Assert.Equal(6, table.Layout.OpenEndOf(DominoPlacementSides.Left_Side));
+        Assert.All(OtherArms(DominoPlacementSides.Left_Side), s => Assert.Equal(0, table.Layout.OpenEndOf(s)));
         Assert.Empty(game.Exceptions());
     }
 
@@ -206,19 +206,19 @@ public sealed class ArmLayoutTests
         var spinner = Lay(game, game.Tile(6, 6), doubleSide, doubleOri);
         List<DominoPiece> chain = [.. Enumerable.Reverse(near), middle, .. far];
 
-        table.ReOrganizeTableWithMiddleOrientation(spinner, doubleSide);
+        table.Layout.ReOrganizeTableWithMiddleOrientation(spinner, doubleSide);
 
-        var arm = table.ArmList(farSide)!;
+        var arm = table.Layout.ArmList(farSide)!;
         Assert.Equal(chain[..^1], arm);
         Assert.Equal(Orientations(expected), arm.Orientations());
         Assert.Equal((first, second, third), Counters(Record(game, farSide)));
         Assert.Equal((0, 0, 0), Counters(Record(game, doubleSide)));
-        Assert.Empty(table.ArmList(doubleSide)!);
+        Assert.Empty(table.Layout.ArmList(doubleSide)!);
         Assert.Same(spinner, game.Layout().MiddleOne);
         Assert.Equal(0f, spinner.At().Y);
 
         game.Clock.RunFor(TableFixtures.Settle);
-        Assert.Equal(chain, table.ArmList(farSide)!);
+        Assert.Equal(chain, table.Layout.ArmList(farSide)!);
         Assert.Equal(Middle, spinner.Controller.PlacementOri);
         Assert.Empty(game.Exceptions());
     }
@@ -279,7 +279,7 @@ public sealed class ArmLayoutTests
         moved.Controller.DestinationPositionVector = new Vector2(x, 200);
         moved.DominoData.Orientation = lie;
 
-        Assert.Equal(expected, table.checkArmOverLapping(fov));
+        Assert.Equal(expected, table.Layout.checkArmOverLapping(fov));
     }
 
     /// <summary>Draw, middle 3-5 and six tiles on one arm: Right_Middle, Right, Right, Up_Right, Up, Right_Up_Left (mirrored on the left).</summary>
@@ -295,7 +295,7 @@ public sealed class ArmLayoutTests
             game.Play(a, b, side);
         }
 
-        var arm = game.Table.Table.ArmList(side)!;
+        var arm = game.Table.Table.Layout.ArmList(side)!;
         Assert.Equal(Mirrored(side, Right_Middle, Right, Right, Up_Right, Up, Right_Up_Left), arm.Orientations());
         return (game, arm);
     }
@@ -305,8 +305,8 @@ public sealed class ArmLayoutTests
     {
         var table = game.Table.Table;
         table._playerDominoList.Remove(piece);
-        table.TossingDomino(piece, DominoOwnerShip.Table);
-        table.DominoPlacementMechanic(piece, side, ori, true);
+        table.Turns.TossingDomino(piece, DominoOwnerShip.Table);
+        table.Layout.DominoPlacementMechanic(piece, side, ori, true);
         return piece;
     }
 

@@ -1,8 +1,8 @@
-using Dominoes.Game.Flow;
 using Dominoes.Game.Model;
 using Dominoes.Game.Tests.Support;
 using static Dominoes.Rules.DominoPlacementSides;
 using static Dominoes.Game.Tests.Support.TableFixtures;
+using Dominoes.Game.Table;
 
 namespace Dominoes.Game.Tests.Table;
 
@@ -28,7 +28,7 @@ public sealed class MatchDetectionTests
         hand[1].Controller.Active_DeactiveDomino(false);
         hand[2].Controller.Active_DeactiveDomino(true);
 
-        game.Table.Table.DominoCheckForTableMatch(hand);
+        game.Table.Table.Match.DominoCheckForTableMatch(hand);
 
         foreach (var piece in hand)
         {
@@ -82,7 +82,7 @@ public sealed class MatchDetectionTests
             p.Controller.Active_DeactiveDomino(p != piece || !shouldBeOn);
         }
 
-        game.Table.Table.DominoCheckForTableMatch(hand);
+        game.Table.Table.Match.DominoCheckForTableMatch(hand);
 
         AssertArms(piece, expected);
         Assert.Equal(shouldBeOn, piece.Controller.Enabled);
@@ -107,18 +107,18 @@ public sealed class MatchDetectionTests
     {
         var game = TableOf(mode, middle);
         var last = game.Play(2, 6, side);
-        Assert.Equal(flag, DominoPlacementController.ArmRecord(last.Controller, side).IsPlacementReverse);
+        Assert.Equal(flag, MatchStep.ArmRecord(last.Controller, side).IsPlacementReverse);
 
         var table = game.Table.Table;
-        Assert.Equal(openEnd, table.OpenEndOf(side));
+        Assert.Equal(openEnd, table.Layout.OpenEndOf(side));
 
         var covered = openEnd == 6 ? 2 : 6;
         var hand = Hand(game, $"{openEnd}-0 {covered}-0");
-        table.DominoCheckForTableMatch(hand);
-        var fits = DominoPlacementController.ArmRecord(hand[0].Controller, side);
+        table.Match.DominoCheckForTableMatch(hand);
+        var fits = MatchStep.ArmRecord(hand[0].Controller, side);
         Assert.True(fits.IsPlaceable, $"{openEnd}-0 should fit {side}");
         Assert.Equal(side is Left_Side or Up_Side, fits.IsPlacementReverse);
-        Assert.False(DominoPlacementController.ArmRecord(hand[1].Controller, side).IsPlaceable, $"{covered}-0 meets a covered half");
+        Assert.False(MatchStep.ArmRecord(hand[1].Controller, side).IsPlaceable, $"{covered}-0 meets a covered half");
     }
 
     /// <summary>
@@ -141,7 +141,7 @@ public sealed class MatchDetectionTests
 
         game.Play(6, 6, side);
         var table = game.Table.Table;
-        Assert.Equal(6, table.OpenEndOf(side));
+        Assert.Equal(6, table.Layout.OpenEndOf(side));
 
         var hand = Hand(game, "6-1 0-6 2-2");
 
@@ -149,11 +149,11 @@ public sealed class MatchDetectionTests
         hand[2].DominoData.Value1 = 6;
         hand[2].DominoData.Value2 = 6;
         hand.ForEach(p => p.Controller.Active_DeactiveDomino(true));
-        table.DominoCheckForTableMatch(hand);
+        table.Match.DominoCheckForTableMatch(hand);
 
         var outwardFirst = side is Left_Side or Up_Side;
-        var value1Meets = DominoPlacementController.ArmRecord(hand[0].Controller, side);
-        var value2Meets = DominoPlacementController.ArmRecord(hand[1].Controller, side);
+        var value1Meets = MatchStep.ArmRecord(hand[0].Controller, side);
+        var value2Meets = MatchStep.ArmRecord(hand[1].Controller, side);
         Assert.True(value1Meets.IsPlaceable && value2Meets.IsPlaceable);
         Assert.Equal(outwardFirst, value1Meets.IsPlacementReverse);
         Assert.Equal(!outwardFirst, value2Meets.IsPlacementReverse);
@@ -177,9 +177,9 @@ public sealed class MatchDetectionTests
         }
 
         var table = game.Table.Table;
-        table.DominoCheckForTableMatch(hand);
+        table.Match.DominoCheckForTableMatch(hand);
 
-        Assert.Equal(fitting, table.SelectableDominos(hand).Select(Name));
+        Assert.Equal(fitting, MatchStep.SelectableDominos(hand).Select(Name));
         Assert.True(hand[0].Controller.PossibleRightArmPlacement.IsPlaceable);
     }
 
@@ -190,15 +190,15 @@ public sealed class MatchDetectionTests
         var game = TableOf(GameModes.Draw_2_Player, "3-5 R5-1");
         var table = game.Table.Table;
         var held = game.Tile(4, 3);
-        table.DominoHandPlacement(DominoOwnerShip.Player);
-        table.DominoCheckForTableMatch(table._playerDominoList);
+        table.Dealer.DominoHandPlacement(DominoOwnerShip.Player);
+        table.Match.DominoCheckForTableMatch(table._playerDominoList);
         game.Clock.RunFor(1);
 
         game.PressOn(held);
         game.Clock.StepFrames(2);
         Assert.True(held.Controller.isDragging);
 
-        table.DominoCheckForTableMatch(table._playerDominoList);
+        table.Match.DominoCheckForTableMatch(table._playerDominoList);
         game.Clock.StepFrames(1);
 
         Assert.True(held.Controller.isDragging);
@@ -216,10 +216,10 @@ public sealed class MatchDetectionTests
         var game = TableOf(mode, "4-4");
         var table = game.Table.Table;
 
-        Assert.Equal(4, table.OpenEndOf(DominoPlacementSides.Right_Side));
-        Assert.Equal(4, table.OpenEndOf(DominoPlacementSides.Left_Side));
-        Assert.Equal(expected, table.OpenEndOf(DominoPlacementSides.Up_Side));
-        Assert.Equal(expected, table.OpenEndOf(DominoPlacementSides.Down_Side));
+        Assert.Equal(4, table.Layout.OpenEndOf(DominoPlacementSides.Right_Side));
+        Assert.Equal(4, table.Layout.OpenEndOf(DominoPlacementSides.Left_Side));
+        Assert.Equal(expected, table.Layout.OpenEndOf(DominoPlacementSides.Up_Side));
+        Assert.Equal(expected, table.Layout.OpenEndOf(DominoPlacementSides.Down_Side));
     }
 
     /// <summary>
@@ -237,13 +237,13 @@ public sealed class MatchDetectionTests
         var table = game.Table.Table;
         var up = game.Tile(4, 6);
         up.Controller.PossibleUpArmPlacement.IsPlacementReverse = true;
-        table._tableDominoList.AddToUpSideList(up);
+        table.Layout._tableDominoList.AddToUpSideList(up);
         var down = game.Tile(4, 3);
-        table._tableDominoList.AddToDownSideList(down);
+        table.Layout._tableDominoList.AddToDownSideList(down);
         var hand = Hand(game, "6-1 3-1 4-1");
         hand.ForEach(Dirty);
 
-        table.DominoCheckForTableMatch(hand);
+        table.Match.DominoCheckForTableMatch(hand);
 
         foreach (var piece in hand)
         {
@@ -252,7 +252,7 @@ public sealed class MatchDetectionTests
         }
 
         AssertArms(hand[2], "R- L+");
-        Assert.Equal(["4-1"], table.SelectableDominos(hand).Select(Name));
+        Assert.Equal(["4-1"], MatchStep.SelectableDominos(hand).Select(Name));
     }
 
     /// <summary>The trace line: only while the cloud is available, not on an empty table, not once every arm that can exist holds a tile.</summary>
@@ -274,7 +274,7 @@ public sealed class MatchDetectionTests
         var before = log.Lines.Count(l => l == TraceLine);
         game.Table.Progress.CloudAvailable = cloud;
 
-        game.Table.Table.DominoCheckForTableMatch(hand);
+        game.Table.Table.Match.DominoCheckForTableMatch(hand);
 
         Assert.Equal(written ? 1 : 0, log.Lines.Count(l => l == TraceLine) - before);
     }
@@ -303,7 +303,7 @@ public sealed class MatchDetectionTests
         var marks = expected.Split(' ', StringSplitOptions.RemoveEmptyEntries).ToDictionary(m => m[0], m => m[1] == '+');
         foreach (var side in Arms)
         {
-            var record = DominoPlacementController.ArmRecord(piece.Controller, side);
+            var record = MatchStep.ArmRecord(piece.Controller, side);
             var listed = marks.TryGetValue(side.ToString()[0], out var reverse);
             Assert.True(
                 record.IsPlaceable == listed && record.IsPlacementReverse == (listed && reverse),

@@ -75,7 +75,7 @@ public sealed class PlacementGeometryTests
         var piece = game.Tile(5, 1);
         var before = piece.At();
 
-        game.Table.Table.DominoPlacementMechanic(piece, Right_Side, orientation, true);
+        game.Table.Table.Layout.DominoPlacementMechanic(piece, Right_Side, orientation, true);
         game.Clock.RunFor(0.6);
 
         Assert.Empty(game.Layout().RightSideList);
@@ -156,7 +156,7 @@ public sealed class PlacementGeometryTests
         tile.DominoOnEdge = false;
         tile.justOnceForRotation = guardBefore;
 
-        game.Table.Table.DominoPlacementMechanic(piece, side, orientation, true);
+        game.Table.Table.Layout.DominoPlacementMechanic(piece, side, orientation, true);
 
         Assert.Equal(flipped, tile.DominoOnEdge);
         Assert.Equal(guardAfter, tile.justOnceForRotation);
@@ -175,7 +175,7 @@ public sealed class PlacementGeometryTests
         var tile = middle.Controller;
         tile.DominoTurnCycle = !turnCycle;
 
-        game.Table.Table.DominoPlacementMechanic(middle, side, orientation, true);
+        game.Table.Table.Layout.DominoPlacementMechanic(middle, side, orientation, true);
 
         var layout = game.Layout();
         Assert.Same(middle, layout.MiddleOne);
@@ -205,13 +205,13 @@ public sealed class PlacementGeometryTests
         tile.PossibleRightArmPlacement.IsPlacementReverse = reverse;
         tile.ChosePlacement(DominoPlacementSides.Right_Side);
         tile.DominoOnEdge = onEdge;
-        table.CurrentOwner = owner;
+        table.Turns.CurrentOwner = owner;
         var replay = owner == DominoOwnerShip.Table;
         var seconds = replay ? 0.05 : 0.5;
         var destination = new Vector3(120, -40, 0);
         var landings = game.Plays(SoundKeys.TilePlace);
 
-        table.DominoNewPositionPlacement(piece, new Vector2(120, -40), lie);
+        table.Layout.DominoNewPositionPlacement(piece, new Vector2(120, -40), lie);
         game.Clock.RunFor(seconds / 2);
         Assert.True(Vector3.Distance(destination, piece.Node.LocalPosition) > 1f, "the tile is already there halfway through its move");
         Assert.Equal(landings, game.Plays(SoundKeys.TilePlace));
@@ -260,11 +260,11 @@ public sealed class PlacementGeometryTests
         var tile = piece.Controller;
         tile.DominoTurnCycle = !turnCycle;
 
-        table.DominoPlacementMechanic(piece, side, orientation, false);
+        table.Layout.DominoPlacementMechanic(piece, side, orientation, false);
 
         var attachedTo = orientation == Middle ? Middle_One : side;
         Assert.Same(middle ?? piece, game.Layout().MiddleOne);
-        Assert.Equal(attachedTo == side, table.ArmList(side)!.Contains(piece));
+        Assert.Equal(attachedTo == side, table.Layout.ArmList(side)!.Contains(piece));
         Assert.Equal(attachedTo, tile.chosenSide);
         Assert.Equal(turnCycle, tile.DominoTurnCycle);
         Assert.True(tile.DominoPlaced);
@@ -281,7 +281,7 @@ public sealed class PlacementGeometryTests
         Assert.Equal(Right_Side, piece.Controller.chosenSide);
 
         game.Layout().RightSideList.Remove(piece);
-        table.DominoPlacementMechanic(piece, Left_Side, Left_to_Right, true);
+        table.Layout.DominoPlacementMechanic(piece, Left_Side, Left_to_Right, true);
 
         Assert.Equal(Right_Side, piece.Controller.chosenSide);
         Assert.Equal([piece], game.Layout().LeftSideList);
@@ -307,7 +307,7 @@ public sealed class PlacementGeometryTests
         layout.TurnCycleRight = rightBefore;
         layout.TurnCycleLeft = leftBefore;
 
-        game.Table.Table.DominoPlacementMechanic(game.Tile(5, 1), side, orientation, true);
+        game.Table.Table.Layout.DominoPlacementMechanic(game.Tile(5, 1), side, orientation, true);
 
         Assert.Equal((rightAfter, leftAfter), (layout.TurnCycleRight, layout.TurnCycleLeft));
     }

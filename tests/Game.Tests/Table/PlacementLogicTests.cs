@@ -59,8 +59,8 @@ public sealed class PlacementLogicTests
         Assert.Equal(spinner ? InGameMessages.Spinner : null, game.Table.Game.CurrentMessagePanel.Showing);
         Assert.Equal(spinner, tile.AllfiveIndicator.Node.ActiveSelf);
         Assert.Equal(spinner, tile.IsIndicator);
-        Assert.Equal(spinner, table.isSpinnerPlaced);
-        Assert.Equal(spinner, table.isSpinnerAnimation);
+        Assert.Equal(spinner, table.Layout.isSpinnerPlaced);
+        Assert.Equal(spinner, table.Layout.isSpinnerAnimation);
 
         // The view is fitted as for a single tile: 2.5, shown 0.1 larger.
         Assert.Equal(2.6f, game.Container().LocalScale.X, 3);
@@ -181,14 +181,14 @@ public sealed class PlacementLogicTests
             Assert.Same(piece, layout.MiddleOne);
             Assert.Contains(middle, layout.LeftSideList);
             Assert.DoesNotContain(piece, layout.RightSideList);
-            Assert.True(game.Table.Table.isSpinnerAnimation);
+            Assert.True(game.Table.Table.Layout.isSpinnerAnimation);
             Assert.True(piece.Controller.AllfiveIndicator.Node.ActiveSelf);
         }
         else
         {
             Assert.Same(middle, layout.MiddleOne);
             Assert.Equal([piece], layout.RightSideList);
-            Assert.False(game.Table.Table.isSpinnerAnimation);
+            Assert.False(game.Table.Table.Layout.isSpinnerAnimation);
         }
 
         Assert.Empty(game.Exceptions());
@@ -217,7 +217,7 @@ public sealed class PlacementLogicTests
         Assert.Equal(PlacementOrientation.Middle, middle.Controller.PlacementOri);
         Assert.Equal([1, 0, 0, 0], Counters(layout.AditionalRightSideData));
         Assert.Equal([0, 0, 0, 0], Counters(layout.AditionalDownSideData));
-        Assert.False(game.Table.Table.isSpinnerPlaced);
+        Assert.False(game.Table.Table.Layout.isSpinnerPlaced);
         Assert.Empty(game.Exceptions());
     }
 
@@ -228,13 +228,13 @@ public sealed class PlacementLogicTests
     {
         var game = TableFixtures.EmptyTable(GameModes.Draw_2_Player);
         var table = game.Table.Table;
-        Assert.False(table.ExperimentalRightExpandTurn);
-        Assert.False(table.ExperimentalRightExpand2ndTurn);
-        Assert.False(table.ExperimentalRightCollapseTurn);
-        Assert.False(table.ExperimentalLefttExpandTurn);
-        Assert.False(table.ExperimentalLeftCollapseTurn);
+        Assert.False(table.Layout.ExperimentalRightExpandTurn);
+        Assert.False(table.Layout.ExperimentalRightExpand2ndTurn);
+        Assert.False(table.Layout.ExperimentalRightCollapseTurn);
+        Assert.False(table.Layout.ExperimentalLefttExpandTurn);
+        Assert.False(table.Layout.ExperimentalLeftCollapseTurn);
 
-        table.ExperimentalRightExpandTurn = on;
+        table.Layout.ExperimentalRightExpandTurn = on;
         game.Play(3, 5, DominoPlacementSides.Middle_One);
         foreach (var move in "RRRRL")
         {
@@ -265,7 +265,7 @@ public sealed class PlacementLogicTests
     private static void Start(GameHarness game, DominoPiece piece, DominoPlacementSides side)
     {
         var table = game.Table.Table;
-        table.DominoCheckForTableMatch(table._playerDominoList);
+        table.Match.DominoCheckForTableMatch(table._playerDominoList);
 
         // A spare tile keeps the hand from emptying, which would end the hand.
         if (table._playerDominoList.Count == 1)
@@ -273,14 +273,14 @@ public sealed class PlacementLogicTests
             table._playerDominoList.Add(Take(game));
         }
 
-        table.TossingDomino(piece, DominoOwnerShip.Player);
-        table.StartRoutine(table.DominoPlacementLogic(side, piece));
+        table.Turns.TossingDomino(piece, DominoOwnerShip.Player);
+        table.StartRoutine(table.Layout.DominoPlacementLogic(side, piece));
     }
 
     /// <summary>Plays a boneyard tile rewritten to match the open end of <paramref name="side"/>, not a double.</summary>
     private static void Extend(GameHarness game, DominoPlacementSides side)
     {
-        var end = game.Table.Table.OpenEndOf(side) ?? throw new InvalidOperationException($"{side} has no open end");
+        var end = game.Table.Table.Layout.OpenEndOf(side) ?? throw new InvalidOperationException($"{side} has no open end");
         var piece = Take(game);
         piece.DominoData.Value1 = end;
         piece.DominoData.Value2 = (end + 1) % 7;

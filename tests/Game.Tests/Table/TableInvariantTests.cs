@@ -35,11 +35,11 @@ public sealed class TableInvariantTests(ITestOutputHelper output)
             var inRecord = new[] { layout.RightSideList, layout.LeftSideList, layout.UpSideList, layout.DownSideList }
                 .SelectMany(arm => arm).Append(layout.MiddleOne!).ToList();
             Assert.True(inRecord.Count == inRecord.Distinct().Count(), $"a tile is in the record twice — {where}");
-            Assert.Equal(table._tableDominoes.OrderBy(p => p.GetHashCode()), inRecord.OrderBy(p => p.GetHashCode()));
+            Assert.Equal(table.Layout._tableDominoes.OrderBy(p => p.GetHashCode()), inRecord.OrderBy(p => p.GetHashCode()));
 
             foreach (var side in Arms.Order)
             {
-                var arm = table.ArmList(side)!;
+                var arm = table.Layout.ArmList(side)!;
                 var previous = layout.MiddleOne!;
                 foreach (var tile in arm)
                 {
@@ -53,7 +53,7 @@ public sealed class TableInvariantTests(ITestOutputHelper output)
                 {
                     var last = arm[^1];
                     var beforeLast = arm.Count > 1 ? arm[^2] : layout.MiddleOne!;
-                    Assert.True(Touching(beforeLast, last).Outer == table.OpenEndOf(side), $"the open end of {side} is not the outer half of {last} — {where}");
+                    Assert.True(Touching(beforeLast, last).Outer == table.Layout.OpenEndOf(side), $"the open end of {side} is not the outer half of {last} — {where}");
                 }
             }
 
@@ -118,7 +118,7 @@ public sealed class TableInvariantTests(ITestOutputHelper output)
         public void Add(GameHarness game, string where)
         {
             _tables++;
-            var tiles = game.Table.Table._tableDominoes;
+            var tiles = game.Table.Table.Layout._tableDominoes;
             _tiles += tiles.Count;
             var rects = tiles.Select(Rect).ToList();
             for (var i = 0; i < rects.Count; i++)

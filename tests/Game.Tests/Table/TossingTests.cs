@@ -42,11 +42,11 @@ public sealed class TossingTests
 
         var piece = list[1];
         var rest = new[] { list[0], list[2] };
-        table.TossingDomino(piece, owner);
+        table.Turns.TossingDomino(piece, owner);
 
         Assert.Equal(rest, list);
         Assert.Same(game.Container(), piece.Node.Parent);
-        Assert.Same(piece, table._tableDominoes[^1]);
+        Assert.Same(piece, table.Layout._tableDominoes[^1]);
         var tile = piece.Controller;
         Assert.False(tile.DominoControlledByAI);
         Assert.True(tile.IsImagesOpen);
@@ -91,10 +91,10 @@ public sealed class TossingTests
         var parent = piece.Node.Parent;
         game.Table.Game.isGameOver = true;
 
-        table.TossingDomino(piece, DominoOwnerShip.NPC_1_For_2_Player);
+        table.Turns.TossingDomino(piece, DominoOwnerShip.NPC_1_For_2_Player);
 
         Assert.Contains(piece, list);
-        Assert.DoesNotContain(piece, table._tableDominoes);
+        Assert.DoesNotContain(piece, table.Layout._tableDominoes);
         Assert.Same(parent, piece.Node.Parent);
         Assert.True(piece.Controller.DominoControlledByAI);
         Assert.False(piece.Controller.IsImagesOpen);
@@ -116,16 +116,16 @@ public sealed class TossingTests
         table._playerDominoList.Remove(piece);
         list.Clear();
         list.Add(piece);
-        table.DominoCheckForTableMatch(list);
+        table.Match.DominoCheckForTableMatch(list);
 
-        table.TossingDomino(piece, owner);
+        table.Turns.TossingDomino(piece, owner);
         Assert.Equal(endsHand, game.Table.Ui.isBetweenRounds);
         if (endsHand)
         {
-            Assert.Equal(owner, table.GameOverOwner);
+            Assert.Equal(owner, table.Ending.GameOverOwner);
         }
 
-        table.StartRoutine(table.DominoPlacementLogic(DominoPlacementSides.Right_Side, piece));
+        table.StartRoutine(table.Layout.DominoPlacementLogic(DominoPlacementSides.Right_Side, piece));
         game.Clock.RunFor(TableFixtures.Settle);
 
         Assert.Same(middle, game.Layout().MiddleOne);

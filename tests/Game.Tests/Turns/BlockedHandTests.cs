@@ -1,6 +1,6 @@
-using Dominoes.Game.Flow;
 using Dominoes.Game.Tests.Support;
 using static Dominoes.Game.Tests.Support.TurnFixtures;
+using Dominoes.Game.HandEnd;
 
 namespace Dominoes.Game.Tests.Turns;
 
@@ -17,7 +17,7 @@ public sealed class BlockedHandTests
     {
         var game = SetTable(mode, Middle, ["0-0 1-5", "2-2 6-6 0-6"]);
         var record = new PlayRecord(game);
-        Assert.NotEqual(DominoOwnerShip.Collection, game.Controller().GameOverOwner);
+        Assert.NotEqual(DominoOwnerShip.Collection, game.Controller().Ending.GameOverOwner);
 
         game.BeginTurn(DominoOwnerShip.NPC_1_For_2_Player, 0);
         Assert.True(game.Clock.RunUntil(() => game.Table.Game.isGameOver, 5));
@@ -25,9 +25,9 @@ public sealed class BlockedHandTests
         game.Clock.RunFor(5);
 
         Assert.Equal(["NPC_1_For_2_Player's turn", "NPC_1_For_2_Player passes", "Player's turn"], record.Lines);
-        Assert.Equal(DominoOwnerShip.Collection, game.Controller().GameOverOwner);
+        Assert.Equal(DominoOwnerShip.Collection, game.Controller().Ending.GameOverOwner);
         Assert.True(game.Table.Ui.isBetweenRounds);
-        Near(TurnWait + Frame + HumanCheckWait + DominoPlacementController.HandOverWait, over - record.Events[1].At);
+        Near(TurnWait + Frame + HumanCheckWait + HandEnding.HandOverWait, over - record.Events[1].At);
         Assert.Equal(2, game.PlayerHand().Count);
         Assert.False(game.Table.Boneyard.Onable);
     }
@@ -89,7 +89,7 @@ public sealed class BlockedHandTests
 
         expected.Add("Player's turn");
         Assert.Equal(expected, record.Lines);
-        Assert.Equal(DominoOwnerShip.Collection, game.Controller().GameOverOwner);
+        Assert.Equal(DominoOwnerShip.Collection, game.Controller().Ending.GameOverOwner);
         Assert.All(game.PlayerHand(), p => Assert.False(p.Controller.Enabled));
     }
 
@@ -104,6 +104,6 @@ public sealed class BlockedHandTests
 
         Assert.False(game.Table.Game.isGameOver);
         Assert.True(game.Table.Boneyard.Onable);
-        Assert.Equal(DominoOwnerShip.Player, game.Controller().CurrentOwner);
+        Assert.Equal(DominoOwnerShip.Player, game.Controller().Turns.CurrentOwner);
     }
 }

@@ -175,7 +175,7 @@ public sealed class DrawAndPassTests
 
         Assert.Equal(opens ? InGameMessages.PlayerBoneYard : null, game.Table.Game.CurrentMessagePanel.Showing);
         Assert.False(game.Table.Ui.ScreenBlockPanel2.ActiveSelf);
-        Assert.Equal(DominoOwnerShip.Player, game.Controller().CurrentOwner);
+        Assert.Equal(DominoOwnerShip.Player, game.Controller().Turns.CurrentOwner);
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public sealed class ReminderTests
         Assert.InRange(shown - check, ReminderAfter, ReminderAfter + Slack);
         Assert.NotNull(watch.Hidden);
         Assert.InRange(watch.Hidden.Value - shown, ReminderShown - Slack, ReminderShown + Slack);
-        Assert.Equal(DominoOwnerShip.Player, game.Controller().CurrentOwner);
+        Assert.Equal(DominoOwnerShip.Player, game.Controller().Turns.CurrentOwner);
     }
 
     [Theory]
@@ -131,14 +131,14 @@ public sealed class ReminderTests
     public void The_humans_opening_move_of_a_hand_has_no_reminder(GameModes mode)
     {
         var game = TileFixtures.HumanTurn(mode);
-        Assert.Null(game.Controller()._tableDominoList.MiddleOne);
+        Assert.Null(game.Controller().Layout._tableDominoList.MiddleOne);
         var watch = new ReminderWatch(game);
 
         watch.RunFor(15);
 
         Assert.Empty(watch.Shown);
-        Assert.False(game.Controller().isWarnCountDownStart);
-        Assert.Equal(DominoOwnerShip.Player, game.Controller().CurrentOwner);
+        Assert.False(game.Controller().Turns.isWarnCountDownStart);
+        Assert.Equal(DominoOwnerShip.Player, game.Controller().Turns.CurrentOwner);
     }
 
     /// <summary>Runs the clock frame by frame, noting each time the reminder comes up on either banner and when it last went.</summary>

@@ -40,14 +40,14 @@ public sealed class ReplayTests
         Assert.True(game.Clock.RunUntil(
             () =>
             {
-                if (table._tableDominoes.Count > placedAt.Count)
+                if (table.Layout._tableDominoes.Count > placedAt.Count)
                 {
                     placedAt.Add(game.Scene.Time.Elapsed);
                 }
 
                 if (placedAt.Count is > 0 and < 5)
                 {
-                    Assert.Equal(DominoOwnerShip.Table, table.CurrentOwner);
+                    Assert.Equal(DominoOwnerShip.Table, table.Turns.CurrentOwner);
                     Assert.Equal(DominoOwnerShip.Table, game.Table.Ui.TurnOwner);
                 }
 
@@ -81,9 +81,9 @@ public sealed class ReplayTests
         // The blocker stays up through the replay and the computer's turn.
         Assert.Empty(blockerDown);
         game.Clock.RunFor(1);
-        Assert.Equal("6-6", Name(table._tableDominoList.MiddleOne!));
-        Assert.Equal(["6-4", "4-2", "2-5"], DealFixtures.Values(table._tableDominoList.RightSideList));
-        Assert.Equal(["6-1", "1-3"], DealFixtures.Values(table._tableDominoList.LeftSideList));
+        Assert.Equal("6-6", Name(table.Layout._tableDominoList.MiddleOne!));
+        Assert.Equal(["6-4", "4-2", "2-5"], DealFixtures.Values(table.Layout._tableDominoList.RightSideList));
+        Assert.Equal(["6-1", "1-3"], DealFixtures.Values(table.Layout._tableDominoList.LeftSideList));
         Assert.Empty(table._tempTableList);
     }
 
@@ -99,9 +99,9 @@ public sealed class ReplayTests
         game.Table.Game.GameModeSelection(mode, true);
 
         Assert.True(game.Clock.RunUntil(() => record.Of(PlayEventKind.Turn).Exists(t => t.Owner == DominoOwnerShip.Player), 3));
-        Assert.Equal(5, table._tableDominoes.Count);
+        Assert.Equal(5, table.Layout._tableDominoes.Count);
         Assert.False(blocker.ActiveSelf);
-        Assert.Equal(DominoOwnerShip.Player, table.CurrentOwner);
+        Assert.Equal(DominoOwnerShip.Player, table.Turns.CurrentOwner);
 
         // It stays down through the wait before the human's check, and the human's one fitting tile is switched on.
         Assert.False(game.Clock.RunUntil(() => blocker.ActiveSelf, TurnWait + 0.5));
@@ -132,8 +132,8 @@ public sealed class ReplayTests
         Assert.True(game.Clock.RunUntil(() => record.Of(PlayEventKind.Moved).Count > 0, 5), string.Join("; ", record.Lines));
 
         Assert.Contains($"restored table: tile {tile} does not fit its stored arm {arm}; it is left out", game.CrashLog().Lines);
-        Assert.Equal(["6-4", "4-2", "2-5"], DealFixtures.Values(table._tableDominoList.RightSideList));
-        Assert.Equal(["6-3"], DealFixtures.Values(table._tableDominoList.LeftSideList));
+        Assert.Equal(["6-4", "4-2", "2-5"], DealFixtures.Values(table.Layout._tableDominoList.RightSideList));
+        Assert.Equal(["6-3"], DealFixtures.Values(table.Layout._tableDominoList.LeftSideList));
         Assert.DoesNotContain(game.LiveTiles(), p => Name(p) == tile);
         Assert.Empty(table._tempTableList);
         Assert.Equal(Enumerable.Repeat("Table's turn", 6).Concat(["NPC_2's turn", "NPC_2 plays 2-5", "NPC_3's turn"]), record.Lines);

@@ -23,10 +23,10 @@ public sealed class StarterTests
         var table = game.Controller();
 
         Assert.Equal($"{computer} starts", record.Lines[0]);
-        Assert.Equal(computer, table.CurrentOwner);
+        Assert.Equal(computer, table.Turns.CurrentOwner);
         Assert.Equal(computer, game.Table.Ui.TurnOwner);
         game.Clock.RunFor(FirstTurnWait - Slack);
-        Assert.Null(table._tableDominoList.MiddleOne);
+        Assert.Null(table.Layout._tableDominoList.MiddleOne);
         Assert.Empty(record.Of(PlayEventKind.Moved));
 
         Assert.True(game.Clock.RunUntil(() => record.Of(PlayEventKind.Moved).Count > 0, 1));
@@ -40,7 +40,7 @@ public sealed class StarterTests
         var next = After(mode, computer);
         Assert.Equal($"{next}'s turn", record.Lines[^1]);
         game.Clock.RunFor(0.2);
-        Assert.Equal("6-6", Name(table._tableDominoList.MiddleOne!));
+        Assert.Equal("6-6", Name(table.Layout._tableDominoList.MiddleOne!));
         Assert.DoesNotContain(game.Named("6-6"), table.HandOf(computer)!);
     }
 
@@ -67,7 +67,7 @@ public sealed class StarterTests
         Assert.All(hand, p => Assert.False(p.Controller.Enabled));
         game.Clock.RunFor(2 * Slack);
         Assert.All(hand, p => Assert.True(p.Controller.Enabled));
-        Assert.Equal(DominoOwnerShip.Player, table.CurrentOwner);
+        Assert.Equal(DominoOwnerShip.Player, table.Turns.CurrentOwner);
         Assert.Equal(DominoOwnerShip.Player, game.Table.Ui.TurnOwner);
         Assert.False(game.Table.Ui.ScreenBlockPanel2.ActiveSelf);
         Assert.False(game.Table.Boneyard.Onable);
@@ -75,7 +75,7 @@ public sealed class StarterTests
         // Nobody else moves: the hand waits for the human's opening tile, which may be any of the hand.
         game.Clock.RunFor(5);
         Assert.Equal(["Player starts", "Player's turn"], record.Lines);
-        Assert.Null(table._tableDominoList.MiddleOne);
+        Assert.Null(table.Layout._tableDominoList.MiddleOne);
         var tile = hand[3];
         game.HumanTaps(tile);
 
@@ -113,8 +113,8 @@ public sealed class StarterTests
         var other = mode == GameModes.Draw_4_Player ? GameModes.All_Five_4_Player : GameModes.Draw_4_Player;
         game.Services.Settings.SetString(other + "_Starting_Owner", "NPC_3");
 
-        game.Controller().LookForWhoIsStartingFromSave();
+        game.Controller().Turns.LookForWhoIsStartingFromSave();
 
-        Assert.Equal(expected, game.Controller().StartingOwner);
+        Assert.Equal(expected, game.Controller().Turns.StartingOwner);
     }
 }

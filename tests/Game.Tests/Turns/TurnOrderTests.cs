@@ -39,7 +39,7 @@ public sealed class TurnOrderTests
         // The human's turn: once its check is done the blocker is down and the tile takes the tap.
         Assert.True(game.Clock.RunUntil(() => !blocker.ActiveSelf, 1));
         game.Clock.RunFor(0.5);
-        Assert.Equal(DominoOwnerShip.Player, table.CurrentOwner);
+        Assert.Equal(DominoOwnerShip.Player, table.Turns.CurrentOwner);
         Assert.Equal(DominoOwnerShip.Player, game.Table.Ui.TurnOwner);
         game.HumanTaps(game.Named(moves[0]));
 
@@ -47,7 +47,7 @@ public sealed class TurnOrderTests
         var covered = game.PlayerHand()[0];
         foreach (var computer in seats.Skip(1))
         {
-            Assert.Equal(computer, table.CurrentOwner);
+            Assert.Equal(computer, table.Turns.CurrentOwner);
             Assert.Equal(computer, game.Table.Ui.TurnOwner);
             var moved = record.Of(PlayEventKind.Moved).Count;
             bool Covered()
@@ -64,7 +64,7 @@ public sealed class TurnOrderTests
 
         // Back to the human, who can play again once the check is done.
         Assert.True(game.Clock.RunUntil(() => !blocker.ActiveSelf, 3));
-        Assert.Equal(DominoOwnerShip.Player, table.CurrentOwner);
+        Assert.Equal(DominoOwnerShip.Player, table.Turns.CurrentOwner);
         Assert.True(game.Named(humanNext).Controller.Enabled);
 
         var expected = seats.Zip(moves, (seat, tile) => new[] { $"{seat}'s turn", $"{seat} plays {tile}" }).SelectMany(pair => pair).Append("Player's turn");
@@ -104,9 +104,9 @@ public sealed class TurnOrderTests
             () =>
             {
                 // From the second turn on (the opening turn's blocker is the start's), a computer's turn is always covered.
-                if (!game.Table.Game.isGameOver && record.Of(PlayEventKind.Turn).Count >= 2 && table.CurrentOwner != DominoOwnerShip.Player && !blocker.ActiveSelf)
+                if (!game.Table.Game.isGameOver && record.Of(PlayEventKind.Turn).Count >= 2 && table.Turns.CurrentOwner != DominoOwnerShip.Player && !blocker.ActiveSelf)
                 {
-                    blockerDownForAComputer.Add($"{game.Scene.Time.Elapsed:0.00} {table.CurrentOwner}");
+                    blockerDownForAComputer.Add($"{game.Scene.Time.Elapsed:0.00} {table.Turns.CurrentOwner}");
                 }
 
                 return game.Table.Game.isGameOver && record.Of(PlayEventKind.Started).Count > 0;
@@ -132,7 +132,7 @@ public sealed class TurnOrderTests
             }
         }
 
-        Assert.Equal(record.First(PlayEventKind.Started, table.StartingOwner).Owner, turns[0].Owner);
+        Assert.Equal(record.First(PlayEventKind.Started, table.Turns.StartingOwner).Owner, turns[0].Owner);
         for (var i = 0; i < turns.Count; i++)
         {
             var (owner, actions) = turns[i];

@@ -146,7 +146,7 @@ public sealed partial class EndGameLogoAnimation : Behaviour
         Tweens.Kill(DominoesLogo);
         DominoesLogo.LocalScale = Vector3.Zero;
         EndGamePanel.SetActive(true);
-        DPController.ScoreEndedHand(owner);
+        DPController.HandCount.ScoreEndedHand(owner);
         if (DPController.Wiring.Game.Two_Player_Game)
         {
             StartRoutine(TwoPlayerCount());

@@ -106,7 +106,7 @@ internal sealed class EndOfHandBuilder(ScoreController score, SeatBuilder seats,
             [DominoOwnerShip.Player] = humanRing,
             [DominoOwnerShip.NPC_1_For_2_Player] = opponentRing,
         };
-        circles.Add(layout.Add(new RoundWinnerCircle(() => table.WinOwner, marks)));
+        circles.Add(layout.Add(new RoundWinnerCircle(() => table.HandWinner, marks)));
 
         var proceed = UiFactory.TextButton(layout, "ContiniouButton", ContinueSize, new Vector2(0, -170), localizer.Get(TextKeys.Continue), Palette.ButtonFace, Palette.ButtonInk);
         return (holder, roundScore, opponentTotal, proceed);
@@ -165,7 +165,7 @@ internal sealed class EndOfHandBuilder(ScoreController score, SeatBuilder seats,
             total.Node.Add(new ScoreTextListener(score, SeatBuilder.TotalHeaderOf(owner), total));
         }
 
-        circles.Add(layout.Add(new RoundWinnerCircle(() => table.WinOwner, marks)));
+        circles.Add(layout.Add(new RoundWinnerCircle(() => table.HandWinner, marks)));
         var proceed = UiFactory.TextButton(layout, "ContinueButton", ContinueSize, new Vector2(0, -275), localizer.Get(TextKeys.Continue), Palette.ButtonFace, Palette.ButtonInk);
         return (holders, proceed);
     }

@@ -1,15 +1,24 @@
-using Dominoes.Game.Persistence;
+using Dominoes.Game.Flow;
 
-namespace Dominoes.Game.Flow;
+namespace Dominoes.Game.Persistence;
 
 /// <summary>Reading a stored game back: the game totals, and the table tiles set aside for the replay.</summary>
-public sealed partial class DominoPlacementController
+public sealed class TableRestore
 {
+    private readonly TableWiring _wiring;
+    private readonly HandsInPlay _hands;
+
+    internal TableRestore(TableWiring wiring, HandsInPlay hands)
+    {
+        _wiring = wiring;
+        _hands = hands;
+    }
+
     /// <summary>Restores the game totals of <paramref name="gameModes"/> and refreshes the score display.</summary>
     public void LoadScores(GameModes gameModes)
     {
-        var settings = Wiring.Settings;
-        var score = Wiring.Score;
+        var settings = _wiring.Settings;
+        var score = _wiring.Score;
         score.PlayerFinalScore = settings.GetInt(SaveKeys.Key(gameModes, SaveKeys.PlayerScore));
         if (gameModes.IsTwoPlayer())
         {
@@ -28,22 +37,22 @@ public sealed partial class DominoPlacementController
 
     /// <summary>
     /// Moves the stored table tiles — everything after the boneyard's stored count in the created
-    /// order — from the boneyard list into <see cref="_tempTableList"/>, each with its stored arm.
+    /// order — from the boneyard list into <see cref="HandsInPlay.Restored"/>, each with its stored arm.
     /// </summary>
     public void LoadDominoesAtTable(GameModes gameModes)
     {
-        var settings = Wiring.Settings;
-        _totalDominoPiecesList = Wiring.DominoGen.tempDominoList;
-        _tempTableList = [];
-        Wiring.CrashLog.Log("table domino count: " + settings.GetInt(SaveKeys.Key(gameModes, SaveKeys.TableDominoCount)));
-        var boneyard = Math.Clamp(settings.GetInt(SaveKeys.Key(gameModes, SaveKeys.BoneyardDominoCount)), 0, _totalDominoPiecesList.Count);
-        _tempTableList.AddRange(_totalDominoPiecesList.Skip(boneyard));
-        _totalDominoPiecesList.RemoveRange(boneyard, _totalDominoPiecesList.Count - boneyard);
+        var settings = _wiring.Settings;
+        _hands.Boneyard = _wiring.DominoGen.tempDominoList;
+        _hands.Restored = [];
+        _wiring.CrashLog.Log("table domino count: " + settings.GetInt(SaveKeys.Key(gameModes, SaveKeys.TableDominoCount)));
+        var boneyard = Math.Clamp(settings.GetInt(SaveKeys.Key(gameModes, SaveKeys.BoneyardDominoCount)), 0, _hands.Boneyard.Count);
+        _hands.Restored.AddRange(_hands.Boneyard.Skip(boneyard));
+        _hands.Boneyard.RemoveRange(boneyard, _hands.Boneyard.Count - boneyard);
 
         var sides = settings.GetString(SaveKeys.Key(gameModes, SaveKeys.TableDominoSides)).Split(',');
-        for (var i = 0; i < _tempTableList.Count && i < sides.Length; i++)
+        for (var i = 0; i < _hands.Restored.Count && i < sides.Length; i++)
         {
-            _tempTableList[i].Controller.SetFirstSideOfDomino(StoredSide(sides[i]));
+            _hands.Restored[i].Controller.SetFirstSideOfDomino(StoredSide(sides[i]));
         }
     }
 

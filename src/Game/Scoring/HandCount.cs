@@ -1,15 +1,37 @@
 using System.Numerics;
 using Dominoes.Engine.Scene;
 using Dominoes.Engine.Tweens;
+using Dominoes.Game.Flow;
 using Dominoes.Game.Model;
 
-namespace Dominoes.Game.Flow;
+namespace Dominoes.Game.Scoring;
 
 /// <summary>Counting the tiles left when a hand ends, once, and showing the computers' tiles.</summary>
-public sealed partial class DominoPlacementController
+public sealed class HandCount
 {
+    private readonly TableWiring _wiring;
+    private readonly HandsInPlay _hands;
+    private readonly PlayEvents _events;
+    private IReadOnlyList<Ui.Score.RoundWinnerCircle> _winnerCircles = [];
+
+    internal HandCount(TableWiring wiring, HandsInPlay hands, PlayEvents events)
+    {
+        _wiring = wiring;
+        _hands = hands;
+        _events = events;
+    }
+
+    /// <summary>Who won the last scored hand.</summary>
+    public DominoOwnerShip WinOwner { get; set; }
+
     /// <summary>True once the ended hand has been counted: it is credited once, by whichever comes first of the presentation and a store.</summary>
     public bool isHandScored { get; private set; }
+
+    /// <summary>The hand-winner marks of both panel layouts, set once the end-of-hand panels exist.</summary>
+    internal void UseWinnerCircles(IReadOnlyList<Ui.Score.RoundWinnerCircle> circles) => _winnerCircles = circles;
+
+    /// <summary>A new hand has not been counted yet.</summary>
+    internal void BeginHand() => isHandScored = false;
 
     /// <summary>Counts the ended hand unless it has been counted already.</summary>
     public void ScoreEndedHand(DominoOwnerShip owner)
@@ -31,7 +53,7 @@ public sealed partial class DominoPlacementController
     /// </summary>
     public void SetRemainDominoesToScoreBoard(DominoOwnerShip owner)
     {
-        var score = Wiring.Score;
+        var score = _wiring.Score;
         var seats = SeatsInOrder();
         Span<DominoOwnerShip> seated = stackalloc DominoOwnerShip[seats.Count];
         Span<int> pips = stackalloc int[seats.Count];
@@ -40,49 +62,32 @@ public sealed partial class DominoPlacementController
             seated[i] = seats[i];
         }
 
-        foreach (var piece in _playerDominoList)
+        foreach (var piece in _hands.HandOf(DominoOwnerShip.Player)!)
         {
             piece.Controller.SetColorBright(true);
             score.PlayerDominoCount++;
             pips[0] += piece.DominoData.PipTotal;
         }
 
-        var slot = 1;
-        foreach (var (computer, holder) in ComputerHolders())
+        for (var i = 1; i < seats.Count; i++)
         {
-            foreach (var piece in HandOf(computer)!)
+            var seat = _hands.SeatOf(seats[i])!;
+            foreach (var piece in seat.Hand)
             {
-                ShowInHolder(piece, holder);
-                pips[slot] += piece.DominoData.PipTotal;
+                ShowInHolder(piece, seat.EndOfHandHolder!);
+                pips[i] += piece.DominoData.PipTotal;
             }
-
-            slot++;
         }
 
         var outcome = HandOutcome.Count(owner, seated, pips);
         score.EndTurnScoreAditions(outcome.Winner, outcome.Points, false);
         WinOwner = outcome.Winner;
-        foreach (var circles in HandEnd.WinnerCircles)
+        foreach (var circles in _winnerCircles)
         {
             circles.SetWinnerCircle(outcome.Winner);
         }
 
-        Observer?.HandEnded(outcome.Blocked, outcome.Winner, outcome.Points, HandsNow(), TotalsNow());
-    }
-
-    /// <summary>Each computer's end-of-hand holder, in seat order.</summary>
-    private IEnumerable<(DominoOwnerShip Owner, Node Holder)> ComputerHolders()
-    {
-        var h = HandEnd;
-        if (Wiring.Game.Two_Player_Game)
-        {
-            yield return (DominoOwnerShip.NPC_1_For_2_Player, h.NPC_1_2P_EndGameDominoScoreHolder);
-            yield break;
-        }
-
-        yield return (DominoOwnerShip.NPC_1, h.NPC_1_EndGameDominoScoreHolder);
-        yield return (DominoOwnerShip.NPC_2, h.NPC_2_EndGameDominoScoreHolder);
-        yield return (DominoOwnerShip.NPC_3, h.NPC_3_EndGameDominoScoreHolder);
+        _events.HandEnded(outcome.Blocked, outcome.Winner, outcome.Points, HandsNow(), TotalsNow());
     }
 
     /// <summary>A computer's tile goes face up, upright and full size into its end-of-hand holder.</summary>
@@ -99,25 +104,27 @@ public sealed partial class DominoPlacementController
         tile.SetColorBright(true);
     }
 
-    /// <summary>Every seat's game total as it stands, for the observer.</summary>
+    /// <summary>Every seat's game total as it stands, for the listeners.</summary>
     internal List<(DominoOwnerShip Owner, int Total)> TotalsNow()
     {
         var totals = new List<(DominoOwnerShip, int)>(4);
         foreach (var seat in SeatsInOrder())
         {
-            totals.Add((seat, Wiring.Score.FinalScoreOf(seat)));
+            totals.Add((seat, _wiring.Score.FinalScoreOf(seat)));
         }
 
         return totals;
     }
 
-    /// <summary>Every seat's tiles as they stand, for the observer.</summary>
+    private IReadOnlyList<DominoOwnerShip> SeatsInOrder() => Seats.InTurnOrder(_wiring.Game.Two_Player_Game);
+
+    /// <summary>Every seat's tiles as they stand, for the listeners.</summary>
     private List<(DominoOwnerShip Owner, IReadOnlyList<DominoPiece> Tiles)> HandsNow()
     {
         var hands = new List<(DominoOwnerShip, IReadOnlyList<DominoPiece>)>(4);
         foreach (var seat in SeatsInOrder())
         {
-            hands.Add((seat, [.. HandOf(seat)!]));
+            hands.Add((seat, [.. _hands.HandOf(seat)!]));
         }
 
         return hands;

@@ -1,6 +1,7 @@
 using Dominoes.Game.Model;
+using Dominoes.Game.Table;
 
-namespace Dominoes.Game.Flow;
+namespace Dominoes.Game.Scoring;
 
 /// <summary>
 /// The candidate ends of a tile when it is picked up, released or committed to an arm: yellow
@@ -8,7 +9,7 @@ namespace Dominoes.Game.Flow;
 /// not). A commit awards its points; a release or a commit without points cuts the message
 /// showing on the banner. The table's own replay awards and cuts nothing.
 /// </summary>
-public sealed partial class DominoPlacementController
+public sealed partial class TableScoring
 {
     /// <summary>
     /// <paramref name="highlight"/> true: the preview of every end the tile fits (the spinner's up
@@ -28,7 +29,7 @@ public sealed partial class DominoPlacementController
         var tile = piece.Controller;
         foreach (var arm in Arms.Order)
         {
-            if (ArmRecord(tile, arm).IsPlaceable && EndTileOf(arm) is { } end)
+            if (MatchStep.ArmRecord(tile, arm).IsPlaceable && _layout.EndTileOf(arm) is { } end)
             {
                 var ends = end.Controller;
                 ends.YellowImage.Node.SetActive(false);
@@ -51,10 +52,10 @@ public sealed partial class DominoPlacementController
     private void Preview(DominoPiece piece)
     {
         var tile = piece.Controller;
-        var layout = _tableDominoList;
+        var layout = _layout._tableDominoList;
         foreach (var arm in Arms.Order)
         {
-            if (!ArmRecord(tile, arm).IsPlaceable)
+            if (!MatchStep.ArmRecord(tile, arm).IsPlaceable)
             {
                 continue;
             }
@@ -71,7 +72,7 @@ public sealed partial class DominoPlacementController
             }
 
             var sum = ScoreAdition(piece, arm);
-            if (EndTileOf(arm) is not { } end)
+            if (_layout.EndTileOf(arm) is not { } end)
             {
                 continue;
             }
@@ -80,12 +81,5 @@ public sealed partial class DominoPlacementController
             var besideMiddle = arm == DominoPlacementSides.Right_Side && layout.RightSideList.Count == 0;
             end.Controller.AllFiveNumberPlacement(AllFives.IsDivisibleByFive(sum), sum, besideMiddle);
         }
-    }
-
-    /// <summary>The tile holding an arm's open end: its last tile, or the middle tile while it is empty.</summary>
-    private DominoPiece? EndTileOf(DominoPlacementSides arm)
-    {
-        var list = ArmList(arm)!;
-        return list.Count > 0 ? list[^1] : _tableDominoList.MiddleOne;
     }
 }

@@ -6,7 +6,7 @@ using Dominoes.Game.Persistence;
 namespace Dominoes.Game.Flow;
 
 /// <summary>Hand and boneyard layout, and switching whole lists of tiles on and off.</summary>
-public sealed partial class DominoPlacementController
+public sealed partial class Dealer
 {
     /// <summary>The span a two-player row is centred in.</summary>
     public const float HandSpan = 1000f;
@@ -24,12 +24,14 @@ public sealed partial class DominoPlacementController
     /// <summary>Lays out <paramref name="owner"/>'s hand as a row in its holder and scales the holder to fit.</summary>
     public void DominoHandPlacement(DominoOwnerShip owner)
     {
-        if (Wiring.Game.isGameOver || HandOf(owner) is not { } hand || Wiring.Holders.Of(owner) is not { } holder)
+        if (_wiring.Game.isGameOver || _hands.SeatOf(owner) is not { } seat)
         {
             return;
         }
 
-        var gap = Wiring.DominoExample.Size.X / 12f;
+        var hand = seat.Hand;
+        var holder = seat.HandHolder;
+        var gap = _wiring.DominoExample.Size.X / 12f;
         var n = hand.Count;
         var w = n > 0 ? hand[0].Node.Size.X : 0f;
         var alongX = owner is DominoOwnerShip.Player or DominoOwnerShip.NPC_1_For_2_Player;
@@ -65,7 +67,7 @@ public sealed partial class DominoPlacementController
     /// <summary>Lays the boneyard out in two rows of tile backs in the panel, from the front of the list.</summary>
     public void DominoBoneYardPlacement(bool twoPlayer, bool hasSave, GameModes gameModes)
     {
-        var boneyard = _totalDominoPiecesList;
+        var boneyard = _hands.Boneyard;
         if (boneyard.Count == 0)
         {
             return;
@@ -74,7 +76,7 @@ public sealed partial class DominoPlacementController
         int firstRow, secondRow;
         if (hasSave)
         {
-            var stored = Wiring.Settings.GetInt(SaveKeys.Key(gameModes, SaveKeys.BoneyardDominoCount));
+            var stored = _wiring.Settings.GetInt(SaveKeys.Key(gameModes, SaveKeys.BoneyardDominoCount));
             firstRow = (stored + 1) / 2;
             secondRow = stored / 2;
         }
@@ -84,7 +86,7 @@ public sealed partial class DominoPlacementController
         }
 
         var firstX = twoPlayer ? -375f : -187.5f;
-        var container = Wiring.Boneyard.Container;
+        var container = _wiring.Boneyard.Container;
         var index = 0;
         foreach (var (count, y) in new[] { (firstRow, BoneyardFirstRowY), (secondRow, BoneyardSecondRowY) })
         {
@@ -102,7 +104,7 @@ public sealed partial class DominoPlacementController
     }
 
     /// <summary>Switches every tile of <paramref name="list"/> on and bright, or off and dimmed.</summary>
-    public void SetListedDominoesDeactive(List<DominoPiece> list, bool activate)
+    public static void SetListedDominoesDeactive(List<DominoPiece> list, bool activate)
     {
         foreach (var piece in list)
         {
@@ -110,15 +112,6 @@ public sealed partial class DominoPlacementController
             {
                 piece.Controller.Active_DeactiveDomino(activate);
             }
-        }
-    }
-
-    /// <summary>Switches the human's hand on when the human starts the hand.</summary>
-    public void ActivatePlayerHandOnStart()
-    {
-        if (StartingOwner == DominoOwnerShip.Player)
-        {
-            SetListedDominoesDeactive(_playerDominoList, true);
         }
     }
 }

@@ -1,14 +1,36 @@
 using System.Numerics;
+using Dominoes.Game.Flow;
 using Dominoes.Game.Model;
+using Dominoes.Game.Table;
+using Dominoes.Game.Turns;
 
-namespace Dominoes.Game.Flow;
+namespace Dominoes.Game.Input;
 
 /// <summary>
 /// The human's move: whether a released tile is played, and on which arm — the fitting end the
 /// tile is nearest to; and, while a tile is held, which fitting ends it would join.
 /// </summary>
-public sealed partial class DominoPlacementController
+public sealed class HumanMove
 {
+    private readonly TableWiring _wiring;
+    private readonly TableLayout _layout;
+    private readonly TurnCycle _turns;
+    private readonly PendingParts _pending;
+
+    internal HumanMove(TableWiring wiring, TableLayout layout, TurnCycle turns, PendingParts pending)
+    {
+        _wiring = wiring;
+        _layout = layout;
+        _turns = turns;
+        _pending = pending;
+    }
+
+    /// <summary>The table tiles highlighted as candidates for the held tile.</summary>
+    public List<DominoPiece> HighlightedObjectHolder { get; private set; } = [];
+
+    /// <summary>A new hand highlights nothing yet.</summary>
+    internal void BeginHand() => HighlightedObjectHolder = [];
+
     /// <summary>The time a released tile takes back to its slot.</summary>
     public const float ReturnToSlotTime = 0.25f;
 
@@ -28,31 +50,31 @@ public sealed partial class DominoPlacementController
         var distances = _distances;
         distances.Clear();
         var tile = dominoPiece.Controller;
-        if ((dominoPiece.Node.LocalPosition.Y <= DropLine && !tile.TabClickSend) || Wiring.Game.isGameOver)
+        if ((dominoPiece.Node.LocalPosition.Y <= DropLine && !tile.TabClickSend) || _wiring.Game.isGameOver)
         {
             DominoInitialPositionPlacement(dominoPiece);
             return;
         }
 
-        CloseSlideDominoAnim();
+        _pending.CloseSlideDominoAnim();
 
         // Measured where the tile was let go; taking it off the hand keeps it there.
-        var layout = _tableDominoList;
+        var layout = _layout._tableDominoList;
         var middle = layout.MiddleOne;
         var at = dominoPiece.Node.Position;
         MeasureTo(distances, at, tile, DominoPlacementSides.Right_Side, layout.RightSideList, middle);
         MeasureTo(distances, at, tile, DominoPlacementSides.Left_Side, layout.LeftSideList, middle);
-        if (Wiring.Game.isAllFive && layout.LeftSideList.Count > 0 && layout.RightSideList.Count > 0)
+        if (_wiring.Game.isAllFive && layout.LeftSideList.Count > 0 && layout.RightSideList.Count > 0)
         {
             MeasureTo(distances, at, tile, DominoPlacementSides.Up_Side, layout.UpSideList, middle);
             MeasureTo(distances, at, tile, DominoPlacementSides.Down_Side, layout.DownSideList, layout.UpSideList.Count > 0 ? middle : null);
         }
 
         var arm = middle is null ? DominoPlacementSides.Middle_One : ArmSearchFrom(FindTheShortestPath(distances), tile);
-        Commit(dominoPiece, DominoOwnerShip.Player, arm);
-        if (!Wiring.Game.isGameOver)
+        _turns.Commit(dominoPiece, DominoOwnerShip.Player, arm);
+        if (!_wiring.Game.isGameOver)
         {
-            StartRoutine(WaitForNextTurn(NextOwner(DominoOwnerShip.Player), NextTurnWait));
+            _turns.StartRoutine(_turns.WaitForNextTurn(_turns.NextOwner(DominoOwnerShip.Player), TurnCycle.NextTurnWait));
         }
     }
 
@@ -72,20 +94,20 @@ public sealed partial class DominoPlacementController
     {
         var distances = _distances;
         distances.Clear();
-        var layout = _tableDominoList;
+        var layout = _layout._tableDominoList;
         var middle = layout.MiddleOne;
         var tile = piece.Controller;
         var at = piece.Node.Position;
-        var arms = Wiring.Game.isAllFive && layout.LeftSideList.Count > 0 && layout.RightSideList.Count > 0 ? 4 : 2;
+        var arms = _wiring.Game.isAllFive && layout.LeftSideList.Count > 0 && layout.RightSideList.Count > 0 ? 4 : 2;
         for (var i = 0; i < arms; i++)
         {
             var side = Arms.Order[i];
-            if (!ArmRecord(tile, side).IsPlaceable)
+            if (!MatchStep.ArmRecord(tile, side).IsPlaceable)
             {
                 continue;
             }
 
-            var list = ArmList(side)!;
+            var list = _layout.ArmList(side)!;
             if (list.Count > 0)
             {
                 distances.Add((side, Distance(at, list[^1])));
@@ -102,19 +124,19 @@ public sealed partial class DominoPlacementController
         }
 
         var nearest = FindTheShortestPath(distances);
-        HighlightOrDeHighlight(tile, nearest == DominoPlacementSides.Defaulth ? middle! : ArmList(nearest)![^1]);
+        HighlightOrDeHighlight(tile, nearest == DominoPlacementSides.Defaulth ? middle! : _layout.ArmList(nearest)![^1]);
     }
 
     /// <summary>Rebuilds <see cref="HighlightedObjectHolder"/> from the ends the held tile fits and frames them.</summary>
-    public void HighlightOrDeHighlight(Input.DominoMovementController tile, DominoPiece nearest)
+    public void HighlightOrDeHighlight(DominoMovementController tile, DominoPiece nearest)
     {
         var holder = HighlightedObjectHolder;
         holder.Clear();
-        var middle = _tableDominoList.MiddleOne;
+        var middle = _layout._tableDominoList.MiddleOne;
         foreach (var side in Arms.Order)
         {
-            var list = ArmList(side)!;
-            var placeable = ArmRecord(tile, side).IsPlaceable;
+            var list = _layout.ArmList(side)!;
+            var placeable = MatchStep.ArmRecord(tile, side).IsPlaceable;
             if (list.Count > 0 && placeable)
             {
                 holder.Add(list[^1]);
@@ -154,12 +176,12 @@ public sealed partial class DominoPlacementController
     /// The first arm the tile fits, searching right → left → up → down → right from
     /// <paramref name="start"/>; while the right arm is empty the search turns back from left to right.
     /// </summary>
-    private DominoPlacementSides ArmSearchFrom(DominoPlacementSides start, Input.DominoMovementController tile)
+    private DominoPlacementSides ArmSearchFrom(DominoPlacementSides start, DominoMovementController tile)
     {
         var arm = start;
         for (var step = 0; step < 2 * Arms.Order.Length; step++)
         {
-            if (ArmRecord(tile, arm).IsPlaceable)
+            if (MatchStep.ArmRecord(tile, arm).IsPlaceable)
             {
                 return arm;
             }
@@ -167,7 +189,7 @@ public sealed partial class DominoPlacementController
             arm = arm switch
             {
                 DominoPlacementSides.Right_Side => DominoPlacementSides.Left_Side,
-                DominoPlacementSides.Left_Side => _tableDominoList.RightSideList.Count == 0 ? DominoPlacementSides.Right_Side : DominoPlacementSides.Up_Side,
+                DominoPlacementSides.Left_Side => _layout._tableDominoList.RightSideList.Count == 0 ? DominoPlacementSides.Right_Side : DominoPlacementSides.Up_Side,
                 DominoPlacementSides.Up_Side => DominoPlacementSides.Down_Side,
                 _ => DominoPlacementSides.Right_Side,
             };
@@ -178,22 +200,22 @@ public sealed partial class DominoPlacementController
         var fallback = DominoPlacementSides.Right_Side;
         foreach (var candidate in Arms.Order)
         {
-            if (ArmRecord(tile, candidate).IsPlaceable)
+            if (MatchStep.ArmRecord(tile, candidate).IsPlaceable)
             {
                 fallback = candidate;
                 break;
             }
         }
 
-        Wiring.CrashLog.Log($"PlayerBoardEntegration: no arm found from {start} for {tile.DominoData.Value1}-{tile.DominoData.Value2}; using {fallback}");
+        _wiring.CrashLog.Log($"PlayerBoardEntegration: no arm found from {start} for {tile.DominoData.Value1}-{tile.DominoData.Value2}; using {fallback}");
         return fallback;
     }
 
     private static void MeasureTo(
-        List<(DominoPlacementSides Side, float Distance)> distances, Vector3 at, Input.DominoMovementController tile,
+        List<(DominoPlacementSides Side, float Distance)> distances, Vector3 at, DominoMovementController tile,
         DominoPlacementSides side, List<DominoPiece> arm, DominoPiece? whenEmpty)
     {
-        if (!ArmRecord(tile, side).IsPlaceable)
+        if (!MatchStep.ArmRecord(tile, side).IsPlaceable)
         {
             return;
         }

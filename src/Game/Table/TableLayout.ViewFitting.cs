@@ -1,13 +1,13 @@
 using Dominoes.Game.Model;
 using static Dominoes.Game.Model.PlacementOrientation;
 
-namespace Dominoes.Game.Flow;
+namespace Dominoes.Game.Table;
 
 /// <summary>
 /// Measuring how far the table reaches in each direction, and fitting it into the screen by
 /// scaling and shifting the table view.
 /// </summary>
-public sealed partial class DominoPlacementController
+public sealed partial class TableLayout
 {
     /// <summary>The largest scale the table view takes (a single tile).</summary>
     public const float MaxViewScale = 2.5f;
@@ -29,7 +29,7 @@ public sealed partial class DominoPlacementController
             return 0;
         }
 
-        var allFive = Wiring.Game.isAllFive;
+        var allFive = _game.isAllFive;
         var result = 0f;
         switch (fov)
         {
@@ -99,7 +99,7 @@ public sealed partial class DominoPlacementController
         left.MaxDownDistance = massofLeft_To_BottomSide;
         left.MaxRightDistance = massofLeft_to_RightSide;
 
-        var allFive = Wiring.Game.isAllFive;
+        var allFive = _game.isAllFive;
         if (allFive)
         {
             massofUp_to_UpSide = maxDistanceOfASide(t.UpSideList, FieldOfViewVariables.UpperFOV);
@@ -124,7 +124,7 @@ public sealed partial class DominoPlacementController
         var outOfScreen = allFive && right.FirstLineCount + left.FirstLineCount > 6;
         ExpandingFieldOfView(outOfScreen);
 
-        var view = Wiring.View;
+        var view = _view;
         view.MoveViewOnHorizontalDirection(evaluateHorizontalFinalMass() * boundryWidthSize, outOfScreen);
         view.MoveViewOnVerticalDirection(evaluateVerticalFinalMass() * boundryWidthSize, outOfScreen);
     }
@@ -133,7 +133,7 @@ public sealed partial class DominoPlacementController
     public void ExpandingFieldOfView(bool outOfScreen)
     {
         var t = _tableDominoList;
-        var view = Wiring.View;
+        var view = _view;
         if (t.TotalDominoSize() == 1)
         {
             boundryWidthSize = MaxViewScale;
@@ -185,7 +185,7 @@ public sealed partial class DominoPlacementController
         if (biggestRight > biggestLeft && t.MiddleOne is { } middle)
         {
             var middleX = middle.Controller.DestinationPositionVector.X;
-            var lastIsDouble = Wiring.Game.isAllFive && _tableDominoes.Count > 0 && _tableDominoes[^1].DominoData.IsDouble();
+            var lastIsDouble = _game.isAllFive && _tableDominoes.Count > 0 && _tableDominoes[^1].DominoData.IsDouble();
             var (hasRight, hasLeft) = (t.RightSideList.Count > 0, t.LeftSideList.Count > 0);
             destination = (hasRight, hasLeft) switch
             {

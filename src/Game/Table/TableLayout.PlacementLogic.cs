@@ -3,14 +3,14 @@ using Dominoes.Engine.Routines;
 using Dominoes.Game.Model;
 using Dominoes.Game.Ui.Messages;
 
-namespace Dominoes.Game.Flow;
+namespace Dominoes.Game.Table;
 
 /// <summary>
 /// The placement routine: lays a tossed tile on its arm, choosing how it lies so that long arms
 /// wind back at the edge of the view, then re-balances the arms and fits the view. In All Fives
 /// the first double is announced and becomes the spinner.
 /// </summary>
-public sealed partial class DominoPlacementController
+public sealed partial class TableLayout
 {
     /// <summary>How long the spinner announcement stays up.</summary>
     public const float SpinnerMessageTime = 5f;
@@ -41,7 +41,7 @@ public sealed partial class DominoPlacementController
             tile.ChosePlacement(side);
         }
 
-        var allFive = Wiring.Game.isAllFive;
+        var allFive = _game.isAllFive;
         if (table.MiddleOne is null)
         {
             tile.PossibleMiddlePlacement.IsPlaceable = true;
@@ -57,7 +57,7 @@ public sealed partial class DominoPlacementController
             }
 
             TableCenterOfMass();
-            Wiring.Progress.Write("DominoPlacementLogic function called");
+            _progress.Write("DominoPlacementLogic function called");
             yield break;
         }
 
@@ -80,7 +80,7 @@ public sealed partial class DominoPlacementController
         }
 
         TableCenterOfMass();
-        Wiring.Progress.Write("DominoPlacementLogic function called");
+        _progress.Write("DominoPlacementLogic function called");
     }
 
     /// <summary>The tile counts of the right and left arms when a placement routine starts, before its tile.</summary>
@@ -124,7 +124,7 @@ public sealed partial class DominoPlacementController
         DominoPlacementMechanic(piece, side, choice.Orientation, true);
     }
 
-    private void AnnounceSpinner() => Wiring.Game.CurrentMessagePanel.TweenController(InGameMessages.Spinner, -1, SpinnerMessageTime);
+    private void AnnounceSpinner() => _game.CurrentMessagePanel.TweenController(InGameMessages.Spinner, -1, SpinnerMessageTime);
 
     private static void MarkSpinner(Input.DominoMovementController tile)
     {

@@ -1,29 +1,44 @@
 using Dominoes.Game.Model;
 using Dominoes.Game.Persistence;
+using Dominoes.Game.Table;
 
 namespace Dominoes.Game.Flow;
 
-/// <summary>Dealing: moving the generator's tiles into the hands and the boneyard, one step per case text.</summary>
-public sealed partial class DominoPlacementController
+/// <summary>
+/// Dealing: moving the generator's tiles into the hands and the boneyard, one step per case
+/// text, and laying the hands and the boneyard out (in the hand layout file).
+/// </summary>
+public sealed partial class Dealer
 {
+    private readonly TableWiring _wiring;
+    private readonly HandsInPlay _hands;
+    private readonly MatchStep _match;
+
+    internal Dealer(TableWiring wiring, HandsInPlay hands, MatchStep match)
+    {
+        _wiring = wiring;
+        _hands = hands;
+        _match = match;
+    }
+
     /// <summary>One dealing step, chosen by its case text; <paramref name="hasSave"/> takes the stored counts instead of the fresh ones.</summary>
     public void HandAdjustment(string cases, bool hasSave, GameModes gameModes)
     {
-        _totalDominoPiecesList = Wiring.DominoGen.tempDominoList;
-        var score = Wiring.Score;
+        _hands.Boneyard = _wiring.DominoGen.tempDominoList;
+        var score = _wiring.Score;
         if (DealingSteps.HandSteps.TryGetValue(cases, out var step))
         {
-            var n = hasSave ? Wiring.Settings.GetInt(SaveKeys.Key(gameModes, step.CountSuffix)) : step.FreshCount;
-            var hand = HandOf(step.Owner)!;
+            var n = hasSave ? _wiring.Settings.GetInt(SaveKeys.Key(gameModes, step.CountSuffix)) : step.FreshCount;
+            var hand = _hands.HandOf(step.Owner)!;
             DealInto(hand, step.Owner, n);
-            if (step.Owner is DominoOwnerShip.NPC_1 or DominoOwnerShip.NPC_2 or DominoOwnerShip.NPC_3)
+            if (Seats.IsFourPlayerComputer(step.Owner))
             {
                 score.SetDominoCount(step.Owner, n);
                 score.UpdateUI();
             }
 
             DominoHandPlacement(step.Owner);
-            DominoCheckForTableMatch(hand);
+            _match.DominoCheckForTableMatch(hand);
             return;
         }
 
@@ -34,7 +49,7 @@ public sealed partial class DominoPlacementController
                 var twoPlayer = cases == DealingSteps.Draw2Boneyard;
                 DominoBoneYardPlacement(twoPlayer, hasSave, gameModes);
                 score.BoneyardCount = hasSave
-                    ? Wiring.Settings.GetInt(SaveKeys.Key(gameModes, SaveKeys.BoneyardDominoCount))
+                    ? _wiring.Settings.GetInt(SaveKeys.Key(gameModes, SaveKeys.BoneyardDominoCount))
                     : (twoPlayer ? GameModes.Draw_2_Player : GameModes.Draw_4_Player).BoneyardSize();
                 score.UpdateUI();
                 break;
@@ -47,7 +62,7 @@ public sealed partial class DominoPlacementController
                 score.UpdateUI();
                 break;
             default:
-                Wiring.CrashLog.Log($"HandAdjustment: unknown case '{cases}'");
+                _wiring.CrashLog.Log($"HandAdjustment: unknown case '{cases}'");
                 break;
         }
     }
@@ -55,16 +70,16 @@ public sealed partial class DominoPlacementController
     /// <summary>Moves <paramref name="n"/> tiles from the front of the boneyard to the end of <paramref name="hand"/>, face up for the human and face down for a computer.</summary>
     internal void DealInto(List<DominoPiece> hand, DominoOwnerShip owner, int n)
     {
-        if (n > _totalDominoPiecesList.Count)
+        if (n > _hands.Boneyard.Count)
         {
-            Wiring.CrashLog.Log($"HandAdjustment: {n} tiles asked for {owner}, {_totalDominoPiecesList.Count} left; dealing what is there");
-            n = _totalDominoPiecesList.Count;
+            _wiring.CrashLog.Log($"HandAdjustment: {n} tiles asked for {owner}, {_hands.Boneyard.Count} left; dealing what is there");
+            n = _hands.Boneyard.Count;
         }
 
         for (var i = 0; i < n; i++)
         {
-            var piece = _totalDominoPiecesList[0];
-            _totalDominoPiecesList.RemoveAt(0);
+            var piece = _hands.Boneyard[0];
+            _hands.Boneyard.RemoveAt(0);
             hand.Add(piece);
             var tile = piece.Controller;
             if (owner == DominoOwnerShip.Player)
@@ -87,11 +102,11 @@ public sealed partial class DominoPlacementController
     /// <summary>Block deals no boneyard: the tiles left over take no part in the hand and go at once.</summary>
     private void SetSurplusAside()
     {
-        foreach (var piece in _totalDominoPiecesList)
+        foreach (var piece in _hands.Boneyard)
         {
             piece.Node.Destroy();
         }
 
-        _totalDominoPiecesList.Clear();
+        _hands.Boneyard.Clear();
     }
 }

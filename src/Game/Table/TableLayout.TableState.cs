@@ -1,9 +1,9 @@
 using Dominoes.Game.Model;
 
-namespace Dominoes.Game.Flow;
+namespace Dominoes.Game.Table;
 
 /// <summary>The table layout's state: the spinner, the measured extents of the arms, the view's fit, and the layout's switches.</summary>
-public sealed partial class DominoPlacementController
+public sealed partial class TableLayout
 {
     /// <summary>The spinner was placed or made; the next collapse clears it, laying a spinner that lay beyond its arm's first run again beside its chain.</summary>
     public bool isSpinnerPlaced { get; set; }

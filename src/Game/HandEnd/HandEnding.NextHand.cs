@@ -1,21 +1,22 @@
+using Dominoes.Game.Flow;
 using Dominoes.Game.Ui.Sound;
 
-namespace Dominoes.Game.Flow;
+namespace Dominoes.Game.HandEnd;
 
 /// <summary>After a hand is scored: the continue control, then the next hand or the game's result.</summary>
-public sealed partial class DominoPlacementController
+public sealed partial class HandEnding
 {
     /// <summary>The end-of-hand panel's continue control.</summary>
     public void EndPointReached()
     {
-        Wiring.Progress.Write("End Point button clicked");
+        _wiring.Progress.Write("End Point button clicked");
         AfterAdsOpenEndPanel();
     }
 
     /// <summary>Blocks input while the end-of-hand advert decides; with no advert kit there is none, and play goes on at once.</summary>
     public void AfterAdsOpenEndPanel()
     {
-        Wiring.RewardBlockScreen.SetActive(true);
+        _wiring.RewardBlockScreen.SetActive(true);
         AfterEndGameAndTurnShowScores();
     }
 
@@ -25,21 +26,21 @@ public sealed partial class DominoPlacementController
     /// </summary>
     public void AfterEndGameAndTurnShowScores()
     {
-        Wiring.RewardBlockScreen.SetActive(false);
-        var score = Wiring.Score;
-        var ui = Wiring.Ui;
+        _wiring.RewardBlockScreen.SetActive(false);
+        var score = _wiring.Score;
+        var ui = _wiring.Ui;
         var decider = GameDecider();
         if (decider is { } winner)
         {
             var won = winner == DominoOwnerShip.Player;
             ui.isBetweenRounds = false;
-            Wiring.CrashLog.Log("WinLoseStatus: " + (won ? "True" : "False" + SlotNumber(winner)));
-            Wiring.Sound.PlaySound(won ? SoundNumbers.GameWon : SoundNumbers.GameLost);
+            _wiring.CrashLog.Log("WinLoseStatus: " + (won ? "True" : "False" + SlotNumber(winner)));
+            _wiring.Sound.PlaySound(won ? SoundNumbers.GameWon : SoundNumbers.GameLost);
             score.IncreasePlayerRankScore();
             ui.EndGameScorePanel.SetActive(false);
             ui.FinalScorePanel.SetActive(true);
             ui.WinLoseStatus(won);
-            Observer?.GameEnded(winner, TotalsNow(), score.AfterEndGameScore);
+            _events.GameEnded(winner, _count.TotalsNow(), score.AfterEndGameScore);
         }
         else
         {
@@ -47,7 +48,7 @@ public sealed partial class DominoPlacementController
             ui.PlayAgain();
         }
 
-        Wiring.Progress.Write("After endgame turn scores shown function");
+        _wiring.Progress.Write("After endgame turn scores shown function");
     }
 
     /// <summary>
@@ -63,11 +64,11 @@ public sealed partial class DominoPlacementController
 
         if (winner == DominoOwnerShip.Player)
         {
-            Wiring.Game.AddWinWhenQuitOnGameMode();
+            _wiring.Game.AddWinWhenQuitOnGameMode();
         }
         else
         {
-            Wiring.Game.AddLoseWhenQuitOnGameMode();
+            _wiring.Game.AddLoseWhenQuitOnGameMode();
         }
 
         return false;
@@ -76,9 +77,9 @@ public sealed partial class DominoPlacementController
     /// <summary>Some hand at the table is empty.</summary>
     public bool CheckAllForLeftDominoCount()
     {
-        foreach (var seat in SeatsInOrder())
+        foreach (var seat in _turns.SeatsInOrder())
         {
-            if (HandOf(seat)!.Count == 0)
+            if (_hands.HandOf(seat)!.Count == 0)
             {
                 return true;
             }
@@ -94,29 +95,29 @@ public sealed partial class DominoPlacementController
     public void RoundOverBeforeSave()
     {
         var owner = DominoOwnerShip.Collection;
-        foreach (var seat in SeatsInOrder())
+        foreach (var seat in _turns.SeatsInOrder())
         {
-            if (HandOf(seat)!.Count == 0)
+            if (_hands.HandOf(seat)!.Count == 0)
             {
                 owner = seat;
                 break;
             }
         }
 
-        isWarnCountDownStart = false;
+        _turns.isWarnCountDownStart = false;
         GameOverOwner = owner;
-        Wiring.Ui.isBetweenRounds = true;
-        ScoreEndedHand(owner);
-        Wiring.Game.isGameOver = true;
-        Wiring.Settings.SetInt(GamePlayController.GameoverKey, 1);
-        Wiring.Score.UpdateUI();
+        _wiring.Ui.isBetweenRounds = true;
+        _count.ScoreEndedHand(owner);
+        _wiring.Game.isGameOver = true;
+        _wiring.Settings.SetInt(GamePlayController.GameoverKey, 1);
+        _wiring.Score.UpdateUI();
     }
 
     /// <summary>The owner whose total decides the game against the target, or none while it goes on.</summary>
     private DominoOwnerShip? GameDecider()
     {
-        var score = Wiring.Score;
-        return GameDecision.Winner(score.FinalScores(), score.EndGameScore, Wiring.Game.Two_Player_Game);
+        var score = _wiring.Score;
+        return GameDecision.Winner(score.FinalScores(), score.EndGameScore, _wiring.Game.Two_Player_Game);
     }
 
     private static int SlotNumber(DominoOwnerShip owner) => Seats.SlotOf(owner);

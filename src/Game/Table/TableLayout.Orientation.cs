@@ -1,14 +1,14 @@
 using Dominoes.Game.Model;
 using static Dominoes.Game.Model.PlacementOrientation;
 
-namespace Dominoes.Game.Flow;
+namespace Dominoes.Game.Table;
 
 /// <summary>
 /// The orientation tables of the four arms. The right and left arms wind as a serpentine (right
 /// runs up, left runs down); the up and down arms of the spinner as an inward spiral. Each choice
 /// counts the tile into its run, as the re-balancing reads the runs.
 /// </summary>
-public sealed partial class DominoPlacementController
+public sealed partial class TableLayout
 {
     /// <summary>How close to the far edge of the table a returning run turns.</summary>
     public const float TurnMargin = 151f;

@@ -1,11 +1,12 @@
 using System.Collections;
 using Dominoes.Engine.Routines;
 using Dominoes.Game.Model;
+using Dominoes.Game.Table;
 
-namespace Dominoes.Game.Flow;
+namespace Dominoes.Game.Turns;
 
 /// <summary>A computer's move, draw or pass; and the replay of a restored table, one stored tile per turn.</summary>
-public sealed partial class DominoPlacementController
+public sealed partial class TurnCycle
 {
     /// <summary>A computer that must draw: from showing the boneyard to taking a tile.</summary>
     public const float ComputerDrawWait = 0.5f;
@@ -19,7 +20,7 @@ public sealed partial class DominoPlacementController
         List<DominoPiece> currentPlayerList, DominoOwnerShip currentOwner, List<DominoPiece>? nextPlayerList, DominoOwnerShip nextOwner)
     {
         _ = nextPlayerList;
-        if (Wiring.Game.isGameOver)
+        if (_wiring.Game.isGameOver)
         {
             return;
         }
@@ -33,13 +34,13 @@ public sealed partial class DominoPlacementController
         else if (replaying)
         {
             nextOwner = StoredTurnOwner();
-            Wiring.Progress.Write("Next Owner in NPC: " + nextOwner);
-            Wiring.Ui.ScreenBlockPanel2.SetActive(false);
+            _wiring.Progress.Write("Next Owner in NPC: " + nextOwner);
+            _wiring.Ui.ScreenBlockPanel2.SetActive(false);
         }
 
-        if (_tableDominoList.MiddleOne is null)
+        if (_layout._tableDominoList.MiddleOne is null)
         {
-            var first = replaying ? currentPlayerList.FirstOrDefault() : AI.AISelectionDependsOnDifficulty(SelectDifficulty, currentPlayerList);
+            var first = replaying ? currentPlayerList.FirstOrDefault() : _ai.AISelectionDependsOnDifficulty(SelectDifficulty, currentPlayerList);
             if (first is not null)
             {
                 Commit(first, currentOwner, DominoPlacementSides.Middle_One);
@@ -52,12 +53,12 @@ public sealed partial class DominoPlacementController
                 ReplayStoredTile(currentPlayerList[0]);
             }
         }
-        else if (SelectableDominos(currentPlayerList).Count == 0)
+        else if (MatchStep.SelectableDominos(currentPlayerList).Count == 0)
         {
-            if (TurnRules.MustDraw(_totalDominoPiecesList.Count))
+            if (TurnRules.MustDraw(_hands.Boneyard.Count))
             {
-                Wiring.Boneyard.MoveBoneyardToScreen(true);
-                Wiring.Boneyard.TurnText(false);
+                _wiring.Boneyard.MoveBoneyardToScreen(true);
+                _wiring.Boneyard.TurnText(false);
                 StartRoutine(DrawAfterShowing(currentOwner));
             }
             else
@@ -69,30 +70,30 @@ public sealed partial class DominoPlacementController
         }
         else
         {
-            Wiring.Boneyard.MoveBoneyardToScreen(false);
-            var piece = AI.AISelectionDependsOnDifficulty(SelectDifficulty, currentPlayerList)!;
+            _wiring.Boneyard.MoveBoneyardToScreen(false);
+            var piece = _ai.AISelectionDependsOnDifficulty(SelectDifficulty, currentPlayerList)!;
             if (FirstPlaceableArm(piece) is { } arm)
             {
                 Commit(piece, currentOwner, arm);
             }
         }
 
-        if (!Wiring.Game.isGameOver)
+        if (!_wiring.Game.isGameOver)
         {
             StartRoutine(WaitForNextTurn(nextOwner, delay));
         }
 
-        Wiring.Progress.Write("NPCBoardEntegration function called");
+        _wiring.Progress.Write("NPCBoardEntegration function called");
     }
 
     /// <summary>The first arm the computer's tile fits: right, left, and in All Fives up, down.</summary>
     private DominoPlacementSides? FirstPlaceableArm(DominoPiece piece)
     {
-        var allFive = Wiring.Game.isAllFive;
+        var allFive = _wiring.Game.isAllFive;
         foreach (var arm in Arms.Order)
         {
             var spinnerArm = arm is DominoPlacementSides.Up_Side or DominoPlacementSides.Down_Side;
-            if ((allFive || !spinnerArm) && ArmRecord(piece.Controller, arm).IsPlaceable)
+            if ((allFive || !spinnerArm) && MatchStep.ArmRecord(piece.Controller, arm).IsPlaceable)
             {
                 return arm;
             }
@@ -109,10 +110,10 @@ public sealed partial class DominoPlacementController
     private void ReplayStoredTile(DominoPiece piece)
     {
         var arm = piece.Controller.chosenSide;
-        if (ArmList(arm) is null || !ArmRecord(piece.Controller, arm).IsPlaceable)
+        if (_layout.ArmList(arm) is null || !MatchStep.ArmRecord(piece.Controller, arm).IsPlaceable)
         {
-            Wiring.CrashLog.Log($"restored table: tile {piece.DominoData.Value1}-{piece.DominoData.Value2} does not fit its stored arm {arm}; it is left out");
-            _tempTableList.Remove(piece);
+            _wiring.CrashLog.Log($"restored table: tile {piece.DominoData.Value1}-{piece.DominoData.Value2} does not fit its stored arm {arm}; it is left out");
+            _hands.Restored.Remove(piece);
             piece.Node.Destroy();
             return;
         }

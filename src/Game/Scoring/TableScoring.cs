@@ -1,13 +1,29 @@
 using Dominoes.Game.Model;
+using Dominoes.Game.Table;
 
-namespace Dominoes.Game.Flow;
+namespace Dominoes.Game.Scoring;
 
 /// <summary>
 /// All Fives points on the table: the sum of the open ends after a move and the award of a move
 /// whose sum is a multiple of five, as the rules count them; the tiles whose ends were counted flash.
 /// </summary>
-public sealed partial class DominoPlacementController
+public sealed partial class TableScoring
 {
+    private readonly Flow.GamePlayController _game;
+    private readonly TableLayout _layout;
+
+    internal TableScoring(Flow.GamePlayController game, TableLayout layout)
+    {
+        _game = game;
+        _layout = layout;
+    }
+
+    /// <summary>The table tiles whose ends were counted for the last All Fives sum.</summary>
+    public List<DominoPiece> ScoreAnimationPieceList { get; private set; } = [];
+
+    /// <summary>A new hand has counted no ends yet.</summary>
+    internal void BeginHand() => ScoreAnimationPieceList = [];
+
     /// <summary>The points the committed move is about to award; 0 when there is nothing to award.</summary>
     public int inGameDinamicScore { get; set; }
 
@@ -19,7 +35,7 @@ public sealed partial class DominoPlacementController
     /// </summary>
     public int ScoreAdition(DominoPiece piece, DominoPlacementSides side)
     {
-        if (!Wiring.Game.isAllFive)
+        if (!_game.isAllFive)
         {
             return 0;
         }
@@ -50,7 +66,7 @@ public sealed partial class DominoPlacementController
                 break;
         }
 
-        var sum = AllFives.EndSum(Values, piece.DominoData.Tile, side);
+        var sum = AllFives.EndSum(_layout.Values, piece.DominoData.Tile, side);
         inGameDinamicScore = AllFives.IsDivisibleByFive(sum) ? sum : 0;
         return sum;
     }
@@ -63,7 +79,7 @@ public sealed partial class DominoPlacementController
     {
         if (inGameDinamicScore <= 0)
         {
-            Wiring.Game.CurrentMessagePanel.BreakAnimation();
+            _game.CurrentMessagePanel.BreakAnimation();
             return;
         }
 
@@ -78,13 +94,13 @@ public sealed partial class DominoPlacementController
     }
 
     /// <summary>The points a move scores, for the record of play; it leaves nothing to award.</summary>
-    internal int PointsOfMove(DominoPiece piece, DominoPlacementSides arm) => AllFives.MovePoints(Values, piece.DominoData.Tile, arm);
+    internal int PointsOfMove(DominoPiece piece, DominoPlacementSides arm) => AllFives.MovePoints(_layout.Values, piece.DominoData.Tile, arm);
 
     /// <summary>Scores an opening tile of 5 or 10 pips for its owner.</summary>
-    private void ScoreOpeningTile(DominoPiece piece, DominoOwnerShip owner)
+    internal void ScoreOpeningTile(DominoPiece piece, DominoOwnerShip owner)
     {
         var points = AllFives.OpeningPoints(piece.DominoData.Tile);
-        if (Wiring.Game.isAllFive && owner != DominoOwnerShip.Table && points > 0)
+        if (_game.isAllFive && owner != DominoOwnerShip.Table && points > 0)
         {
             piece.Controller.MakeScoreBoxAnimation();
             piece.ScoreAnimation.PlayScorenimation(points, owner);
@@ -94,7 +110,7 @@ public sealed partial class DominoPlacementController
     /// <summary>Keeps an arm's last tile for the flash when the arm holds any.</summary>
     private void CountedEnd(DominoPlacementSides arm)
     {
-        var list = ArmList(arm)!;
+        var list = _layout.ArmList(arm)!;
         if (list.Count > 0)
         {
             ScoreAnimationPieceList.Add(list[^1]);
@@ -104,11 +120,11 @@ public sealed partial class DominoPlacementController
     /// <summary>Keeps a side arm's last tile for the flash, or the middle tile while the arm is empty.</summary>
     private void CountedEndOrMiddle(DominoPlacementSides arm)
     {
-        if (ArmList(arm)!.Count > 0)
+        if (_layout.ArmList(arm)!.Count > 0)
         {
             CountedEnd(arm);
         }
-        else if (_tableDominoList.MiddleOne is { } middle)
+        else if (_layout._tableDominoList.MiddleOne is { } middle)
         {
             ScoreAnimationPieceList.Add(middle);
         }

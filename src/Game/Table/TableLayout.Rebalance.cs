@@ -2,14 +2,14 @@ using System.Collections;
 using Dominoes.Engine.Routines;
 using Dominoes.Game.Model;
 
-namespace Dominoes.Game.Flow;
+namespace Dominoes.Game.Table;
 
 /// <summary>
 /// Re-balancing after a tile: an arm whose turn came too early is collapsed (its turn moves one
 /// tile inward), and an arm that leaves the table lopsided or too tall is expanded (its first run
 /// gains a tile). Each check reads the counters and the distances of the last view fitting.
 /// </summary>
-public sealed partial class DominoPlacementController
+public sealed partial class TableLayout
 {
     /// <summary>How much taller than wide the table may get before an arm's first run is lengthened.</summary>
     public const float TallnessLimit = 100f;

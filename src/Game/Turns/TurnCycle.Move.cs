@@ -1,11 +1,10 @@
-using System.Numerics;
-using Dominoes.Engine.Tweens;
+using Dominoes.Game.Flow;
 using Dominoes.Game.Model;
 
-namespace Dominoes.Game.Flow;
+namespace Dominoes.Game.Turns;
 
 /// <summary>Taking a chosen tile off its owner's hand and onto the table, and committing a move to an arm.</summary>
-public sealed partial class DominoPlacementController
+public sealed partial class TurnCycle
 {
     /// <summary>
     /// Moves <paramref name="piece"/> from <paramref name="owner"/>'s list into the table view; the
@@ -14,41 +13,37 @@ public sealed partial class DominoPlacementController
     /// </summary>
     public void TossingDomino(DominoPiece piece, DominoOwnerShip owner)
     {
-        if (Wiring.Game.isGameOver)
+        if (_wiring.Game.isGameOver)
         {
             return;
         }
 
-        var list = owner == DominoOwnerShip.Table ? _tempTableList : HandOf(owner);
+        var list = owner == DominoOwnerShip.Table ? _hands.Restored : _hands.HandOf(owner);
         list?.Remove(piece);
 
-        // The tile keeps its place on screen and grows or shrinks to table size as it travels.
-        piece.Node.SetParent(container, keepWorldPosition: true);
-        piece.Node.ScaleTo(Vector3.One, TablePlacementTime);
-        _tableDominoes.Add(piece);
-        var tile = piece.Controller;
-        tile.DominoControlledByAI = false;
+        _layout.TakeOntoTable(piece);
 
         if (owner != DominoOwnerShip.Table && list is not null)
         {
             if (list.Count == 0)
             {
-                GameOver(owner);
+                _ending.GameOver(owner);
             }
             else
             {
-                SetListedDominoesDeactive(list, false);
-                DominoHandPlacement(owner);
+                Dealer.SetListedDominoesDeactive(list, false);
+                _dealer.DominoHandPlacement(owner);
             }
         }
 
-        if (owner is DominoOwnerShip.NPC_1 or DominoOwnerShip.NPC_2 or DominoOwnerShip.NPC_3)
+        if (Seats.IsFourPlayerComputer(owner))
         {
-            var score = Wiring.Score;
+            var score = _wiring.Score;
             score.SetDominoCount(owner, score.DominoCountOf(owner) - 1);
             score.UpdateUI();
         }
 
+        var tile = piece.Controller;
         tile.IsImagesOpen = true;
         piece.ImageListener.ChangeDominoImage();
         tile.SetColorBright(true);
@@ -60,22 +55,22 @@ public sealed partial class DominoPlacementController
     /// lays it on <paramref name="arm"/>; <see cref="DominoPlacementSides.Middle_One"/> opens an
     /// empty table, which in All Fives scores a tile of 5 or 10 pips.
     /// </summary>
-    private void Commit(DominoPiece piece, DominoOwnerShip owner, DominoPlacementSides arm)
+    internal void Commit(DominoPiece piece, DominoOwnerShip owner, DominoPlacementSides arm)
     {
         if (owner != DominoOwnerShip.Table)
         {
-            Observer?.Moved(owner, piece, arm, PointsOfMove(piece, arm));
+            _events.Moved(owner, piece, arm, _scoring.PointsOfMove(piece, arm));
         }
 
         TossingDomino(piece, owner);
         if (arm == DominoPlacementSides.Middle_One)
         {
-            ScoreOpeningTile(piece, owner);
-            StartRoutine(DominoPlacementLogic(DominoPlacementSides.Right_Side, piece));
+            _scoring.ScoreOpeningTile(piece, owner);
+            _layout.StartRoutine(_layout.DominoPlacementLogic(DominoPlacementSides.Right_Side, piece));
             return;
         }
 
-        HighlightPlaceableDominoes(piece, false, arm, owner);
-        StartRoutine(DominoPlacementLogic(arm, piece));
+        _scoring.HighlightPlaceableDominoes(piece, false, arm, owner);
+        _layout.StartRoutine(_layout.DominoPlacementLogic(arm, piece));
     }
 }

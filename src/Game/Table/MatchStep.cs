@@ -1,15 +1,24 @@
 using Dominoes.Game.Input;
 using Dominoes.Game.Model;
 
-namespace Dominoes.Game.Flow;
+namespace Dominoes.Game.Table;
 
 /// <summary>
 /// Match detection: which tiles of a list fit which open end of the table now, and which half
 /// meets it. It is the one source of playability: it writes each tile's four arm records and
-/// switches each tile on (playable, bright) or off (dimmed).
+/// switches each tile on (playable, bright) or off (dimmed). The rules' table of values decides.
 /// </summary>
-public sealed partial class DominoPlacementController
+public sealed class MatchStep
 {
+    private readonly TableValues _values;
+    private readonly Platform.Logging.ProgressLog _progress;
+
+    internal MatchStep(TableValues values, Platform.Logging.ProgressLog progress)
+    {
+        _values = values;
+        _progress = progress;
+    }
+
     /// <summary>
     /// Checks every tile of <paramref name="currentPlayer"/> against the table's open ends, as the
     /// rules decide: each tile's arm records are rewritten, and on a table with tiles the tile is
@@ -17,7 +26,7 @@ public sealed partial class DominoPlacementController
     /// </summary>
     public void DominoCheckForTableMatch(List<DominoPiece> currentPlayer)
     {
-        var values = Values;
+        var values = _values;
         foreach (var piece in currentPlayer)
         {
             ResetForEveryPossiblePlacement(piece.Controller);
@@ -49,25 +58,12 @@ public sealed partial class DominoPlacementController
 
         if (!values.AllArmsHoldTiles)
         {
-            Wiring.Progress.Write("DominoCheckForTableMatch function called");
+            _progress.Write("DominoCheckForTableMatch function called");
         }
     }
 
     /// <summary>The tiles of <paramref name="selectedList"/> that the last check switched on, in list order.</summary>
-    public List<DominoPiece> SelectableDominos(List<DominoPiece> selectedList) => selectedList.FindAll(p => p.Controller.Enabled);
-
-    /// <summary>The number an arm offers now; none while the table is empty, and none for an up or down arm that does not exist.</summary>
-    public int? OpenEndOf(DominoPlacementSides side) => Values.OpenEnd(side);
-
-    /// <summary>The arm list of a side; none for the middle and for no side.</summary>
-    public List<DominoPiece>? ArmList(DominoPlacementSides side) => side switch
-    {
-        DominoPlacementSides.Right_Side => _tableDominoList.RightSideList,
-        DominoPlacementSides.Left_Side => _tableDominoList.LeftSideList,
-        DominoPlacementSides.Up_Side => _tableDominoList.UpSideList,
-        DominoPlacementSides.Down_Side => _tableDominoList.DownSideList,
-        _ => null,
-    };
+    public static List<DominoPiece> SelectableDominos(List<DominoPiece> selectedList) => selectedList.FindAll(p => p.Controller.Enabled);
 
     /// <summary>A tile's placement record for an arm.</summary>
     public static PossiblePlacement ArmRecord(DominoMovementController tile, DominoPlacementSides side) => side switch

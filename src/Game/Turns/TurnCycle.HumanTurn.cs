@@ -1,10 +1,12 @@
+using Dominoes.Game.Flow;
 using Dominoes.Game.Model;
+using Dominoes.Game.Table;
 using Dominoes.Game.Ui.Messages;
 
-namespace Dominoes.Game.Flow;
+namespace Dominoes.Game.Turns;
 
 /// <summary>The human's turn once the table has tiles: play, draw, pass or a blocked hand; and the reminder.</summary>
-public sealed partial class DominoPlacementController
+public sealed partial class TurnCycle
 {
     /// <summary>Seconds of the human's turn without a move before the reminder shows.</summary>
     public const float ReminderAfter = 4f;
@@ -21,35 +23,35 @@ public sealed partial class DominoPlacementController
     /// </summary>
     public void LookForPickableDominoForPlayer()
     {
-        if (Wiring.Game.isGameOver)
+        if (_wiring.Game.isGameOver)
         {
             return;
         }
 
-        Wiring.Ui.ScreenBlockPanel2.SetActive(false);
-        if (SelectableDominos(_playerDominoList).Count > 0)
+        _wiring.Ui.ScreenBlockPanel2.SetActive(false);
+        if (MatchStep.SelectableDominos(PlayerHand).Count > 0)
         {
-            SlideDominoTutorialAnimation();
+            _pending.SlideDominoTutorialAnimation();
             return;
         }
 
-        var panel = Wiring.Boneyard;
-        if (!TurnRules.MustDraw(_totalDominoPiecesList.Count))
+        var panel = _wiring.Boneyard;
+        if (!TurnRules.MustDraw(_hands.Boneyard.Count))
         {
             bool othersCanPlay;
-            if (Wiring.Game.Two_Player_Game)
+            if (_wiring.Game.Two_Player_Game)
             {
-                DominoCheckForTableMatch(_NPC_1_DominoList);
-                othersCanPlay = SelectableDominos(_NPC_1_DominoList).Count > 0;
+                _match.DominoCheckForTableMatch(_hands.HandOf(DominoOwnerShip.NPC_1_For_2_Player)!);
+                othersCanPlay = MatchStep.SelectableDominos(_hands.HandOf(DominoOwnerShip.NPC_1_For_2_Player)!).Count > 0;
             }
             else
             {
                 othersCanPlay = !CheckForAllFourPlayersPlayableHand();
             }
 
-            if (TurnRules.IsBlocked(_totalDominoPiecesList.Count, othersCanPlay))
+            if (TurnRules.IsBlocked(_hands.Boneyard.Count, othersCanPlay))
             {
-                GameOver(DominoOwnerShip.Collection);
+                _ending.GameOver(DominoOwnerShip.Collection);
             }
             else
             {
@@ -63,17 +65,17 @@ public sealed partial class DominoPlacementController
         LockBoneyardDominoes(false);
         panel.MoveBoneyardToScreen(true);
         panel.TurnText(true);
-        SelectFromBoneyardTutorialAnimation();
+        _pending.SelectFromBoneyardTutorialAnimation();
     }
 
     /// <summary>After the human has drawn: a fitting tile closes the boneyard; none with the boneyard empty is a pass; otherwise the human draws again.</summary>
     public void CheckPlayableDominoOnPlayersHand(List<DominoPiece> hand)
     {
-        if (SelectableDominos(hand).Count > 0)
+        if (MatchStep.SelectableDominos(hand).Count > 0)
         {
-            Wiring.Boneyard.MoveBoneyardToScreen(false);
+            _wiring.Boneyard.MoveBoneyardToScreen(false);
         }
-        else if (!TurnRules.MustDraw(_totalDominoPiecesList.Count))
+        else if (!TurnRules.MustDraw(_hands.Boneyard.Count))
         {
             Pass(DominoOwnerShip.Player, NextOwner(DominoOwnerShip.Player));
         }
@@ -83,13 +85,13 @@ public sealed partial class DominoPlacementController
     public bool CheckForAllFourPlayersPlayableHand()
     {
         var playable = 0;
-        foreach (var hand in (List<DominoPiece>[])[_playerDominoList, _NPC_1_4P_DominoList, _NPC_2_4P_DominoList, _NPC_3_4P_DominoList])
+        foreach (var hand in (List<DominoPiece>[])[PlayerHand, _hands.HandOf(DominoOwnerShip.NPC_1)!, _hands.HandOf(DominoOwnerShip.NPC_2)!, _hands.HandOf(DominoOwnerShip.NPC_3)!])
         {
-            DominoCheckForTableMatch(hand);
-            playable += SelectableDominos(hand).Count;
+            _match.DominoCheckForTableMatch(hand);
+            playable += MatchStep.SelectableDominos(hand).Count;
         }
 
-        SetListedDominoesDeactive(_playerDominoList, false);
+        Dealer.SetListedDominoesDeactive(PlayerHand, false);
         return playable == 0;
     }
 
@@ -105,7 +107,7 @@ public sealed partial class DominoPlacementController
         if (warnTimeForPlayerTurn > ReminderAfter)
         {
             isWarnCountDownStart = false;
-            Wiring.Game.CurrentMessagePanel.TweenController(InGameMessages.PlayerTurn, 0, ReminderTime);
+            _wiring.Game.CurrentMessagePanel.TweenController(InGameMessages.PlayerTurn, 0, ReminderTime);
         }
     }
 
@@ -121,9 +123,9 @@ public sealed partial class DominoPlacementController
     /// <summary><paramref name="owner"/> cannot play and may not draw: its pass sign shows, the boneyard closes and the next owner's turn comes.</summary>
     private void Pass(DominoOwnerShip owner, DominoOwnerShip next)
     {
-        PlayPassAnimation(owner);
-        Observer?.Passed(owner);
-        Wiring.Boneyard.MoveBoneyardToScreen(false);
+        _pending.PlayPassAnimation(owner);
+        _events.Passed(owner);
+        _wiring.Boneyard.MoveBoneyardToScreen(false);
         StartRoutine(WaitForNextTurn(next, NextTurnWait));
     }
 }

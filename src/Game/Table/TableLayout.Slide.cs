@@ -2,10 +2,10 @@ using Dominoes.Game.Input;
 using Dominoes.Game.Model;
 using static Dominoes.Game.Model.PlacementOrientation;
 
-namespace Dominoes.Game.Flow;
+namespace Dominoes.Game.Table;
 
 /// <summary>Operations on whole arms: re-laying an arm with its turns moved, making the first double the spinner, and the overlap test.</summary>
-public sealed partial class DominoPlacementController
+public sealed partial class TableLayout
 {
     /// <summary>
     /// Re-lays one arm with its pattern of runs and turns moved one tile outward (<paramref name="expend"/>)
@@ -54,7 +54,7 @@ public sealed partial class DominoPlacementController
             }
         }
 
-        Wiring.Progress.Write("SlideDomino function called");
+        _progress.Write("SlideDomino function called");
     }
 
     /// <summary>

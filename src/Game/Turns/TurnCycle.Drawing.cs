@@ -1,10 +1,10 @@
 using Dominoes.Game.Model;
 using Dominoes.Game.Ui.Sound;
 
-namespace Dominoes.Game.Flow;
+namespace Dominoes.Game.Turns;
 
 /// <summary>Drawing a tile from the boneyard into a hand.</summary>
-public sealed partial class DominoPlacementController
+public sealed partial class TurnCycle
 {
     /// <summary>
     /// Moves one boneyard tile into <paramref name="owner"/>'s hand: the human's tapped
@@ -13,12 +13,12 @@ public sealed partial class DominoPlacementController
     /// </summary>
     public void PickFromBoneyard(DominoPiece? piece, DominoOwnerShip owner)
     {
-        if (Wiring.Game.isGameOver || HandOf(owner) is not { } hand)
+        if (_wiring.Game.isGameOver || _hands.HandOf(owner) is not { } hand)
         {
             return;
         }
 
-        var boneyard = _totalDominoPiecesList;
+        var boneyard = _hands.Boneyard;
         DominoPiece drawn;
         if (owner == DominoOwnerShip.Player)
         {
@@ -30,13 +30,13 @@ public sealed partial class DominoPlacementController
             }
 
             drawn = boneyard[index];
-            drawn.Node.SetParent(MainCanvasObject, keepWorldPosition: true);
+            drawn.Node.SetParent(_wiring.MainCanvasObject, keepWorldPosition: true);
             hand.Add(drawn);
             drawn.Controller.IsImagesOpen = true;
             drawn.ImageListener.ChangeDominoImage();
             boneyard.RemoveAt(index);
-            Observer?.Drew(owner, drawn);
-            DominoCheckForTableMatch(hand);
+            _events.Drew(owner, drawn);
+            _match.DominoCheckForTableMatch(hand);
             CheckPlayableDominoOnPlayersHand(hand);
         }
         else
@@ -48,32 +48,32 @@ public sealed partial class DominoPlacementController
 
             var index = Scene!.Random.Next(boneyard.Count);
             drawn = boneyard[index];
-            drawn.Node.SetParent(MainCanvasObject, keepWorldPosition: true);
+            drawn.Node.SetParent(_wiring.MainCanvasObject, keepWorldPosition: true);
             hand.Add(drawn);
 
             // It is the computer's tile now: out of the boneyard, out of the human's reach.
             drawn.Controller.DominoOnBoneyard = false;
             drawn.Controller.DominoControlledByAI = true;
             boneyard.RemoveAt(index);
-            Observer?.Drew(owner, drawn);
-            DominoCheckForTableMatch(hand);
+            _events.Drew(owner, drawn);
+            _match.DominoCheckForTableMatch(hand);
             StartRoutine(WaitForNextTurn(owner, NextTurnWait));
             CountDrawnTile(owner);
         }
 
-        Wiring.Sound.PlaySound(SoundNumbers.TileDrawn);
-        Wiring.Score.BoneyardCount--;
-        Wiring.Score.UpdateUI();
-        if (!Wiring.Game.isGameOver)
+        _wiring.Sound.PlaySound(SoundNumbers.TileDrawn);
+        _wiring.Score.BoneyardCount--;
+        _wiring.Score.UpdateUI();
+        if (!_wiring.Game.isGameOver)
         {
-            DominoHandPlacement(owner);
+            _dealer.DominoHandPlacement(owner);
         }
     }
 
     /// <summary>One more tile on a computer's shown count; the two-player computer uses the first seat's count.</summary>
     private void CountDrawnTile(DominoOwnerShip owner)
     {
-        var score = Wiring.Score;
+        var score = _wiring.Score;
         if (owner == DominoOwnerShip.NPC_1_For_2_Player)
         {
             score.NPC_1_Domino_Count++;

@@ -1,11 +1,10 @@
 using System.Numerics;
 using Dominoes.Game.Model;
-using Dominoes.Game.Table;
 
-namespace Dominoes.Game.Flow;
+namespace Dominoes.Game.Table;
 
 /// <summary>Laying one tile: where it goes against its arm's last tile, how it turns, and attaching it to the table record.</summary>
-public sealed partial class DominoPlacementController
+public sealed partial class TableLayout
 {
     /// <summary>How long a tile takes to its place on the table in play.</summary>
     public const float PlacementTime = 0.5f;
@@ -17,7 +16,7 @@ public sealed partial class DominoPlacementController
     public const float VerticalArmStart = 50f;
 
     /// <summary>The move time of a table tile now: quick while a stored table is replayed.</summary>
-    public float TablePlacementTime => CurrentOwner == DominoOwnerShip.Table ? ReplayPlacementTime : PlacementTime;
+    public float TablePlacementTime => IsReplaying ? ReplayPlacementTime : PlacementTime;
 
     /// <summary>
     /// Lays <paramref name="dominoPiece"/> on <paramref name="side"/> as <paramref name="placementOri"/>
@@ -58,7 +57,7 @@ public sealed partial class DominoPlacementController
                 break;
         }
 
-        Wiring.Progress.Write("DominoPlacementMechanic function called");
+        _progress.Write("DominoPlacementMechanic function called");
     }
 
     /// <summary>Sends a table tile to <paramref name="pos"/>, lying as <paramref name="orientation"/> says, with the placing sound.</summary>

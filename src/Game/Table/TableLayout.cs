@@ -1,0 +1,170 @@
+using System.Collections;
+using Dominoes.Engine.Drawing;
+using Dominoes.Engine.Routines;
+using Dominoes.Engine.Scene;
+using Dominoes.Engine.Tweens;
+using Dominoes.Game.Flow;
+using Dominoes.Game.Model;
+using Dominoes.Game.Platform.Logging;
+
+namespace Dominoes.Game.Table;
+
+/// <summary>
+/// The table layout: where every table tile lies, the arms' runs and turns, the spinner's
+/// re-organisation and the view's fit, beside the table's values that the rules read. It touches
+/// no hand: tiles come to it already taken out of their hands. Its body is split over the Table
+/// folder by step: placement, orientation, re-balancing, arm re-laying, mechanics, view fitting.
+/// </summary>
+public sealed partial class TableLayout : Behaviour
+{
+    /// <summary>The time a table tile takes to fly off.</summary>
+    public const float FlyOffTime = 1f;
+
+    /// <summary>Where the table tiles fly to, in the view's units.</summary>
+    public const float FlyOffX = 2000f;
+
+    public const float FlyOffGapMin = 0.01f;
+    public const float FlyOffGapMax = 0.1f;
+
+    private readonly GamePlayController _game;
+    private readonly ViewController _view;
+    private readonly ProgressLog _progress;
+
+    internal TableLayout(GamePlayController game, ViewController view, ProgressLog progress)
+    {
+        _game = game;
+        _view = view;
+        _progress = progress;
+    }
+
+    /// <summary>The table as the rules see it: the tiles of each arm, the open ends and the spinner.</summary>
+    public TableValues Values { get; } = new(allFive: false);
+
+    /// <summary>The table's tiles on screen: the first tile and the four arms.</summary>
+    public TableDominoList _tableDominoList { get; private set; } = new();
+
+    /// <summary>Every tile played this hand, in the order played.</summary>
+    public List<DominoPiece> _tableDominoes { get; private set; } = [];
+
+    /// <summary>The table view's container: every table tile is its child; the view fitting scales and shifts it.</summary>
+    public Node? container { get; private set; }
+
+    public float widthBoundries { get; private set; }
+
+    public float hightBoundries { get; private set; }
+
+    public float totalVerticalDistance { get; set; }
+
+    public float totalHorizontalDistance { get; set; }
+
+    public float massofRight_to_RightSide { get; set; }
+
+    public float massofLeft_to_LeftSide { get; set; }
+
+    /// <summary>A stored table is being replayed: its tiles move to their places quickly.</summary>
+    public bool IsReplaying { get; set; }
+
+    /// <summary>An empty table for a new hand: a fresh container in the view, the screen's bounds, no measures.</summary>
+    internal void BeginHand()
+    {
+        _tableDominoList = new TableDominoList();
+        Values.Reset(_game.isAllFive);
+        _tableDominoes = [];
+        container?.Destroy();
+        container = _view.Node.AddChild("container");
+        _view.Container = container;
+
+        widthBoundries = Canvas.Width - (0.125f * Canvas.Width);
+        hightBoundries = ((int)Canvas.Height / 2) + 200;
+        ResetTableMeasures();
+    }
+
+    /// <summary>Removes every tile on the table and empties the arms' run counts.</summary>
+    internal void Clear()
+    {
+        var layout = _tableDominoList;
+        DestroyAll(_tableDominoes);
+        DestroyAll(layout.RightSideList);
+        DestroyAll(layout.LeftSideList);
+        DestroyAll(layout.UpSideList);
+        DestroyAll(layout.DownSideList);
+        layout.MiddleOne?.Node.Destroy();
+        layout.MiddleOne = null;
+
+        layout.AditionalRightSideData.ResetLineCounts();
+        layout.AditionalLeftSideData.ResetLineCounts();
+        layout.AditionalUpperSideData.ResetLineCounts();
+        layout.AditionalDownSideData.ResetLineCounts();
+    }
+
+    /// <summary>
+    /// Takes a tile, already out of its hand, into the table view: it keeps its place on screen and
+    /// grows or shrinks to table size as it travels, out of the human's reach; the placement routine then lays it.
+    /// </summary>
+    internal void TakeOntoTable(DominoPiece piece)
+    {
+        piece.Node.SetParent(container, keepWorldPosition: true);
+        piece.Node.ScaleTo(System.Numerics.Vector3.One, TablePlacementTime);
+        _tableDominoes.Add(piece);
+        piece.Controller.DominoControlledByAI = false;
+    }
+
+    /// <summary>The number an arm offers now; none while the table is empty, and none for an up or down arm that does not exist.</summary>
+    public int? OpenEndOf(DominoPlacementSides side) => Values.OpenEnd(side);
+
+    /// <summary>The arm list of a side; none for the middle and for no side.</summary>
+    public List<DominoPiece>? ArmList(DominoPlacementSides side) => side switch
+    {
+        DominoPlacementSides.Right_Side => _tableDominoList.RightSideList,
+        DominoPlacementSides.Left_Side => _tableDominoList.LeftSideList,
+        DominoPlacementSides.Up_Side => _tableDominoList.UpSideList,
+        DominoPlacementSides.Down_Side => _tableDominoList.DownSideList,
+        _ => null,
+    };
+
+    /// <summary>The tile holding an arm's open end: its last tile, or the middle tile while it is empty.</summary>
+    public DominoPiece? EndTileOf(DominoPlacementSides arm)
+    {
+        var list = ArmList(arm)!;
+        return list.Count > 0 ? list[^1] : _tableDominoList.MiddleOne;
+    }
+
+    /// <summary>Flies every table tile off to the right, arm by arm at once, the first tile first.</summary>
+    public void PlayOutOfTableDominoAnimation()
+    {
+        var layout = _tableDominoList;
+        StartRoutine(OutOfTableDominoAnimation(layout.RightSideList));
+        StartRoutine(OutOfTableDominoAnimation(layout.LeftSideList));
+        StartRoutine(OutOfTableDominoAnimation(layout.UpSideList));
+        StartRoutine(OutOfTableDominoAnimation(layout.DownSideList));
+    }
+
+    /// <summary>Sends the first tile off, then the arm's tiles in order, a short random moment apart.</summary>
+    public IEnumerator OutOfTableDominoAnimation(List<DominoPiece> list)
+    {
+        if (_tableDominoList.MiddleOne is { } middle)
+        {
+            SendOff(middle);
+        }
+
+        foreach (var piece in list.ToArray())
+        {
+            SendOff(piece);
+            var gap = FlyOffGapMin + ((float)Scene!.Random.NextDouble() * (FlyOffGapMax - FlyOffGapMin));
+            yield return Wait.Seconds(gap);
+        }
+    }
+
+    private static void SendOff(DominoPiece piece) =>
+        piece.Node.MoveLocalX(FlyOffX, FlyOffTime).SetEase(Ease.OutCubic);
+
+    private static void DestroyAll(List<DominoPiece> pieces)
+    {
+        foreach (var piece in pieces)
+        {
+            piece.Node.Destroy();
+        }
+
+        pieces.Clear();
+    }
+}
