@@ -11,50 +11,32 @@ public sealed partial class ScoreController
     /// </summary>
     public void EndTurnScoreAditions(DominoOwnerShip owner, int turnPoint, bool isInGame)
     {
-        if (!IsPlayerSlot(owner))
+        if (SlotOf(owner) is not { } slot)
         {
             return;
         }
 
-        SetInGameScore(owner, InGameScoreOf(owner) + turnPoint);
+        slot.InGame += turnPoint;
         if (!isInGame)
         {
-            AddToFinalScore(owner, turnPoint);
+            slot.Final += turnPoint;
         }
     }
 
     /// <summary>Adds points to an owner's game total; slot 1 serves both first computers.</summary>
     public void AddToFinalScore(DominoOwnerShip owner, int points)
     {
-        switch (owner)
+        if (SlotOf(owner) is { } slot)
         {
-            case DominoOwnerShip.Player:
-                PlayerFinalScore += points;
-                break;
-            case DominoOwnerShip.NPC_1_For_2_Player or DominoOwnerShip.NPC_1:
-                NPC_1_FinalScore += points;
-                break;
-            case DominoOwnerShip.NPC_2:
-                NPC_2_FinalScore += points;
-                break;
-            case DominoOwnerShip.NPC_3:
-                NPC_3_FinalScore += points;
-                break;
+            slot.Final += points;
         }
     }
 
     /// <summary>The points an owner gained in the hand in play.</summary>
-    public int InGameScoreOf(DominoOwnerShip owner) => owner switch
-    {
-        DominoOwnerShip.Player => PlayerInGameScore,
-        DominoOwnerShip.NPC_1_For_2_Player or DominoOwnerShip.NPC_1 => NPC_1_InGame_Score,
-        DominoOwnerShip.NPC_2 => NPC_2_InGame_Score,
-        DominoOwnerShip.NPC_3 => NPC_3_InGame_Score,
-        _ => 0,
-    };
+    public int InGameScoreOf(DominoOwnerShip owner) => SlotOf(owner)?.InGame ?? 0;
 
     /// <summary>The four game totals by score slot: the human, the first computer, the second, the third.</summary>
-    public int[] FinalScores() => [PlayerFinalScore, NPC_1_FinalScore, NPC_2_FinalScore, NPC_3_FinalScore];
+    public int[] FinalScores() => [_slots[0].Final, _slots[1].Final, _slots[2].Final, _slots[3].Final];
 
     /// <summary>After a hand that does not end the game: the human's total is counted, the hand's scores and counts start again.</summary>
     public void ResetTurnScores()
@@ -69,45 +51,21 @@ public sealed partial class ScoreController
         AddPlayerTotalScore();
         AfterEndGameScore = 0;
         ZeroHandScores();
-        PlayerFinalScore = 0;
-        NPC_1_FinalScore = 0;
-        NPC_2_FinalScore = 0;
-        NPC_3_FinalScore = 0;
+        foreach (var slot in _slots)
+        {
+            slot.Final = 0;
+        }
+
         _totalScoreCounted = 0;
     }
 
     /// <summary>The in-hand scores and the tile counts start again.</summary>
     private void ZeroHandScores()
     {
-        PlayerInGameScore = 0;
-        NPC_1_InGame_Score = 0;
-        NPC_2_InGame_Score = 0;
-        NPC_3_InGame_Score = 0;
-        PlayerDominoCount = 0;
-        NPC_1_Domino_Count = 0;
-        NPC_2_Domino_Count = 0;
-        NPC_3_Domino_Count = 0;
-    }
-
-    private static bool IsPlayerSlot(DominoOwnerShip owner) =>
-        owner is DominoOwnerShip.Player or DominoOwnerShip.NPC_1_For_2_Player or DominoOwnerShip.NPC_1 or DominoOwnerShip.NPC_2 or DominoOwnerShip.NPC_3;
-
-    private void SetInGameScore(DominoOwnerShip owner, int value)
-    {
-        switch (owner)
+        foreach (var slot in _slots)
         {
-            case DominoOwnerShip.Player:
-                PlayerInGameScore = value;
-                break;
-            case DominoOwnerShip.NPC_1_For_2_Player or DominoOwnerShip.NPC_1:
-                NPC_1_InGame_Score = value;
-                break;
-            case DominoOwnerShip.NPC_2:
-                NPC_2_InGame_Score = value;
-                break;
-            case DominoOwnerShip.NPC_3:
-                NPC_3_InGame_Score = value;
-                break;
+            slot.InGame = 0;
+            slot.DominoCount = 0;
         }
     }
 }

@@ -22,6 +22,7 @@ public sealed partial class ScoreController : Behaviour
     public const int DefaultEndGameScore = 50;
 
     private readonly ISettingsStore _settings;
+    private readonly SeatScore[] _slots = [new(), new(), new(), new()];
 
     public ScoreController(ISettingsStore settings)
     {
@@ -47,31 +48,34 @@ public sealed partial class ScoreController : Behaviour
 
     public int PlayerLevel { get; private set; }
 
-    public int PlayerInGameScore { get; set; }
+    /// <summary>The numbers of the four score slots: the human, the first computer (of either table), the second, the third.</summary>
+    public IReadOnlyList<SeatScore> Slots => _slots;
 
-    public int NPC_1_InGame_Score { get; set; }
+    public int PlayerInGameScore { get => _slots[0].InGame; set => _slots[0].InGame = value; }
 
-    public int NPC_2_InGame_Score { get; set; }
+    public int NPC_1_InGame_Score { get => _slots[1].InGame; set => _slots[1].InGame = value; }
 
-    public int NPC_3_InGame_Score { get; set; }
+    public int NPC_2_InGame_Score { get => _slots[2].InGame; set => _slots[2].InGame = value; }
 
-    public int PlayerDominoCount { get; set; }
+    public int NPC_3_InGame_Score { get => _slots[3].InGame; set => _slots[3].InGame = value; }
 
-    public int NPC_1_Domino_Count { get; set; }
+    public int PlayerDominoCount { get => _slots[0].DominoCount; set => _slots[0].DominoCount = value; }
 
-    public int NPC_2_Domino_Count { get; set; }
+    public int NPC_1_Domino_Count { get => _slots[1].DominoCount; set => _slots[1].DominoCount = value; }
 
-    public int NPC_3_Domino_Count { get; set; }
+    public int NPC_2_Domino_Count { get => _slots[2].DominoCount; set => _slots[2].DominoCount = value; }
+
+    public int NPC_3_Domino_Count { get => _slots[3].DominoCount; set => _slots[3].DominoCount = value; }
 
     public int BoneyardCount { get; set; }
 
-    public int PlayerFinalScore { get; set; }
+    public int PlayerFinalScore { get => _slots[0].Final; set => _slots[0].Final = value; }
 
-    public int NPC_1_FinalScore { get; set; }
+    public int NPC_1_FinalScore { get => _slots[1].Final; set => _slots[1].Final = value; }
 
-    public int NPC_2_FinalScore { get; set; }
+    public int NPC_2_FinalScore { get => _slots[2].Final; set => _slots[2].Final = value; }
 
-    public int NPC_3_FinalScore { get; set; }
+    public int NPC_3_FinalScore { get => _slots[3].Final; set => _slots[3].Final = value; }
 
     /// <summary>The target score of the game.</summary>
     public int EndGameScore { get; private set; } = DefaultEndGameScore;
@@ -101,38 +105,17 @@ public sealed partial class ScoreController : Behaviour
     }
 
     /// <summary>The game total of an owner's slot: slot 1 serves both the two-player opponent and the first of three.</summary>
-    public int FinalScoreOf(DominoOwnerShip owner) => owner switch
-    {
-        DominoOwnerShip.Player => PlayerFinalScore,
-        DominoOwnerShip.NPC_1_For_2_Player or DominoOwnerShip.NPC_1 => NPC_1_FinalScore,
-        DominoOwnerShip.NPC_2 => NPC_2_FinalScore,
-        DominoOwnerShip.NPC_3 => NPC_3_FinalScore,
-        _ => 0,
-    };
+    public int FinalScoreOf(DominoOwnerShip owner) => SlotOf(owner)?.Final ?? 0;
 
     /// <summary>The shown tile count of a four-player computer; 0 for anyone else.</summary>
-    public int DominoCountOf(DominoOwnerShip owner) => owner switch
-    {
-        DominoOwnerShip.NPC_1 => NPC_1_Domino_Count,
-        DominoOwnerShip.NPC_2 => NPC_2_Domino_Count,
-        DominoOwnerShip.NPC_3 => NPC_3_Domino_Count,
-        _ => 0,
-    };
+    public int DominoCountOf(DominoOwnerShip owner) => Seats.IsFourPlayerComputer(owner) ? SlotOf(owner)!.DominoCount : 0;
 
     /// <summary>Sets the shown tile count of a four-player computer; other owners have none.</summary>
     public void SetDominoCount(DominoOwnerShip owner, int count)
     {
-        switch (owner)
+        if (Seats.IsFourPlayerComputer(owner))
         {
-            case DominoOwnerShip.NPC_1:
-                NPC_1_Domino_Count = count;
-                break;
-            case DominoOwnerShip.NPC_2:
-                NPC_2_Domino_Count = count;
-                break;
-            case DominoOwnerShip.NPC_3:
-                NPC_3_Domino_Count = count;
-                break;
+            SlotOf(owner)!.DominoCount = count;
         }
     }
 
@@ -146,6 +129,9 @@ public sealed partial class ScoreController : Behaviour
         _settings.SetInt(EndGameScoreKey, endScore);
         ScoreSelectionUI?.Invoke();
     }
+
+    /// <summary>The score slot of a seat; none for the table, the boneyard and nobody.</summary>
+    private SeatScore? SlotOf(DominoOwnerShip owner) => Seats.SlotOf(owner) is var slot and >= 0 ? _slots[slot] : null;
 
     private int Load(string key, int fallback)
     {
