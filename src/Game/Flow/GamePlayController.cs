@@ -48,8 +48,14 @@ public sealed partial class GamePlayController : Behaviour
 
     public bool isAllFive { get; private set; }
 
+    /// <summary>Where the game at the table stands.</summary>
+    public GamePhase Phase { get; private set; } = GamePhase.NoHand;
+
     /// <summary>No hand is in play: every turn step stops when it finds this set.</summary>
-    public bool isGameOver { get; set; } = true;
+    public bool isGameOver => Phase is not (GamePhase.InPlay or GamePhase.HandEnding);
+
+    /// <summary>A hand has ended and the next is not dealt yet: the game can be stored between hands.</summary>
+    public bool isBetweenRounds => Phase is GamePhase.HandEnding or GamePhase.BetweenHands;
 
     /// <summary>The spinner notice.</summary>
     public Node SpinnerMassage { get; }
@@ -74,9 +80,23 @@ public sealed partial class GamePlayController : Behaviour
 
     internal void Wire(GameWiring wiring) => _wiring = wiring;
 
+    /// <summary>Moves the game to <paramref name="phase"/>.</summary>
+    public void ChangePhase(GamePhase phase) => Phase = phase;
+
+    /// <summary>
+    /// The hand's tiles are cleared away: a hand in play stops (no hand is left), and a hand that
+    /// was ending is between hands; a game between hands or decided stays so.
+    /// </summary>
+    public void HandCleared() => ChangePhase(Phase switch
+    {
+        GamePhase.InPlay => GamePhase.NoHand,
+        GamePhase.HandEnding => GamePhase.BetweenHands,
+        var unchanged => unchanged,
+    });
+
     protected override void Awake()
     {
-        isGameOver = true;
+        ChangePhase(GamePhase.NoHand);
         SpinnerMassage.SetActive(false);
     }
 
@@ -127,7 +147,7 @@ public sealed partial class GamePlayController : Behaviour
         Wiring.View.UseFrame(Two_Player_Game);
         BoneyardImageUpd.SetActive(!gameMode.IsBlock());
         Wiring.Boneyard.QuickClose();
-        isGameOver = false;
+        ChangePhase(GamePhase.InPlay);
     }
 
     public void Draw2PlayerGameStart(bool loadSave) => StartRoutine(ModeStart(GameModes.Draw_2_Player, loadSave));

@@ -33,7 +33,7 @@ public sealed partial class HandEnding
         if (decider is { } winner)
         {
             var won = winner == DominoOwnerShip.Player;
-            ui.isBetweenRounds = false;
+            _wiring.Game.ChangePhase(GamePhase.GameDecided);
             _wiring.CrashLog.Log("WinLoseStatus: " + (won ? "True" : "False" + SlotNumber(winner)));
             _wiring.Sound.PlaySound(won ? SoundNumbers.GameWon : SoundNumbers.GameLost);
             score.IncreasePlayerRankScore();
@@ -106,9 +106,9 @@ public sealed partial class HandEnding
 
         _turns.isWarnCountDownStart = false;
         GameOverOwner = owner;
-        _wiring.Ui.isBetweenRounds = true;
+        _wiring.Game.ChangePhase(GamePhase.HandEnding);
         _count.ScoreEndedHand(owner);
-        _wiring.Game.isGameOver = true;
+        _wiring.Game.ChangePhase(GamePhase.BetweenHands);
         _wiring.Settings.SetInt(GamePlayController.GameoverKey, 1);
         _wiring.Score.UpdateUI();
     }

@@ -11,7 +11,7 @@ public sealed partial class HandEnding
         StopAllRoutines();
         _turns.StopAllRoutines();
         _layout.StopAllRoutines();
-        _wiring.Game.isGameOver = true;
+        _wiring.Game.HandCleared();
         _wiring.Settings.SetInt(GamePlayController.GameoverKey, 1);
 
         _layout.Clear();
@@ -36,7 +36,7 @@ public sealed partial class HandEnding
         {
             _pending.SaveBeforeQuit(CheckAllForLeftDominoCount());
         }
-        else if (_wiring.Ui.isBetweenRounds)
+        else if (game.isBetweenRounds)
         {
             _pending.SaveBeforeQuit(true);
         }

@@ -64,7 +64,7 @@ public sealed partial class HandEnding : Behaviour
         _turns.isWarnCountDownStart = false;
         GameOverOwner = owner;
         var ui = _wiring.Ui;
-        ui.isBetweenRounds = true;
+        _wiring.Game.ChangePhase(GamePhase.HandEnding);
         ui.GamePlayMenuButton.Enabled = false;
         ui.GamePlayMenuButton.Node.SetActive(false);
         yield return Wait.Seconds(HandOverWait);
@@ -81,7 +81,7 @@ public sealed partial class HandEnding : Behaviour
 
         Invoke(_layout.PlayOutOfTableDominoAnimation, ClearTableDelay);
         _wiring.Boneyard.QuickClose();
-        _wiring.Game.isGameOver = true;
+        _wiring.Game.ChangePhase(GamePhase.BetweenHands);
         _wiring.Settings.SetInt(GamePlayController.GameoverKey, 1);
         _wiring.Progress.Write("GameOver called");
     }

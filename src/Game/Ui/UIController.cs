@@ -69,7 +69,7 @@ public sealed class UIController : Behaviour
     public Node Four_Player_Final_Score_Panel { get; }
 
     /// <summary>True from the end of a hand until the next hand starts or the game's result is shown.</summary>
-    public bool isBetweenRounds { get; set; }
+    public bool isBetweenRounds => Game.isBetweenRounds;
 
     /// <summary>Canvas units per screen pixel: 1, as the game always sees a 720 × 1280 screen whatever the window.</summary>
     public float ScaleFactor { get; private set; }
@@ -150,7 +150,7 @@ public sealed class UIController : Behaviour
 
     private IEnumerator PlayAgainRoutine()
     {
-        isBetweenRounds = false;
+        Game.ChangePhase(GamePhase.NoHand);
         EndGameScorePanel.SetActive(false);
         yield return Wait.EndOfFrame();
         var game = Game;

@@ -57,7 +57,7 @@ public sealed class DealingTests
     public void Each_step_takes_its_tiles_from_the_front_of_the_created_order()
     {
         var game = DealFixtures.ReadyTable(mode: GameModes.Draw_4_Player);
-        game.Table.Game.isGameOver = false;
+        game.Table.Game.ChangePhase(GamePhase.InPlay);
         var generator = game.Table.Generator;
         var table = game.Controller();
         generator.GenerateDomino(false, GameModes.Draw_4_Player);

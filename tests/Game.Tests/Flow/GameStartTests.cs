@@ -1,5 +1,6 @@
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Tests.Support;
+using Dominoes.Game.Flow;
 
 namespace Dominoes.Game.Tests.Flow;
 
@@ -35,7 +36,7 @@ public sealed class GameStartTests
     {
         var game = DealFixtures.ReadyTable();
         var boneyard = game.Table.Boneyard;
-        game.Table.Game.isGameOver = false;
+        game.Table.Game.ChangePhase(GamePhase.InPlay);
         boneyard.MoveBoneyardToScreen(true);
         game.Clock.RunFor(0.6);
         Assert.Equal(0f, boneyard.Node.LocalPosition.X, 3);

@@ -177,7 +177,7 @@ public sealed class BoneyardPanelTests
         game.BringBoneyardIn();
         panel.TurnText(true);
 
-        game.Table.Game.isGameOver = true;
+        game.Table.Game.ChangePhase(GamePhase.NoHand);
         game.Clock.StepFrames(1);
 
         Assert.Equal(OutX, panel.Node.LocalPosition.X);
@@ -189,7 +189,7 @@ public sealed class BoneyardPanelTests
         Assert.Equal(OutX, panel.Node.LocalPosition.X);
         Assert.False(panel.Background.ActiveSelf);
 
-        game.Table.Game.isGameOver = false;
+        game.Table.Game.ChangePhase(GamePhase.InPlay);
         game.BringBoneyardIn();
         Assert.Equal(0f, panel.Node.LocalPosition.X, 3);
     }

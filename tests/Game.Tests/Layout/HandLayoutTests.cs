@@ -132,7 +132,7 @@ public sealed class HandLayoutTests
         var extra = game.Boneyard()[0];
         game.Boneyard().RemoveAt(0);
         hand.Add(extra);
-        game.Table.Game.isGameOver = true;
+        game.Table.Game.ChangePhase(GamePhase.NoHand);
 
         game.Table.Table.Dealer.DominoHandPlacement(DominoOwnerShip.Player);
         game.Clock.RunFor(0.5);

@@ -194,7 +194,7 @@ internal static class DealFixtures
             tile.Node.Destroy();
         }
 
-        harness.Table.Game.isGameOver = true;
+        harness.Table.Game.ChangePhase(GamePhase.NoHand);
         harness.Clock.StepFrames(1);
         harness.Controller().Init();
         harness.Clock.StepFrames(1);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Dominoes.Engine.Drawing;
 using Dominoes.Game.Model;
 using Dominoes.Game.Tests.Support;
+using Dominoes.Game.Flow;
 
 namespace Dominoes.Game.Tests.Table;
 
@@ -89,7 +90,7 @@ public sealed class TossingTests
         GiveTiles(game, list, 2, computer: true);
         var piece = list[0];
         var parent = piece.Node.Parent;
-        game.Table.Game.isGameOver = true;
+        game.Table.Game.ChangePhase(GamePhase.NoHand);
 
         table.Turns.TossingDomino(piece, DominoOwnerShip.NPC_1_For_2_Player);
 
