@@ -32,9 +32,9 @@ public static class AllFives
     };
 
     /// <summary>
-    /// The points of playing <paramref name="tile"/> on <paramref name="arm"/> now: the opening
-    /// points for <see cref="DominoPlacementSides.Middle_One"/>, else the end sum when it is a
-    /// multiple of five. Always 0 outside All Fives.
+    /// The points of playing <paramref name="tile"/> on <paramref name="arm"/> now: on an empty
+    /// table the opening points, whatever arm is named; else the end sum when it is a multiple of
+    /// five (nothing for the middle or no arm). Always 0 outside All Fives.
     /// </summary>
     public static int MovePoints(TableValues table, Tile tile, DominoPlacementSides arm)
     {
@@ -43,7 +43,7 @@ public static class AllFives
             return 0;
         }
 
-        if (arm == DominoPlacementSides.Middle_One)
+        if (!table.HasMiddle)
         {
             return OpeningPoints(tile);
         }

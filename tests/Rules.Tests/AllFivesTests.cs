@@ -68,6 +68,19 @@ public sealed class AllFivesTests
     }
 
     [Theory]
+    [InlineData(DominoPlacementSides.Middle_One)]
+    [InlineData(DominoPlacementSides.Right_Side)]
+    [InlineData(DominoPlacementSides.Left_Side)]
+    public void The_opening_scores_whichever_arm_it_is_named_for_and_the_middle_of_a_laid_table_scores_nothing(DominoPlacementSides arm)
+    {
+        var empty = new TableValues(allFive: true);
+        var laid = Build("5-5", allFive: true);
+
+        Assert.Equal(5, AllFives.MovePoints(empty, T("2-3"), arm));
+        Assert.Equal(0, AllFives.MovePoints(laid, T("5-0"), DominoPlacementSides.Middle_One));
+    }
+
+    [Theory]
     [InlineData("", "5-5", "M")]
     [InlineData("3-5", "5-2", "R")]
     [InlineData("5-5", "5-0", "R")]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Dominoes.Rules.Tests.Support;
 
 /// <summary>
@@ -17,7 +19,7 @@ internal static class TableText
             throw new FormatException($"a tile is written a-b, not '{text}'");
         }
 
-        return new Tile(int.Parse(parts[0]), int.Parse(parts[1]));
+        return new Tile(int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
     }
 
     /// <summary>Tiles from "a-b c-d …" or "a-b,c-d,…".</summary>
@@ -87,7 +89,7 @@ internal static class TableText
 
     /// <summary>The open ends of the right, left, up and down arms, "-" where an arm offers none.</summary>
     public static string OpenEnds(TableValues table) =>
-        string.Join(' ', Arms.Order.ToArray().Select(arm => table.OpenEnd(arm)?.ToString() ?? "-"));
+        string.Join(' ', Arms.Order.ToArray().Select(arm => table.OpenEnd(arm)?.ToString(CultureInfo.InvariantCulture) ?? "-"));
 
     private static string Letter(DominoPlacementSides arm) => arm.ToString()[..1];
 }
