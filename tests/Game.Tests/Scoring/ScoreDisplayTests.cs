@@ -1,3 +1,4 @@
+using System.Reflection;
 using Dominoes.Engine.Scene;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Platform.Logging;
@@ -43,10 +44,6 @@ public sealed class ScoreDisplayTests
         { "NPC_1_InGame_ScoreTwoPlayer", "32" },
         { "EndGameScore", "50" },
         { "AfterEndGameScore", "15" },
-
-        // A header it does not know leaves the text as it was.
-        { "PlayerScore", "as it was" },
-        { "", "as it was" },
     };
 
     [Theory]
@@ -60,6 +57,30 @@ public sealed class ScoreDisplayTests
         game.Table.Score.UpdateUI();
 
         Assert.Equal(shown, text.Value);
+    }
+
+    [Theory]
+    [InlineData("PlayerScore")]
+    [InlineData("playerInGameScore")]
+    [InlineData("PlayerInGameScore ")]
+    [InlineData("NPC_1_For_2_Player_Domino_Count")]
+    [InlineData("")]
+    public void A_header_no_display_shows_fails_when_the_display_is_created(string header)
+    {
+        var game = DealFixtures.ReadyTable();
+        var error = Assert.Throws<ArgumentException>(() => new ScoreTextListener(game.Table.Score, header, new Text()));
+
+        Assert.Equal("header", error.ParamName);
+        Assert.Contains('"' + header + '"', error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Every_header_constant_is_spelled_as_its_name_and_shows_a_value()
+    {
+        var constants = typeof(ScoreHeaders).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral).ToList();
+
+        Assert.All(constants, c => Assert.Equal(c.Name, c.GetRawConstantValue()));
+        Assert.Equal(constants.Select(c => c.Name).Order(StringComparer.Ordinal), ScoreHeaders.All.Order(StringComparer.Ordinal));
     }
 
     [Fact]
