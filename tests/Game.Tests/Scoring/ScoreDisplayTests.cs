@@ -14,7 +14,7 @@ namespace Dominoes.Game.Tests.Scoring;
 /// </summary>
 public sealed class ScoreDisplayTests
 {
-    /// <summary>Each header with what it shows once every number of the keeper has its own value.</summary>
+    /// <summary>Each header with what it shows once every number of the keeper, and the target, has its own value.</summary>
     public static TheoryData<string, string> Headers => new()
     {
         { "PlayerWinCount", "3" },
@@ -36,13 +36,13 @@ public sealed class ScoreDisplayTests
         { "NPC_1_InGame_Final_Score", "32" },
         { "NPC_2_InGame_Final_Score", "33" },
         { "NPC_3_InGame_Final_Score", "34" },
-        { "PlayerInGameScore", "23/50" },
-        { "NPC_1_InGame_Score", "32/50" },
-        { "NPC_2_InGame_Score", "33/50" },
-        { "NPC_3_InGame_Score", "34/50" },
+        { "PlayerInGameScore", "23/70" },
+        { "NPC_1_InGame_Score", "32/70" },
+        { "NPC_2_InGame_Score", "33/70" },
+        { "NPC_3_InGame_Score", "34/70" },
         { "PlayerInGameScore2", "23" },
         { "NPC_1_InGame_ScoreTwoPlayer", "32" },
-        { "EndGameScore", "50" },
+        { "EndGameScore", "70" },
         { "AfterEndGameScore", "15" },
     };
 
@@ -83,6 +83,52 @@ public sealed class ScoreDisplayTests
         Assert.Equal(constants.Select(c => c.Name).Order(StringComparer.Ordinal), ScoreHeaders.All.Order(StringComparer.Ordinal));
     }
 
+    /// <summary>Every score display of the scene in tree order, by its path under the game screen, with what it shows once <see cref="Fill"/> has run.</summary>
+    private static readonly (string Path, string Shown)[] s_places =
+    [
+        ("Two_Player_Panel/Player_Seat/Score", "23/70"),
+        ("Two_Player_Panel/NPC_1_For_2_Player_Seat/Score", "32/70"),
+        ("Four_Player_Panel/Player_Seat/Score", "23/70"),
+        ("Four_Player_Panel/NPC_1_Seat/Score", "32/70"),
+        ("Four_Player_Panel/NPC_1_Seat/Count", "22"),
+        ("Four_Player_Panel/NPC_2_Seat/Score", "33/70"),
+        ("Four_Player_Panel/NPC_2_Seat/Count", "24"),
+        ("Four_Player_Panel/NPC_3_Seat/Score", "34/70"),
+        ("Four_Player_Panel/NPC_3_Seat/Count", "25"),
+        ("BoneyardImageUpd/Count", "26"),
+        ("EndGameScorePanel/Two_Player_End_Game_Panel/Player_Total/Total", "23/70"),
+        ("EndGameScorePanel/Two_Player_End_Game_Panel/NPC_1_For_2_Player_Total/Total", "32/70"),
+        ("EndGameScorePanel/Four_Player_End_Game_Panel/Player_Row/TilesLeft", "21"),
+        ("EndGameScorePanel/Four_Player_End_Game_Panel/Player_Row/HandPoints", "11"),
+        ("EndGameScorePanel/Four_Player_End_Game_Panel/Player_Row/Total", "23/70"),
+        ("EndGameScorePanel/Four_Player_End_Game_Panel/NPC_1_Row/HandPoints", "12"),
+        ("EndGameScorePanel/Four_Player_End_Game_Panel/NPC_1_Row/Total", "32/70"),
+        ("EndGameScorePanel/Four_Player_End_Game_Panel/NPC_2_Row/HandPoints", "13"),
+        ("EndGameScorePanel/Four_Player_End_Game_Panel/NPC_2_Row/Total", "33/70"),
+        ("EndGameScorePanel/Four_Player_End_Game_Panel/NPC_3_Row/HandPoints", "14"),
+        ("EndGameScorePanel/Four_Player_End_Game_Panel/NPC_3_Row/Total", "34/70"),
+        ("FinalScorePanel/Two_Player_Final_Score_Panel/Card/Player_Result/Total", "23"),
+        ("FinalScorePanel/Two_Player_Final_Score_Panel/Card/NPC_1_For_2_Player_Result/Total", "32"),
+        ("FinalScorePanel/Two_Player_Final_Score_Panel/Card/RankPoints", "15"),
+        ("FinalScorePanel/Four_Player_Final_Score_Panel/Card/Player_Result/Total", "23"),
+        ("FinalScorePanel/Four_Player_Final_Score_Panel/Card/NPC_1_Result/Total", "32"),
+        ("FinalScorePanel/Four_Player_Final_Score_Panel/Card/NPC_2_Result/Total", "33"),
+        ("FinalScorePanel/Four_Player_Final_Score_Panel/Card/NPC_3_Result/Total", "34"),
+        ("FinalScorePanel/Four_Player_Final_Score_Panel/Card/RankPoints", "15"),
+    ];
+
+    [Fact]
+    public void Each_place_of_the_scene_shows_its_own_seats_number()
+    {
+        var game = DealFixtures.ReadyTable();
+
+        Fill(game);
+        game.Table.Score.UpdateUI();
+
+        var shown = game.All<ScoreTextListener>().Select(l => (PathOf(l.Node), l.Text.Value)).ToList();
+        Assert.Equal(s_places, shown);
+    }
+
     [Fact]
     public void A_score_text_refreshes_when_shown_and_no_longer_once_destroyed()
     {
@@ -103,12 +149,14 @@ public sealed class ScoreDisplayTests
     }
 
     [Theory]
-    [InlineData("PlayerInGameScore2", 23, 0.46f)]
-    [InlineData("NPC_1_InGame_ScoreTwoPlayer", 40, 0.8f)]
-    public void A_two_player_total_with_a_bar_fills_it_towards_the_target(string header, int total, float fill)
+    [InlineData("PlayerInGameScore2", 23, 50, 0.46f)]
+    [InlineData("NPC_1_InGame_ScoreTwoPlayer", 40, 50, 0.8f)]
+    [InlineData("PlayerInGameScore2", 30, 120, 0.25f)]
+    public void A_two_player_total_with_a_bar_fills_it_towards_the_target(string header, int total, int target, float fill)
     {
         var game = DealFixtures.ReadyTable();
         var score = game.Table.Score;
+        score.ChangeEndGameScore(target);
         var node = game.Scene.Root.AddChild("ScoreProbe");
         var text = node.Add(new Text());
         var bar = node.AddChild("Bar").Add(new Image { FillAmount = 0 });
@@ -222,7 +270,19 @@ public sealed class ScoreDisplayTests
         return (node, text);
     }
 
-    /// <summary>Gives every number the keeper shows its own value; the target stays 50.</summary>
+    /// <summary>A node's path of names under the game screen.</summary>
+    private static string PathOf(Node node)
+    {
+        var names = new List<string>();
+        for (var n = node; n.Name != "GamePlayUI"; n = n.Parent!)
+        {
+            names.Insert(0, n.Name);
+        }
+
+        return string.Join('/', names);
+    }
+
+    /// <summary>Gives every number the keeper shows its own value, and the target 70.</summary>
     private static void Fill(GameHarness game)
     {
         var settings = game.Services.Settings;
@@ -230,6 +290,7 @@ public sealed class ScoreDisplayTests
         {
             (ScoreController.WinCountKey, 3), (ScoreController.LoseCountKey, 4), (ScoreController.RankScoreKey, 57),
             (ScoreController.TotalScoreKey, 612), (ScoreController.GlobalPlacementKey, 9), (ScoreController.LevelKey, 2),
+            (ScoreController.EndGameScoreKey, 70),
         })
         {
             settings.SetInt(key, value);
