@@ -129,6 +129,29 @@ public sealed class ScoreDisplayTests
         Assert.Equal(s_places, shown);
     }
 
+    [Theory]
+    [InlineData("Player_Final_Score", "1234")]
+    [InlineData("PlayerInGameScore", "1234/70")]
+    public void A_refresh_allocates_no_more_than_the_text_it_writes(string header, string shown)
+    {
+        var game = DealFixtures.ReadyTable();
+        var (node, text) = Probe(game, header);
+        Fill(game);
+        game.Table.Score.PlayerFinalScore = 1234;
+        var listener = node.Get<ScoreTextListener>()!;
+        var length = shown.Length;
+        Action refresh = listener.Refresh;
+        Action write = () => _ = new string('0', length);
+
+        // Once each first, so that nothing done only the first time is counted.
+        (refresh + write)();
+
+        var bytes = AllocatedBy(refresh);
+
+        Assert.Equal(shown, text.Value);
+        Assert.InRange(bytes, 0, AllocatedBy(write));
+    }
+
     [Fact]
     public void A_score_text_refreshes_when_shown_and_no_longer_once_destroyed()
     {
@@ -268,6 +291,14 @@ public sealed class ScoreDisplayTests
         var text = node.Add(new Text { Value = "as it was" });
         node.Add(new ScoreTextListener(game.Table.Score, header, text));
         return (node, text);
+    }
+
+    /// <summary>The bytes <paramref name="action"/> allocates on this thread.</summary>
+    private static long AllocatedBy(Action action)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        action();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     /// <summary>A node's path of names under the game screen.</summary>
