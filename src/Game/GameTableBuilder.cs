@@ -44,7 +44,7 @@ internal static class GameTableBuilder
                 screen.FinalScorePanel, results.TwoPlayerPanel, results.FourPlayerPanel, scoreLocations, results.Status))));
         scoreLocations.AddRange(seats.Build(screen.Two_Player_Panel, screen.Four_Player_Panel, ui));
         scoreLocations.Add(ends.OpponentTotal);
-        screen.BoneyardCount.Node.Add(new ScoreTextListener(score, "BoneyardCount", screen.BoneyardCount));
+        screen.BoneyardCount.Node.Add(new ScoreTextListener(score, ScoreHeaders.BoneyardCount, screen.BoneyardCount));
 
         var banner2P = Banner(screen.Banner2P, localizer);
         var banner4P = Banner(screen.Banner4P, localizer);

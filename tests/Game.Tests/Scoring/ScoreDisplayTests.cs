@@ -1,3 +1,4 @@
+using System.Reflection;
 using Dominoes.Engine.Scene;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Platform.Logging;
@@ -13,7 +14,7 @@ namespace Dominoes.Game.Tests.Scoring;
 /// </summary>
 public sealed class ScoreDisplayTests
 {
-    /// <summary>Each header with what it shows once every number of the keeper has its own value.</summary>
+    /// <summary>Each header with what it shows once every number of the keeper, and the target, has its own value.</summary>
     public static TheoryData<string, string> Headers => new()
     {
         { "PlayerWinCount", "3" },
@@ -35,18 +36,14 @@ public sealed class ScoreDisplayTests
         { "NPC_1_InGame_Final_Score", "32" },
         { "NPC_2_InGame_Final_Score", "33" },
         { "NPC_3_InGame_Final_Score", "34" },
-        { "PlayerInGameScore", "23/50" },
-        { "NPC_1_InGame_Score", "32/50" },
-        { "NPC_2_InGame_Score", "33/50" },
-        { "NPC_3_InGame_Score", "34/50" },
+        { "PlayerInGameScore", "23/70" },
+        { "NPC_1_InGame_Score", "32/70" },
+        { "NPC_2_InGame_Score", "33/70" },
+        { "NPC_3_InGame_Score", "34/70" },
         { "PlayerInGameScore2", "23" },
         { "NPC_1_InGame_ScoreTwoPlayer", "32" },
-        { "EndGameScore", "50" },
+        { "EndGameScore", "70" },
         { "AfterEndGameScore", "15" },
-
-        // A header it does not know leaves the text as it was.
-        { "PlayerScore", "as it was" },
-        { "", "as it was" },
     };
 
     [Theory]
@@ -60,6 +57,99 @@ public sealed class ScoreDisplayTests
         game.Table.Score.UpdateUI();
 
         Assert.Equal(shown, text.Value);
+    }
+
+    [Theory]
+    [InlineData("PlayerScore")]
+    [InlineData("playerInGameScore")]
+    [InlineData("PlayerInGameScore ")]
+    [InlineData("NPC_1_For_2_Player_Domino_Count")]
+    [InlineData("")]
+    public void A_header_no_display_shows_fails_when_the_display_is_created(string header)
+    {
+        var game = DealFixtures.ReadyTable();
+        var error = Assert.Throws<ArgumentException>(() => new ScoreTextListener(game.Table.Score, header, new Text()));
+
+        Assert.Equal("header", error.ParamName);
+        Assert.Contains('"' + header + '"', error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Every_header_constant_is_spelled_as_its_name_and_shows_a_value()
+    {
+        var constants = typeof(ScoreHeaders).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral).ToList();
+
+        Assert.All(constants, c => Assert.Equal(c.Name, c.GetRawConstantValue()));
+        Assert.Equal(constants.Select(c => c.Name).Order(StringComparer.Ordinal), ScoreHeaders.All.Order(StringComparer.Ordinal));
+    }
+
+    /// <summary>Every score display of the scene in tree order, by its path under the game screen, with what it shows once <see cref="Fill"/> has run.</summary>
+    private static readonly (string Path, string Shown)[] s_places =
+    [
+        ("Two_Player_Panel/Player_Seat/Score", "23/70"),
+        ("Two_Player_Panel/NPC_1_For_2_Player_Seat/Score", "32/70"),
+        ("Four_Player_Panel/Player_Seat/Score", "23/70"),
+        ("Four_Player_Panel/NPC_1_Seat/Score", "32/70"),
+        ("Four_Player_Panel/NPC_1_Seat/Count", "22"),
+        ("Four_Player_Panel/NPC_2_Seat/Score", "33/70"),
+        ("Four_Player_Panel/NPC_2_Seat/Count", "24"),
+        ("Four_Player_Panel/NPC_3_Seat/Score", "34/70"),
+        ("Four_Player_Panel/NPC_3_Seat/Count", "25"),
+        ("BoneyardImageUpd/Count", "26"),
+        ("EndGameScorePanel/Two_Player_End_Game_Panel/Player_Total/Total", "23/70"),
+        ("EndGameScorePanel/Two_Player_End_Game_Panel/NPC_1_For_2_Player_Total/Total", "32/70"),
+        ("EndGameScorePanel/Four_Player_End_Game_Panel/Player_Row/TilesLeft", "21"),
+        ("EndGameScorePanel/Four_Player_End_Game_Panel/Player_Row/HandPoints", "11"),
+        ("EndGameScorePanel/Four_Player_End_Game_Panel/Player_Row/Total", "23/70"),
+        ("EndGameScorePanel/Four_Player_End_Game_Panel/NPC_1_Row/HandPoints", "12"),
+        ("EndGameScorePanel/Four_Player_End_Game_Panel/NPC_1_Row/Total", "32/70"),
+        ("EndGameScorePanel/Four_Player_End_Game_Panel/NPC_2_Row/HandPoints", "13"),
+        ("EndGameScorePanel/Four_Player_End_Game_Panel/NPC_2_Row/Total", "33/70"),
+        ("EndGameScorePanel/Four_Player_End_Game_Panel/NPC_3_Row/HandPoints", "14"),
+        ("EndGameScorePanel/Four_Player_End_Game_Panel/NPC_3_Row/Total", "34/70"),
+        ("FinalScorePanel/Two_Player_Final_Score_Panel/Card/Player_Result/Total", "23"),
+        ("FinalScorePanel/Two_Player_Final_Score_Panel/Card/NPC_1_For_2_Player_Result/Total", "32"),
+        ("FinalScorePanel/Two_Player_Final_Score_Panel/Card/RankPoints", "15"),
+        ("FinalScorePanel/Four_Player_Final_Score_Panel/Card/Player_Result/Total", "23"),
+        ("FinalScorePanel/Four_Player_Final_Score_Panel/Card/NPC_1_Result/Total", "32"),
+        ("FinalScorePanel/Four_Player_Final_Score_Panel/Card/NPC_2_Result/Total", "33"),
+        ("FinalScorePanel/Four_Player_Final_Score_Panel/Card/NPC_3_Result/Total", "34"),
+        ("FinalScorePanel/Four_Player_Final_Score_Panel/Card/RankPoints", "15"),
+    ];
+
+    [Fact]
+    public void Each_place_of_the_scene_shows_its_own_seats_number()
+    {
+        var game = DealFixtures.ReadyTable();
+
+        Fill(game);
+        game.Table.Score.UpdateUI();
+
+        var shown = game.All<ScoreTextListener>().Select(l => (PathOf(l.Node), l.Text.Value)).ToList();
+        Assert.Equal(s_places, shown);
+    }
+
+    [Theory]
+    [InlineData("Player_Final_Score", "1234")]
+    [InlineData("PlayerInGameScore", "1234/70")]
+    public void A_refresh_allocates_no_more_than_the_text_it_writes(string header, string shown)
+    {
+        var game = DealFixtures.ReadyTable();
+        var (node, text) = Probe(game, header);
+        Fill(game);
+        game.Table.Score.PlayerFinalScore = 1234;
+        var listener = node.Get<ScoreTextListener>()!;
+        var length = shown.Length;
+        Action refresh = listener.Refresh;
+        Action write = () => _ = new string('0', length);
+
+        // Once each first, so that nothing done only the first time is counted.
+        (refresh + write)();
+
+        var bytes = AllocatedBy(refresh);
+
+        Assert.Equal(shown, text.Value);
+        Assert.InRange(bytes, 0, AllocatedBy(write));
     }
 
     [Fact]
@@ -82,12 +172,14 @@ public sealed class ScoreDisplayTests
     }
 
     [Theory]
-    [InlineData("PlayerInGameScore2", 23, 0.46f)]
-    [InlineData("NPC_1_InGame_ScoreTwoPlayer", 40, 0.8f)]
-    public void A_two_player_total_with_a_bar_fills_it_towards_the_target(string header, int total, float fill)
+    [InlineData("PlayerInGameScore2", 23, 50, 0.46f)]
+    [InlineData("NPC_1_InGame_ScoreTwoPlayer", 40, 50, 0.8f)]
+    [InlineData("PlayerInGameScore2", 30, 120, 0.25f)]
+    public void A_two_player_total_with_a_bar_fills_it_towards_the_target(string header, int total, int target, float fill)
     {
         var game = DealFixtures.ReadyTable();
         var score = game.Table.Score;
+        score.ChangeEndGameScore(target);
         var node = game.Scene.Root.AddChild("ScoreProbe");
         var text = node.Add(new Text());
         var bar = node.AddChild("Bar").Add(new Image { FillAmount = 0 });
@@ -201,7 +293,27 @@ public sealed class ScoreDisplayTests
         return (node, text);
     }
 
-    /// <summary>Gives every number the keeper shows its own value; the target stays 50.</summary>
+    /// <summary>The bytes <paramref name="action"/> allocates on this thread.</summary>
+    private static long AllocatedBy(Action action)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        action();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    /// <summary>A node's path of names under the game screen.</summary>
+    private static string PathOf(Node node)
+    {
+        var names = new List<string>();
+        for (var n = node; n.Name != "GamePlayUI"; n = n.Parent!)
+        {
+            names.Insert(0, n.Name);
+        }
+
+        return string.Join('/', names);
+    }
+
+    /// <summary>Gives every number the keeper shows its own value, and the target 70.</summary>
     private static void Fill(GameHarness game)
     {
         var settings = game.Services.Settings;
@@ -209,6 +321,7 @@ public sealed class ScoreDisplayTests
         {
             (ScoreController.WinCountKey, 3), (ScoreController.LoseCountKey, 4), (ScoreController.RankScoreKey, 57),
             (ScoreController.TotalScoreKey, 612), (ScoreController.GlobalPlacementKey, 9), (ScoreController.LevelKey, 2),
+            (ScoreController.EndGameScoreKey, 70),
         })
         {
             settings.SetInt(key, value);

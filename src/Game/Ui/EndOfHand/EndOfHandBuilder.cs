@@ -119,7 +119,7 @@ internal sealed class EndOfHandBuilder(ScoreController score, SeatBuilder seats,
         var ring = seats.AvatarOf(seat, owner, new Vector2(-100, 0), AvatarSize);
         UiFactory.Label(seat, "Name", new Vector2(180, 30), new Vector2(40, 15), 22, Palette.Ink, alignment: TextAlignment.Left).Value = seats.NameOf(owner);
         var total = UiFactory.Label(seat, "Total", new Vector2(180, 30), new Vector2(40, -16), 24, Palette.Gold, alignment: TextAlignment.Left);
-        total.Node.Add(new ScoreTextListener(score, SeatBuilder.TotalHeaderOf(owner), total));
+        total.Node.Add(new ScoreTextListener(score, ScoreHeaders.TotalHeaderOf(owner), total));
         return (ring, total.Node);
     }
 
@@ -134,10 +134,10 @@ internal sealed class EndOfHandBuilder(ScoreController score, SeatBuilder seats,
         var marks = new Dictionary<DominoOwnerShip, Node>();
         (DominoOwnerShip Owner, string Points, float Y)[] rows =
         [
-            (DominoOwnerShip.Player, "PlayerInGameScore2Player", 125),
-            (DominoOwnerShip.NPC_1, "NPC_1_InGame_Score2Player", 20),
-            (DominoOwnerShip.NPC_2, "NPC_2_InGame_Score4Player", -85),
-            (DominoOwnerShip.NPC_3, "NPC_3_InGame_Score4Player", -190),
+            (DominoOwnerShip.Player, ScoreHeaders.PlayerInGameScore2Player, 125),
+            (DominoOwnerShip.NPC_1, ScoreHeaders.NPC_1_InGame_Score2Player, 20),
+            (DominoOwnerShip.NPC_2, ScoreHeaders.NPC_2_InGame_Score4Player, -85),
+            (DominoOwnerShip.NPC_3, ScoreHeaders.NPC_3_InGame_Score4Player, -190),
         ];
         foreach (var (owner, points, y) in rows)
         {
@@ -148,7 +148,7 @@ internal sealed class EndOfHandBuilder(ScoreController score, SeatBuilder seats,
             if (owner == DominoOwnerShip.Player)
             {
                 var left = UiFactory.Label(row, "TilesLeft", new Vector2(120, 40), new Vector2(-80, 0), 30, Palette.Ink);
-                left.Node.Add(new ScoreTextListener(score, "Player_Domino_Count", left));
+                left.Node.Add(new ScoreTextListener(score, ScoreHeaders.Player_Domino_Count, left));
                 UiFactory.Picture(row, "TileIcon", SpriteKeys.TileBack(TileMaterial.White), new Vector2(20, 40), new Vector2(-130, 0));
             }
             else
@@ -162,7 +162,7 @@ internal sealed class EndOfHandBuilder(ScoreController score, SeatBuilder seats,
             var hand = UiFactory.Label(row, "HandPoints", new Vector2(100, 44), new Vector2(150, 0), 34, Palette.Ink);
             hand.Node.Add(new ScoreTextListener(score, points, hand));
             var total = UiFactory.Label(row, "Total", new Vector2(130, 44), new Vector2(255, 0), 28, Palette.Gold);
-            total.Node.Add(new ScoreTextListener(score, SeatBuilder.TotalHeaderOf(owner), total));
+            total.Node.Add(new ScoreTextListener(score, ScoreHeaders.TotalHeaderOf(owner), total));
         }
 
         circles.Add(layout.Add(new RoundWinnerCircle(() => table.HandWinner, marks)));

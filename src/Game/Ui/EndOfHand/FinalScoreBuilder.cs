@@ -29,16 +29,16 @@ internal sealed class FinalScoreBuilder(ScoreController score, SeatBuilder seats
 
     private static readonly (DominoOwnerShip Owner, string Header)[] s_twoSeats =
     [
-        (DominoOwnerShip.Player, "Player_Final_Score"),
-        (DominoOwnerShip.NPC_1_For_2_Player, "NPC_1_InGame_Final_Score"),
+        (DominoOwnerShip.Player, ScoreHeaders.Player_Final_Score),
+        (DominoOwnerShip.NPC_1_For_2_Player, ScoreHeaders.NPC_1_InGame_Final_Score),
     ];
 
     private static readonly (DominoOwnerShip Owner, string Header)[] s_fourSeats =
     [
-        (DominoOwnerShip.Player, "Player_Final_Score"),
-        (DominoOwnerShip.NPC_1, "NPC_1_InGame_Final_Score"),
-        (DominoOwnerShip.NPC_2, "NPC_2_InGame_Final_Score"),
-        (DominoOwnerShip.NPC_3, "NPC_3_InGame_Final_Score"),
+        (DominoOwnerShip.Player, ScoreHeaders.Player_Final_Score),
+        (DominoOwnerShip.NPC_1, ScoreHeaders.NPC_1_InGame_Final_Score),
+        (DominoOwnerShip.NPC_2, ScoreHeaders.NPC_2_InGame_Final_Score),
+        (DominoOwnerShip.NPC_3, ScoreHeaders.NPC_3_InGame_Final_Score),
     ];
 
     /// <summary>Fills the result panel, a full-screen node already in place.</summary>
@@ -79,7 +79,7 @@ internal sealed class FinalScoreBuilder(ScoreController score, SeatBuilder seats
         UiFactory.Label(card, "RankLabel", new Vector2(300, 40), new Vector2(-60, rankY), 26, Palette.Ink, bold: false, alignment: TextAlignment.Right)
             .Value = localizer.Get(TextKeys.RankPoints);
         var rank = UiFactory.Label(card, "RankPoints", new Vector2(120, 44), new Vector2(160, rankY), 34, Palette.Gold, alignment: TextAlignment.Left);
-        rank.Node.Add(new ScoreTextListener(score, "AfterEndGameScore", rank));
+        rank.Node.Add(new ScoreTextListener(score, ScoreHeaders.AfterEndGameScore, rank));
 
         var buttonY = rankY - 90;
         var top = TitleY + 50;

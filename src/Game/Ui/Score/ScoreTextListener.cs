@@ -16,9 +16,13 @@ public sealed class ScoreTextListener : Behaviour
     public const float BarTime = 0.3f;
 
     private readonly ScoreController _score;
+    private readonly ScoreReading _reading;
 
+    /// <summary>A display of <paramref name="header"/>, one of <see cref="ScoreHeaders"/>.</summary>
+    /// <exception cref="ArgumentException">No display shows <paramref name="header"/>.</exception>
     public ScoreTextListener(ScoreController score, string header, Text text, Image? bar = null)
     {
+        _reading = ScoreHeaders.ReadingOf(header);
         _score = score;
         Header = header;
         Text = text;
@@ -39,56 +43,36 @@ public sealed class ScoreTextListener : Behaviour
 
     protected override void OnDestroy() => _score.ScoreUpdateUI -= Refresh;
 
-    /// <summary>Writes the header's value; a header it does not know shows nothing.</summary>
+    /// <summary>Writes the header's value in its form; only the text written is allocated.</summary>
     public void Refresh()
     {
-        var s = _score;
-        Text.Value = Header switch
+        var value = _reading.Read(_score);
+        switch (_reading.Format)
         {
-            "PlayerWinCount" => Number(s.PlayerWinCount),
-            "PlayerLoseCount" => Number(s.PlayerLoseCount),
-            "PlayerRankScore" => Number(s.PlayerRankScore),
-            "PlayerTotalScore" => Number(s.PlayerTotalScore),
-            "PlayerGlobalPlacement" => Number(s.PlayerGlobalPlacement),
-            "PlayerLevel" => Number(s.PlayerLevel),
-            "PlayerInGameScore2Player" => Number(s.PlayerInGameScore),
-            "NPC_1_InGame_Score2Player" => Number(s.NPC_1_InGame_Score),
-            "NPC_2_InGame_Score4Player" => Number(s.NPC_2_InGame_Score),
-            "NPC_3_InGame_Score4Player" => Number(s.NPC_3_InGame_Score),
-            "Player_Domino_Count" => Number(s.PlayerDominoCount),
-            "NPC_1_Domino_Count" => Number(s.NPC_1_Domino_Count),
-            "NPC_2_Domino_Count" => Number(s.NPC_2_Domino_Count),
-            "NPC_3_Domino_Count" => Number(s.NPC_3_Domino_Count),
-            "BoneyardCount" => Number(s.BoneyardCount),
-            "Player_Final_Score" => Number(s.PlayerFinalScore),
-            "NPC_1_InGame_Final_Score" => Number(s.NPC_1_FinalScore),
-            "NPC_2_InGame_Final_Score" => Number(s.NPC_2_FinalScore),
-            "NPC_3_InGame_Final_Score" => Number(s.NPC_3_FinalScore),
-            "PlayerInGameScore" => OfTarget(s.PlayerFinalScore),
-            "NPC_1_InGame_Score" => OfTarget(s.NPC_1_FinalScore),
-            "NPC_2_InGame_Score" => OfTarget(s.NPC_2_FinalScore),
-            "NPC_3_InGame_Score" => OfTarget(s.NPC_3_FinalScore),
-            "PlayerInGameScore2" => WithBar(s.PlayerFinalScore),
-            "NPC_1_InGame_ScoreTwoPlayer" => WithBar(s.NPC_1_FinalScore),
-            "EndGameScore" => Number(s.EndGameScore),
-            "AfterEndGameScore" => Number(s.AfterEndGameScore),
-            _ => Text.Value,
-        };
+            case ScoreFormat.OfTarget:
+                Text.Value = string.Create(CultureInfo.InvariantCulture, $"{value}/{_score.EndGameScore}");
+                break;
+            case ScoreFormat.Bar:
+                FillBar(value);
+                Text.Value = Number(value);
+                break;
+            default:
+                Text.Value = Number(value);
+                break;
+        }
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private string OfTarget(int total) => Number(total) + "/" + Number(_score.EndGameScore);
-
-    private string WithBar(int total)
+    private void FillBar(int total)
     {
-        if (Bar is not null)
+        if (Bar is null)
         {
-            var fill = _score.EndGameScore > 0 ? (float)total / _score.EndGameScore : 0f;
-            Tweens.Kill(Bar);
-            Bar.FillTo(fill, BarTime).SetEase(Ease.OutQuad);
+            return;
         }
 
-        return Number(total);
+        var fill = _score.EndGameScore > 0 ? (float)total / _score.EndGameScore : 0f;
+        Tweens.Kill(Bar);
+        Bar.FillTo(fill, BarTime).SetEase(Ease.OutQuad);
     }
 }

@@ -60,15 +60,6 @@ internal sealed class SeatBuilder(ScoreController score, ILocalizer localizer, I
         _ => Palette.ComputerAvatars[0],
     };
 
-    /// <summary>The header of an owner's game total against the target.</summary>
-    public static string TotalHeaderOf(DominoOwnerShip owner) => owner switch
-    {
-        DominoOwnerShip.Player => "PlayerInGameScore",
-        DominoOwnerShip.NPC_1_For_2_Player or DominoOwnerShip.NPC_1 => "NPC_1_InGame_Score",
-        DominoOwnerShip.NPC_2 => "NPC_2_InGame_Score",
-        _ => "NPC_3_InGame_Score",
-    };
-
     private string ComputerName(int number) => localizer.Get(TextKeys.ComputerNumber, number);
 
     /// <summary>Avatar on the left, name and total beside it.</summary>
@@ -79,7 +70,7 @@ internal sealed class SeatBuilder(ScoreController score, ILocalizer localizer, I
         var ring = AvatarOf(seat, owner, new Vector2(-WideSeat.X / 2 + 40, 0));
         UiFactory.Label(seat, "Name", new Vector2(160, 34), new Vector2(40, 15), 24, Palette.Ink, alignment: TextAlignment.Left).Value = name;
         var total = UiFactory.Label(seat, "Score", new Vector2(160, 32), new Vector2(40, -16), 24, Palette.Gold, alignment: TextAlignment.Left);
-        total.Node.Add(new ScoreTextListener(score, TotalHeaderOf(owner), total));
+        total.Node.Add(new ScoreTextListener(score, ScoreHeaders.TotalHeaderOf(owner), total));
         if (withCount)
         {
             TileCount(seat, owner, new Vector2((WideSeat.X / 2) - 30, -16));
@@ -97,7 +88,7 @@ internal sealed class SeatBuilder(ScoreController score, ILocalizer localizer, I
         var ring = AvatarOf(seat, owner, new Vector2(0, 28));
         UiFactory.Label(seat, "Name", new Vector2(124, 28), new Vector2(0, -20), 20, Palette.Ink).Value = name;
         var total = UiFactory.Label(seat, "Score", new Vector2(124, 28), new Vector2(0, -46), 22, Palette.Gold);
-        total.Node.Add(new ScoreTextListener(score, TotalHeaderOf(owner), total));
+        total.Node.Add(new ScoreTextListener(score, ScoreHeaders.TotalHeaderOf(owner), total));
         TileCount(seat, owner, new Vector2(44, 42));
         seat.Add(new SeatView(owner, ui, ring));
         return total.Node;
@@ -145,7 +136,7 @@ internal sealed class SeatBuilder(ScoreController score, ILocalizer localizer, I
 
         indicators[3] = UiFactory.Picture(seat, "CountBarEmpty", SpriteKeys.FrameYellow, new Vector2(12, 24), position - new Vector2(16, 0), new Color(1, 1, 1, 0.5f)).Node;
         var count = UiFactory.Label(seat, "Count", new Vector2(26, 28), position + new Vector2(10, 0), 20, Palette.Ink);
-        count.Node.Add(new ScoreTextListener(score, owner + "_Domino_Count", count));
+        count.Node.Add(new ScoreTextListener(score, ScoreHeaders.DominoCountHeaderOf(owner), count));
         seat.Add(new CountBarUpdater(score, owner, indicators));
     }
 }
