@@ -10,12 +10,14 @@ using Dominoes.Game.Ui.Sound;
 namespace Dominoes.Game;
 
 /// <summary>
-/// The controllers of the game screen, as the composition root wired them; the controls that move
-/// a finished hand on (continue: two-player, four-player) and start a new game after a finished one
-/// (two-player, four-player); and the panels that first appear in the middle of play (the
-/// end-of-hand logo and panels, the result panel), whose pictures a host can prepare beforehand.
+/// The game screen as one unit: the node it is built under (<see cref="Root"/>); its controllers,
+/// as the composition root wired them; the controls that move a finished hand on (continue:
+/// two-player, four-player) and start a new game after a finished one (two-player, four-player);
+/// and the panels that first appear in the middle of play (the end-of-hand logo and panels, the
+/// result panel), whose pictures a host can prepare beforehand.
 /// </summary>
 public sealed record GameTable(
+    Engine.Scene.Node Root,
     GamePlayController Game,
     DominoPlacementController Table,
     DominoGenerator Generator,

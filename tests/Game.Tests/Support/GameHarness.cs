@@ -43,10 +43,10 @@ internal sealed class GameHarness
         return picture;
     }
 
-    /// <summary>A node by its path of names under the canvas, e.g. "GamePlayUI/PlayerHandHolder".</summary>
+    /// <summary>A node by its path of names under the game screen's node, e.g. "GamePlayUI/PlayerHandHolder" or "Launcher".</summary>
     public Node Find(string path)
     {
-        var node = Scene.Root;
+        var node = Table.Root;
         foreach (var name in path.Split('/'))
         {
             node = node.Find(name) ?? throw new InvalidOperationException($"no node '{name}' under '{node.Name}'");
