@@ -39,7 +39,18 @@ public sealed class GameApp
         scene.ExceptionRaised += services.CrashLog.RecordException;
         scene.Logged += services.CrashLog.Log;
         scene.FrameEnded += services.Save;
-        var table = GameTableBuilder.Build(scene, services);
+        var table = BuildGameScreen(scene.Root, services, options);
+        return new GameApp(scene, services, table);
+    }
+
+    /// <summary>
+    /// Builds the game screen under <paramref name="parent"/> with what drives it, all under the
+    /// screen's node so that they go when it is torn down: the difficulty, the launcher of the
+    /// options' mode (or the table layout's demonstration), and with autoplay the human's player.
+    /// </summary>
+    internal static GameTable BuildGameScreen(Node parent, PlatformServices services, GameOptions options)
+    {
+        var table = GameTableBuilder.Build(parent, services);
         if (options.Difficulty is { } difficulty)
         {
             table.Table.Turns.SelectDifficulty = difficulty;
@@ -47,19 +58,19 @@ public sealed class GameApp
 
         if (options.TableDemo)
         {
-            scene.Root.AddChild("TableDemo").Add(new TableDemo(table.Game, table.Table, table.Generator, options.Mode));
+            table.Root.AddChild("TableDemo").Add(new TableDemo(table.Game, table.Table, table.Generator, options.Mode));
         }
         else
         {
-            scene.Root.AddChild("Launcher").Add(new GameLauncher(table.Game, table.Table, options.Mode));
+            table.Root.AddChild("Launcher").Add(new GameLauncher(table.Game, table.Table, options.Mode));
         }
 
         if (options.Autoplay is { } pacing)
         {
-            scene.Root.AddChild("Autoplayer").Add(new Autoplayer(table.Game, table.Table, table.Boneyard, pacing, table.ContinueControls, table.NewGameControls));
+            table.Root.AddChild("Autoplayer").Add(new Autoplayer(table.Game, table.Table, table.Boneyard, pacing, table.ContinueControls, table.NewGameControls));
         }
 
-        return new GameApp(scene, services, table);
+        return table;
     }
 
     /// <summary>The window gained or lost the focus; a loss stores what changed.</summary>

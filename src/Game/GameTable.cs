@@ -1,3 +1,4 @@
+using Dominoes.Engine.Tweens;
 using Dominoes.Game.Flow;
 using Dominoes.Game.Model;
 using Dominoes.Game.Platform.Logging;
@@ -10,12 +11,15 @@ using Dominoes.Game.Ui.Sound;
 namespace Dominoes.Game;
 
 /// <summary>
-/// The controllers of the game screen, as the composition root wired them; the controls that move
-/// a finished hand on (continue: two-player, four-player) and start a new game after a finished one
-/// (two-player, four-player); and the panels that first appear in the middle of play (the
-/// end-of-hand logo and panels, the result panel), whose pictures a host can prepare beforehand.
+/// The game screen as one unit: the node it is built under (<see cref="Root"/>, which
+/// <see cref="TearDown"/> takes out again); its controllers, as the composition root wired them;
+/// the controls that move a finished hand on (continue: two-player, four-player) and start a new
+/// game after a finished one (two-player, four-player); and the panels that first appear in the
+/// middle of play (the end-of-hand logo and panels, the result panel), whose pictures a host can
+/// prepare beforehand.
 /// </summary>
 public sealed record GameTable(
+    Engine.Scene.Node Root,
     GamePlayController Game,
     DominoPlacementController Table,
     DominoGenerator Generator,
@@ -28,4 +32,45 @@ public sealed record GameTable(
     EndGameLogoAnimation EndOfHand,
     IReadOnlyList<Engine.Ui.Button> ContinueControls,
     IReadOnlyList<Engine.Ui.Button> NewGameControls,
-    IReadOnlyList<Engine.Scene.Node> PanelsShownLater);
+    IReadOnlyList<Engine.Scene.Node> PanelsShownLater)
+{
+    /// <summary>
+    /// Takes the game screen out of the scene. It stops at once: its behaviours are switched off
+    /// (their routines end) and its tweens are killed, so nothing of it runs or answers the
+    /// pointer again, even later in this frame; its node leaves the tree at the end of the frame.
+    /// The screen's subscriptions are all among its own objects, so they go with it.
+    /// </summary>
+    public void TearDown()
+    {
+        if (Root.IsDestroyed)
+        {
+            return;
+        }
+
+        Root.SetActive(false);
+        KillTweens(Root);
+        Root.Destroy();
+    }
+
+    private static void KillTweens(Engine.Scene.Node node)
+    {
+        Kill(node);
+        foreach (var behaviour in node.Behaviours)
+        {
+            Kill(behaviour);
+        }
+
+        foreach (var child in node.Children)
+        {
+            KillTweens(child);
+        }
+    }
+
+    private static void Kill(object target)
+    {
+        if (Tweens.IsTweening(target))
+        {
+            Tweens.Kill(target);
+        }
+    }
+}

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Dominoes.Engine.Drawing;
 using Dominoes.Engine.Scene;
 using Dominoes.Game.Flow;
 using Dominoes.Game.Input;
@@ -17,17 +19,28 @@ using Dominoes.Game.Ui.Sound;
 
 namespace Dominoes.Game;
 
-/// <summary>Builds the game screen and its controllers, and wires them to each other.</summary>
+/// <summary>
+/// Builds the game screen and its controllers under one node of their own, and wires them to each
+/// other. Every event it hooks up is raised by an object of the screen, so those subscriptions go
+/// with the screen's node; nothing outside the screen is told about it.
+/// </summary>
 internal static class GameTableBuilder
 {
-    public static GameTable Build(Scene scene, PlatformServices services)
+    /// <summary>Builds the game screen under a new node, the last child of <paramref name="parent"/>.</summary>
+    public static GameTable Build(Node parent, PlatformServices services)
     {
         var settings = services.Settings;
         var localizer = services.Localizer;
         var progress = new ProgressLog(services.CrashLog);
-        var screen = GameScreenBuilder.Build(scene.Root, localizer);
 
-        var controllers = scene.Root.AddChild("Controllers");
+        // The screen's own canvas: full size, centred on its parent, so positions under it are
+        // the same as under the scene's canvas. A held or drawn tile moves up to it to draw above
+        // the rest of the screen.
+        var root = parent.AddChild("GameScreen");
+        root.Size = new Vector2(Canvas.Width, Canvas.Height);
+        var screen = GameScreenBuilder.Build(root, localizer);
+
+        var controllers = root.AddChild("Controllers");
         var score = controllers.AddChild("ScoreController").Add(new ScoreController(settings));
         var sound = controllers.AddChild("SoundController").Add(new SoundController(settings));
         var images = controllers.AddChild("TableAndDominoImageHandler").Add(new TableAndDominoImageHandler(settings));
@@ -55,7 +68,7 @@ internal static class GameTableBuilder
         var view = screen.TableView.Add(new ViewController());
         table.Wire(new TableWiring(
             game, generator, boneyard, ui, score, sound, settings, services.CrashLog, progress,
-            scene.Root, view, screen.DominoExample, screen.Holders, screen.RewardBlockScreen, new SaveController(settings, services.CrashLog)));
+            root, view, screen.DominoExample, screen.Holders, screen.RewardBlockScreen, new SaveController(settings, services.CrashLog)));
         game.Wire(new GameWiring(table, generator, boneyard, ui, view, score, settings, progress));
         ui.Wire(game);
         var presentation = ends.AnimationHolder.Add(new EndGameLogoAnimation(
@@ -84,7 +97,7 @@ internal static class GameTableBuilder
         screen.InGameMenu.Quit.Clicked += services.Device.Quit;
 
         return new GameTable(
-            game, table, generator, boneyard, ui, score, sound, images, progress, presentation,
+            root, game, table, generator, boneyard, ui, score, sound, images, progress, presentation,
             [ends.TwoPlayerContinue, ends.FourPlayerContinue], results.NewGame,
             [screen.EndGameAnimationControllerPanel, screen.EndGameScorePanel, screen.FinalScorePanel]);
     }

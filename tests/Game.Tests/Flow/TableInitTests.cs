@@ -9,7 +9,7 @@ public sealed class TableInitTests
     public void The_table_sets_itself_up_one_second_after_it_is_created()
     {
         var game = new GameHarness();
-        game.Scene.Root.Find("Launcher")!.Destroy();
+        game.Find("Launcher").Destroy();
 
         game.Clock.RunFor(1 - DealFixtures.Frame);
         Assert.False(game.Controller().IsInitialised);

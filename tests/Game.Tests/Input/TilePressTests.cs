@@ -84,8 +84,8 @@ public sealed class TilePressTests
         Assert.True(piece.Controller.GreenImage.Node.ActiveSelf);
         Assert.True(piece.Controller.isDragging);
         Assert.Same(game.Table.Table.MainCanvasObject, piece.Node.Parent);
-        Assert.Same(game.Scene.Root, piece.Node.Parent);
-        Assert.Same(piece.Node, game.Scene.Root.Children[^1]);
+        Assert.Same(game.Table.Root, piece.Node.Parent);
+        Assert.Same(piece.Node, game.Table.Root.Children[^1]);
     }
 
     [Fact]

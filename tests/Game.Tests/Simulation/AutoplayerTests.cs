@@ -144,7 +144,7 @@ public sealed class AutoplayerTests
             App = GameApp.Create(Services, null, new GameOptions(seed, mode, Autoplay: AutoplayPacing.Quick));
             Clock = new ManualClock(App.Scene);
             Table.Events.Listen(this);
-            Autoplayer = App.Scene.Root.Find("Autoplayer")!.Behaviours.OfType<Autoplayer>().Single();
+            Autoplayer = App.Table.Root.Find("Autoplayer")!.Behaviours.OfType<Autoplayer>().Single();
         }
 
         public PlatformServices Services { get; }

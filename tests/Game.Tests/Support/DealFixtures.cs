@@ -23,7 +23,7 @@ internal static class DealFixtures
     public static GameHarness ReadyTable(int seed = 7, GameModes mode = GameModes.Draw_2_Player)
     {
         var harness = new GameHarness(seed, mode: mode);
-        harness.Scene.Root.Find("Launcher")!.Destroy();
+        harness.Find("Launcher").Destroy();
         Assert.True(harness.Clock.RunUntil(() => harness.Table.Table.IsInitialised, 2));
         harness.Clock.StepFrames(1);
         return harness;

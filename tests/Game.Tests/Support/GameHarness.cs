@@ -3,6 +3,7 @@ using Dominoes.Art.Cache;
 using Dominoes.Art.Snapshot;
 using Dominoes.Engine.Scene;
 using Dominoes.Engine.Timing;
+using Dominoes.Game.Autoplay;
 using Dominoes.Game.Platform;
 using Dominoes.Testing;
 
@@ -11,10 +12,15 @@ namespace Dominoes.Game.Tests.Support;
 /// <summary>The real game scene on a manual clock with a fixed seed, driven through pointer events.</summary>
 internal sealed class GameHarness
 {
-    public GameHarness(int seed = 7, string language = "English", GameModes mode = GameModes.Draw_2_Player, bool tableDemo = false)
+    private readonly GameOptions _options;
+
+    public GameHarness(
+        int seed = 7, string language = "English", GameModes mode = GameModes.Draw_2_Player, bool tableDemo = false, AutoplayPacing? autoplay = null)
     {
         Services = PlatformServices.CreateHeadless(language);
-        App = GameApp.Create(Services, Audio, new GameOptions(seed, mode, tableDemo));
+        _options = new GameOptions(seed, mode, tableDemo, autoplay);
+        App = GameApp.Create(Services, Audio, _options);
+        Table = App.Table;
         Clock = new ManualClock(App.Scene);
         Pointer = new PointerDriver(App.Scene, Clock);
     }
@@ -27,8 +33,8 @@ internal sealed class GameHarness
 
     public Scene Scene => App.Scene;
 
-    /// <summary>The controllers of the game screen.</summary>
-    public GameTable Table => App.Table;
+    /// <summary>The game screen: the one the app built, or the last one <see cref="BuildScreen"/> built.</summary>
+    public GameTable Table { get; private set; }
 
     public ManualClock Clock { get; }
 
@@ -43,10 +49,20 @@ internal sealed class GameHarness
         return picture;
     }
 
-    /// <summary>A node by its path of names under the canvas, e.g. "GamePlayUI/PlayerHandHolder".</summary>
+    /// <summary>
+    /// Builds another game screen under the canvas with the harness's options, as the app builds
+    /// its first one (launcher, autoplayer), and makes it <see cref="Table"/>.
+    /// </summary>
+    public GameTable BuildScreen()
+    {
+        Table = GameApp.BuildGameScreen(Scene.Root, Services, _options);
+        return Table;
+    }
+
+    /// <summary>A node by its path of names under the game screen's node, e.g. "GamePlayUI/PlayerHandHolder" or "Launcher".</summary>
     public Node Find(string path)
     {
-        var node = Scene.Root;
+        var node = Table.Root;
         foreach (var name in path.Split('/'))
         {
             node = node.Find(name) ?? throw new InvalidOperationException($"no node '{name}' under '{node.Name}'");

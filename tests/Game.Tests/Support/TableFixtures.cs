@@ -132,5 +132,5 @@ internal static class TableFixtures
     public static Engine.Scene.Node Container(this GameHarness game) => game.Table.Table.Layout.container!;
 
     /// <summary>The demo behaviour of a harness made with the table demo on.</summary>
-    public static TableDemo Demo(this GameHarness game) => game.Scene.Root.Find("TableDemo")!.Behaviours.OfType<TableDemo>().Single();
+    public static TableDemo Demo(this GameHarness game) => game.Find("TableDemo").Behaviours.OfType<TableDemo>().Single();
 }
