@@ -80,7 +80,7 @@ public sealed class StartRoutineTimingTests
     }
 
     /// <summary>Starts <paramref name="game"/>'s mode and steps frame by frame, noting when each condition first holds.</summary>
-    private static double?[] FirstSeen(GameHarness game, GameModes mode, IReadOnlyList<Func<bool>> conditions, double seconds, bool resume = false)
+    private static double?[] FirstSeen(GameHarness game, GameModes mode, List<Func<bool>> conditions, double seconds, bool resume = false)
     {
         var seen = new double?[conditions.Count];
         var start = game.Scene.Time.Elapsed;

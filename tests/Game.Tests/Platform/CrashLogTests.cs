@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Dominoes.Game.Platform.Logging;
 
@@ -74,7 +75,7 @@ public sealed partial class CrashLogTests : IDisposable
         Assert.All(lines, line => Assert.Matches(Timestamp(), line));
         for (var thread = 0; thread < 8; thread++)
         {
-            var own = lines.Where(l => l.Contains($"thread {thread} line ")).Select(l => int.Parse(l[(l.LastIndexOf(' ') + 1)..]));
+            var own = lines.Where(l => l.Contains($"thread {thread} line ")).Select(l => int.Parse(l[(l.LastIndexOf(' ') + 1)..], CultureInfo.InvariantCulture));
             Assert.Equal(Enumerable.Range(0, 200), own);
         }
     }

@@ -12,7 +12,7 @@ public sealed class SettingsStoreTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    private ISettingsStore Create(string kind) =>
+    private SettingsStore Create(string kind) =>
         kind == "memory" ? SettingsStore.InMemory() : SettingsStore.Open(folder.Path, new RecordingCrashLog());
 
     [Theory]

@@ -14,6 +14,8 @@ namespace Dominoes.Game.Tests.Simulation;
 /// </summary>
 public sealed class GameRecordWriterTests
 {
+    private static readonly string[] HandEndReasons = ["domino", "blocked"];
+
     [Fact]
     public void A_scripted_game_is_written_as_these_lines_each_as_soon_as_it_happens()
     {
@@ -158,7 +160,7 @@ public sealed class GameRecordWriterTests
             if (ev == "hand_end")
             {
                 // The tiles left and the totals name every seat in turn order.
-                Assert.Contains(e.GetProperty("reason").GetString(), new[] { "domino", "blocked" });
+                Assert.Contains(e.GetProperty("reason").GetString(), HandEndReasons);
                 Assert.Contains(e.GetProperty("winner").GetString(), seats);
                 Assert.Equal(seats, e.GetProperty("remaining").EnumerateObject().Select(h => h.Name));
                 Assert.All(e.GetProperty("remaining").EnumerateObject().SelectMany(h => h.Value.EnumerateArray()), AssertTile);

@@ -117,7 +117,7 @@ public sealed partial class EndGameLogoAnimation
 
     private Node CreateNumber(Node parent, int value, Color color)
     {
-        var number = _scene.CreateNumber(parent, value, color);
+        var number = EndOfHandScene.CreateNumber(parent, value, color);
         _numbers.Add(number);
         return number;
     }

@@ -24,7 +24,7 @@ internal sealed record EndOfHandScene(
     public static readonly Vector2 NumberSize = new(64, 46);
 
     /// <summary>A copy of the number: a badge of <paramref name="color"/> with the value on it.</summary>
-    public Node CreateNumber(Node parent, int value, Color color)
+    public static Node CreateNumber(Node parent, int value, Color color)
     {
         var number = parent.AddChild("Number");
         number.Size = NumberSize;
