@@ -23,7 +23,8 @@ internal sealed class GameSession : IDisposable
     private readonly BitmapCache _cache;
     private readonly RaylibRenderer _renderer;
     private readonly HostClock _clock;
-    private readonly PointerInput _input = new();
+    private readonly PointerInput _input = new(new RaylibInputSource());
+    private readonly Action _pollBetweenFrames;
     private readonly FrameStats? _stats;
     private readonly Stopwatch _watch = Stopwatch.StartNew();
     private bool _screenshotPending;
@@ -45,6 +46,7 @@ internal sealed class GameSession : IDisposable
         _clock = new HostClock(app.Scene);
         _stats = options.BenchmarkFrames is { } n ? new FrameStats(n) : null;
         _screenshotPending = options.ScreenshotFile is not null;
+        _pollBetweenFrames = PollBetweenFrames;
 
         // The first frame advances by the time since now, not since the stopwatch started before the warm-up.
         _last = _watch.Elapsed.TotalSeconds;
@@ -69,7 +71,6 @@ internal sealed class GameSession : IDisposable
     {
         var frameStart = _watch.Elapsed.TotalSeconds;
         var viewport = new Viewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        _input.Poll(_app.Scene.Input, viewport);
         TrackWindow();
 
         _clock.Tick(frameStart - _last);
@@ -92,6 +93,7 @@ internal sealed class GameSession : IDisposable
         }
 
         Raylib.EndDrawing();
+        ReadInput();
 
         var swapped = _watch.Elapsed.TotalSeconds;
         if (_stats is not null)
@@ -109,9 +111,23 @@ internal sealed class GameSession : IDisposable
             return false;
         }
 
-        FramePacing.WaitForNextFrame(_watch, frameStart);
+        FramePacing.WaitForNextFrame(_watch, frameStart, _pollBetweenFrames);
         return true;
     }
+
+    /// <summary>
+    /// Raylib keeps one state per button between its polls, so a press and release inside one poll
+    /// would cancel out: besides the poll that ends each frame, the window's events are polled every
+    /// millisecond while a frame waits, and each poll is read before the next. What they bring is
+    /// queued for the next frame.
+    /// </summary>
+    private void PollBetweenFrames()
+    {
+        Raylib.PollInputEvents();
+        ReadInput();
+    }
+
+    private void ReadInput() => _input.Poll(_app.Scene.Input, new Viewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
 
     public void Dispose()
     {

@@ -4,7 +4,9 @@ namespace Dominoes.Engine.Input;
 
 /// <summary>
 /// What the host reports between frames, queued and delivered in order at the start of the next
-/// frame, and what behaviours may ask about the pointer and keys during that frame.
+/// frame, and what behaviours may ask about the pointer and keys during that frame. A press gets a
+/// frame of its own before its release: a release queued in the same frame as the press (a quick
+/// click) waits, with everything queued after it, for the next frame.
 /// </summary>
 public sealed class InputState
 {
@@ -42,6 +44,10 @@ public sealed class InputState
 
     public void QueuePointerUp(Vector2 position) => _queue.Enqueue(new InputEvent(InputKind.Up, position, null));
 
+    /// <summary>Calls off the press in progress (the right button); nothing when no press is held or its target takes no cancel.</summary>
+    public void QueueCancel() => _queue.Enqueue(new InputEvent(InputKind.Cancel, default, null));
+
+    /// <summary>The back key (Escape): it calls off a press in progress whose target takes the cancel, otherwise it is seen as <see cref="BackPressed"/>.</summary>
     public void QueueBack() => _queue.Enqueue(new InputEvent(InputKind.Back, default, null));
 
     public void QueueText(string text) => _queue.Enqueue(new InputEvent(InputKind.Text, default, text));
@@ -60,11 +66,19 @@ public sealed class InputState
         Backspaces = 0;
         SubmitPressed = false;
         ScrollDelta = 0;
-        while (_queue.TryDequeue(out var e))
+        var pressedThisFrame = false;
+        while (_queue.TryPeek(out var e))
         {
+            if (pressedThisFrame && e.Kind == InputKind.Up)
+            {
+                break;
+            }
+
+            _queue.Dequeue();
             switch (e.Kind)
             {
                 case InputKind.Down:
+                    pressedThisFrame = true;
                     PointerPosition = e.Position;
                     IsPointerHeld = true;
                     router.Press(e.Position);
@@ -79,7 +93,10 @@ public sealed class InputState
                     router.Release(e.Position);
                     break;
                 case InputKind.Back:
-                    BackPressed = true;
+                    BackPressed |= !router.Cancel();
+                    break;
+                case InputKind.Cancel:
+                    router.Cancel();
                     break;
                 case InputKind.Text:
                     TypedText += e.Text;
@@ -103,6 +120,7 @@ public sealed class InputState
         Move,
         Up,
         Back,
+        Cancel,
         Text,
         Backspace,
         Submit,

@@ -36,3 +36,13 @@ public interface IDragHandler
 {
     void OnDrag(PointerEvent e);
 }
+
+/// <summary>
+/// The press in progress may be called off (the right button, or the back key while pressed):
+/// the handler puts back what the press began and says whether it took the cancel. A press called
+/// off gets no release and no click.
+/// </summary>
+public interface IPointerCancelHandler
+{
+    bool OnPointerCancel(PointerEvent e);
+}

@@ -79,6 +79,33 @@ internal sealed class PointerRouter
         }
     }
 
+    /// <summary>Offers the press in progress a cancel; true when its target took it (the press is then over).</summary>
+    public bool Cancel()
+    {
+        if (_pressed is null || Find<IPointerCancelHandler>(_pressed) is not { } handler)
+        {
+            return false;
+        }
+
+        bool taken;
+        try
+        {
+            taken = handler.OnPointerCancel(_event);
+        }
+        catch (Exception e)
+        {
+            _scene.ReportException(e);
+            taken = false;
+        }
+
+        if (taken)
+        {
+            _pressed = null;
+        }
+
+        return taken;
+    }
+
     /// <summary>The topmost node under <paramref name="p"/> with a raycast-target element.</summary>
     public Node? Raycast(Vector2 p)
     {

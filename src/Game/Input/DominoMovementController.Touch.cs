@@ -23,6 +23,29 @@ public sealed partial class DominoMovementController
     /// <summary>The press that began on the tile ended, wherever the pointer is now.</summary>
     public void PointerExit() => Releasing();
 
+    /// <summary>
+    /// The press on the tile is called off (Escape, the right button): a held tile goes back to its
+    /// slot unplayed, the ends it framed are cleared, and the turn goes on. False when no tile is held.
+    /// </summary>
+    public bool PointerCancel()
+    {
+        if (!isDragging)
+        {
+            return false;
+        }
+
+        isDragging = false;
+        isTouching = false;
+        TabClickSend = false;
+        ShakeClick = false;
+        GreenImage.Node.SetActive(false);
+        var table = _wiring.Table;
+        table.Scoring.HighlightPlaceableDominoes(Piece, false, DominoPlacementSides.Defaulth, DominoOwnerShip.Player);
+        Node.SetParent(table.PlayerHandHolder, keepWorldPosition: true);
+        table.HumanMove.DominoInitialPositionPlacement(Piece);
+        return true;
+    }
+
     protected override void Start()
     {
         if (!_started)

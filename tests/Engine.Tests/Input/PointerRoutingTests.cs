@@ -101,6 +101,47 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
+    public void Presses_and_releases_queued_between_two_frames_arrive_in_order_each_release_a_frame_after_its_press()
+    {
+        Target("tile", new Vector2(0, 0));
+        var frames = new List<string>();
+        for (var i = 0; i < 2; i++)
+        {
+            _scene.Input.QueuePointerDown(new Vector2(360, 640));
+            _scene.Input.QueuePointerUp(new Vector2(360, 640));
+        }
+
+        for (var frame = 0; frame < 4; frame++)
+        {
+            _clock.StepFrames(1);
+            frames.Add(string.Join(' ', _log));
+            _log.Clear();
+        }
+
+        Assert.Equal(["tile.down", "tile.up tile.click tile.down", "tile.up tile.click", ""], frames);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_back_key_during_a_press_calls_the_press_off_when_its_target_takes_it_and_is_the_back_key_otherwise(bool takes, bool backSeen)
+    {
+        var node = _scene.Root.AddChild("held");
+        node.Size = new Vector2(50, 100);
+        node.Add(new Image());
+        node.Add(new Cancellable(takes, _log));
+        _clock.StepFrames(1);
+        _pointer.Press(new Vector2(360, 640));
+
+        _scene.Input.QueueBack();
+        _clock.StepFrames(1);
+        Assert.Equal(backSeen, _scene.Input.BackPressed);
+        _pointer.Release(new Vector2(360, 640));
+
+        Assert.Equal(takes ? ["down", "cancel"] : ["down", "cancel", "up"], _log);
+    }
+
+    [Fact]
     public void Back_key_is_seen_in_exactly_one_frame()
     {
         _scene.Input.QueueBack();
@@ -119,6 +160,19 @@ public sealed class PointerRoutingTests
         node.Add(new Recorder(name, _log));
         _clock.StepFrames(1);
         return node;
+    }
+
+    private sealed class Cancellable(bool takes, List<string> log) : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerCancelHandler
+    {
+        public void OnPointerDown(PointerEvent e) => log.Add("down");
+
+        public void OnPointerUp(PointerEvent e) => log.Add("up");
+
+        public bool OnPointerCancel(PointerEvent e)
+        {
+            log.Add("cancel");
+            return takes;
+        }
     }
 
     private sealed class Recorder(string name, List<string> log) : Behaviour, IPointerDownHandler, IPointerUpHandler, IDragHandler, IPointerClickHandler

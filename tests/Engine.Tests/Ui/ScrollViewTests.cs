@@ -64,8 +64,11 @@ public sealed class ScrollViewTests
         _clock.RunFor(1);
         Assert.Equal(-300f, _content.LocalPosition.Y, 2);
 
+        // Queued together, the press is delivered in one frame and its release, with the click, in the next.
         _scene.Input.QueuePointerDown(new Vector2(360, 790));
         _scene.Input.QueuePointerUp(new Vector2(362, 788));
+        _clock.StepFrames(1);
+        Assert.Empty(_clicked);
         _clock.StepFrames(1);
         Assert.Equal([0], _clicked);
     }
