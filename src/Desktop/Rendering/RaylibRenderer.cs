@@ -9,11 +9,14 @@ namespace Dominoes.Desktop.Rendering;
 
 /// <summary>
 /// Draws a frame's draw list into the window as textured quads, by the same rule the snapshot
-/// renderer follows, so a snapshot shows what the window shows.
+/// renderer follows, so a snapshot shows what the window shows. Nothing is drawn outside the
+/// canvas; the window beyond it shows the scene's backdrop, darker, as the room around the table.
 /// </summary>
 internal sealed class RaylibRenderer : IDisposable
 {
     private static readonly Raylib_cs.Color Letterbox = new(12, 14, 16, 255);
+
+    private static readonly Rect CanvasRect = new(0, 0, Canvas.Width, Canvas.Height);
 
     private readonly BitmapCache _cache;
     private readonly TextureStore _textures = new();
@@ -34,7 +37,14 @@ internal sealed class RaylibRenderer : IDisposable
         Raylib.ClearBackground(Letterbox);
         var scale = viewport.Scale;
         var offset = viewport.Offset;
+        if (list.Backdrop is { } backdrop)
+        {
+            DrawRoom(backdrop, viewport);
+        }
+
+        // Every command is cut to the canvas, and to its own clip inside it.
         Rect? clip = null;
+        SetClip(CanvasRect, scale, offset);
         foreach (ref readonly var command in list.Commands)
         {
             if (!DrawingRule.IsVisible(command))
@@ -44,8 +54,8 @@ internal sealed class RaylibRenderer : IDisposable
 
             if (command.Clip != clip)
             {
-                SetClip(command.Clip, scale, offset);
                 clip = command.Clip;
+                SetClip(clip?.Intersect(CanvasRect) ?? CanvasRect, scale, offset);
             }
 
             if (Bitmap(command, scale) is { } bitmap)
@@ -54,10 +64,7 @@ internal sealed class RaylibRenderer : IDisposable
             }
         }
 
-        if (clip is not null)
-        {
-            Raylib.EndScissorMode();
-        }
+        Raylib.EndScissorMode();
     }
 
     /// <summary>Paints and uploads the pictures of <paramref name="list"/> without drawing them, ahead of the frame that will.</summary>
@@ -97,14 +104,27 @@ internal sealed class RaylibRenderer : IDisposable
         _textures.Dispose();
     }
 
-    private static void SetClip(Rect? clip, float scale, Vector2 offset)
+    private static void SetClip(Rect rect, float scale, Vector2 offset)
     {
         Raylib.EndScissorMode();
-        if (clip is { } rect)
+        var px = DrawingRule.ToPixels(rect, scale, offset);
+        Raylib.BeginScissorMode(px.X, px.Y, px.Width, px.Height);
+    }
+
+    /// <summary>
+    /// The backdrop's own bitmap (the one the canvas shows) laid over the whole window, its middle
+    /// cut to the window's shape so it keeps its proportions, and dimmed: the bars beside or above
+    /// the canvas read as the rest of the table, with nothing on it.
+    /// </summary>
+    private void DrawRoom(in DrawCommand backdrop, Viewport viewport)
+    {
+        if (!DrawingRule.IsVisible(backdrop) || Bitmap(backdrop, viewport.Scale) is not { } bitmap)
         {
-            var px = DrawingRule.ToPixels(rect, scale, offset);
-            Raylib.BeginScissorMode(px.X, px.Y, px.Width, px.Height);
+            return;
         }
+
+        var quad = RoomBackdrop.Quad(bitmap.Width, bitmap.Height, viewport, backdrop.Color);
+        DrawQuad(_textures.Get(bitmap, backdrop.Kind), quad);
     }
 
     private static void DrawQuad(TextureSlot slot, in DrawQuad quad)

@@ -7,12 +7,32 @@ namespace Dominoes.Engine.Drawing;
 public sealed class DrawList
 {
     private DrawCommand[] _items = new DrawCommand[256];
+    private int _backdrop = -1;
 
     public int Count { get; private set; }
 
     public ReadOnlySpan<DrawCommand> Commands => _items.AsSpan(0, Count);
 
-    public void Clear() => Count = 0;
+    /// <summary>
+    /// The command of the last backdrop picture drawn this frame (<see cref="Ui.Graphic.IsBackdrop"/>),
+    /// which a host stretches over the window beyond the canvas; null when there is none.
+    /// </summary>
+    public DrawCommand? Backdrop => _backdrop >= 0 ? _items[_backdrop] : null;
+
+    public void Clear()
+    {
+        Count = 0;
+        _backdrop = -1;
+    }
+
+    /// <summary>Marks the command added last as the backdrop.</summary>
+    internal void MarkBackdrop()
+    {
+        if (Count > 0)
+        {
+            _backdrop = Count - 1;
+        }
+    }
 
     public void Add(in DrawCommand command)
     {

@@ -48,7 +48,12 @@ internal static class DrawListBuilder
             {
                 if (behaviours[i] is Graphic g && (hidden ? g.Enabled : g.IsActiveAndEnabled))
                 {
+                    var before = list.Count;
                     g.Emit(list, placement);
+                    if (g.IsBackdrop && list.Count > before)
+                    {
+                        list.MarkBackdrop();
+                    }
                 }
             }
         }

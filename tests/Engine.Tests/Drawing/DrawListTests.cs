@@ -139,4 +139,21 @@ public sealed class DrawListTests
         var drawn = new Vector2(50 * mirrorX * MathF.Cos(rad), 50 * mirrorX * MathF.Sin(rad));
         Assert.True(Vector2.Distance(expected, drawn) < 1e-3f, $"drawn {drawn}, node {expected}");
     }
+
+    [Fact]
+    public void The_backdrop_is_the_command_of_the_backdrop_picture_drawn_this_frame_and_none_while_it_is_hidden()
+    {
+        var room = _scene.Root.AddChild("room");
+        room.Size = new Vector2(720, 1280);
+        room.Add(new Image { Sprite = new Sprite("felt"), IsBackdrop = true });
+        room.AddChild("tile").Add(new Image { Sprite = new Sprite("face") });
+
+        _clock.StepFrames(1);
+        Assert.Equal("felt", _scene.DrawList.Backdrop?.Sprite.Key);
+        Assert.Equal(new Vector2(720, 1280), _scene.DrawList.Backdrop?.Size);
+
+        room.SetActive(false);
+        _clock.StepFrames(1);
+        Assert.Null(_scene.DrawList.Backdrop);
+    }
 }

@@ -23,7 +23,7 @@ internal static class GameScreenBuilder
     public static GameScreen Build(Node canvas, ILocalizer localizer)
     {
         var screen = UiFactory.Place(canvas, "GamePlayUI", Full, Vector2.Zero);
-        UiFactory.Picture(screen, "Background", SpriteKeys.FeltGreen, Full, Vector2.Zero);
+        UiFactory.Picture(screen, "Background", SpriteKeys.FeltGreen, Full, Vector2.Zero).IsBackdrop = true;
 
         var generatorHolder = UiFactory.Place(screen, "DominoHolder", DominoTemplate.Size, Vector2.Zero);
         var example = UiFactory.Place(screen, "DominoExample", DominoTemplate.Size, Vector2.Zero);
