@@ -96,7 +96,7 @@ public sealed class GameScreenSnapshotTests
         var picture = game.Snapshot("game-screen-boneyard");
 
         // The panel is on the screen with every tile left to draw face down on it.
-        var panel = Assert.Single(game.Sprites(SpriteKeys.Panel), p => p.Command.Color == Palette.BoneyardPanel);
+        var panel = Assert.Single(game.Sprites(SpriteKeys.RoundedRect), p => p.Command.Color == Palette.BoneyardPanel);
         Assert.True(panel.Bounds.Inside(Pictures.Screen), $"the boneyard panel is at {panel.Bounds}, not wholly on the screen");
         var yard = game.Boneyard();
         Assert.Equal(DealFixtures.FreshRest(GameModes.Draw_2_Player), yard.Count);
@@ -111,6 +111,32 @@ public sealed class GameScreenSnapshotTests
         var outside = new Vector2(panel.Centre.X, panel.Bounds.Top + 60);
         picture.AssertColour(outside, Pictures.Felt, Pictures.FeltTolerance, "the felt above the panel");
         Assert.True(Brightness(picture.At(panel.Centre)) < 0.5f * Brightness(picture.At(outside)), "the panel does not shade the table");
+    }
+
+    [Fact]
+    public void Over_a_full_table_the_boneyard_panel_shows_only_its_own_tiles()
+    {
+        // A hand played a while by the autoplayer, then the panel brought in over the table.
+        var game = new GameHarness(seed: 3);
+        game.Autoplay();
+        game.Clock.RunFor(25);
+        game.Table.Boneyard.MoveBoneyardToScreen(true);
+        game.Clock.RunFor(0.6f);
+
+        var picture = game.Snapshot("game-screen-boneyard-over-table");
+
+        // Just inside a corner of each table tile under the panel and clear of its face-down tiles
+        // (face colour, no pip), the panel looks as it does over bare felt.
+        var panel = Assert.Single(game.Sprites(SpriteKeys.RoundedRect), p => p.Command.Color == Palette.BoneyardPanel);
+        var backs = game.Boneyard().Select(p => game.Body(p).Bounds).ToList();
+        var faces = game.Layout() is { MiddleOne: not null } ? MoveFixtures.TableTiles(game).Select(p => game.Body(p).Bounds).ToList() : [];
+        bool Free(Vector2 p) => panel.Bounds.Contains(p) && !backs.Any(b => b.Contains(p));
+        var underPanel = faces.Select(f => new Vector2(f.X + 4, f.Y + 4)).Where(Free).ToList();
+        Assert.True(underPanel.Count >= 3, $"only {underPanel.Count} table tiles lie under the panel");
+        var overFelt = new Vector2(panel.Bounds.X + 6, panel.Bounds.Y + 6);
+        Assert.True(Free(overFelt) && !faces.Any(f => f.Contains(overFelt)), "the felt sample point is covered");
+        var bare = Brightness(picture.At(overFelt));
+        Assert.All(underPanel, p => Assert.True(Brightness(picture.At(p)) - bare < 0.06f, $"a table tile shows through the panel at {p}"));
     }
 
     private static float Brightness(Engine.Drawing.Color c) => c.R + c.G + c.B;

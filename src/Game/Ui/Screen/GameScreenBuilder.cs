@@ -111,7 +111,7 @@ internal static class GameScreenBuilder
     {
         var panel = UiFactory.Place(screen, "Boneyard", BoneyardPanelSize, new Vector2(Canvas.Width, BoneyardPanelY));
         var background = UiFactory.Place(panel, "Background", BoneyardPanelSize, Vector2.Zero);
-        background.Add(new Image { Sprite = new Sprite(SpriteKeys.Panel), Color = Palette.BoneyardPanel, RaycastTarget = false });
+        background.Add(new Image { Sprite = new Sprite(SpriteKeys.RoundedRect), Color = Palette.BoneyardPanel, RaycastTarget = false });
         var container = UiFactory.Place(panel, "Container", Vector2.Zero, Vector2.Zero);
         container.LocalScale = new Vector3(BoneyardTileScale);
         return (panel, background, container);

@@ -9,7 +9,8 @@ internal static class Palette
     public static readonly Color Gold = Color.FromBytes(246, 200, 90);
     public static readonly Color Ink = Color.White;
     public static readonly Color Dim = new(0, 0, 0, 0.55f);
-    public static readonly Color BoneyardPanel = new(0.03f, 0.12f, 0.09f, 0.92f);
+    /// <summary>The boneyard panel: opaque, so over a full table only its own face-down tiles read.</summary>
+    public static readonly Color BoneyardPanel = new(0.03f, 0.12f, 0.09f, 1f);
 
     /// <summary>The end-of-hand and result cards: opaque, so nothing of the table shows through.</summary>
     public static readonly Color Card = new(0.04f, 0.19f, 0.14f, 1f);
