@@ -11,6 +11,8 @@ namespace Dominoes.Desktop.Audio;
 /// </summary>
 internal sealed class RaylibAudio : IAudio, IDisposable
 {
+    private const string SilentNotice = "No sound device could be opened; the game runs silent";
+
     private readonly WavLibrary? _library;
     private readonly Action<string> _log;
     private readonly Dictionary<string, Sound> _sounds = [];
@@ -28,11 +30,11 @@ internal sealed class RaylibAudio : IAudio, IDisposable
     public RaylibAudio(IReadOnlyList<string> keys, Func<string, byte[]?> wav, Action<string> log)
     {
         _log = log;
-        Raylib.InitAudioDevice();
-        IsAvailable = Raylib.IsAudioDeviceReady();
+        IsAvailable = QuietAudioStart.OpenDevice();
         if (!IsAvailable)
         {
-            log("No sound device could be opened; the game runs silent");
+            log(SilentNotice);
+            Console.Error.WriteLine("Dominoes: " + SilentNotice);
             return;
         }
 
