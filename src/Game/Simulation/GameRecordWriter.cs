@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Dominoes.Game.Flow;
 using Dominoes.Game.Model;
+using Dominoes.Rules.Play;
+using Dominoes.Rules.Policies;
 
 namespace Dominoes.Game.Simulation;
 
@@ -8,12 +10,13 @@ namespace Dominoes.Game.Simulation;
 /// Writes the game record: one JSON object per line, "ev" first, then "game" and (inside a hand)
 /// "hand". Owners are written by their names and a tile as [Value1, Value2].
 /// </summary>
-public sealed class GameRecordWriter : IPlayObserver, IDisposable
+public sealed class GameRecordWriter : IPlayObserver, IPlayRecord, IDisposable
 {
     private readonly Stream _stream;
     private readonly Utf8JsonWriter _json;
     private int _game = -1;
     private int _hand = -1;
+    private IReadOnlyList<DominoOwnerShip> _seats = Seats.InTurnOrder(twoPlayer: true);
 
     public GameRecordWriter(Stream stream)
     {
@@ -21,16 +24,80 @@ public sealed class GameRecordWriter : IPlayObserver, IDisposable
         _json = new Utf8JsonWriter(stream);
     }
 
-    /// <summary>A game begins; the hands that follow count from 0.</summary>
-    public void GameStarted(int game, GameModes mode, int target, AIDifficulties difficulty, int seed)
+    /// <summary>A game begins; the hands that follow count from 0. The computers play the policy of their difficulty's name.</summary>
+    public void GameStarted(int game, GameModes mode, int target, AIDifficulties difficulty, int seed, SeatPolicies player = SeatPolicies.Random)
     {
         _game = game;
         _hand = -1;
+        _seats = Seats.InTurnOrder(mode.IsTwoPlayer());
         Begin("game_start", inHand: false);
         _json.WriteString("mode", mode.ToString());
         _json.WriteNumber("target", target);
         _json.WriteString("difficulty", difficulty.ToString());
         _json.WriteNumber("seed", seed);
+        _json.WriteStartObject("policies");
+        foreach (var seat in _seats)
+        {
+            _json.WriteString(seat.ToString(), (seat == DominoOwnerShip.Player ? player : SeatPolicy.Of(difficulty)).ToString());
+        }
+
+        _json.WriteEndObject();
+        End();
+    }
+
+    public void HandStarted(SeatHands hands, ReadOnlySpan<Tile> boneyard, DominoOwnerShip starter)
+    {
+        _hand++;
+        Begin("hand_start", inHand: true);
+        WriteHands("hands", hands);
+        _json.WriteStartArray("boneyard");
+        foreach (var tile in boneyard)
+        {
+            WriteTile(tile);
+        }
+
+        _json.WriteEndArray();
+        _json.WriteString("starter", starter.ToString());
+        End();
+    }
+
+    public void Moved(DominoOwnerShip owner, Tile tile, DominoPlacementSides arm, int points)
+    {
+        Begin("move", inHand: true);
+        _json.WriteString("owner", owner.ToString());
+        _json.WritePropertyName("tile");
+        WriteTile(tile);
+        _json.WriteString("arm", arm.ToString());
+        _json.WriteNumber("points", points);
+        End();
+    }
+
+    public void Drew(DominoOwnerShip owner, Tile tile)
+    {
+        Begin("draw", inHand: true);
+        _json.WriteString("owner", owner.ToString());
+        _json.WritePropertyName("tile");
+        WriteTile(tile);
+        End();
+    }
+
+    public void HandEnded(HandOutcome outcome, SeatHands remaining, ReadOnlySpan<int> totals)
+    {
+        Begin("hand_end", inHand: true);
+        _json.WriteString("reason", outcome.Blocked ? "blocked" : "domino");
+        _json.WriteString("winner", outcome.Winner.ToString());
+        _json.WriteNumber("points", outcome.Points);
+        WriteHands("remaining", remaining);
+        WriteTotals(totals);
+        End();
+    }
+
+    public void GameEnded(DominoOwnerShip winner, ReadOnlySpan<int> totals, int rankPoints)
+    {
+        Begin("game_end", inHand: false);
+        _json.WriteString("winner", winner.ToString());
+        WriteTotals(totals);
+        _json.WriteNumber("rank_points", rankPoints);
         End();
     }
 
@@ -161,6 +228,43 @@ public sealed class GameRecordWriter : IPlayObserver, IDisposable
         }
 
         _json.WriteEndObject();
+    }
+
+    private void WriteHands(string name, SeatHands hands)
+    {
+        _json.WriteStartObject(name);
+        foreach (var seat in hands.Seats)
+        {
+            _json.WriteStartArray(seat.ToString());
+            foreach (var tile in hands.Of(seat))
+            {
+                WriteTile(tile);
+            }
+
+            _json.WriteEndArray();
+        }
+
+        _json.WriteEndObject();
+    }
+
+    /// <summary>The totals of the game's seats, from the totals by score slot.</summary>
+    private void WriteTotals(ReadOnlySpan<int> totals)
+    {
+        _json.WriteStartObject("totals");
+        foreach (var seat in _seats)
+        {
+            _json.WriteNumber(seat.ToString(), totals[Seats.SlotOf(seat)]);
+        }
+
+        _json.WriteEndObject();
+    }
+
+    private void WriteTile(Tile tile)
+    {
+        _json.WriteStartArray();
+        _json.WriteNumberValue(tile.Value1);
+        _json.WriteNumberValue(tile.Value2);
+        _json.WriteEndArray();
     }
 
     private void WriteTile(DominoPiece tile)
