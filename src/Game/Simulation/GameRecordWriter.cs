@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using Dominoes.Game.Flow;
 using Dominoes.Game.Model;
@@ -13,6 +14,10 @@ namespace Dominoes.Game.Simulation;
 public sealed class GameRecordWriter : IPlayObserver, IPlayRecord, IDisposable
 {
     private readonly Stream _stream;
+    // Names written on every event, encoded once.
+    private static readonly JsonEncodedText[] OwnerNames = [.. Enum.GetNames<DominoOwnerShip>().Select(n => JsonEncodedText.Encode(n))];
+    private static readonly JsonEncodedText[] ArmNames = [.. Enum.GetNames<DominoPlacementSides>().Select(n => JsonEncodedText.Encode(n))];
+    private readonly ArrayBufferWriter<byte> _line = new(1024);
     private readonly Utf8JsonWriter _json;
     private int _game = -1;
     private int _hand = -1;
@@ -21,7 +26,7 @@ public sealed class GameRecordWriter : IPlayObserver, IPlayRecord, IDisposable
     public GameRecordWriter(Stream stream)
     {
         _stream = stream;
-        _json = new Utf8JsonWriter(stream);
+        _json = new Utf8JsonWriter(_line, new JsonWriterOptions { SkipValidation = true });
     }
 
     /// <summary>A game begins; the hands that follow count from 0. The computers play the policy of their difficulty's name.</summary>
@@ -64,10 +69,10 @@ public sealed class GameRecordWriter : IPlayObserver, IPlayRecord, IDisposable
     public void Moved(DominoOwnerShip owner, Tile tile, DominoPlacementSides arm, int points)
     {
         Begin("move", inHand: true);
-        _json.WriteString("owner", owner.ToString());
+        _json.WriteString("owner", OwnerNames[(int)owner]);
         _json.WritePropertyName("tile");
         WriteTile(tile);
-        _json.WriteString("arm", arm.ToString());
+        _json.WriteString("arm", ArmNames[(int)arm]);
         _json.WriteNumber("points", points);
         End();
     }
@@ -75,7 +80,7 @@ public sealed class GameRecordWriter : IPlayObserver, IPlayRecord, IDisposable
     public void Drew(DominoOwnerShip owner, Tile tile)
     {
         Begin("draw", inHand: true);
-        _json.WriteString("owner", owner.ToString());
+        _json.WriteString("owner", OwnerNames[(int)owner]);
         _json.WritePropertyName("tile");
         WriteTile(tile);
         End();
@@ -215,8 +220,10 @@ public sealed class GameRecordWriter : IPlayObserver, IPlayRecord, IDisposable
     {
         _json.WriteEndObject();
         _json.Flush();
+        _line.Write("\n"u8);
+        _stream.Write(_line.WrittenSpan);
+        _line.ResetWrittenCount();
         _json.Reset();
-        _stream.WriteByte((byte)'\n');
     }
 
     private void WriteTotals(IReadOnlyList<(DominoOwnerShip Owner, int Total)> totals)
@@ -235,7 +242,7 @@ public sealed class GameRecordWriter : IPlayObserver, IPlayRecord, IDisposable
         _json.WriteStartObject(name);
         foreach (var seat in hands.Seats)
         {
-            _json.WriteStartArray(seat.ToString());
+            _json.WriteStartArray(OwnerNames[(int)seat]);
             foreach (var tile in hands.Of(seat))
             {
                 WriteTile(tile);
@@ -253,7 +260,7 @@ public sealed class GameRecordWriter : IPlayObserver, IPlayRecord, IDisposable
         _json.WriteStartObject("totals");
         foreach (var seat in _seats)
         {
-            _json.WriteNumber(seat.ToString(), totals[Seats.SlotOf(seat)]);
+            _json.WriteNumber(OwnerNames[(int)seat], totals[Seats.SlotOf(seat)]);
         }
 
         _json.WriteEndObject();
