@@ -4,6 +4,8 @@ using Dominoes.Game.Autoplay;
 using Dominoes.Game.Flow;
 using Dominoes.Game.Platform;
 using Dominoes.Game.Table;
+using Dominoes.Rules.Play;
+using Dominoes.Rules.Policies;
 
 namespace Dominoes.Game;
 
@@ -50,7 +52,7 @@ public sealed class GameApp
     /// </summary>
     internal static GameTable BuildGameScreen(Node parent, PlatformServices services, GameOptions options)
     {
-        var table = GameTableBuilder.Build(parent, services);
+        var table = GameTableBuilder.Build(parent, services, new GameStreams(options.Seed));
         if (options.Difficulty is { } difficulty)
         {
             table.Table.Turns.SelectDifficulty = difficulty;
@@ -67,7 +69,7 @@ public sealed class GameApp
 
         if (options.Autoplay is { } pacing)
         {
-            table.Root.AddChild("Autoplayer").Add(new Autoplayer(table.Game, table.Table, table.Boneyard, pacing, table.ContinueControls, table.NewGameControls));
+            table.Root.AddChild("Autoplayer").Add(new Autoplayer(table.Game, table.Table, table.Boneyard, pacing, SeatPolicy.For(options.PlayerPolicy), table.ContinueControls, table.NewGameControls));
         }
 
         return table;

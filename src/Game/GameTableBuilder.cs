@@ -16,6 +16,7 @@ using Dominoes.Game.Ui.Messages;
 using Dominoes.Game.Ui.Score;
 using Dominoes.Game.Ui.Screen;
 using Dominoes.Game.Ui.Sound;
+using Dominoes.Rules.Play;
 
 namespace Dominoes.Game;
 
@@ -27,7 +28,7 @@ namespace Dominoes.Game;
 internal static class GameTableBuilder
 {
     /// <summary>Builds the game screen under a new node, the last child of <paramref name="parent"/>.</summary>
-    public static GameTable Build(Node parent, PlatformServices services)
+    public static GameTable Build(Node parent, PlatformServices services, GameStreams streams)
     {
         var settings = services.Settings;
         var localizer = services.Localizer;
@@ -61,14 +62,14 @@ internal static class GameTableBuilder
 
         var banner2P = Banner(screen.Banner2P, localizer);
         var banner4P = Banner(screen.Banner4P, localizer);
-        var generator = controllers.AddChild("DominoGenerator").Add(new DominoGenerator(settings, services.CrashLog, screen.DominoHolder));
+        var generator = controllers.AddChild("DominoGenerator").Add(new DominoGenerator(settings, services.CrashLog, screen.DominoHolder, streams));
         var boneyard = screen.BoneyardPanel.Add(new BoneyardController(screen.BoneyardBackground, screen.BoneyardContainer));
         var game = controllers.AddChild("GamePlayController").Add(new GamePlayController(banner2P, banner4P, screen.SpinnerMassage, screen.BoneyardBadge));
 
         var view = screen.TableView.Add(new ViewController());
         table.Wire(new TableWiring(
             game, generator, boneyard, ui, score, sound, settings, services.CrashLog, progress,
-            root, view, screen.DominoExample, screen.Holders, screen.RewardBlockScreen, new SaveController(settings, services.CrashLog)));
+            root, view, screen.DominoExample, screen.Holders, screen.RewardBlockScreen, new SaveController(settings, services.CrashLog), streams));
         game.Wire(new GameWiring(table, generator, boneyard, ui, view, score, settings, progress));
         ui.Wire(game);
         var presentation = ends.AnimationHolder.Add(new EndGameLogoAnimation(

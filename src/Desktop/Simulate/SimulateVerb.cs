@@ -3,6 +3,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Dominoes.Desktop.Cli;
 using Dominoes.Game.Simulation;
+using Dominoes.Rules.Policies;
 
 namespace Dominoes.Desktop.Simulate;
 
@@ -15,6 +16,8 @@ internal sealed class SimulateVerb
     private readonly Option<AIDifficulties> _difficulty;
     private readonly Option<int> _target;
     private readonly Option<string?> _record;
+    private readonly Option<SeatPolicies> _playerAi;
+    private readonly Option<SimulationEngines> _engine;
 
     public SimulateVerb(
         Func<ArgumentResult, GameModes> mode, Func<ArgumentResult, AIDifficulties> difficulty, Func<ArgumentResult, int?> seed)
@@ -25,9 +28,11 @@ internal sealed class SimulateVerb
         _difficulty = new Option<AIDifficulties>("--difficulty") { Description = "The computer opponents' difficulty", DefaultValueFactory = _ => AIDifficulties.Medium_For_Regular, CustomParser = difficulty, HelpName = "LEVEL" };
         _target = new Option<int>("--target") { Description = "The score a game is played to", DefaultValueFactory = _ => 50, CustomParser = Positive, HelpName = "POINTS" };
         _record = new Option<string?>("--record") { Description = "Write the game record to FILE, one JSON object per line", HelpName = "FILE" };
+        _playerAi = new Option<SeatPolicies>("--player-ai") { Description = "How the human's seat plays: " + Names<SeatPolicies>(), DefaultValueFactory = _ => SeatPolicies.Random, CustomParser = Named<SeatPolicies>, HelpName = "LEVEL" };
+        _engine = new Option<SimulationEngines>("--engine") { Description = "What plays the games: scene (the game itself) or rules (the rules core alone)", DefaultValueFactory = _ => SimulationEngines.Scene, CustomParser = Named<SimulationEngines>, HelpName = "ENGINE" };
         Command = new Command("simulate", "Play games headless, the human's seat playing itself, and print a summary with the speed")
         {
-            _mode, _games, _seed, _difficulty, _target, _record,
+            _mode, _games, _seed, _difficulty, _target, _record, _playerAi, _engine,
         };
         Command.SetAction(parsed => SimulationRun.Run(Read(parsed), Console.Out, Console.Error));
     }
@@ -35,8 +40,33 @@ internal sealed class SimulateVerb
     public Command Command { get; }
 
     public SimulateRequest Read(ParseResult parsed) => new(
-        new SimulationOptions(parsed.GetValue(_mode), parsed.GetValue(_games), parsed.GetValue(_seed), parsed.GetValue(_difficulty), parsed.GetValue(_target)),
+        new SimulationOptions(parsed.GetValue(_mode), parsed.GetValue(_games), parsed.GetValue(_seed), parsed.GetValue(_difficulty), parsed.GetValue(_target))
+        {
+            PlayerPolicy = parsed.GetValue(_playerAi),
+            Engine = parsed.GetValue(_engine),
+        },
         parsed.GetValue(_record));
+
+    private static string Names<T>()
+        where T : struct, Enum => string.Join(", ", Enum.GetNames<T>());
+
+    /// <summary>A value by its name: letter for letter, or for the engines in any case.</summary>
+    private static T Named<T>(ArgumentResult result)
+        where T : struct, Enum
+    {
+        var token = result.Tokens[0].Value;
+        foreach (var value in Enum.GetValues<T>())
+        {
+            var name = value.ToString();
+            if (name == token || (typeof(T) == typeof(SimulationEngines) && string.Equals(name, token, StringComparison.OrdinalIgnoreCase)))
+            {
+                return value;
+            }
+        }
+
+        result.AddError($"{CommandLine.OptionName(result)}: no such value '{token}'; the values are {Names<T>()}");
+        return default;
+    }
 
     private static int Positive(ArgumentResult result)
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Dominoes.Game.Simulation;
+using Dominoes.Rules.Policies;
 
 namespace Dominoes.Desktop.Simulate;
 
@@ -31,7 +32,9 @@ internal static class SimulationRun
         {
             try
             {
-                summary = new GameSimulator(options, record, line => bar.Interrupt(line)).Run(bar.Update);
+                summary = options.Engine == SimulationEngines.Rules
+                    ? new RulesSimulator(options, record).Run(bar.Update)
+                    : new GameSimulator(options, record, line => bar.Interrupt(line)).Run(bar.Update);
             }
             finally
             {
@@ -48,7 +51,9 @@ internal static class SimulationRun
     private static void Print(SimulationSummary s, SimulationOptions options, TextWriter output)
     {
         var c = CultureInfo.InvariantCulture;
-        output.WriteLine(string.Create(c, $"simulate {options.Mode}, difficulty {options.Difficulty}, target {options.Target}, seeds {options.Seed}..{options.Seed + options.Games - 1}"));
+        var player = options.PlayerPolicy == SeatPolicies.Random ? "" : $", player {options.PlayerPolicy}";
+        var engine = options.Engine == SimulationEngines.Rules ? ", engine rules" : "";
+        output.WriteLine(string.Create(c, $"simulate {options.Mode}, difficulty {options.Difficulty}, target {options.Target}, seeds {options.Seed}..{options.Seed + options.Games - 1}{player}{engine}"));
         output.WriteLine(string.Create(c, $"  games {s.Games}, hands {s.Hands}, moves {s.Moves}, draws {s.Draws}, passes {s.Passes}, blocked hands {s.BlockedHands}"));
         var seats = Seats.InTurnOrder(options.Mode.IsTwoPlayer());
         output.WriteLine("  games won: " + string.Join(", ", seats.Select(o => string.Create(c, $"{o} {s.Wins.GetValueOrDefault(o)}"))));
@@ -58,6 +63,8 @@ internal static class SimulationRun
             output.WriteLine(string.Create(c, $"  PROBLEMS: {s.StuckHands} hands stuck, {s.Errors} errors (logged above)"));
         }
 
-        output.WriteLine(string.Create(c, $"  speed: {s.HandsPerSecond:F1} hands/s, {s.Speedup:F0} simulated s per real s ({s.SimulatedSeconds:F0} s simulated in {s.RealSeconds:F2} s)"));
+        output.WriteLine(options.Engine == SimulationEngines.Rules
+            ? string.Create(c, $"  speed: {s.HandsPerSecond:F1} hands/s on one thread ({s.Hands} hands in {s.RealSeconds:F2} s)")
+            : string.Create(c, $"  speed: {s.HandsPerSecond:F1} hands/s, {s.Speedup:F0} simulated s per real s ({s.SimulatedSeconds:F0} s simulated in {s.RealSeconds:F2} s)"));
     }
 }

@@ -8,14 +8,17 @@ using Dominoes.Engine.Ui;
 using Dominoes.Game.Flow;
 using Dominoes.Game.Input;
 using Dominoes.Game.Model;
+using Dominoes.Rules.Policies;
 
 namespace Dominoes.Game.Autoplay;
 
 /// <summary>
 /// Plays the human's seat by itself through the pointer, as a person would: it presses a playable
 /// tile, drags it to a fitting end (or taps it when it fits one end only) and lets go above the
-/// hand; when the boneyard opens for the human it taps one of its tiles. It picks at random among
-/// the playable tiles, their fitting ends and the boneyard tiles. When a hand is over it presses
+/// hand; when the boneyard opens for the human it taps one of its tiles. Its seat policy chooses
+/// the tile, the end and the boneyard tile from what the human's seat may know, drawing from the
+/// seat's own stream; how long it thinks and whether it taps is only shown, and draws from the
+/// scene's random numbers. A choice stands until it has been carried out. When a hand is over it presses
 /// the continue control once it is offered; when a game is over, after a look at the result, the
 /// new-game control.
 /// </summary>
@@ -28,16 +31,21 @@ public sealed class Autoplayer : Behaviour
     private readonly DominoPlacementController _table;
     private readonly BoneyardController _boneyard;
     private readonly AutoplayPacing _pacing;
+    private readonly SeatPolicy _policy;
+    private readonly SeatTurn _turn = new();
+    private readonly Tile[] _hand = new Tile[TileSet.Size];
     private readonly IReadOnlyList<Button> _continues;
     private readonly IReadOnlyList<Button> _newGames;
-    private readonly List<DominoPiece> _choices = new(28);
     private bool _busy;
+    private SeatMove? _move;
+    private int _draw = -1;
 
     internal Autoplayer(
         GamePlayController game,
         DominoPlacementController table,
         BoneyardController boneyard,
         AutoplayPacing pacing,
+        SeatPolicy policy,
         IReadOnlyList<Button> continues,
         IReadOnlyList<Button> newGames)
     {
@@ -45,6 +53,7 @@ public sealed class Autoplayer : Behaviour
         _table = table;
         _boneyard = boneyard;
         _pacing = pacing;
+        _policy = policy;
         _continues = continues;
         _newGames = newGames;
     }
@@ -129,7 +138,7 @@ public sealed class Autoplayer : Behaviour
         {
             if (MustDraw())
             {
-                yield return TapBoneyardTile(random);
+                yield return TapBoneyardTile();
             }
             else
             {
@@ -142,23 +151,22 @@ public sealed class Autoplayer : Behaviour
         _busy = false;
     }
 
-    private IEnumerator TapBoneyardTile(Random random)
-    {
-        _choices.Clear();
-        foreach (var p in _table._totalDominoPiecesList)
-        {
-            if (!p.Controller.DominoControlledByAI)
-            {
-                _choices.Add(p);
-            }
-        }
+    private Random Stream => _table.Wiring.Streams.Seat(DominoOwnerShip.Player);
 
-        if (_choices.Count == 0)
+    private IEnumerator TapBoneyardTile()
+    {
+        var boneyard = _table._totalDominoPiecesList;
+        if (boneyard.Count == 0)
         {
             yield break;
         }
 
-        var piece = _choices[random.Next(_choices.Count)];
+        if (_draw < 0 || _draw >= boneyard.Count)
+        {
+            _draw = _policy.ChooseDraw(boneyard.Count, Stream);
+        }
+
+        var piece = boneyard[_draw];
         var at = ScreenPointOf(piece);
         if (Scene!.Raycast(at) != piece.Node)
         {
@@ -168,26 +176,20 @@ public sealed class Autoplayer : Behaviour
         Scene.Input.QueuePointerDown(at);
         yield return null;
         Scene.Input.QueuePointerUp(at);
+        _draw = -1;
         Actions++;
     }
 
     private IEnumerator PlayTile(Random random)
     {
-        _choices.Clear();
-        foreach (var p in _table._playerDominoList)
+        var hand = _table._playerDominoList;
+        if (_move is not { } move || move.HandIndex >= hand.Count || hand[move.HandIndex].DominoData.Tile != move.Tile)
         {
-            if (p.Controller.Enabled && !p.Controller.DominoOnBoneyard)
-            {
-                _choices.Add(p);
-            }
+            move = Choose(hand);
+            _move = move;
         }
 
-        if (_choices.Count == 0)
-        {
-            yield break;
-        }
-
-        var piece = _choices[random.Next(_choices.Count)];
+        var piece = hand[move.HandIndex];
         var from = ScreenPointOf(piece);
         if (Scene!.Raycast(from) != piece.Node)
         {
@@ -201,11 +203,12 @@ public sealed class Autoplayer : Behaviour
         if (ends.Count == 1 && random.NextDouble() < _pacing.TapChance)
         {
             Scene.Input.QueuePointerUp(from);
+            _move = null;
             Actions++;
             yield break;
         }
 
-        var to = PointerFor(DropPoint(ends.Count == 0 ? null : ends[random.Next(ends.Count)]));
+        var to = PointerFor(DropPoint(EndOf(move.Arm)));
         var pressedAt = Scene.Time.Elapsed;
         for (var i = 1; i <= _pacing.DragFrames; i++)
         {
@@ -220,7 +223,27 @@ public sealed class Autoplayer : Behaviour
         }
 
         Scene.Input.QueuePointerUp(to);
+        _move = null;
         Actions++;
+    }
+
+    /// <summary>The policy's move from the human's hand and the table as they stand.</summary>
+    private SeatMove Choose(List<DominoPiece> hand)
+    {
+        for (var i = 0; i < hand.Count; i++)
+        {
+            _hand[i] = hand[i].DominoData.Tile;
+        }
+
+        _turn.Set(_hand.AsSpan(0, hand.Count), _table.Layout.Values, humanSeat: true, _table._totalDominoPiecesList.Count);
+        return _policy.ChooseMove(_turn, Stream);
+    }
+
+    /// <summary>The table tile that stands for <paramref name="arm"/>'s end: its last tile, or the middle tile while it is empty; none on an empty table.</summary>
+    private DominoPiece? EndOf(DominoPlacementSides arm)
+    {
+        var middle = _table.Layout._tableDominoList.MiddleOne;
+        return _table.Layout.ArmList(arm) is { Count: > 0 } list ? list[^1] : middle;
     }
 
     /// <summary>Where the held tile should be let go: on the chosen end, but never below the drop line; the table's centre when it is empty.</summary>

@@ -7,6 +7,7 @@ using Dominoes.Game.Scoring;
 using Dominoes.Game.Table;
 using Dominoes.Game.Ui;
 using Dominoes.Game.Ui.Sound;
+using Dominoes.Rules.Play;
 
 namespace Dominoes.Game.Flow;
 
@@ -26,4 +27,5 @@ internal sealed record TableWiring(
     Node DominoExample,
     HandHolders Holders,
     Node RewardBlockScreen,
-    SaveController Saves);
+    SaveController Saves,
+    GameStreams Streams);

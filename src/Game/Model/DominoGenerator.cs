@@ -3,6 +3,7 @@ using Dominoes.Game.Input;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Platform.Settings;
+using Dominoes.Rules.Play;
 
 namespace Dominoes.Game.Model;
 
@@ -21,10 +22,13 @@ public sealed class DominoGenerator : Behaviour
 
     private readonly ISettingsStore _settings;
     private readonly ICrashLog _crashLog;
+    private readonly GameStreams _streams;
+    private readonly Tile[] _shuffled = new Tile[SetSize];
     private DominoTemplate? _template;
 
-    internal DominoGenerator(ISettingsStore settings, ICrashLog crashLog, Node dominoHolder)
+    internal DominoGenerator(ISettingsStore settings, ICrashLog crashLog, Node dominoHolder, GameStreams streams)
     {
+        _streams = streams;
         _settings = settings;
         _crashLog = crashLog;
         DominoHolder = dominoHolder;
@@ -75,12 +79,10 @@ public sealed class DominoGenerator : Behaviour
         if (!hasSave)
         {
             DominoGenerateNumber = SetSize;
-            NumberGenerator();
-            for (var i = 0; i < DominoGenerateNumber; i++)
+            Shuffle.Set(_streams.Deal, _shuffled);
+            foreach (var tile in _shuffled)
             {
-                var k = Scene.Random.Next(NumberList.Count);
-                tempDominoList.Add(CreatePiece(NumberList[k]));
-                NumberList.RemoveAt(k);
+                tempDominoList.Add(CreatePiece((tile.Value1, tile.Value2)));
             }
 
             return;

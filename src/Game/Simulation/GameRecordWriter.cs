@@ -1,6 +1,9 @@
+using System.Buffers;
 using System.Text.Json;
 using Dominoes.Game.Flow;
 using Dominoes.Game.Model;
+using Dominoes.Rules.Play;
+using Dominoes.Rules.Policies;
 
 namespace Dominoes.Game.Simulation;
 
@@ -8,29 +11,98 @@ namespace Dominoes.Game.Simulation;
 /// Writes the game record: one JSON object per line, "ev" first, then "game" and (inside a hand)
 /// "hand". Owners are written by their names and a tile as [Value1, Value2].
 /// </summary>
-public sealed class GameRecordWriter : IPlayObserver, IDisposable
+public sealed class GameRecordWriter : IPlayObserver, IPlayRecord, IDisposable
 {
     private readonly Stream _stream;
+    // Names written on every event, encoded once.
+    private static readonly JsonEncodedText[] OwnerNames = [.. Enum.GetNames<DominoOwnerShip>().Select(n => JsonEncodedText.Encode(n))];
+    private static readonly JsonEncodedText[] ArmNames = [.. Enum.GetNames<DominoPlacementSides>().Select(n => JsonEncodedText.Encode(n))];
+    private readonly ArrayBufferWriter<byte> _line = new(1024);
     private readonly Utf8JsonWriter _json;
     private int _game = -1;
     private int _hand = -1;
+    private IReadOnlyList<DominoOwnerShip> _seats = Seats.InTurnOrder(twoPlayer: true);
 
     public GameRecordWriter(Stream stream)
     {
         _stream = stream;
-        _json = new Utf8JsonWriter(stream);
+        _json = new Utf8JsonWriter(_line, new JsonWriterOptions { SkipValidation = true });
     }
 
-    /// <summary>A game begins; the hands that follow count from 0.</summary>
-    public void GameStarted(int game, GameModes mode, int target, AIDifficulties difficulty, int seed)
+    /// <summary>A game begins; the hands that follow count from 0. The computers play the policy of their difficulty's name.</summary>
+    public void GameStarted(int game, GameModes mode, int target, AIDifficulties difficulty, int seed, SeatPolicies player = SeatPolicies.Random)
     {
         _game = game;
         _hand = -1;
+        _seats = Seats.InTurnOrder(mode.IsTwoPlayer());
         Begin("game_start", inHand: false);
         _json.WriteString("mode", mode.ToString());
         _json.WriteNumber("target", target);
         _json.WriteString("difficulty", difficulty.ToString());
         _json.WriteNumber("seed", seed);
+        _json.WriteStartObject("policies");
+        foreach (var seat in _seats)
+        {
+            _json.WriteString(seat.ToString(), (seat == DominoOwnerShip.Player ? player : SeatPolicy.Of(difficulty)).ToString());
+        }
+
+        _json.WriteEndObject();
+        End();
+    }
+
+    public void HandStarted(SeatHands hands, ReadOnlySpan<Tile> boneyard, DominoOwnerShip starter)
+    {
+        _hand++;
+        Begin("hand_start", inHand: true);
+        WriteHands("hands", hands);
+        _json.WriteStartArray("boneyard");
+        foreach (var tile in boneyard)
+        {
+            WriteTile(tile);
+        }
+
+        _json.WriteEndArray();
+        _json.WriteString("starter", starter.ToString());
+        End();
+    }
+
+    public void Moved(DominoOwnerShip owner, Tile tile, DominoPlacementSides arm, int points)
+    {
+        Begin("move", inHand: true);
+        _json.WriteString("owner", OwnerNames[(int)owner]);
+        _json.WritePropertyName("tile");
+        WriteTile(tile);
+        _json.WriteString("arm", ArmNames[(int)arm]);
+        _json.WriteNumber("points", points);
+        End();
+    }
+
+    public void Drew(DominoOwnerShip owner, Tile tile)
+    {
+        Begin("draw", inHand: true);
+        _json.WriteString("owner", OwnerNames[(int)owner]);
+        _json.WritePropertyName("tile");
+        WriteTile(tile);
+        End();
+    }
+
+    public void HandEnded(HandOutcome outcome, SeatHands remaining, ReadOnlySpan<int> totals)
+    {
+        Begin("hand_end", inHand: true);
+        _json.WriteString("reason", outcome.Blocked ? "blocked" : "domino");
+        _json.WriteString("winner", outcome.Winner.ToString());
+        _json.WriteNumber("points", outcome.Points);
+        WriteHands("remaining", remaining);
+        WriteTotals(totals);
+        End();
+    }
+
+    public void GameEnded(DominoOwnerShip winner, ReadOnlySpan<int> totals, int rankPoints)
+    {
+        Begin("game_end", inHand: false);
+        _json.WriteString("winner", winner.ToString());
+        WriteTotals(totals);
+        _json.WriteNumber("rank_points", rankPoints);
         End();
     }
 
@@ -148,8 +220,10 @@ public sealed class GameRecordWriter : IPlayObserver, IDisposable
     {
         _json.WriteEndObject();
         _json.Flush();
+        _line.Write("\n"u8);
+        _stream.Write(_line.WrittenSpan);
+        _line.ResetWrittenCount();
         _json.Reset();
-        _stream.WriteByte((byte)'\n');
     }
 
     private void WriteTotals(IReadOnlyList<(DominoOwnerShip Owner, int Total)> totals)
@@ -161,6 +235,43 @@ public sealed class GameRecordWriter : IPlayObserver, IDisposable
         }
 
         _json.WriteEndObject();
+    }
+
+    private void WriteHands(string name, SeatHands hands)
+    {
+        _json.WriteStartObject(name);
+        foreach (var seat in hands.Seats)
+        {
+            _json.WriteStartArray(OwnerNames[(int)seat]);
+            foreach (var tile in hands.Of(seat))
+            {
+                WriteTile(tile);
+            }
+
+            _json.WriteEndArray();
+        }
+
+        _json.WriteEndObject();
+    }
+
+    /// <summary>The totals of the game's seats, from the totals by score slot.</summary>
+    private void WriteTotals(ReadOnlySpan<int> totals)
+    {
+        _json.WriteStartObject("totals");
+        foreach (var seat in _seats)
+        {
+            _json.WriteNumber(OwnerNames[(int)seat], totals[Seats.SlotOf(seat)]);
+        }
+
+        _json.WriteEndObject();
+    }
+
+    private void WriteTile(Tile tile)
+    {
+        _json.WriteStartArray();
+        _json.WriteNumberValue(tile.Value1);
+        _json.WriteNumberValue(tile.Value2);
+        _json.WriteEndArray();
     }
 
     private void WriteTile(DominoPiece tile)

@@ -36,11 +36,11 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
         var seed = options.Seed + game;
         var services = PlatformServices.CreateHeadless();
         services.Settings.SetInt(ScoreController.EndGameScoreKey, options.Target);
-        var app = GameApp.Create(services, null, new GameOptions(seed, options.Mode, Autoplay: AutoplayPacing.Quick, Difficulty: options.Difficulty));
+        var app = GameApp.Create(services, null, new GameOptions(seed, options.Mode, Autoplay: AutoplayPacing.Quick, Difficulty: options.Difficulty, PlayerPolicy: options.PlayerPolicy));
         app.Scene.Draws = false;
         var tally = new Tally(summary, record);
         app.Table.Table.Events.Listen(tally);
-        record?.GameStarted(game, options.Mode, options.Target, options.Difficulty, seed);
+        record?.GameStarted(game, options.Mode, options.Target, options.Difficulty, seed, options.PlayerPolicy);
 
         var clock = new ManualClock(app.Scene);
         var start = app.Scene.Time.Elapsed;

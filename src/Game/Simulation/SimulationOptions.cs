@@ -1,4 +1,5 @@
 using Dominoes.Engine.Timing;
+using Dominoes.Rules.Policies;
 
 namespace Dominoes.Game.Simulation;
 
@@ -21,6 +22,12 @@ public sealed record SimulationOptions(
     /// chosen). Idle stretches are skipped in one frame.
     /// </summary>
     public float FrameStep { get; init; } = HostClock.MaxStep;
+
+    /// <summary>How the human's seat chooses its moves.</summary>
+    public SeatPolicies PlayerPolicy { get; init; } = SeatPolicies.Random;
+
+    /// <summary>What plays the games: the scene, or the rules core alone.</summary>
+    public SimulationEngines Engine { get; init; } = SimulationEngines.Scene;
 
     /// <summary>A hand still running after this many simulated seconds is given up as stuck.</summary>
     public double HandTimeLimit { get; init; } = 3600;

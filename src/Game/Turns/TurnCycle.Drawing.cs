@@ -46,7 +46,7 @@ public sealed partial class TurnCycle
                 return;
             }
 
-            var index = Scene!.Random.Next(boneyard.Count);
+            var index = _wiring.Streams.Seat(owner).Next(boneyard.Count);
             drawn = boneyard[index];
             drawn.Node.SetParent(_wiring.MainCanvasObject, keepWorldPosition: true);
             hand.Add(drawn);

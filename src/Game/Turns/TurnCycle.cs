@@ -43,7 +43,7 @@ public sealed partial class TurnCycle : Behaviour
         _scoring = scoring;
         _pending = pending;
         _events = events;
-        _ai = new AIController(layout.Values, () => Scene!.Random, wiring.CrashLog);
+        _ai = new AIController(layout.Values, () => wiring.Streams.Seat(_currentOwner), wiring.CrashLog);
     }
 
     /// <summary>The computer opponents' choice of tile.</summary>

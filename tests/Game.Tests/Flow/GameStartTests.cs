@@ -136,7 +136,7 @@ public sealed class GameStartTests
     [InlineData(GameModes.Draw_2_Player, 1, DominoOwnerShip.NPC_1_For_2_Player)]
     [InlineData(GameModes.Draw_4_Player, 2, DominoOwnerShip.Player)]
     [InlineData(GameModes.Draw_4_Player, 7, DominoOwnerShip.NPC_1)]
-    [InlineData(GameModes.No_Draw_4_Player, 6, DominoOwnerShip.Player)]
+    [InlineData(GameModes.No_Draw_4_Player, 5, DominoOwnerShip.Player)]
     public void The_first_turn_begins_two_seconds_after_the_start_message(GameModes mode, int seed, DominoOwnerShip starter)
     {
         var game = DealFixtures.ReadyTable(seed, mode);

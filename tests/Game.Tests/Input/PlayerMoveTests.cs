@@ -252,11 +252,11 @@ public sealed class PlayerMoveTests
     }
 
     [Theory]
-    [InlineData(GameModes.Draw_2_Player, 0, false)]
+    [InlineData(GameModes.Draw_2_Player, 3, false)]
     [InlineData(GameModes.Draw_2_Player, 4, true)]
-    [InlineData(GameModes.All_Five_2_Player, 1, false)]
+    [InlineData(GameModes.All_Five_2_Player, 6, false)]
     [InlineData(GameModes.No_Draw_2_Player, 5, true)]
-    [InlineData(GameModes.Draw_4_Player, 2, true)]
+    [InlineData(GameModes.Draw_4_Player, 3, true)]
     [InlineData(GameModes.All_Five_4_Player, 4, false)]
     public void On_an_empty_table_any_tile_is_played_as_the_first_tile(GameModes mode, int index, bool tap)
     {

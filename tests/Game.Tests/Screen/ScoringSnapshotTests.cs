@@ -9,6 +9,7 @@ using Dominoes.Game.Model;
 using Dominoes.Game.Scoring;
 using Dominoes.Game.Tests.Support;
 using Dominoes.Game.Ui.Screen;
+using Dominoes.Rules.Policies;
 using static Dominoes.Game.Tests.Support.TurnFixtures;
 
 namespace Dominoes.Game.Tests.Screen;
@@ -171,7 +172,7 @@ public sealed class ScoringSnapshotTests
     {
         var game = new GameHarness(seed, mode: mode);
         game.Scene.Root.AddChild("Autoplayer").Add(new Autoplayer(
-            game.Table.Game, game.Table.Table, game.Table.Boneyard, AutoplayPacing.Quick, game.Table.ContinueControls, []));
+            game.Table.Game, game.Table.Table, game.Table.Boneyard, AutoplayPacing.Quick, new RandomPolicy(), game.Table.ContinueControls, []));
         return game;
     }
 

@@ -54,11 +54,11 @@ public sealed class GameRecordScoringTests
     /// </summary>
     public static TheoryData<GameModes, int, string> Ties => new()
     {
-        { GameModes.Draw_2_Player, 173, "hand_end" },
-        { GameModes.No_Draw_4_Player, 112, "hand_end" },
-        { GameModes.All_Five_2_Player, 1009, "game_end" },
-        { GameModes.All_Five_4_Player, 1617, "game_end" },
-        { GameModes.All_Five_4_Player, 146, "game_end" },
+        { GameModes.Draw_2_Player, 33, "hand_end" },
+        { GameModes.No_Draw_4_Player, 11, "hand_end" },
+        { GameModes.All_Five_2_Player, 3, "game_end" },
+        { GameModes.All_Five_4_Player, 459, "game_end" },
+        { GameModes.All_Five_4_Player, 149, "game_end" },
     };
 
     [Theory]

@@ -54,7 +54,7 @@ public sealed class GameRecordWriterTests
 
         Assert.Equal(
             [
-                """{"ev":"game_start","game":0,"mode":"All_Five_2_Player","target":150,"difficulty":"Hard_For_Allfive","seed":42}""",
+                """{"ev":"game_start","game":0,"mode":"All_Five_2_Player","target":150,"difficulty":"Hard_For_Allfive","seed":42,"policies":{"Player":"Random","NPC_1_For_2_Player":"Hard_For_Allfive"}}""",
                 """{"ev":"hand_start","game":0,"hand":0,"hands":{"Player":[[6,3],[1,1]],"NPC_1_For_2_Player":[[0,2]]},"boneyard":[[4,5],[5,6]],"starter":"Player"}""",
                 """{"ev":"move","game":0,"hand":0,"owner":"Player","tile":[1,1],"arm":"Middle_One","points":0}""",
                 """{"ev":"draw","game":0,"hand":0,"owner":"NPC_1_For_2_Player","tile":[4,5]}""",
@@ -64,7 +64,7 @@ public sealed class GameRecordWriterTests
                 """{"ev":"hand_start","game":0,"hand":1,"hands":{"Player":[],"NPC_1_For_2_Player":[[5,6]]},"boneyard":[],"starter":"NPC_1_For_2_Player"}""",
                 """{"ev":"hand_end","game":0,"hand":1,"reason":"blocked","winner":"NPC_1_For_2_Player","points":0,"remaining":{"Player":[],"NPC_1_For_2_Player":[[5,6]]},"totals":{"Player":21,"NPC_1_For_2_Player":0}}""",
                 """{"ev":"game_end","game":0,"winner":"Player","totals":{"Player":160,"NPC_1_For_2_Player":11},"rank_points":10}""",
-                """{"ev":"game_start","game":1,"mode":"No_Draw_4_Player","target":50,"difficulty":"Easy","seed":-3}""",
+                """{"ev":"game_start","game":1,"mode":"No_Draw_4_Player","target":50,"difficulty":"Easy","seed":-3,"policies":{"Player":"Random","NPC_1":"Easy","NPC_2":"Easy","NPC_3":"Easy"}}""",
                 """{"ev":"hand_start","game":1,"hand":0,"hands":{"Player":[[0,2]],"NPC_1":[],"NPC_2":[],"NPC_3":[]},"boneyard":[],"starter":"NPC_3"}""",
                 """{"ev":"pass","game":1,"hand":0,"owner":"NPC_3"}""",
                 """{"ev":"game_end","game":1,"winner":"NPC_2","totals":{"Player":7,"NPC_1":0,"NPC_2":50,"NPC_3":8},"rank_points":5}""",
@@ -98,7 +98,7 @@ public sealed class GameRecordWriterTests
         var text = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes);
         var lines = text.Split('\n')[..^1];
         Assert.Equal(
-            $$"""{"ev":"game_start","game":0,"mode":"{{mode}}","target":50,"difficulty":"{{difficulty}}","seed":{{seed}}}""",
+            $$$"""{"ev":"game_start","game":0,"mode":"{{{mode}}}","target":50,"difficulty":"{{{difficulty}}}","seed":{{{seed}}},"policies":{{{{Policies(mode, difficulty)}}}}}""",
             lines[0]);
 
         var seats = DealFixtures.Seats(mode).Select(s => s.ToString());
@@ -117,7 +117,7 @@ public sealed class GameRecordWriterTests
             var names = e.EnumerateObject().Select(p => p.Name).ToArray();
             string[] expected = ev switch
             {
-                "game_start" => ["ev", "game", "mode", "target", "difficulty", "seed"],
+                "game_start" => ["ev", "game", "mode", "target", "difficulty", "seed", "policies"],
                 "hand_start" => ["ev", "game", "hand", "hands", "boneyard", "starter"],
                 "move" => ["ev", "game", "hand", "owner", "tile", "arm", "points"],
                 "draw" => ["ev", "game", "hand", "owner", "tile"],
@@ -203,4 +203,8 @@ public sealed class GameRecordWriterTests
         piece.DominoData.Value2 = second;
         return piece;
     }
+
+    /// <summary>The policies object's members: the human's seat plays Random, the computers their difficulty.</summary>
+    private static string Policies(GameModes mode, AIDifficulties difficulty) =>
+        string.Join(",", DealFixtures.Seats(mode).Select(s => $"\"{s}\":\"{(s == DominoOwnerShip.Player ? "Random" : difficulty.ToString())}\""));
 }

@@ -10,7 +10,7 @@ namespace Dominoes.Game.Tests.Support;
 internal static class TileFixtures
 {
     /// <summary>A seed whose deal gives the human the highest double, at both table sizes.</summary>
-    public const int HumanStartsSeed = 2;
+    public const int HumanStartsSeed = 19356;
 
     /// <summary>By then the deal is laid out and the start blocker is down (it goes at 2 s).</summary>
     public const double DealSettled = 2.5;

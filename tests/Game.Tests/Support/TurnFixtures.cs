@@ -1,6 +1,7 @@
 using Dominoes.Game.Autoplay;
 using Dominoes.Game.Flow;
 using Dominoes.Game.Model;
+using Dominoes.Rules.Policies;
 
 namespace Dominoes.Game.Tests.Support;
 
@@ -145,7 +146,7 @@ internal static class TurnFixtures
 
     /// <summary>Puts a quick autoplayer in the human's seat: it plays through the pointer whenever the human may act.</summary>
     public static void Autoplay(this GameHarness game) =>
-        game.Scene.Root.AddChild("Autoplayer").Add(new Autoplayer(game.Table.Game, game.Controller(), game.Table.Boneyard, AutoplayPacing.Quick, [], []));
+        game.Scene.Root.AddChild("Autoplayer").Add(new Autoplayer(game.Table.Game, game.Controller(), game.Table.Boneyard, AutoplayPacing.Quick, new RandomPolicy(), [], []));
 
     /// <summary>Whether one half of the tile meets the open end of the right or the left arm now.</summary>
     public static bool FitsAnEnd(this GameHarness game, DominoPiece piece)

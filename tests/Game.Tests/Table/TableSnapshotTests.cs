@@ -23,7 +23,7 @@ public sealed class TableSnapshotTests
     [Fact]
     public void An_all_fives_table_re_organised_round_its_spinner_grows_all_four_arms()
     {
-        var game = Played(GameModes.All_Five_2_Player, seed: 2);
+        var game = Played(GameModes.All_Five_2_Player, seed: 4);
         var layout = game.Layout();
         Assert.False(game.Demo().Moves[0].Piece.DominoData.IsDouble(), "the table should open with a non-double");
         Assert.True(layout.MiddleOne!.DominoData.IsDouble(), "the first double should have become the middle tile");

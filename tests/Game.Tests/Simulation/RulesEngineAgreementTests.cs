@@ -1,0 +1,53 @@
+using System.Text;
+using Dominoes.Game.Simulation;
+using Dominoes.Rules.Policies;
+
+namespace Dominoes.Game.Tests.Simulation;
+
+/// <summary>
+/// The rules engine plays the scene's games: for the same seeds, mode, policies and target its
+/// record equals the scene's line for line, and it keeps the rules the replay checks.
+/// </summary>
+public sealed class RulesEngineAgreementTests
+{
+    private const int Games = 20;
+
+    /// <summary>Every mode, with every computer difficulty and several policies for the human's seat among them.</summary>
+    public static TheoryData<GameModes, AIDifficulties, SeatPolicies, int> Runs => new()
+    {
+        { GameModes.Draw_2_Player, AIDifficulties.Medium_For_Regular, SeatPolicies.Random, 100 },
+        { GameModes.Draw_4_Player, AIDifficulties.Easy, SeatPolicies.Medium_For_Regular, 200 },
+        { GameModes.All_Five_2_Player, AIDifficulties.Medium_For_Allfive, SeatPolicies.Random, 300 },
+        { GameModes.All_Five_4_Player, AIDifficulties.Medium_For_Allfive, SeatPolicies.Medium_For_Allfive, 400 },
+        { GameModes.No_Draw_2_Player, AIDifficulties.Hard_For_Regular, SeatPolicies.Easy, 500 },
+        { GameModes.No_Draw_4_Player, AIDifficulties.Hard_For_Allfive, SeatPolicies.Random, 600 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void The_rules_engine_writes_the_scenes_record_event_for_event(GameModes mode, AIDifficulties difficulty, SeatPolicies player, int seed)
+    {
+        var options = new SimulationOptions(mode, Games, seed, difficulty, Target: 50) { PlayerPolicy = player };
+        var scene = Record(writer => new GameSimulator(options, writer).Run());
+        var rules = Record(writer => new RulesSimulator(options with { Engine = SimulationEngines.Rules }, writer).Run());
+
+        for (var i = 0; i < Math.Min(scene.Length, rules.Length); i++)
+        {
+            Assert.True(scene[i] == rules[i], $"line {i} differs:{Environment.NewLine}scene {scene[i]}{Environment.NewLine}rules {rules[i]}");
+        }
+
+        Assert.Equal(scene.Length, rules.Length);
+        var replay = RecordReplay.Check(rules);
+        Assert.True(replay.Problems.Count == 0, replay.Report);
+        Assert.Equal(Games, replay.Games.Count);
+    }
+
+    private static string[] Record(Func<GameRecordWriter, SimulationSummary> run)
+    {
+        var stream = new MemoryStream();
+        var writer = new GameRecordWriter(stream);
+        run(writer);
+        writer.Dispose();
+        return Encoding.UTF8.GetString(stream.ToArray()).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+}
