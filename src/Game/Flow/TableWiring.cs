@@ -26,4 +26,5 @@ internal sealed record TableWiring(
     Node DominoExample,
     HandHolders Holders,
     Node RewardBlockScreen,
-    SaveController Saves);
+    SaveController Saves,
+    SavedGameStore Store);
