@@ -64,7 +64,7 @@ public sealed class GameApp
         }
         else
         {
-            table.Root.AddChild("Launcher").Add(new GameLauncher(table.Game, table.Table, options.Mode));
+            table.Root.AddChild("Launcher").Add(new GameLauncher(table.Game, table.Table, options.Mode, options.Resume));
         }
 
         if (options.Autoplay is { } pacing)

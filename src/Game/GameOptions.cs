@@ -10,10 +10,12 @@ namespace Dominoes.Game;
 /// <param name="Autoplay">When set, the human's seat plays itself through the pointer at this pace.</param>
 /// <param name="Difficulty">The computer opponents' difficulty; none keeps the table's own.</param>
 /// <param name="PlayerPolicy">How the autoplayer chooses the human seat's moves.</param>
+/// <param name="Resume">The first game resumes the stored game of <paramref name="Mode"/>, when there is one.</param>
 public sealed record GameOptions(
     int Seed = 0,
     GameModes Mode = GameModes.Draw_2_Player,
     bool TableDemo = false,
     AutoplayPacing? Autoplay = null,
     AIDifficulties? Difficulty = null,
-    SeatPolicies PlayerPolicy = SeatPolicies.Random);
+    SeatPolicies PlayerPolicy = SeatPolicies.Random,
+    bool Resume = false);

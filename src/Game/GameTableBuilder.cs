@@ -62,15 +62,18 @@ internal static class GameTableBuilder
 
         var banner2P = Banner(screen.Banner2P, localizer);
         var banner4P = Banner(screen.Banner4P, localizer);
-        var generator = controllers.AddChild("DominoGenerator").Add(new DominoGenerator(settings, services.CrashLog, screen.DominoHolder, streams));
+        var store = new SavedGameStore(settings, services.Device, services.CrashLog);
+        var saves = controllers.AddChild("SaveController").Add(new SaveController(store, services.CrashLog));
+        var generator = controllers.AddChild("DominoGenerator").Add(new DominoGenerator(store, services.CrashLog, screen.DominoHolder, streams));
         var boneyard = screen.BoneyardPanel.Add(new BoneyardController(screen.BoneyardBackground, screen.BoneyardContainer));
         var game = controllers.AddChild("GamePlayController").Add(new GamePlayController(banner2P, banner4P, screen.SpinnerMassage, screen.BoneyardBadge));
 
         var view = screen.TableView.Add(new ViewController());
         table.Wire(new TableWiring(
             game, generator, boneyard, ui, score, sound, settings, services.CrashLog, progress,
-            root, view, screen.DominoExample, screen.Holders, screen.RewardBlockScreen, new SaveController(settings, services.CrashLog), streams));
-        game.Wire(new GameWiring(table, generator, boneyard, ui, view, score, settings, progress));
+            root, view, screen.DominoExample, screen.Holders, screen.RewardBlockScreen, saves, store, streams));
+        game.Wire(new GameWiring(table, generator, boneyard, ui, view, score, settings, progress, store));
+        saves.Connect(game, table);
         ui.Wire(game);
         var presentation = ends.AnimationHolder.Add(new EndGameLogoAnimation(
             new EndOfHandScene(
@@ -95,7 +98,12 @@ internal static class GameTableBuilder
         banner4P.MessageQueued += table.Turns.OnBannerMessageQueued;
         screen.MenuButton.Clicked += () => ui.ShowInGameMenu(true);
         screen.InGameMenu.Resume.Clicked += () => ui.ShowInGameMenu(false);
-        screen.InGameMenu.Quit.Clicked += services.Device.Quit;
+        screen.InGameMenu.Quit.Clicked += () =>
+        {
+            // The game is left as the menu's leave button leaves it, stored, before the app closes.
+            table.Ending.GoBackToMenuAndSave();
+            services.Device.Quit();
+        };
 
         return new GameTable(
             root, game, table, generator, boneyard, ui, score, sound, images, progress, presentation,

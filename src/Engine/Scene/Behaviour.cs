@@ -176,6 +176,9 @@ public abstract class Behaviour
         }
     }
 
+    /// <summary>Some routine or pending invoke of this behaviour is still running.</summary>
+    public bool HasRunningRoutines => _routines.Exists(r => r.IsRunning);
+
     /// <summary>True while an invoke of <paramref name="action"/> is pending.</summary>
     public bool IsInvoking(Action action) => _routines.Exists(r => r.IsRunning && r.InvokedAction is not null && r.InvokedAction.Equals(action));
 

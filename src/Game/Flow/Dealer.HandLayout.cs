@@ -1,7 +1,6 @@
 using System.Numerics;
 using Dominoes.Engine.Tweens;
 using Dominoes.Game.Model;
-using Dominoes.Game.Persistence;
 
 namespace Dominoes.Game.Flow;
 
@@ -76,7 +75,7 @@ public sealed partial class Dealer
         int firstRow, secondRow;
         if (hasSave)
         {
-            var stored = _wiring.Settings.GetInt(SaveKeys.Key(gameModes, SaveKeys.BoneyardDominoCount));
+            var stored = _wiring.Store.BoneyardCount(gameModes);
             firstRow = (stored + 1) / 2;
             secondRow = stored / 2;
         }

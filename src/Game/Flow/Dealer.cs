@@ -1,5 +1,4 @@
 using Dominoes.Game.Model;
-using Dominoes.Game.Persistence;
 using Dominoes.Game.Table;
 
 namespace Dominoes.Game.Flow;
@@ -28,7 +27,7 @@ public sealed partial class Dealer
         var score = _wiring.Score;
         if (DealingSteps.HandSteps.TryGetValue(cases, out var step))
         {
-            var n = hasSave ? _wiring.Settings.GetInt(SaveKeys.Key(gameModes, step.CountSuffix)) : step.FreshCount;
+            var n = hasSave ? _wiring.Store.HandCount(gameModes, step.Owner) : step.FreshCount;
             var hand = _hands.HandOf(step.Owner)!;
             DealInto(hand, step.Owner, n);
             if (Seats.IsFourPlayerComputer(step.Owner))
@@ -49,7 +48,7 @@ public sealed partial class Dealer
                 var twoPlayer = cases == DealingSteps.Draw2Boneyard;
                 DominoBoneYardPlacement(twoPlayer, hasSave, gameModes);
                 score.BoneyardCount = hasSave
-                    ? _wiring.Settings.GetInt(SaveKeys.Key(gameModes, SaveKeys.BoneyardDominoCount))
+                    ? _wiring.Store.BoneyardCount(gameModes)
                     : (twoPlayer ? GameModes.Draw_2_Player : GameModes.Draw_4_Player).BoneyardSize();
                 score.UpdateUI();
                 break;

@@ -1,5 +1,3 @@
-using Dominoes.Game.Persistence;
-
 namespace Dominoes.Game.Flow;
 
 /// <summary>The dealing steps by their case texts.</summary>
@@ -18,20 +16,19 @@ public static class DealingSteps
     private static readonly int TwoPlayerHand = GameModes.Draw_2_Player.HandSize();
     private static readonly int FourPlayerHand = GameModes.Draw_4_Player.HandSize();
 
-    /// <summary>The hand steps: whose hand, how many tiles fresh, and the stored count's key suffix.</summary>
+    /// <summary>The hand steps: whose hand, and how many tiles fresh.</summary>
     public static IReadOnlyDictionary<string, HandStep> HandSteps { get; } = new Dictionary<string, HandStep>
     {
-        [Draw2Player] = new(DominoOwnerShip.Player, TwoPlayerHand, SaveKeys.PlayerDominoCount),
-        [Draw2PlayerNpc1] = new(DominoOwnerShip.NPC_1_For_2_Player, TwoPlayerHand, SaveKeys.NpcDominoCount),
-        [Draw4Player] = new(DominoOwnerShip.Player, FourPlayerHand, SaveKeys.PlayerDominoCount),
-        [Draw4Npc1] = new(DominoOwnerShip.NPC_1, FourPlayerHand, SaveKeys.Npc1DominoCount),
-        [Draw4Npc2] = new(DominoOwnerShip.NPC_2, FourPlayerHand, SaveKeys.Npc2DominoCount),
-        [Draw4Npc3] = new(DominoOwnerShip.NPC_3, FourPlayerHand, SaveKeys.Npc3DominoCount),
+        [Draw2Player] = new(DominoOwnerShip.Player, TwoPlayerHand),
+        [Draw2PlayerNpc1] = new(DominoOwnerShip.NPC_1_For_2_Player, TwoPlayerHand),
+        [Draw4Player] = new(DominoOwnerShip.Player, FourPlayerHand),
+        [Draw4Npc1] = new(DominoOwnerShip.NPC_1, FourPlayerHand),
+        [Draw4Npc2] = new(DominoOwnerShip.NPC_2, FourPlayerHand),
+        [Draw4Npc3] = new(DominoOwnerShip.NPC_3, FourPlayerHand),
     };
 
     /// <summary>One hand step of the deal.</summary>
     /// <param name="Owner">Whose hand it fills.</param>
     /// <param name="FreshCount">Tiles dealt in a fresh hand.</param>
-    /// <param name="CountSuffix">The stored count's key suffix for a restored hand.</param>
-    public sealed record HandStep(DominoOwnerShip Owner, int FreshCount, string CountSuffix);
+    public sealed record HandStep(DominoOwnerShip Owner, int FreshCount);
 }

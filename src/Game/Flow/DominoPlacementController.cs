@@ -57,6 +57,9 @@ public sealed class DominoPlacementController : Behaviour
     /// <summary>Reading a stored game's totals and table back.</summary>
     public TableRestore Restore => Built.Restore;
 
+    /// <summary>Storing the game in progress.</summary>
+    public GameSaver Saver => Built.Saver;
+
     /// <summary>The calls into parts of the game still to come.</summary>
     public PendingParts Pending => Built.Pending;
 
@@ -118,11 +121,13 @@ public sealed class DominoPlacementController : Behaviour
         var pending = new PendingParts();
         var turns = Node.Add(new TurnCycle(wiring, hands, layout, match, dealer, scoring, pending, Events));
         var count = new HandCount(wiring, hands, Events);
-        var ending = Node.Add(new HandEnding(wiring, hands, layout, turns, count, pending, Events, Init));
-        turns.Connect(ending);
+        var ending = Node.Add(new HandEnding(wiring, hands, layout, turns, count, Events, Init));
+        var restore = new TableRestore(wiring, hands);
+        var saver = new GameSaver(wiring, hands, turns, ending, restore);
+        turns.Connect(ending, restore, saver);
         _parts = new Parts(
             layout, match, hands, dealer, turns, new HumanMove(wiring, layout, turns, pending), scoring, count, ending,
-            new TableRestore(wiring, hands), pending);
+            restore, saver, pending);
     }
 
     /// <summary>Connects the end-of-hand presentation and its holders; the composition root calls it once.</summary>
@@ -141,11 +146,16 @@ public sealed class DominoPlacementController : Behaviour
 
     protected override void Start() => _ = Wiring;
 
+    /// <summary>Stores the game of the mode being played, during a hand or between hands.</summary>
+    public void SaveBeforeQuit(bool isBetweenRounds) => Saver.SaveBeforeQuit(isBetweenRounds);
+
     /// <summary>(Re)builds the table, the hands and the screen measures of the table layout for a new hand.</summary>
     public void Init()
     {
         Turns.isWarnCountDownStart = false;
         HandCount.BeginHand();
+        Restore.ResumeOver();
+        Saver.BeginHand();
         try
         {
             Layout.BeginHand();
@@ -176,5 +186,6 @@ public sealed class DominoPlacementController : Behaviour
         HandCount HandCount,
         HandEnding Ending,
         TableRestore Restore,
+        GameSaver Saver,
         PendingParts Pending);
 }

@@ -2,7 +2,6 @@ using System.Collections;
 using Dominoes.Engine.Routines;
 using Dominoes.Engine.Scene;
 using Dominoes.Game.Model;
-using Dominoes.Game.Persistence;
 using Dominoes.Game.Ui.Messages;
 
 namespace Dominoes.Game.Flow;
@@ -182,6 +181,11 @@ public sealed partial class GamePlayController : Behaviour
             loadSave = false;
             table.Restore.LoadScores(mode);
         }
+        else if (loadSave && !table.Restore.BeginResume(mode))
+        {
+            Wiring.Progress.Write("no stored game of " + mode + " to resume; a fresh hand is dealt");
+            loadSave = false;
+        }
 
         foreach (var step in StartSequence.For(mode))
         {
@@ -211,7 +215,7 @@ public sealed partial class GamePlayController : Behaviour
         yield return Wait.Seconds(FirstTurnDelay);
         var table = Wiring.Table;
         var mode = GameMode;
-        if (loadSave && !StoredBetweenHands(mode) && Wiring.Settings.GetInt(SaveKeys.Key(mode, SaveKeys.TableDominoCount)) != 0)
+        if (loadSave && table.Restore.Resuming is not null && Wiring.Store.TableCount(mode) != 0)
         {
             table.Turns.StartingOwner = DominoOwnerShip.Table;
             table.StartRoutine(table.Turns.WaitForNextTurn(DominoOwnerShip.Table, ReplayWait));
@@ -222,7 +226,17 @@ public sealed partial class GamePlayController : Behaviour
             inGameMessageFourPlayer.BreakAnimation();
             CurrentMessagePanel.ShowInGameMessage(InGameMessages.Start, 0, StartMessageTime);
             table.Turns.LookForBiggestHandPlayer();
-            table.Turns.ReportHandStart();
+            if (table.Restore.Resuming is null)
+            {
+                table.Turns.ReportHandStart();
+            }
+            else
+            {
+                table.Turns.ReportHandResumed(table.Turns.StartingOwner);
+            }
+
+            table.Restore.ResumeOver();
+            table.Saver.HandOpened();
             table.StartRoutine(table.Turns.WaitForNextTurn(table.Turns.StartingOwner, FirstTurnWait));
             Wiring.Ui.ScreenBlockPanel2.SetActive(false);
         }
@@ -230,5 +244,5 @@ public sealed partial class GamePlayController : Behaviour
         Wiring.Progress.Write("BeginingFunction called");
     }
 
-    private bool StoredBetweenHands(GameModes mode) => Wiring.Settings.GetString(SaveKeys.Key(mode, SaveKeys.Save)) == "true";
+    private bool StoredBetweenHands(GameModes mode) => Wiring.Store.IsBetweenHands(mode);
 }

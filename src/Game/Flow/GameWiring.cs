@@ -1,4 +1,5 @@
 using Dominoes.Game.Model;
+using Dominoes.Game.Persistence;
 using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Platform.Settings;
 using Dominoes.Game.Scoring;
@@ -16,4 +17,5 @@ internal sealed record GameWiring(
     ViewController View,
     ScoreController Score,
     ISettingsStore Settings,
-    ProgressLog Progress);
+    ProgressLog Progress,
+    SavedGameStore Store);

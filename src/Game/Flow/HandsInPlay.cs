@@ -29,6 +29,9 @@ public sealed class HandsInPlay
     /// <summary>Restored table tiles still waiting to be replayed.</summary>
     public List<DominoPiece> Restored { get; set; } = [];
 
+    /// <summary>The tiles played onto the table in this hand, in order, with the arm each was attached to.</summary>
+    public List<(DominoPiece Piece, DominoPlacementSides Arm)> Played { get; private set; } = [];
+
     /// <summary>Every seat record: the human, the two-player computer, then the three four-player computers.</summary>
     public IReadOnlyList<TableSeat> All => _seats;
 
@@ -46,5 +49,7 @@ public sealed class HandsInPlay
         {
             seat.NewHand();
         }
+
+        Played = [];
     }
 }

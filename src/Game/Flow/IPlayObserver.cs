@@ -8,6 +8,20 @@ public interface IPlayObserver
     /// <summary>A fresh hand is dealt and its first owner known: every seat's tiles in hand order, and the boneyard in its order.</summary>
     void HandStarted(IReadOnlyList<(DominoOwnerShip Owner, IReadOnlyList<DominoPiece> Tiles)> hands, IReadOnlyList<DominoPiece> boneyard, DominoOwnerShip starter);
 
+    /// <summary>
+    /// A stored hand is in play again: every seat's tiles and the boneyard as restored, the table
+    /// tiles in the order they were played with their arms, the owner to move and the game totals
+    /// as restored. The replayed table tiles are no moves.
+    /// </summary>
+    void HandResumed(
+        IReadOnlyList<(DominoOwnerShip Owner, IReadOnlyList<DominoPiece> Tiles)> hands,
+        IReadOnlyList<DominoPiece> boneyard,
+        IReadOnlyList<(DominoPiece Tile, DominoPlacementSides Arm)> table,
+        DominoOwnerShip starter,
+        IReadOnlyList<(DominoOwnerShip Owner, int Total)> totals)
+    {
+    }
+
     /// <summary>A tile leaves <paramref name="owner"/>'s hand for <paramref name="arm"/> (<see cref="DominoPlacementSides.Middle_One"/> for the opening tile).</summary>
     void Moved(DominoOwnerShip owner, DominoPiece tile, DominoPlacementSides arm, int points);
 

@@ -34,6 +34,19 @@ public sealed class PlayEvents
         }
     }
 
+    internal void HandResumed(
+        IReadOnlyList<(DominoOwnerShip Owner, IReadOnlyList<DominoPiece> Tiles)> hands,
+        IReadOnlyList<DominoPiece> boneyard,
+        IReadOnlyList<(DominoPiece Tile, DominoPlacementSides Arm)> table,
+        DominoOwnerShip starter,
+        IReadOnlyList<(DominoOwnerShip Owner, int Total)> totals)
+    {
+        for (var i = 0; i < _listeners.Count; i++)
+        {
+            _listeners[i].HandResumed(hands, boneyard, table, starter, totals);
+        }
+    }
+
     internal void Moved(DominoOwnerShip owner, DominoPiece tile, DominoPlacementSides arm, int points)
     {
         for (var i = 0; i < _listeners.Count; i++)

@@ -28,4 +28,5 @@ internal sealed record TableWiring(
     HandHolders Holders,
     Node RewardBlockScreen,
     SaveController Saves,
+    SavedGameStore Store,
     GameStreams Streams);

@@ -34,6 +34,9 @@ public sealed partial class HandEnding
         {
             var won = winner == DominoOwnerShip.Player;
             _wiring.Game.ChangePhase(GamePhase.GameDecided);
+
+            // The hand's turns stored it as it went; a decided game has nothing left to resume.
+            _wiring.Saves.DeleteSaveData(_wiring.Game.GameMode);
             _wiring.CrashLog.Log("WinLoseStatus: " + (won ? "True" : "False" + SlotNumber(winner)));
             _wiring.Sound.PlaySound(won ? SoundNumbers.GameWon : SoundNumbers.GameLost);
             score.IncreasePlayerRankScore();

@@ -30,17 +30,7 @@ public sealed partial class HandEnding
     /// <summary>Leaves for the menu: a hand in play, or a game between hands, is stored first; then the table and the game's scores are cleared.</summary>
     public void GoBackToMenuAndSave()
     {
-        var game = _wiring.Game;
-        _wiring.CrashLog.Log("is GameOver Before Save: " + game.isGameOver);
-        if (!game.isGameOver)
-        {
-            _pending.SaveBeforeQuit(CheckAllForLeftDominoCount());
-        }
-        else if (game.isBetweenRounds)
-        {
-            _pending.SaveBeforeQuit(true);
-        }
-
+        _wiring.Saves.StoreNow();
         LeaveGame();
     }
 
@@ -52,11 +42,13 @@ public sealed partial class HandEnding
         LeaveGame();
     }
 
+    /// <summary>No game is left at the table: nothing of it may be stored again over its stored game.</summary>
     private void LeaveGame()
     {
         ResetTurn();
         HandEnd.EndGameAnimation.SetDisable();
         _wiring.Score.ResetGameScores();
+        _wiring.Game.ChangePhase(GamePhase.NoHand);
     }
 
     private static void DestroyAll(List<Model.DominoPiece> pieces)

@@ -20,21 +20,18 @@ public sealed partial class HandEnding : Behaviour
     private readonly TableLayout _layout;
     private readonly TurnCycle _turns;
     private readonly HandCount _count;
-    private readonly PendingParts _pending;
     private readonly PlayEvents _events;
     private readonly Action _newHandState;
     private HandEndWiring? _handEnd;
 
     internal HandEnding(
-        TableWiring wiring, HandsInPlay hands, TableLayout layout, TurnCycle turns, HandCount count, PendingParts pending,
-        PlayEvents events, Action newHandState)
+        TableWiring wiring, HandsInPlay hands, TableLayout layout, TurnCycle turns, HandCount count, PlayEvents events, Action newHandState)
     {
         _wiring = wiring;
         _hands = hands;
         _layout = layout;
         _turns = turns;
         _count = count;
-        _pending = pending;
         _events = events;
         _newHandState = newHandState;
     }

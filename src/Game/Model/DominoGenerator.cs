@@ -2,7 +2,6 @@ using Dominoes.Engine.Scene;
 using Dominoes.Game.Input;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Platform.Logging;
-using Dominoes.Game.Platform.Settings;
 using Dominoes.Rules.Play;
 
 namespace Dominoes.Game.Model;
@@ -20,16 +19,16 @@ public sealed class DominoGenerator : Behaviour
     /// <summary>Tiles in the double-six set.</summary>
     public const int SetSize = 28;
 
-    private readonly ISettingsStore _settings;
+    private readonly SavedGameStore _store;
     private readonly ICrashLog _crashLog;
     private readonly GameStreams _streams;
     private readonly Tile[] _shuffled = new Tile[SetSize];
     private DominoTemplate? _template;
 
-    internal DominoGenerator(ISettingsStore settings, ICrashLog crashLog, Node dominoHolder, GameStreams streams)
+    internal DominoGenerator(SavedGameStore store, ICrashLog crashLog, Node dominoHolder, GameStreams streams)
     {
         _streams = streams;
-        _settings = settings;
+        _store = store;
         _crashLog = crashLog;
         DominoHolder = dominoHolder;
     }
@@ -126,46 +125,10 @@ public sealed class DominoGenerator : Behaviour
     public void LoadNumbersFromSave(GameModes gameMode)
     {
         NumberList.Clear();
-        foreach (var suffix in StoredListsOf(gameMode))
-        {
-            var text = _settings.GetString(SaveKeys.Key(gameMode, suffix));
-            foreach (var tile in text.TrimEnd('.').Split('.', StringSplitOptions.RemoveEmptyEntries))
-            {
-                if (TileText.TryParse(tile, out var pair))
-                {
-                    NumberList.Add(pair);
-                }
-                else
-                {
-                    _crashLog.Log($"stored game {gameMode}{suffix}: '{tile}' is not a tile; skipped");
-                }
-            }
-        }
+        NumberList.AddRange(_store.AllTiles(gameMode));
     }
 
     private void Forget(DominoPiece piece) => CollectDomino.Remove(piece.Controller.DominoCollection);
-
-    private static IEnumerable<string> StoredListsOf(GameModes mode)
-    {
-        yield return SaveKeys.PlayerDominoNumbers;
-        if (mode.IsTwoPlayer())
-        {
-            yield return SaveKeys.NpcDominoNumbers;
-        }
-        else
-        {
-            yield return SaveKeys.Npc1DominoNumbers;
-            yield return SaveKeys.Npc2DominoNumbers;
-            yield return SaveKeys.Npc3DominoNumbers;
-        }
-
-        if (!mode.IsBlock())
-        {
-            yield return SaveKeys.BoneyardDominoNumbers;
-        }
-
-        yield return SaveKeys.TableDominoNumbers;
-    }
 
     private DominoPiece CreatePiece((int First, int Second) values)
     {

@@ -1,35 +1,69 @@
+using Dominoes.Engine.Scene;
+using Dominoes.Game.Flow;
 using Dominoes.Game.Platform.Logging;
-using Dominoes.Game.Platform.Settings;
 
 namespace Dominoes.Game.Persistence;
 
-/// <summary>The stored games, one per mode: removing the one of a mode.</summary>
-public sealed class SaveController(ISettingsStore settings, ICrashLog log)
+/// <summary>
+/// Decides when the game in progress is stored: when the app loses the focus, is paused or quits,
+/// and when the player leaves the game. During a hand the whole table is stored (or only the
+/// totals once a hand has just emptied); between hands only the totals; otherwise nothing.
+/// </summary>
+public sealed class SaveController(SavedGameStore store, ICrashLog log) : Behaviour
 {
-    private static readonly string[] s_twoPlayerKeys =
-    [
-        SaveKeys.PlayerDominoCount, SaveKeys.NpcDominoCount, SaveKeys.BoneyardDominoCount, SaveKeys.TableDominoCount,
-        SaveKeys.PlayerScore, SaveKeys.NpcScore, SaveKeys.PlayerDominoNumbers, SaveKeys.NpcDominoNumbers,
-        SaveKeys.BoneyardDominoNumbers, SaveKeys.TableDominoNumbers, SaveKeys.Save,
-    ];
+    private GamePlayController? _game;
+    private DominoPlacementController? _table;
 
-    private static readonly string[] s_fourPlayerKeys =
-    [
-        SaveKeys.PlayerDominoCount, SaveKeys.Npc1DominoCount, SaveKeys.Npc2DominoCount, SaveKeys.Npc3DominoCount,
-        SaveKeys.BoneyardDominoCount, SaveKeys.TableDominoCount, SaveKeys.PlayerScore, SaveKeys.Npc1Score,
-        SaveKeys.Npc2Score, SaveKeys.Npc3Score, SaveKeys.PlayerDominoNumbers, SaveKeys.Npc1DominoNumbers,
-        SaveKeys.Npc2DominoNumbers, SaveKeys.Npc3DominoNumbers, SaveKeys.BoneyardDominoNumbers, SaveKeys.TableDominoNumbers,
-        SaveKeys.Save,
-    ];
+    private GamePlayController Game => _game ?? throw new InvalidOperationException("the save controller is not connected");
 
-    /// <summary>Removes the stored game of <paramref name="gameModes"/>; its sides, turn owner and time stay, as every store rewrites them.</summary>
-    public void DeleteSaveData(GameModes gameModes)
+    private DominoPlacementController Table => _table ?? throw new InvalidOperationException("the save controller is not connected");
+
+    /// <summary>Connects the controllers whose game is stored.</summary>
+    internal void Connect(GamePlayController game, DominoPlacementController table)
     {
-        foreach (var suffix in gameModes.IsTwoPlayer() ? s_twoPlayerKeys : s_fourPlayerKeys)
-        {
-            settings.DeleteKey(SaveKeys.Key(gameModes, suffix));
-        }
-
-        log.Log(gameModes + " Save Deleted");
+        _game = game;
+        _table = table;
     }
+
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (!focused)
+        {
+            StoreNow();
+        }
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            StoreNow();
+        }
+    }
+
+    protected override void OnApplicationQuit() => StoreNow();
+
+    /// <summary>
+    /// Stores what there is to store now: a hand in play during the hand (between hands if some
+    /// hand has just emptied), a game between hands as its totals, and nothing otherwise.
+    /// </summary>
+    public void StoreNow()
+    {
+        var game = Game;
+        log.Log("is GameOver Before Save: " + game.isGameOver);
+        if (!game.isGameOver)
+        {
+            SaveTheGame(Table.Ending.CheckAllForLeftDominoCount());
+        }
+        else if (game.isBetweenRounds)
+        {
+            SaveTheGame(true);
+        }
+    }
+
+    /// <summary>Stores the current game during a hand, or between hands.</summary>
+    public void SaveTheGame(bool isBetweenRounds) => Table.SaveBeforeQuit(isBetweenRounds);
+
+    /// <summary>Removes the stored game of <paramref name="gameModes"/>.</summary>
+    public void DeleteSaveData(GameModes gameModes) => store.Delete(gameModes);
 }

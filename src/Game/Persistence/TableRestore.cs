@@ -2,7 +2,11 @@ using Dominoes.Game.Flow;
 
 namespace Dominoes.Game.Persistence;
 
-/// <summary>Reading a stored game back: the game totals, and the table tiles set aside for the replay.</summary>
+/// <summary>
+/// Reading a stored game back: the game totals, and the table tiles set aside for the replay. While
+/// a stored hand is being rebuilt — dealt, then its table replayed — it is kept as it was read, so
+/// that a store in that time writes it back unchanged.
+/// </summary>
 public sealed class TableRestore
 {
     private readonly TableWiring _wiring;
@@ -14,21 +18,30 @@ public sealed class TableRestore
         _hands = hands;
     }
 
+    /// <summary>The stored hand being rebuilt; none once its replay is over, and for a fresh hand.</summary>
+    public StoredGame? Resuming { get; private set; }
+
+    /// <summary>A stored hand of <paramref name="mode"/> starts being rebuilt; false when it does not read.</summary>
+    internal bool BeginResume(GameModes mode)
+    {
+        Resuming = _wiring.Store.Read(mode);
+        return Resuming is not null;
+    }
+
+    /// <summary>The rebuilt hand is in play: stores from now on take the table as it stands.</summary>
+    internal void ResumeOver() => Resuming = null;
+
     /// <summary>Restores the game totals of <paramref name="gameModes"/> and refreshes the score display.</summary>
     public void LoadScores(GameModes gameModes)
     {
-        var settings = _wiring.Settings;
         var score = _wiring.Score;
-        score.PlayerFinalScore = settings.GetInt(SaveKeys.Key(gameModes, SaveKeys.PlayerScore));
-        if (gameModes.IsTwoPlayer())
+        var totals = _wiring.Store.Totals(gameModes);
+        score.PlayerFinalScore = totals[0];
+        score.NPC_1_FinalScore = totals[1];
+        if (!gameModes.IsTwoPlayer())
         {
-            score.NPC_1_FinalScore = settings.GetInt(SaveKeys.Key(gameModes, SaveKeys.NpcScore));
-        }
-        else
-        {
-            score.NPC_1_FinalScore = settings.GetInt(SaveKeys.Key(gameModes, SaveKeys.Npc1Score));
-            score.NPC_2_FinalScore = settings.GetInt(SaveKeys.Key(gameModes, SaveKeys.Npc2Score));
-            score.NPC_3_FinalScore = settings.GetInt(SaveKeys.Key(gameModes, SaveKeys.Npc3Score));
+            score.NPC_2_FinalScore = totals[2];
+            score.NPC_3_FinalScore = totals[3];
         }
 
         score.MarkTotalScoreCounted();
@@ -41,28 +54,18 @@ public sealed class TableRestore
     /// </summary>
     public void LoadDominoesAtTable(GameModes gameModes)
     {
-        var settings = _wiring.Settings;
+        var store = _wiring.Store;
         _hands.Boneyard = _wiring.DominoGen.tempDominoList;
         _hands.Restored = [];
-        _wiring.CrashLog.Log("table domino count: " + settings.GetInt(SaveKeys.Key(gameModes, SaveKeys.TableDominoCount)));
-        var boneyard = Math.Clamp(settings.GetInt(SaveKeys.Key(gameModes, SaveKeys.BoneyardDominoCount)), 0, _hands.Boneyard.Count);
+        _wiring.CrashLog.Log("table domino count: " + store.TableCount(gameModes));
+        var boneyard = Math.Clamp(store.BoneyardCount(gameModes), 0, _hands.Boneyard.Count);
         _hands.Restored.AddRange(_hands.Boneyard.Skip(boneyard));
         _hands.Boneyard.RemoveRange(boneyard, _hands.Boneyard.Count - boneyard);
 
-        var sides = settings.GetString(SaveKeys.Key(gameModes, SaveKeys.TableDominoSides)).Split(',');
-        for (var i = 0; i < _hands.Restored.Count && i < sides.Length; i++)
+        var sides = store.Sides(gameModes);
+        for (var i = 0; i < _hands.Restored.Count && i < sides.Count; i++)
         {
-            _hands.Restored[i].Controller.SetFirstSideOfDomino(StoredSide(sides[i]));
+            _hands.Restored[i].Controller.SetFirstSideOfDomino(sides[i]);
         }
     }
-
-    private static DominoPlacementSides StoredSide(string text) => text switch
-    {
-        "Middle_One" => DominoPlacementSides.Middle_One,
-        "Right_Side" => DominoPlacementSides.Right_Side,
-        "Left_Side" => DominoPlacementSides.Left_Side,
-        "Up_Side" => DominoPlacementSides.Up_Side,
-        "Down_Side" => DominoPlacementSides.Down_Side,
-        _ => DominoPlacementSides.Defaulth,
-    };
 }

@@ -134,6 +134,35 @@ public sealed class GameRecordWriter : IPlayObserver, IPlayRecord, IDisposable
         End();
     }
 
+    /// <summary>A stored hand is in play again: a hand_start of the same hand, marked resumed, with what was restored.</summary>
+    public void HandResumed(
+        IReadOnlyList<(DominoOwnerShip Owner, IReadOnlyList<DominoPiece> Tiles)> hands,
+        IReadOnlyList<DominoPiece> boneyard,
+        IReadOnlyList<(DominoPiece Tile, DominoPlacementSides Arm)> table,
+        DominoOwnerShip starter,
+        IReadOnlyList<(DominoOwnerShip Owner, int Total)> totals)
+    {
+        _hand = Math.Max(_hand, 0);
+        Begin("hand_start", inHand: true);
+        _json.WriteBoolean("resumed", true);
+        WriteHands("hands", hands);
+        WriteTiles("boneyard", boneyard);
+        _json.WriteStartArray("table");
+        foreach (var (tile, arm) in table)
+        {
+            _json.WriteStartObject();
+            _json.WritePropertyName("tile");
+            WriteTile(tile);
+            _json.WriteString("arm", arm.ToString());
+            _json.WriteEndObject();
+        }
+
+        _json.WriteEndArray();
+        _json.WriteString("starter", starter.ToString());
+        WriteTotals(totals);
+        End();
+    }
+
     public void Moved(DominoOwnerShip owner, DominoPiece tile, DominoPlacementSides arm, int points)
     {
         Begin("move", inHand: true);
@@ -254,6 +283,23 @@ public sealed class GameRecordWriter : IPlayObserver, IPlayRecord, IDisposable
         _json.WriteEndObject();
     }
 
+    private void WriteHands(string name, IReadOnlyList<(DominoOwnerShip Owner, IReadOnlyList<DominoPiece> Tiles)> hands)
+    {
+        _json.WriteStartObject(name);
+        foreach (var (owner, tiles) in hands)
+        {
+            _json.WriteStartArray(owner.ToString());
+            foreach (var tile in tiles)
+            {
+                WriteTile(tile);
+            }
+
+            _json.WriteEndArray();
+        }
+
+        _json.WriteEndObject();
+    }
+
     /// <summary>The totals of the game's seats, from the totals by score slot.</summary>
     private void WriteTotals(ReadOnlySpan<int> totals)
     {
@@ -271,6 +317,17 @@ public sealed class GameRecordWriter : IPlayObserver, IPlayRecord, IDisposable
         _json.WriteStartArray();
         _json.WriteNumberValue(tile.Value1);
         _json.WriteNumberValue(tile.Value2);
+        _json.WriteEndArray();
+    }
+
+    private void WriteTiles(string name, IReadOnlyList<DominoPiece> tiles)
+    {
+        _json.WriteStartArray(name);
+        foreach (var tile in tiles)
+        {
+            WriteTile(tile);
+        }
+
         _json.WriteEndArray();
     }
 

@@ -85,6 +85,14 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
         public void HandStarted(IReadOnlyList<(DominoOwnerShip Owner, IReadOnlyList<DominoPiece> Tiles)> hands, IReadOnlyList<DominoPiece> boneyard, DominoOwnerShip starter) =>
             record?.HandStarted(hands, boneyard, starter);
 
+        public void HandResumed(
+            IReadOnlyList<(DominoOwnerShip Owner, IReadOnlyList<DominoPiece> Tiles)> hands,
+            IReadOnlyList<DominoPiece> boneyard,
+            IReadOnlyList<(DominoPiece Tile, DominoPlacementSides Arm)> table,
+            DominoOwnerShip starter,
+            IReadOnlyList<(DominoOwnerShip Owner, int Total)> totals) =>
+            record?.HandResumed(hands, boneyard, table, starter, totals);
+
         public void HandEnded(
             bool blocked,
             DominoOwnerShip winner,

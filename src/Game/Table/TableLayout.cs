@@ -61,6 +61,12 @@ public sealed partial class TableLayout : Behaviour
 
     public float massofLeft_to_LeftSide { get; set; }
 
+    /// <summary>
+    /// The table is at rest: no placement, collapse or re-organisation is under way and no table
+    /// tile is still moving or turning, so the open ends and the last tiles' places are final.
+    /// </summary>
+    public bool IsSettled => !HasRunningRoutines && _tableDominoes.TrueForAll(p => !Tweens.IsTweening(p.Node));
+
     /// <summary>A stored table is being replayed: its tiles move to their places quickly.</summary>
     public bool IsReplaying { get; set; }
 

@@ -36,6 +36,7 @@ public sealed partial class TurnCycle
             nextOwner = StoredTurnOwner();
             _wiring.Progress.Write("Next Owner in NPC: " + nextOwner);
             _wiring.Ui.ScreenBlockPanel2.SetActive(false);
+            ReplayOver(nextOwner);
         }
 
         if (_layout._tableDominoList.MiddleOne is null)
@@ -102,23 +103,44 @@ public sealed partial class TurnCycle
         return null;
     }
 
+    /// <summary>How many more table turns a stored tile that does not fit its arm yet is tried again.</summary>
+    public const int ReplayRetries = 3;
+
     /// <summary>
     /// The first waiting tile of a restored table goes back on its stored arm. One that does not fit
-    /// there (a damaged save) is set aside with a log line: waiting for it to fit would replay
-    /// forever, and laying it anyway would break the table.
+    /// there yet stays first in line and is tried again on the next table turn, a bounded number of
+    /// times; after that (a damaged save) it is set aside with a log line: waiting for it to fit
+    /// would replay forever, and laying it anyway would break the table.
     /// </summary>
     private void ReplayStoredTile(DominoPiece piece)
     {
         var arm = piece.Controller.chosenSide;
         if (_layout.ArmList(arm) is null || !MatchStep.ArmRecord(piece.Controller, arm).IsPlaceable)
         {
+            if (_replayTries < ReplayRetries)
+            {
+                _replayTries++;
+                return;
+            }
+
             _wiring.CrashLog.Log($"restored table: tile {piece.DominoData.Value1}-{piece.DominoData.Value2} does not fit its stored arm {arm}; it is left out");
             _hands.Restored.Remove(piece);
             piece.Node.Destroy();
+            _replayTries = 0;
             return;
         }
 
+        _replayTries = 0;
         Commit(piece, DominoOwnerShip.Table, arm);
+    }
+
+    /// <summary>The restored table is on the table again: the rebuilt hand is in play, and its start is reported with what was restored.</summary>
+    private void ReplayOver(DominoOwnerShip starter)
+    {
+        _restore?.ResumeOver();
+        _saver?.HandOpened();
+        _replayTries = 0;
+        ReportHandResumed(starter);
     }
 
     private IEnumerator DrawAfterShowing(DominoOwnerShip owner)

@@ -62,6 +62,7 @@ public sealed partial class TurnCycle
             _events.Moved(owner, piece, arm, _scoring.PointsOfMove(piece, arm));
         }
 
+        _hands.Played.Add((piece, arm));
         TossingDomino(piece, owner);
         if (arm == DominoPlacementSides.Middle_One)
         {

@@ -29,7 +29,10 @@ public sealed partial class TurnCycle : Behaviour
     private readonly PlayEvents _events;
     private readonly AIController _ai;
     private HandEnding? _handEnding;
+    private TableRestore? _restore;
+    private GameSaver? _saver;
     private DominoOwnerShip _currentOwner = DominoOwnerShip.Player;
+    private int _replayTries;
 
     internal TurnCycle(
         TableWiring wiring, HandsInPlay hands, TableLayout layout, MatchStep match, Dealer dealer, TableScoring scoring,
@@ -78,8 +81,17 @@ public sealed partial class TurnCycle : Behaviour
 
     private List<DominoPiece> PlayerHand => _hands.HandOf(DominoOwnerShip.Player)!;
 
-    /// <summary>Connects the end of a hand, which the turn cycle reaches when a hand empties or is blocked.</summary>
-    internal void Connect(HandEnding ending) => _handEnding = ending;
+    /// <summary>
+    /// Connects the end of a hand, which the turn cycle reaches when a hand empties or is blocked;
+    /// the restore, whose rebuilt hand is in play once its table is replayed; and the store taken
+    /// at the start of every turn.
+    /// </summary>
+    internal void Connect(HandEnding ending, TableRestore restore, GameSaver saver)
+    {
+        _handEnding = ending;
+        _restore = restore;
+        _saver = saver;
+    }
 
     /// <summary>Switches the human's hand on when the human starts the hand.</summary>
     public void ActivatePlayerHandOnStart()
@@ -136,6 +148,25 @@ public sealed partial class TurnCycle : Behaviour
         _events.HandStarted(hands, [.. _hands.Boneyard], StartingOwner);
     }
 
+    /// <summary>Tells the listeners a stored hand is in play again, with what was restored and who moves now.</summary>
+    internal void ReportHandResumed(DominoOwnerShip starter)
+    {
+        if (!_events.HasListeners)
+        {
+            return;
+        }
+
+        var hands = new List<(DominoOwnerShip, IReadOnlyList<DominoPiece>)>();
+        var totals = new List<(DominoOwnerShip, int)>();
+        foreach (var seat in SeatsInOrder())
+        {
+            hands.Add((seat, [.. _hands.HandOf(seat)!]));
+            totals.Add((seat, _wiring.Score.FinalScoreOf(seat)));
+        }
+
+        _events.HandResumed(hands, [.. _hands.Boneyard], [.. _hands.Played], starter, totals);
+    }
+
     /// <summary>Takes the first owner of a resumed hand from the stored turn owner.</summary>
     public void LookForWhoIsStartingFromSave() => StartingOwner = StoredTurnOwner();
 
@@ -157,6 +188,7 @@ public sealed partial class TurnCycle : Behaviour
 
         _wiring.Ui.RaiseSelectPlayer(owner);
         CurrentOwner = owner;
+        StoreAtTurnStart(owner);
         yield return Wait.Seconds(time);
         if (_wiring.Game.isGameOver)
         {
@@ -185,6 +217,9 @@ public sealed partial class TurnCycle : Behaviour
                 NPCBoardEntegration(hand, owner, null, NextOwner(owner));
                 break;
             case DominoOwnerShip.Table:
+                // The next stored tile is matched against the table only once the last one has
+                // landed and every collapse or re-organisation it set off is over.
+                yield return Wait.Until(() => _layout.IsSettled);
                 _match.DominoCheckForTableMatch(_hands.Restored);
                 yield return null;
                 NPCBoardEntegration(_hands.Restored, DominoOwnerShip.Table, null, DominoOwnerShip.Table);
@@ -192,6 +227,18 @@ public sealed partial class TurnCycle : Behaviour
         }
 
         _wiring.Progress.Write("WaitForNextTurn called");
+    }
+
+    /// <summary>
+    /// A turn of a hand in play begins: the game is stored as it stands, so that a crash loses at
+    /// most the move being made. Not while a restored table is being replayed, nor once the hand has ended.
+    /// </summary>
+    private void StoreAtTurnStart(DominoOwnerShip owner)
+    {
+        if (owner != DominoOwnerShip.Table && _wiring.Game.Phase == GamePhase.InPlay && _saver is { } saver)
+        {
+            saver.SaveBeforeQuit(false);
+        }
     }
 
     /// <summary>Who moves after <paramref name="owner"/>: the human and the computer alternate, or the four seats go round.</summary>
@@ -210,6 +257,5 @@ public sealed partial class TurnCycle : Behaviour
     internal IReadOnlyList<DominoOwnerShip> SeatsInOrder() => Seats.InTurnOrder(_wiring.Game.Two_Player_Game);
 
     /// <summary>The stored turn owner of the current mode's saved hand; any unknown text is the human.</summary>
-    private DominoOwnerShip StoredTurnOwner() =>
-        StoredOwner.Parse(_wiring.Settings.GetString(SaveKeys.Key(_wiring.Game.GameMode, SaveKeys.StartingOwner)));
+    private DominoOwnerShip StoredTurnOwner() => _wiring.Store.TurnOwner(_wiring.Game.GameMode);
 }

@@ -33,7 +33,7 @@ internal sealed class GameHarness
 
     public Scene Scene => App.Scene;
 
-    /// <summary>The game screen: the one the app built, or the last one <see cref="BuildScreen"/> built.</summary>
+    /// <summary>The game screen: the one the app built, or the last one <see cref="BuildScreen()"/> built.</summary>
     public GameTable Table { get; private set; }
 
     public ManualClock Clock { get; }
@@ -53,11 +53,17 @@ internal sealed class GameHarness
     /// Builds another game screen under the canvas with the harness's options, as the app builds
     /// its first one (launcher, autoplayer), and makes it <see cref="Table"/>.
     /// </summary>
-    public GameTable BuildScreen()
+    public GameTable BuildScreen() => BuildScreen(_options);
+
+    /// <summary>Builds another game screen as <see cref="BuildScreen()"/> does, with <paramref name="options"/>.</summary>
+    public GameTable BuildScreen(GameOptions options)
     {
-        Table = GameApp.BuildGameScreen(Scene.Root, Services, _options);
+        Table = GameApp.BuildGameScreen(Scene.Root, Services, options);
         return Table;
     }
+
+    /// <summary>The options the harness was built with.</summary>
+    public GameOptions Options => _options;
 
     /// <summary>A node by its path of names under the game screen's node, e.g. "GamePlayUI/PlayerHandHolder" or "Launcher".</summary>
     public Node Find(string path)

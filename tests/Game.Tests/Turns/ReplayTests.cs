@@ -1,6 +1,7 @@
 using Dominoes.Game.Model;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Tests.Support;
+using Dominoes.Game.Turns;
 using static Dominoes.Game.Tests.Support.TurnFixtures;
 
 namespace Dominoes.Game.Tests.Turns;
@@ -136,7 +137,8 @@ public sealed class ReplayTests
         Assert.Equal(["6-3"], DealFixtures.Values(table.Layout._tableDominoList.LeftSideList));
         Assert.DoesNotContain(game.LiveTiles(), p => Name(p) == tile);
         Assert.Empty(table._tempTableList);
-        Assert.Equal(Enumerable.Repeat("Table's turn", 6).Concat(["NPC_2's turn", "NPC_2 plays 2-5", "NPC_3's turn"]), record.Lines);
+        // The misfit is tried again on a few more table turns before it is left out.
+        Assert.Equal(Enumerable.Repeat("Table's turn", 6 + TurnCycle.ReplayRetries).Concat(["NPC_2's turn", "NPC_2 plays 2-5", "NPC_3's turn"]), record.Lines);
         Assert.Empty(game.Exceptions());
     }
 

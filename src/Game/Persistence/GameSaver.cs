@@ -1,0 +1,95 @@
+using Dominoes.Game.Flow;
+using Dominoes.Game.HandEnd;
+using Dominoes.Game.Turns;
+
+namespace Dominoes.Game.Persistence;
+
+/// <summary>
+/// Stores the game of the mode being played: during a hand every tile where it is (the hands, the
+/// boneyard, the table in the order it was played with each tile's arm), the totals and whose turn
+/// it is; between hands only the totals, once the ended hand is credited.
+/// </summary>
+public sealed class GameSaver
+{
+    private readonly TableWiring _wiring;
+    private readonly HandsInPlay _hands;
+    private readonly TurnCycle _turns;
+    private readonly HandEnding _ending;
+    private readonly TableRestore _restore;
+    private bool _handOpen;
+
+    internal GameSaver(TableWiring wiring, HandsInPlay hands, TurnCycle turns, HandEnding ending, TableRestore restore)
+    {
+        _wiring = wiring;
+        _hands = hands;
+        _turns = turns;
+        _ending = ending;
+        _restore = restore;
+    }
+
+    /// <summary>A new hand is being dealt: until its first turn nothing of it is worth storing.</summary>
+    internal void BeginHand() => _handOpen = false;
+
+    /// <summary>The hand's first turn is given (or its restored table has been replayed): from now on it is stored as it stands.</summary>
+    internal void HandOpened() => _handOpen = true;
+
+    /// <summary>
+    /// Stores the current game of the mode being played. During a hand: a stored hand still being
+    /// rebuilt is written back as it was read (its waiting table tiles are in no list yet); a hand
+    /// still being dealt leaves only the totals; otherwise the table as it stands. Between hands:
+    /// the ended hand is credited (once), then the totals are stored, or a decided game's stored
+    /// game is removed.
+    /// </summary>
+    public void SaveBeforeQuit(bool isBetweenRounds)
+    {
+        var mode = _wiring.Game.GameMode;
+        var store = _wiring.Store;
+        if (!isBetweenRounds)
+        {
+            if (_restore.Resuming is { } resuming)
+            {
+                store.WriteDuringHand(resuming);
+            }
+            else if (!_handOpen)
+            {
+                store.WriteBetweenHands(mode, Totals());
+                _wiring.CrashLog.Log("Game Saved Between Rounds");
+                return;
+            }
+            else
+            {
+                store.WriteDuringHand(TableNow());
+            }
+
+            _wiring.CrashLog.Log("Game Saved");
+            return;
+        }
+
+        if (_ending.CheckIfGameContinues())
+        {
+            _ending.RoundOverBeforeSave();
+            store.WriteBetweenHands(mode, Totals());
+            _wiring.CrashLog.Log("Game Saved Between Rounds");
+        }
+        else
+        {
+            _wiring.CrashLog.Log("Game Finished");
+            _wiring.Saves.DeleteSaveData(mode);
+        }
+    }
+
+    /// <summary>The hand in play as it stands, as a stored game.</summary>
+    public StoredGame TableNow()
+    {
+        var seats = _turns.SeatsInOrder();
+        var hands = seats.Select(seat => new StoredSeat(seat, Values(_hands.HandOf(seat)!))).ToList();
+        var table = _hands.Played.Select(p => new StoredTableTile(Value(p.Piece), p.Arm)).ToList();
+        return new StoredGame(_wiring.Game.GameMode, hands, Values(_hands.Boneyard), table, Totals(), _turns.CurrentOwner);
+    }
+
+    private int[] Totals() => [.. _turns.SeatsInOrder().Select(_wiring.Score.FinalScoreOf)];
+
+    private static List<(int First, int Second)> Values(List<Model.DominoPiece> pieces) => [.. pieces.Select(Value)];
+
+    private static (int First, int Second) Value(Model.DominoPiece piece) => (piece.DominoData.Value1, piece.DominoData.Value2);
+}
