@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Dominoes.Desktop.Cli;
 using Dominoes.Desktop.Host;
 
@@ -65,20 +66,53 @@ public sealed class CommandLineTests
 
     [Theory]
     [InlineData(null, null, "no display")]
-    [InlineData(":0", null, null)]
-    [InlineData(null, "wayland-0", null)]
+    [InlineData(":7", null, null)]
+    [InlineData("unix:7.0", null, null)]
+    [InlineData(null, "wayland-7", null)]
     [InlineData("  ", "", "no display")]
-    public void The_display_check_needs_an_x11_or_wayland_display(string? x11, string? wayland, string? problem)
+    [InlineData(":4242", null, "no display: DISPLAY ':4242' cannot be reached")]
+    [InlineData("nonsense", null, "no display: DISPLAY 'nonsense' cannot be reached")]
+    [InlineData(null, "wayland-9", "no display: WAYLAND_DISPLAY 'wayland-9' cannot be reached")]
+    [InlineData(":4242", "wayland-9", "no display: DISPLAY ':4242' nor WAYLAND_DISPLAY 'wayland-9' cannot be reached")]
+    [InlineData(":4242", "wayland-7", null)]
+    public void The_display_check_needs_an_x11_or_wayland_display_that_answers(string? x11, string? wayland, string? problem)
     {
-        var found = DisplayCheck.Problem(name => name == "DISPLAY" ? x11 : name == "WAYLAND_DISPLAY" ? wayland : null, usesX11OrWayland: true);
+        // A folder standing in for the X socket folder and the runtime folder: display 7 and "wayland-7" answer.
+        var folder = Directory.CreateTempSubdirectory("dominoes-display-");
+        using var x = Listen(Path.Combine(folder.FullName, "X7"));
+        using var w = Listen(Path.Combine(folder.FullName, "wayland-7"));
+        try
+        {
+            string? Environment(string name) => name switch
+            {
+                "DISPLAY" => x11,
+                "WAYLAND_DISPLAY" => wayland,
+                "XDG_RUNTIME_DIR" => folder.FullName,
+                _ => null,
+            };
 
-        if (problem is null)
-        {
-            Assert.Null(found);
+            var found = DisplayCheck.Problem(Environment, usesX11OrWayland: true, new DisplaySockets(folder.FullName, TimeSpan.FromSeconds(1)));
+
+            if (problem is null)
+            {
+                Assert.Null(found);
+            }
+            else
+            {
+                Assert.StartsWith(problem, found);
+            }
         }
-        else
+        finally
         {
-            Assert.StartsWith(problem, found);
+            folder.Delete(recursive: true);
         }
+    }
+
+    private static Socket Listen(string path)
+    {
+        var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        socket.Bind(new UnixDomainSocketEndPoint(path));
+        socket.Listen();
+        return socket;
     }
 }
