@@ -53,7 +53,7 @@ internal sealed class SettingsFile
         }
         try
         {
-            var content = File.ReadAllBytes(path);
+            var content = disk.Read(path);
             var skipped = new List<string>();
             var values = SettingsDocument.Parse(content, (key, held) =>
                 skipped.Add($"{FileName}: the key \"{key}\" holds {held}, not an integer or a text; it was skipped"));
@@ -65,7 +65,14 @@ internal sealed class SettingsFile
             }
             return values;
         }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        catch (UnauthorizedAccessException exception)
+        {
+            // Not damage: the file may be intact, so it is neither moved nor replaced.
+            CanWrite = false;
+            log.Log($"{FileName} could not be read ({exception.Message}); it is left as it is, the game starts from default settings and saves none this session");
+            return new Dictionary<string, object>(StringComparer.Ordinal);
+        }
+        catch (Exception exception) when (exception is JsonException or IOException)
         {
             KeepAside(exception.Message);
             return new Dictionary<string, object>(StringComparer.Ordinal);
