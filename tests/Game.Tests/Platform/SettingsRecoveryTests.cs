@@ -114,6 +114,23 @@ public sealed class SettingsRecoveryTests : SettingsFolderTest
         Assert.Contains("the file is in use", Assert.Single(Log.Lines));
     }
 
+    // Root reads any file whatever its mode, so the refusal is handed in rather than made with chmod.
+    [Fact]
+    public void An_intact_file_that_may_not_be_read_is_left_as_it_is_and_nothing_is_saved()
+    {
+        File.WriteAllText(SettingsPath, "{\"PLAYER_WIN_COUNT\": 40}");
+        var disk = SettingsDisk.Real with { Read = path => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.") };
+
+        var store = SettingsStore.Open(Folder.Path, Log, disk);
+        store.SetInt("PLAYER_WIN_COUNT", 1);
+        store.Flush();
+
+        Assert.False(store.IsPersistent);
+        Assert.Equal("{\"PLAYER_WIN_COUNT\": 40}", File.ReadAllText(SettingsPath));
+        Assert.Equal([SettingsStore.FileName], Folder.FileNames());
+        Assert.Contains("is denied", Assert.Single(Log.Lines), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Two_instances_on_one_folder_never_break_each_other_s_saves()
     {
