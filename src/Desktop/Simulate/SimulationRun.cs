@@ -15,7 +15,8 @@ internal static class SimulationRun
         {
             if (request.RecordFile is { } path)
             {
-                file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, 1 << 16);
+                // Unbuffered: the writer hands over whole lines, so a write error comes at the line that caused it.
+                file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
                 record = new GameRecordWriter(file);
             }
         }
@@ -27,6 +28,7 @@ internal static class SimulationRun
 
         var options = request.Options;
         SimulationSummary summary;
+        IOException? closeFailure;
         using (var bar = new ProgressBar(errors, options.Games, enabled: !Console.IsErrorRedirected))
         {
             try
@@ -37,12 +39,31 @@ internal static class SimulationRun
             {
                 // What was recorded stays readable even if a game threw.
                 record?.Dispose();
-                file?.Dispose();
+                closeFailure = Close(file);
             }
+        }
+
+        if ((record?.Failure ?? closeFailure) is { } failure)
+        {
+            errors.WriteLine($"Dominoes: the game record could not be written to '{request.RecordFile}': {failure.Message.ReplaceLineEndings(" ")}; stopped after {record?.GamesWritten ?? 0} whole game(s)");
+            return 1;
         }
 
         Print(summary, options, output);
         return summary.StuckHands == 0 && summary.Errors == 0 ? 0 : 1;
+    }
+
+    private static IOException? Close(FileStream? file)
+    {
+        try
+        {
+            file?.Dispose();
+            return null;
+        }
+        catch (IOException e)
+        {
+            return e;
+        }
     }
 
     private static void Print(SimulationSummary s, SimulationOptions options, TextWriter output)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using Dominoes.Game.Flow;
 using Dominoes.Game.Model;
@@ -6,20 +7,32 @@ namespace Dominoes.Game.Simulation;
 
 /// <summary>
 /// Writes the game record: one JSON object per line, "ev" first, then "game" and (inside a hand)
-/// "hand". Owners are written by their names and a tile as [Value1, Value2].
+/// "hand". Owners are written by their names and a tile as [Value1, Value2]. Each line is built
+/// whole and handed to the stream in one write. The first write that fails stops the record: it
+/// is kept in <see cref="Failure"/>, a seekable stream is cut back to its last whole line, and
+/// nothing more is written.
 /// </summary>
 public sealed class GameRecordWriter : IPlayObserver, IDisposable
 {
     private readonly Stream _stream;
+    private readonly ArrayBufferWriter<byte> _line = new(1024);
     private readonly Utf8JsonWriter _json;
+    private long _wholeLinesEnd;
     private int _game = -1;
     private int _hand = -1;
 
     public GameRecordWriter(Stream stream)
     {
         _stream = stream;
-        _json = new Utf8JsonWriter(stream);
+        _json = new Utf8JsonWriter(_line);
+        _wholeLinesEnd = stream.CanSeek ? stream.Position : 0;
     }
+
+    /// <summary>Why the record stopped being written; null while every line has been written.</summary>
+    public Exception? Failure { get; private set; }
+
+    /// <summary>The games whose every line, up to "game_end", has been written.</summary>
+    public int GamesWritten { get; private set; }
 
     /// <summary>A game begins; the hands that follow count from 0.</summary>
     public void GameStarted(int game, GameModes mode, int target, AIDifficulties difficulty, int seed)
@@ -124,13 +137,28 @@ public sealed class GameRecordWriter : IPlayObserver, IDisposable
         WriteTotals(totals);
         _json.WriteNumber("rank_points", rankPoints);
         End();
+        if (Failure is null)
+        {
+            GamesWritten++;
+        }
     }
 
     public void Dispose()
     {
-        _json.Flush();
         _json.Dispose();
-        _stream.Flush();
+        if (Failure is not null)
+        {
+            return;
+        }
+
+        try
+        {
+            _stream.Flush();
+        }
+        catch (IOException e)
+        {
+            Failure = e;
+        }
     }
 
     private void Begin(string ev, bool inHand)
@@ -149,7 +177,43 @@ public sealed class GameRecordWriter : IPlayObserver, IDisposable
         _json.WriteEndObject();
         _json.Flush();
         _json.Reset();
-        _stream.WriteByte((byte)'\n');
+        _line.Write("\n"u8);
+        if (Failure is null)
+        {
+            WriteLine();
+        }
+
+        _line.ResetWrittenCount();
+    }
+
+    private void WriteLine()
+    {
+        try
+        {
+            _stream.Write(_line.WrittenSpan);
+            _wholeLinesEnd += _line.WrittenCount;
+        }
+        catch (Exception e) when (e is IOException or NotSupportedException or ObjectDisposedException)
+        {
+            Failure = e;
+            CutBackToWholeLines();
+        }
+    }
+
+    // A write that failed part way leaves the start of a line; a reader should see whole lines only.
+    private void CutBackToWholeLines()
+    {
+        try
+        {
+            if (_stream.CanSeek)
+            {
+                _stream.SetLength(_wholeLinesEnd);
+            }
+        }
+        catch (IOException)
+        {
+            // The stream is broken beyond cutting; what it holds stays as it is.
+        }
     }
 
     private void WriteTotals(IReadOnlyList<(DominoOwnerShip Owner, int Total)> totals)

@@ -203,4 +203,32 @@ public sealed class GameRecordWriterTests
         piece.DominoData.Value2 = second;
         return piece;
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5_000)]
+    [InlineData(40_000)]
+    public void A_disk_that_fills_up_stops_the_run_at_the_first_failure_and_keeps_whole_lines(int capacity)
+    {
+        var stream = new FillingStream(capacity);
+        var log = new List<string>();
+        var writer = new GameRecordWriter(stream);
+
+        var summary = new GameSimulator(new SimulationOptions(GameModes.Draw_2_Player, 50, 3, AIDifficulties.Easy, Target: 50), writer, log.Add).Run();
+        writer.Dispose();
+
+        Assert.Equal(1, stream.FailedWrites);
+        Assert.Contains("No space left", writer.Failure?.Message, StringComparison.Ordinal);
+        Assert.Empty(log);
+        Assert.True(summary.Games < 50, "the run went on after the record failed");
+        var text = Encoding.UTF8.GetString(stream.ToArray());
+        Assert.True(text.Length == 0 || text.EndsWith('\n'), "the record ends in a cut line");
+        var lines = text.Split('\n')[..^1];
+        foreach (var line in lines)
+        {
+            using var _ = JsonDocument.Parse(line);
+        }
+
+        Assert.Equal(writer.GamesWritten, lines.Count(l => l.StartsWith("{\"ev\":\"game_end\"", StringComparison.Ordinal)));
+    }
 }
