@@ -25,6 +25,27 @@ public sealed class CommandLineTests
         Assert.Contains(parsed.Errors, e => e.Contains(expected, StringComparison.Ordinal));
     }
 
+    // Run through the real parser and invocation; arguments are separated by '|' so an empty one can be given.
+    [Theory]
+    [InlineData("--help|--seed|abc", 0, "Description:")]
+    [InlineData("simulate|--help|--games|0", 0, "Description:")]
+    [InlineData("@/dev/zero", 1, "Unrecognized command or argument '@/dev/zero'")]
+    [InlineData("@/tmp", 1, "Unrecognized command or argument '@/tmp'")]
+    [InlineData("--data-dir|", 1, "--data-dir takes a folder, not an empty name")]
+    [InlineData("--data-dir| ", 1, "--data-dir takes a folder, not an empty name")]
+    [InlineData("simulate|--seed|2147483647|--games|2", 1, "--seed 2147483647 with --games 2 would go past the largest seed, 2147483647")]
+    [InlineData("simulate|--games|2|--seed|2147483646|--record|/nonexistent/r.jsonl", 1, "cannot write the game record to '/nonexistent/r.jsonl'")]
+    public void A_command_line_ends_in_help_or_a_clear_message_and_never_an_exception(string args, int code, string expected)
+    {
+        var (output, error) = (new StringWriter(), new StringWriter());
+
+        var exit = CommandLine.Run(args.Split('|'), output, error);
+
+        Assert.Equal(code, exit);
+        Assert.Contains(expected, output.ToString() + error.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain("Exception", error.ToString(), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("", null, null, 3.0, null, null, false)]
     [InlineData("--data-dir /tmp/d --screenshot shot.png --after 4 --quit-after 4.5", "/tmp/d", "shot.png", 4.0, 4.5, null, false)]
