@@ -5,21 +5,21 @@ internal sealed class FillingStream(int capacity) : MemoryStream
 {
     public int FailedWrites { get; private set; }
 
-    public override void Write(ReadOnlySpan<byte> buffer)
+    public override void Write(byte[] buffer, int offset, int count)
     {
         var room = capacity - (int)Length;
-        if (buffer.Length <= room)
+        if (count <= room)
         {
-            base.Write(buffer);
+            base.Write(buffer, offset, count);
             return;
         }
 
-        base.Write(buffer[..Math.Max(room, 0)]);
+        base.Write(buffer, offset, Math.Max(room, 0));
         FailedWrites++;
         throw new IOException("No space left on device");
     }
 
-    public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+    public override void Write(ReadOnlySpan<byte> buffer) => Write(buffer.ToArray(), 0, buffer.Length);
 
-    public override void WriteByte(byte value) => Write([value]);
+    public override void WriteByte(byte value) => Write([value], 0, 1);
 }
