@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Dominoes.Desktop.Cli;
 using Dominoes.Desktop.Host;
 
@@ -22,6 +23,27 @@ public sealed class CommandLineTests
 
         Assert.Null(parsed.Options);
         Assert.Contains(parsed.Errors, e => e.Contains(expected, StringComparison.Ordinal));
+    }
+
+    // Run through the real parser and invocation; arguments are separated by '|' so an empty one can be given.
+    [Theory]
+    [InlineData("--help|--seed|abc", 0, "Description:")]
+    [InlineData("simulate|--help|--games|0", 0, "Description:")]
+    [InlineData("@/dev/zero", 1, "Unrecognized command or argument '@/dev/zero'")]
+    [InlineData("@/tmp", 1, "Unrecognized command or argument '@/tmp'")]
+    [InlineData("--data-dir|", 1, "--data-dir takes a folder, not an empty name")]
+    [InlineData("--data-dir| ", 1, "--data-dir takes a folder, not an empty name")]
+    [InlineData("simulate|--seed|2147483647|--games|2", 1, "--seed 2147483647 with --games 2 would go past the largest seed, 2147483647")]
+    [InlineData("simulate|--games|2|--seed|2147483646|--record|/nonexistent/r.jsonl", 1, "cannot write the game record to '/nonexistent/r.jsonl'")]
+    public void A_command_line_ends_in_help_or_a_clear_message_and_never_an_exception(string args, int code, string expected)
+    {
+        var (output, error) = (new StringWriter(), new StringWriter());
+
+        var exit = CommandLine.Run(args.Split('|'), output, error);
+
+        Assert.Equal(code, exit);
+        Assert.Contains(expected, output.ToString() + error.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain("Exception", error.ToString(), StringComparison.Ordinal);
     }
 
     [Theory]
@@ -65,20 +87,53 @@ public sealed class CommandLineTests
 
     [Theory]
     [InlineData(null, null, "no display")]
-    [InlineData(":0", null, null)]
-    [InlineData(null, "wayland-0", null)]
+    [InlineData(":7", null, null)]
+    [InlineData("unix:7.0", null, null)]
+    [InlineData(null, "wayland-7", null)]
     [InlineData("  ", "", "no display")]
-    public void The_display_check_needs_an_x11_or_wayland_display(string? x11, string? wayland, string? problem)
+    [InlineData(":4242", null, "no display: DISPLAY ':4242' cannot be reached")]
+    [InlineData("nonsense", null, "no display: DISPLAY 'nonsense' cannot be reached")]
+    [InlineData(null, "wayland-9", "no display: WAYLAND_DISPLAY 'wayland-9' cannot be reached")]
+    [InlineData(":4242", "wayland-9", "no display: DISPLAY ':4242' nor WAYLAND_DISPLAY 'wayland-9' cannot be reached")]
+    [InlineData(":4242", "wayland-7", null)]
+    public void The_display_check_needs_an_x11_or_wayland_display_that_answers(string? x11, string? wayland, string? problem)
     {
-        var found = DisplayCheck.Problem(name => name == "DISPLAY" ? x11 : name == "WAYLAND_DISPLAY" ? wayland : null, usesX11OrWayland: true);
+        // A folder standing in for the X socket folder and the runtime folder: display 7 and "wayland-7" answer.
+        var folder = Directory.CreateTempSubdirectory("dominoes-display-");
+        using var x = Listen(Path.Combine(folder.FullName, "X7"));
+        using var w = Listen(Path.Combine(folder.FullName, "wayland-7"));
+        try
+        {
+            string? Environment(string name) => name switch
+            {
+                "DISPLAY" => x11,
+                "WAYLAND_DISPLAY" => wayland,
+                "XDG_RUNTIME_DIR" => folder.FullName,
+                _ => null,
+            };
 
-        if (problem is null)
-        {
-            Assert.Null(found);
+            var found = DisplayCheck.Problem(Environment, usesX11OrWayland: true, new DisplaySockets(folder.FullName, TimeSpan.FromSeconds(1)));
+
+            if (problem is null)
+            {
+                Assert.Null(found);
+            }
+            else
+            {
+                Assert.StartsWith(problem, found);
+            }
         }
-        else
+        finally
         {
-            Assert.StartsWith(problem, found);
+            folder.Delete(recursive: true);
         }
+    }
+
+    private static Socket Listen(string path)
+    {
+        var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        socket.Bind(new UnixDomainSocketEndPoint(path));
+        socket.Listen();
+        return socket;
     }
 }

@@ -109,6 +109,19 @@ public sealed class SimulateCommandTests
         Assert.Equal("", output.ToString());
     }
 
+    [Fact]
+    public void A_record_on_a_full_device_stops_the_run_with_one_line_naming_the_file()
+    {
+        var (output, errors) = (new StringWriter(), new StringWriter());
+
+        var code = SimulationRun.Run(new SimulateRequest(new SimulationOptions(GameModes.Draw_2_Player, 2, 1, AIDifficulties.Easy, 50), "/dev/full"), output, errors);
+
+        Assert.Equal(1, code);
+        var line = Assert.Single(errors.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("Dominoes: the game record could not be written to '/dev/full': ", line, StringComparison.Ordinal);
+        Assert.Contains("No space left", line, StringComparison.Ordinal);
+    }
+
     /// <summary>What a record holds: games, hands ended, moves, draws, passes and blocked hands, and each seat's games and hands won.</summary>
     private sealed record Tally(int Games, int Hands, int Moves, int Draws, int Passes, int Blocked, Dictionary<string, int> GameWins, Dictionary<string, int> HandWins)
     {

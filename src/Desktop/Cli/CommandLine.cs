@@ -10,12 +10,32 @@ namespace Dominoes.Desktop.Cli;
 internal static class CommandLine
 {
     /// <summary>Opens the window for a valid command line; otherwise prints the help, or the errors and returns 1.</summary>
-    public static int Run(string[] args) => Parse(args).Result.Invoke();
+    public static int Run(string[] args) => Run(args, Console.Out, Console.Error);
+
+    /// <summary>
+    /// Runs the command line, help and errors going to <paramref name="output"/> and
+    /// <paramref name="error"/>. Whatever escapes a mode ends in one line and exit code 1.
+    /// </summary>
+    public static int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        try
+        {
+            return Parse(args).Result.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
+        }
+        catch (Exception e)
+        {
+            error.WriteLine($"Dominoes: stopped by an error: {e.GetType().Name}: {e.Message.ReplaceLineEndings(" ")}");
+            return 1;
+        }
+    }
+
+    // "@file" arguments are plain text: reading them as response files would open any path named.
+    private static readonly ParserConfiguration Parsing = new() { ResponseFileTokenReplacer = null };
 
     /// <summary>Parses and validates <paramref name="args"/> without running anything; invoking the result opens the window.</summary>
     public static ParsedCommandLine Parse(string[] args)
     {
-        var dataDir = new Option<string?>("--data-dir") { Description = "Keep settings and logs in this folder instead of the system's data folder" };
+        var dataDir = new Option<string?>("--data-dir") { Description = "Keep settings and logs in this folder instead of the system's data folder", CustomParser = Folder, HelpName = "DIR" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG of the window to FILE (see --after)", HelpName = "FILE" };
         var after = new Option<double>("--after") { Description = "Game seconds to run before the screenshot", DefaultValueFactory = _ => 3, CustomParser = Seconds, HelpName = "SECONDS" };
         var quitAfter = new Option<double?>("--quit-after") { Description = "Close the window after this many game seconds", CustomParser = r => Seconds(r), HelpName = "SECONDS" };
@@ -48,8 +68,9 @@ internal static class CommandLine
             Difficulty: parsed.GetValue(difficulty));
 
         root.SetAction(parsed => new WindowHost(Read(parsed)).Run());
-        var result = root.Parse(args);
-        if (result.Errors.Count > 0)
+        var result = root.Parse(args, Parsing);
+        // With errors, or when the help (or the version) is asked for, nothing runs and no value is read.
+        if (result.Errors.Count > 0 || result.Action != result.CommandResult.Command.Action)
         {
             return new ParsedCommandLine(result, null, null);
         }
@@ -70,6 +91,18 @@ internal static class CommandLine
 
         result.AddError($"{OptionName(result)} takes a number of seconds of 0 or more, not '{token}'");
         return 0;
+    }
+
+    private static string? Folder(ArgumentResult result)
+    {
+        var token = result.Tokens[0].Value;
+        if (string.IsNullOrWhiteSpace(token))
+        {
+            result.AddError($"{OptionName(result)} takes a folder, not an empty name");
+            return null;
+        }
+
+        return token;
     }
 
     private static string ModeNames => string.Join(", ", Enum.GetNames<GameModes>());

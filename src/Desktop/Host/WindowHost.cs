@@ -46,6 +46,13 @@ internal sealed class WindowHost
             return 1;
         }
 
+        using var folderLock = DataFolderLock.TryTake(dataFolder, out var lockProblem);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"Dominoes: {lockProblem}");
+            return 1;
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Dominoes");
@@ -61,7 +68,7 @@ internal sealed class WindowHost
             Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(0);
-            return _options.Bare ? RunBare() : RunGame(dataFolder);
+            return _options.Bare ? RunBare(dataFolder) : RunGame(dataFolder);
         }
         finally
         {
@@ -116,12 +123,19 @@ internal sealed class WindowHost
             Console.Error);
     }
 
-    /// <summary>An empty window with the same loop: what the window itself costs.</summary>
-    private int RunBare()
+    /// <summary>An empty window with the same loop: what the window itself costs. Guarded like the game.</summary>
+    private int RunBare(string dataFolder)
+    {
+        var crashLog = new FileCrashLog(dataFolder);
+        return CrashGuard.Run(BareLoop, crashLog.Flush, crashLog, crashLog.FilePath, Console.Error);
+    }
+
+    private int BareLoop()
     {
         var stats = new FrameStats(_options.BenchmarkFrames ?? 600);
         var watch = Stopwatch.StartNew();
-        while (!Raylib.WindowShouldClose() && !stats.IsFull)
+        var quitAfter = _options.QuitAfter ?? double.PositiveInfinity;
+        while (!_quitRequested && !Raylib.WindowShouldClose() && !stats.IsFull && watch.Elapsed.TotalSeconds < quitAfter)
         {
             var frameStart = watch.Elapsed.TotalSeconds;
             Raylib.BeginDrawing();

@@ -34,7 +34,8 @@ internal sealed class SimulateVerb
         {
             _mode, _games, _seed, _difficulty, _target, _record, _playerAi, _engine,
         };
-        Command.SetAction(parsed => SimulationRun.Run(Read(parsed), Console.Out, Console.Error));
+        Command.Validators.Add(SeedsFit);
+        Command.SetAction(parsed => SimulationRun.Run(Read(parsed), parsed.InvocationConfiguration.Output, parsed.InvocationConfiguration.Error));
     }
 
     public Command Command { get; }
@@ -66,6 +67,31 @@ internal sealed class SimulateVerb
 
         result.AddError($"{CommandLine.OptionName(result)}: no such value '{token}'; the values are {Names<T>()}");
         return default;
+    }
+
+    // Game g plays with seed N + g: the last seed must still be a 32-bit number.
+    private void SeedsFit(CommandResult result)
+    {
+        if (result.GetResult(_seed) is not { Implicit: false })
+        {
+            return;
+        }
+
+        int seed, games;
+        try
+        {
+            (seed, games) = (result.GetValue(_seed), result.GetValue(_games));
+        }
+        catch (InvalidOperationException)
+        {
+            // A value that did not convert has its own error already.
+            return;
+        }
+
+        if ((long)seed + games - 1 > int.MaxValue)
+        {
+            result.AddError($"--seed {seed} with --games {games} would go past the largest seed, {int.MaxValue}");
+        }
     }
 
     private static int Positive(ArgumentResult result)

@@ -16,8 +16,11 @@ internal static class SimulationRun
         {
             if (request.RecordFile is { } path)
             {
-                file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, 1 << 16);
-                record = new GameRecordWriter(file);
+                // Unbuffered: the writer hands over whole lines (the rules engine, far faster, in chunks of
+                // them), so a write error comes at the line that caused it.
+                file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+                var chunk = request.Options.Engine == SimulationEngines.Rules ? GameRecordWriter.FastChunkBytes : 0;
+                record = new GameRecordWriter(file, chunk);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -28,6 +31,7 @@ internal static class SimulationRun
 
         var options = request.Options;
         SimulationSummary summary;
+        IOException? closeFailure;
         using (var bar = new ProgressBar(errors, options.Games, enabled: !Console.IsErrorRedirected))
         {
             try
@@ -40,12 +44,31 @@ internal static class SimulationRun
             {
                 // What was recorded stays readable even if a game threw.
                 record?.Dispose();
-                file?.Dispose();
+                closeFailure = Close(file);
             }
+        }
+
+        if ((record?.Failure ?? closeFailure) is { } failure)
+        {
+            errors.WriteLine($"Dominoes: the game record could not be written to '{request.RecordFile}': {failure.Message.ReplaceLineEndings(" ")}; stopped after {record?.GamesWritten ?? 0} whole game(s)");
+            return 1;
         }
 
         Print(summary, options, output);
         return summary.StuckHands == 0 && summary.Errors == 0 ? 0 : 1;
+    }
+
+    private static IOException? Close(FileStream? file)
+    {
+        try
+        {
+            file?.Dispose();
+            return null;
+        }
+        catch (IOException e)
+        {
+            return e;
+        }
     }
 
     private static void Print(SimulationSummary s, SimulationOptions options, TextWriter output)

@@ -5,9 +5,9 @@ internal sealed class LocalStatisticsRecord(ScoreController score) : IStatistics
 {
     public bool IsConnected => false;
 
-    public void SetWin() => score.SetWin(score.StoredInt(ScoreController.WinCountKey) + 1);
+    public void SetWin() => score.SetWin(Saturating.Add(score.StoredInt(ScoreController.WinCountKey), 1));
 
-    public void SetLose() => score.SetLose(score.StoredInt(ScoreController.LoseCountKey) + 1);
+    public void SetLose() => score.SetLose(Saturating.Add(score.StoredInt(ScoreController.LoseCountKey), 1));
 
     public void SetScore(int rank)
     {

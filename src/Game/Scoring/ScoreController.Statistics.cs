@@ -47,7 +47,7 @@ public sealed partial class ScoreController
     {
         var points = RankPointsOfGame();
         AfterEndGameScore = points;
-        SetRank(_settings.GetInt(RankScoreKey) + points);
+        SetRank(Saturating.Add(_settings.GetInt(RankScoreKey), points));
         if (CloudDataBaseManager.IsConnected)
         {
             CloudDataBaseManager.SetScore(PlayerRankScore);
@@ -68,7 +68,7 @@ public sealed partial class ScoreController
         var fresh = PlayerFinalScore - _totalScoreCounted;
         if (fresh > 0)
         {
-            _settings.SetInt(TotalScoreKey, _settings.GetInt(TotalScoreKey) + fresh);
+            _settings.SetInt(TotalScoreKey, Saturating.Add(_settings.GetInt(TotalScoreKey), fresh));
             _totalScoreCounted = PlayerFinalScore;
         }
 

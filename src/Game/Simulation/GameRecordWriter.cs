@@ -9,7 +9,11 @@ namespace Dominoes.Game.Simulation;
 
 /// <summary>
 /// Writes the game record: one JSON object per line, "ev" first, then "game" and (inside a hand)
-/// "hand". Owners are written by their names and a tile as [Value1, Value2].
+/// "hand". Owners are written by their names and a tile as [Value1, Value2]. Each line is built
+/// whole and handed to the stream in one write as soon as it happens, or, for a fast producer,
+/// gathered into chunks of whole lines written one write each. The first write that fails stops
+/// the record: it is kept in <see cref="Failure"/>, a seekable stream is cut back to its last whole
+/// line, and nothing more is written.
 /// </summary>
 public sealed class GameRecordWriter : IPlayObserver, IPlayRecord, IDisposable
 {
@@ -19,15 +23,33 @@ public sealed class GameRecordWriter : IPlayObserver, IPlayRecord, IDisposable
     private static readonly JsonEncodedText[] ArmNames = [.. Enum.GetNames<DominoPlacementSides>().Select(n => JsonEncodedText.Encode(n))];
     private readonly ArrayBufferWriter<byte> _line = new(1024);
     private readonly Utf8JsonWriter _json;
+    /// <summary>A chunk size that lets a fast producer write its record at full speed.</summary>
+    public const int FastChunkBytes = 64 * 1024;
+
+    private readonly int _chunkBytes;
+    private readonly ArrayBufferWriter<byte> _chunk = new(1024);
+    private long _wholeLinesEnd;
+    private int _gamesInChunk;
     private int _game = -1;
     private int _hand = -1;
     private IReadOnlyList<DominoOwnerShip> _seats = Seats.InTurnOrder(twoPlayer: true);
 
-    public GameRecordWriter(Stream stream)
+    /// <param name="stream">Where the lines go.</param>
+    /// <param name="chunkBytes">0 writes every line as it happens; more gathers whole lines until about that many bytes.</param>
+    public GameRecordWriter(Stream stream, int chunkBytes = 0)
     {
+        ArgumentOutOfRangeException.ThrowIfNegative(chunkBytes);
+        _chunkBytes = chunkBytes;
         _stream = stream;
         _json = new Utf8JsonWriter(_line, new JsonWriterOptions { SkipValidation = true });
+        _wholeLinesEnd = stream.CanSeek ? stream.Position : 0;
     }
+
+    /// <summary>Why the record stopped being written; null while every line has been written.</summary>
+    public Exception? Failure { get; private set; }
+
+    /// <summary>The games whose every line, up to "game_end", has reached the stream.</summary>
+    public int GamesWritten { get; private set; }
 
     /// <summary>A game begins; the hands that follow count from 0. The computers play the policy of their difficulty's name.</summary>
     public void GameStarted(int game, GameModes mode, int target, AIDifficulties difficulty, int seed, SeatPolicies player = SeatPolicies.Random)
@@ -104,6 +126,7 @@ public sealed class GameRecordWriter : IPlayObserver, IPlayRecord, IDisposable
         WriteTotals(totals);
         _json.WriteNumber("rank_points", rankPoints);
         End();
+        _gamesInChunk++;
     }
 
     public void HandStarted(IReadOnlyList<(DominoOwnerShip Owner, IReadOnlyList<DominoPiece> Tiles)> hands, IReadOnlyList<DominoPiece> boneyard, DominoOwnerShip starter)
@@ -225,13 +248,26 @@ public sealed class GameRecordWriter : IPlayObserver, IPlayRecord, IDisposable
         WriteTotals(totals);
         _json.WriteNumber("rank_points", rankPoints);
         End();
+        _gamesInChunk++;
     }
 
     public void Dispose()
     {
-        _json.Flush();
         _json.Dispose();
-        _stream.Flush();
+        WriteChunk();
+        if (Failure is not null)
+        {
+            return;
+        }
+
+        try
+        {
+            _stream.Flush();
+        }
+        catch (IOException e)
+        {
+            Failure = e;
+        }
     }
 
     private void Begin(string ev, bool inHand)
@@ -249,10 +285,62 @@ public sealed class GameRecordWriter : IPlayObserver, IPlayRecord, IDisposable
     {
         _json.WriteEndObject();
         _json.Flush();
-        _line.Write("\n"u8);
-        _stream.Write(_line.WrittenSpan);
-        _line.ResetWrittenCount();
         _json.Reset();
+        _line.Write("\n"u8);
+        if (Failure is null)
+        {
+            WriteLine();
+        }
+
+        _line.ResetWrittenCount();
+    }
+
+    private void WriteLine()
+    {
+        _chunk.Write(_line.WrittenSpan);
+        if (_chunk.WrittenCount >= _chunkBytes)
+        {
+            WriteChunk();
+        }
+    }
+
+    private void WriteChunk()
+    {
+        if (Failure is not null || _chunk.WrittenCount == 0)
+        {
+            return;
+        }
+
+        try
+        {
+            _stream.Write(_chunk.WrittenSpan);
+            _wholeLinesEnd += _chunk.WrittenCount;
+            GamesWritten += _gamesInChunk;
+        }
+        catch (Exception e) when (e is IOException or NotSupportedException or ObjectDisposedException)
+        {
+            Failure = e;
+            CutBackToWholeLines();
+        }
+
+        _chunk.ResetWrittenCount();
+        _gamesInChunk = 0;
+    }
+
+    // A write that failed part way leaves the start of a line; a reader should see whole lines only.
+    private void CutBackToWholeLines()
+    {
+        try
+        {
+            if (_stream.CanSeek)
+            {
+                _stream.SetLength(_wholeLinesEnd);
+            }
+        }
+        catch (IOException)
+        {
+            // The stream is broken beyond cutting; what it holds stays as it is.
+        }
     }
 
     private void WriteTotals(IReadOnlyList<(DominoOwnerShip Owner, int Total)> totals)

@@ -21,7 +21,8 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
     {
         var summary = new SimulationSummary();
         var watch = Stopwatch.StartNew();
-        for (var g = 0; g < options.Games; g++)
+        // A record that can no longer be written stops the run: the games after it would be lost.
+        for (var g = 0; g < options.Games && record?.Failure is null; g++)
         {
             PlayGame(g, summary);
             progress?.Invoke(g + 1);
@@ -46,7 +47,7 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
         var start = app.Scene.Time.Elapsed;
         var handStart = start;
         var hands = 0;
-        while (!tally.GameOver)
+        while (!tally.GameOver && record?.Failure is null)
         {
             clock.SkipIdle(options.FrameStep);
             if (tally.Hands != hands)

@@ -114,6 +114,49 @@ public sealed class SettingsRecoveryTests : SettingsFolderTest
         Assert.Contains("the file is in use", Assert.Single(Log.Lines));
     }
 
+    // A key holds one kind, and reading the other kind gives the default: the value replaced
+    // by the next save is kept in the copy of the file as it was.
+    [Theory]
+    [InlineData("PLAYER_TOTAL_SCORE", "\"300\"", "the text \"300\" where a number is kept")]
+    [InlineData("nick-name", "5", "the number 5 where a text is kept")]
+    public void A_value_of_the_wrong_kind_is_logged_and_the_file_kept_aside_before_it_is_rewritten(string key, string stored, string logged)
+    {
+        var original = $$"""{"{{key}}": {{stored}}, "PLAYER_WIN_COUNT": 4}""";
+        File.WriteAllText(SettingsPath, original);
+
+        var store = Open();
+        if (key == "nick-name")
+        {
+            store.SetString(key, store.GetString(key, "Ana"));
+        }
+        else
+        {
+            store.SetInt(key, store.GetInt(key) + 2);
+        }
+        store.Flush();
+
+        Assert.Contains(Log.Lines, l => l.Contains($"\"{key}\" held {logged}", StringComparison.Ordinal));
+        Assert.Equal(original, File.ReadAllText(Assert.Single(Directory.GetFiles(Folder.Path, "settings.json.skipped-*"))));
+        Assert.Equal(4, Open().GetInt("PLAYER_WIN_COUNT"));
+    }
+
+    // Root reads any file whatever its mode, so the refusal is handed in rather than made with chmod.
+    [Fact]
+    public void An_intact_file_that_may_not_be_read_is_left_as_it_is_and_nothing_is_saved()
+    {
+        File.WriteAllText(SettingsPath, "{\"PLAYER_WIN_COUNT\": 40}");
+        var disk = SettingsDisk.Real with { Read = path => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.") };
+
+        var store = SettingsStore.Open(Folder.Path, Log, disk);
+        store.SetInt("PLAYER_WIN_COUNT", 1);
+        store.Flush();
+
+        Assert.False(store.IsPersistent);
+        Assert.Equal("{\"PLAYER_WIN_COUNT\": 40}", File.ReadAllText(SettingsPath));
+        Assert.Equal([SettingsStore.FileName], Folder.FileNames());
+        Assert.Contains("is denied", Assert.Single(Log.Lines), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Two_instances_on_one_folder_never_break_each_other_s_saves()
     {

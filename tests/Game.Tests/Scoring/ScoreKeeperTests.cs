@@ -155,6 +155,26 @@ public sealed class ScoreKeeperTests
         Assert.Equal(165, settings.GetInt(ScoreController.TotalScoreKey));
     }
 
+    [Theory]
+    [InlineData(ScoreController.TotalScoreKey)]
+    [InlineData(ScoreController.WinCountKey)]
+    [InlineData(ScoreController.LoseCountKey)]
+    public void A_statistic_at_the_top_of_the_range_stays_there_instead_of_wrapping(string key)
+    {
+        var game = DealFixtures.ReadyTable();
+        var settings = game.Services.Settings;
+        var score = game.Table.Score;
+        settings.SetInt(key, int.MaxValue);
+        score.Init();
+
+        score.PlayerFinalScore = 30;
+        score.AddPlayerTotalScore();
+        score.IncreasePlayerWinCount();
+        score.IncreasePlayerLoseCount();
+
+        Assert.Equal(int.MaxValue, settings.GetInt(key));
+    }
+
     /// <summary>The table size, the totals (human first) and the rank points they earn.</summary>
     public static TheoryData<GameModes, int[], int> RankPoints => new()
     {

@@ -207,4 +207,34 @@ public sealed class GameRecordWriterTests
     /// <summary>The policies object's members: the human's seat plays Random, the computers their difficulty.</summary>
     private static string Policies(GameModes mode, AIDifficulties difficulty) =>
         string.Join(",", DealFixtures.Seats(mode).Select(s => $"\"{s}\":\"{(s == DominoOwnerShip.Player ? "Random" : difficulty.ToString())}\""));
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(5_000, 0)]
+    [InlineData(40_000, 0)]
+    [InlineData(40_000, 4_096)]
+    [InlineData(200_000, GameRecordWriter.FastChunkBytes)]
+    public void A_disk_that_fills_up_stops_the_run_at_the_first_failure_and_keeps_whole_lines(int capacity, int chunkBytes)
+    {
+        var stream = new FillingStream(capacity);
+        var log = new List<string>();
+        var writer = new GameRecordWriter(stream, chunkBytes);
+
+        var summary = new GameSimulator(new SimulationOptions(GameModes.Draw_2_Player, 50, 3, AIDifficulties.Easy, Target: 50), writer, log.Add).Run();
+        writer.Dispose();
+
+        Assert.Equal(1, stream.FailedWrites);
+        Assert.Contains("No space left", writer.Failure?.Message, StringComparison.Ordinal);
+        Assert.Empty(log);
+        Assert.True(summary.Games < 50, "the run went on after the record failed");
+        var text = Encoding.UTF8.GetString(stream.ToArray());
+        Assert.True(text.Length == 0 || text.EndsWith('\n'), "the record ends in a cut line");
+        var lines = text.Split('\n')[..^1];
+        foreach (var line in lines)
+        {
+            using var _ = JsonDocument.Parse(line);
+        }
+
+        Assert.Equal(writer.GamesWritten, lines.Count(l => l.StartsWith("{\"ev\":\"game_end\"", StringComparison.Ordinal)));
+    }
 }

@@ -10,6 +10,9 @@ public static class DeviceIdFile
     /// <summary>Name of the identifier file in the data folder.</summary>
     public const string FileName = "device-id";
 
+    /// <summary>An identifier takes 33 bytes; a file far larger than that holds none.</summary>
+    private const int MaxFileBytes = 4096;
+
     /// <summary>
     /// The identifier stored in <paramref name="dataFolder"/>. When there is none, a new one is
     /// made and stored. A file that does not hold one is kept aside under a "damaged" name and
@@ -27,7 +30,11 @@ public static class DeviceIdFile
         string content;
         try
         {
-            content = File.ReadAllText(path);
+            content = Encoding.UTF8.GetString(BoundedFile.Read(path, MaxFileBytes));
+        }
+        catch (DamagedFileException exception)
+        {
+            return Replace(path, exception.Message, log);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -38,16 +45,22 @@ public static class DeviceIdFile
         {
             return stored.ToString("N");
         }
+        return Replace(path, "it does not hold an identifier", log);
+    }
+
+    /// <summary>Keeps a file that holds no identifier aside and stores a new one.</summary>
+    private static string Replace(string path, string reason, ICrashLog log)
+    {
         var aside = AsidePath.For(path, "damaged");
         try
         {
             File.Move(path, aside);
-            log.Log($"{FileName} could not be read (it does not hold an identifier); it was kept as {Path.GetFileName(aside)} and is replaced with a new device identifier");
+            log.Log($"{FileName} could not be read ({reason}); it was kept as {Path.GetFileName(aside)} and is replaced with a new device identifier");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             // Content that is no identifier holds no identity to lose, so it is replaced anyway.
-            log.Log($"{FileName} could not be read (it does not hold an identifier) nor kept aside ({exception.Message}); it is replaced with a new device identifier");
+            log.Log($"{FileName} could not be read ({reason}) nor kept aside ({exception.Message}); it is replaced with a new device identifier");
         }
         return Create(path, log);
     }

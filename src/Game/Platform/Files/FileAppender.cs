@@ -15,6 +15,7 @@ internal sealed class FileAppender
     private readonly long rotateAtBytes;
     private readonly TextWriter? echo;
     private readonly Action<Exception> onError;
+    private readonly TextWriter? lost;
     private readonly object gate = new();
     private readonly WriteQueue queue;
     private List<byte[]> pending = [];
@@ -29,12 +30,14 @@ internal sealed class FileAppender
     /// Told about a batch that could not be written (the batch is dropped), and once about a
     /// rotation that fails (the records stay in the current file).
     /// </param>
-    public FileAppender(string path, long rotateAtBytes, TextWriter? echo, Action<Exception> onError)
+    /// <param name="lost">When set, the records of a batch that could not be written go here instead of being dropped (unless they were echoed).</param>
+    public FileAppender(string path, long rotateAtBytes, TextWriter? echo, Action<Exception> onError, TextWriter? lost = null)
     {
         this.path = path;
         this.rotateAtBytes = rotateAtBytes;
         this.echo = echo;
         this.onError = onError;
+        this.lost = lost;
         queue = new WriteQueue(Drain, onError);
     }
 
@@ -77,6 +80,12 @@ internal sealed class FileAppender
         {
             AppendToFile(bytes);
         }
+        catch when (lost is not null && echo is null)
+        {
+            lost.Write(Utf8.GetString(bytes));
+            lost.Flush();
+            throw;
+        }
         finally
         {
             if (echo is not null)
@@ -105,16 +114,48 @@ internal sealed class FileAppender
 
     private void AppendToFile(byte[] bytes)
     {
+        var moved = MoveAsideIfSpecial();
         var rotationFailure = RotateIfFull(bytes.Length);
         using (var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete))
         {
             stream.Write(bytes);
         }
         // Reported after the records are safe, so a failing report cannot cost them.
+        if (moved is not null)
+        {
+            onError(moved);
+        }
         if (rotationFailure is not null)
         {
             onError(rotationFailure);
         }
+    }
+
+    /// <summary>
+    /// Opening a FIFO to append waits for a reader, and a device never fills up: anything but a
+    /// regular file is moved aside so a fresh file can be started. Gives the notice to report.
+    /// </summary>
+    /// <exception cref="DamagedFileException">It could not be moved; the batch is dropped.</exception>
+    private DamagedFileException? MoveAsideIfSpecial()
+    {
+        var kind = FileKinds.Of(path);
+        if (kind is not (FileKind.Special or FileKind.Directory))
+        {
+            return null;
+        }
+        var name = Path.GetFileName(path);
+        var aside = AsidePath.For(path, "damaged");
+        try
+        {
+            File.Move(path, aside);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new DamagedFileException(
+                $"{name} is {FileKinds.Describe(kind)}, not a regular file, and could not be moved aside ({exception.Message}); records are not written to it",
+                exception);
+        }
+        return new DamagedFileException($"{name} was {FileKinds.Describe(kind)}, not a regular file; it was moved to {Path.GetFileName(aside)} and a new file is started");
     }
 
     /// <summary>Rotates a full file; gives the failure to report when the rotation failed for the first time in a row.</summary>

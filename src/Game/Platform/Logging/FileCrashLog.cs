@@ -20,9 +20,10 @@ public sealed class FileCrashLog : ICrashLog
     /// <param name="dataFolder">The folder the log lives in; it must exist.</param>
     /// <param name="echo">When set (for example the console), every record is echoed to it as well.</param>
     /// <param name="rotateAtBytes">Size past which the log is rotated.</param>
-    public FileCrashLog(string dataFolder, TextWriter? echo = null, long rotateAtBytes = DefaultRotateAtBytes)
+    /// <param name="lost">Where records go that could not be written to the file (default: the standard error stream), so a crash report is never lost.</param>
+    public FileCrashLog(string dataFolder, TextWriter? echo = null, long rotateAtBytes = DefaultRotateAtBytes, TextWriter? lost = null)
     {
-        appender = new FileAppender(Path.Combine(dataFolder, FileName), rotateAtBytes, echo, ReportOwnFailure);
+        appender = new FileAppender(Path.Combine(dataFolder, FileName), rotateAtBytes, echo, ReportOwnFailure, lost ?? Console.Error);
     }
 
     /// <summary>Full path of the log file.</summary>

@@ -20,8 +20,13 @@ internal sealed class SettingsFile
     private readonly WriteQueue queue;
     private byte[]? pending;
 
-    // Set by Load; then touched only by drains, which run one at a time.
+    // The file as it was loaded, until a copy of it has been kept aside.
+    private byte[]? loaded;
+
+    // The copy to keep aside before the next write; guarded by the gate (set on the main thread, taken by drains).
     private byte[]? skippedOriginal;
+
+    // Touched only by drains, which run one at a time.
     private int failedWrites;
 
     /// <summary>While a write keeps failing, saves at the end of a frame try again at most this often.</summary>
@@ -53,22 +58,47 @@ internal sealed class SettingsFile
         }
         try
         {
-            var content = File.ReadAllBytes(path);
+            var content = disk.Read(path);
             var skipped = new List<string>();
             var values = SettingsDocument.Parse(content, (key, held) =>
                 skipped.Add($"{FileName}: the key \"{key}\" holds {held}, not an integer or a text; it was skipped"));
             // Logged only once the whole file proved readable, so a damaged file gives one line.
             skipped.ForEach(log.Log);
+            loaded = content;
             if (skipped.Count > 0)
             {
-                skippedOriginal = content;
+                KeepOriginalBeforeRewrite(null);
             }
             return values;
         }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        catch (UnauthorizedAccessException exception)
+        {
+            // Not damage: the file may be intact, so it is neither moved nor replaced.
+            CanWrite = false;
+            log.Log($"{FileName} could not be read ({exception.Message}); it is left as it is, the game starts from default settings and saves none this session");
+            return new Dictionary<string, object>(StringComparer.Ordinal);
+        }
+        catch (Exception exception) when (exception is JsonException or IOException)
         {
             KeepAside(exception.Message);
             return new Dictionary<string, object>(StringComparer.Ordinal);
+        }
+    }
+
+    /// <summary>
+    /// A value loaded from the file is about to be lost (<paramref name="reason"/> is logged when
+    /// given): the file as it was loaded is copied aside before it is next rewritten, once.
+    /// </summary>
+    public void KeepOriginalBeforeRewrite(string? reason)
+    {
+        if (reason is not null)
+        {
+            log.Log($"{FileName}: {reason}");
+        }
+        lock (gate)
+        {
+            skippedOriginal ??= loaded;
+            loaded = null;
         }
     }
 
@@ -163,13 +193,21 @@ internal sealed class SettingsFile
     /// <summary>Before the first write drops the keys that were skipped at load, copies the file as it was read.</summary>
     private void KeepSkippedAside()
     {
-        if (skippedOriginal is null)
+        byte[]? original;
+        lock (gate)
+        {
+            original = skippedOriginal;
+        }
+        if (original is null)
         {
             return;
         }
         var aside = AsidePath.For(path, "skipped");
-        disk.Replace(aside, skippedOriginal);
-        skippedOriginal = null;
+        disk.Replace(aside, original);
+        lock (gate)
+        {
+            skippedOriginal = null;
+        }
         log.Log($"{FileName} held settings that could not be read; the file as it was is kept as {Path.GetFileName(aside)}");
     }
 

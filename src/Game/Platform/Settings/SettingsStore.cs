@@ -64,6 +64,10 @@ public sealed class SettingsStore : ISettingsStore
         {
             return;
         }
+        if (old is string text)
+        {
+            file?.KeepOriginalBeforeRewrite($"the key \"{key}\" held the text \"{Shorten(text)}\" where a number is kept; it now holds {value}");
+        }
         values[key] = value;
         changed = true;
     }
@@ -76,9 +80,15 @@ public sealed class SettingsStore : ISettingsStore
         {
             return;
         }
+        if (old is int number)
+        {
+            file?.KeepOriginalBeforeRewrite($"the key \"{key}\" held the number {number} where a text is kept; it now holds a text");
+        }
         values[key] = value;
         changed = true;
     }
+
+    private static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "…";
 
     /// <inheritdoc/>
     public bool HasKey(string key) => values.ContainsKey(key);
