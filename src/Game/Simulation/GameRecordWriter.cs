@@ -18,9 +18,6 @@ namespace Dominoes.Game.Simulation;
 public sealed class GameRecordWriter : IPlayObserver, IPlayRecord, IDisposable
 {
     private readonly Stream _stream;
-    // Names written on every event, encoded once.
-    private static readonly JsonEncodedText[] OwnerNames = [.. Enum.GetNames<DominoOwnerShip>().Select(n => JsonEncodedText.Encode(n))];
-    private static readonly JsonEncodedText[] ArmNames = [.. Enum.GetNames<DominoPlacementSides>().Select(n => JsonEncodedText.Encode(n))];
     private readonly ArrayBufferWriter<byte> _line = new(1024);
     private readonly Utf8JsonWriter _json;
     /// <summary>A chunk size that lets a fast producer write its record at full speed.</summary>
@@ -75,57 +72,90 @@ public sealed class GameRecordWriter : IPlayObserver, IPlayRecord, IDisposable
     public void HandStarted(SeatHands hands, ReadOnlySpan<Tile> boneyard, DominoOwnerShip starter)
     {
         _hand++;
-        Begin("hand_start", inHand: true);
-        WriteHands("hands", hands);
-        _json.WriteStartArray("boneyard");
-        foreach (var tile in boneyard)
+        if (Failure is not null)
         {
-            WriteTile(tile);
+            return;
         }
 
-        _json.WriteEndArray();
-        _json.WriteString("starter", starter.ToString());
-        End();
+        var line = BeginInHand("""{"ev":"hand_start","game":"""u8);
+        line.Raw(""","hands":"""u8);
+        line.Hands(hands);
+        line.Raw(""","boneyard":"""u8);
+        line.Tiles(boneyard);
+        line.Raw(""","starter":"""u8);
+        line.Owner(starter);
+        EndFast(ref line);
     }
 
     public void Moved(DominoOwnerShip owner, Tile tile, DominoPlacementSides arm, int points)
     {
-        Begin("move", inHand: true);
-        _json.WriteString("owner", OwnerNames[(int)owner]);
-        _json.WritePropertyName("tile");
-        WriteTile(tile);
-        _json.WriteString("arm", ArmNames[(int)arm]);
-        _json.WriteNumber("points", points);
-        End();
+        if (Failure is not null)
+        {
+            return;
+        }
+
+        var line = BeginInHand("""{"ev":"move","game":"""u8);
+        line.Raw(""","owner":"""u8);
+        line.Owner(owner);
+        line.Raw(""","tile":"""u8);
+        line.Tile(tile);
+        line.Raw(""","arm":"""u8);
+        line.Arm(arm);
+        line.Raw(""","points":"""u8);
+        line.Number(points);
+        EndFast(ref line);
     }
 
     public void Drew(DominoOwnerShip owner, Tile tile)
     {
-        Begin("draw", inHand: true);
-        _json.WriteString("owner", OwnerNames[(int)owner]);
-        _json.WritePropertyName("tile");
-        WriteTile(tile);
-        End();
+        if (Failure is not null)
+        {
+            return;
+        }
+
+        var line = BeginInHand("""{"ev":"draw","game":"""u8);
+        line.Raw(""","owner":"""u8);
+        line.Owner(owner);
+        line.Raw(""","tile":"""u8);
+        line.Tile(tile);
+        EndFast(ref line);
     }
 
     public void HandEnded(HandOutcome outcome, SeatHands remaining, ReadOnlySpan<int> totals)
     {
-        Begin("hand_end", inHand: true);
-        _json.WriteString("reason", outcome.Blocked ? "blocked" : "domino");
-        _json.WriteString("winner", outcome.Winner.ToString());
-        _json.WriteNumber("points", outcome.Points);
-        WriteHands("remaining", remaining);
-        WriteTotals(totals);
-        End();
+        if (Failure is not null)
+        {
+            return;
+        }
+
+        var line = BeginInHand("""{"ev":"hand_end","game":"""u8);
+        line.Raw(outcome.Blocked ? ""","reason":"blocked","winner":"""u8 : ""","reason":"domino","winner":"""u8);
+        line.Owner(outcome.Winner);
+        line.Raw(""","points":"""u8);
+        line.Number(outcome.Points);
+        line.Raw(""","remaining":"""u8);
+        line.Hands(remaining);
+        line.Raw(""","totals":"""u8);
+        line.Totals(_seats, totals);
+        EndFast(ref line);
     }
 
     public void GameEnded(DominoOwnerShip winner, ReadOnlySpan<int> totals, int rankPoints)
     {
-        Begin("game_end", inHand: false);
-        _json.WriteString("winner", winner.ToString());
-        WriteTotals(totals);
-        _json.WriteNumber("rank_points", rankPoints);
-        End();
+        if (Failure is null)
+        {
+            var line = new RecordLine(_chunk.GetSpan(RecordLine.MaxBytes));
+            line.Raw("""{"ev":"game_end","game":"""u8);
+            line.Number(_game);
+            line.Raw(""","winner":"""u8);
+            line.Owner(winner);
+            line.Raw(""","totals":"""u8);
+            line.Totals(_seats, totals);
+            line.Raw(""","rank_points":"""u8);
+            line.Number(rankPoints);
+            EndFast(ref line);
+        }
+
         _gamesInChunk++;
     }
 
@@ -208,9 +238,15 @@ public sealed class GameRecordWriter : IPlayObserver, IPlayRecord, IDisposable
 
     public void Passed(DominoOwnerShip owner)
     {
-        Begin("pass", inHand: true);
-        _json.WriteString("owner", owner.ToString());
-        End();
+        if (Failure is not null)
+        {
+            return;
+        }
+
+        var line = BeginInHand("""{"ev":"pass","game":"""u8);
+        line.Raw(""","owner":"""u8);
+        line.Owner(owner);
+        EndFast(ref line);
     }
 
     public void HandEnded(
@@ -295,6 +331,27 @@ public sealed class GameRecordWriter : IPlayObserver, IPlayRecord, IDisposable
         _line.ResetWrittenCount();
     }
 
+    /// <summary>A fixed-shape line starts in the chunk itself: its head up to the game number, then the hand.</summary>
+    private RecordLine BeginInHand(ReadOnlySpan<byte> head)
+    {
+        var line = new RecordLine(_chunk.GetSpan(RecordLine.MaxBytes));
+        line.Raw(head);
+        line.Number(_game);
+        line.Raw(""","hand":"""u8);
+        line.Number(_hand);
+        return line;
+    }
+
+    private void EndFast(ref RecordLine line)
+    {
+        line.Raw("}\n"u8);
+        _chunk.Advance(line.Length);
+        if (_chunk.WrittenCount >= _chunkBytes)
+        {
+            WriteChunk();
+        }
+    }
+
     private void WriteLine()
     {
         _chunk.Write(_line.WrittenSpan);
@@ -354,23 +411,6 @@ public sealed class GameRecordWriter : IPlayObserver, IPlayRecord, IDisposable
         _json.WriteEndObject();
     }
 
-    private void WriteHands(string name, SeatHands hands)
-    {
-        _json.WriteStartObject(name);
-        foreach (var seat in hands.Seats)
-        {
-            _json.WriteStartArray(OwnerNames[(int)seat]);
-            foreach (var tile in hands.Of(seat))
-            {
-                WriteTile(tile);
-            }
-
-            _json.WriteEndArray();
-        }
-
-        _json.WriteEndObject();
-    }
-
     private void WriteHands(string name, IReadOnlyList<(DominoOwnerShip Owner, IReadOnlyList<DominoPiece> Tiles)> hands)
     {
         _json.WriteStartObject(name);
@@ -386,26 +426,6 @@ public sealed class GameRecordWriter : IPlayObserver, IPlayRecord, IDisposable
         }
 
         _json.WriteEndObject();
-    }
-
-    /// <summary>The totals of the game's seats, from the totals by score slot.</summary>
-    private void WriteTotals(ReadOnlySpan<int> totals)
-    {
-        _json.WriteStartObject("totals");
-        foreach (var seat in _seats)
-        {
-            _json.WriteNumber(OwnerNames[(int)seat], totals[Seats.SlotOf(seat)]);
-        }
-
-        _json.WriteEndObject();
-    }
-
-    private void WriteTile(Tile tile)
-    {
-        _json.WriteStartArray();
-        _json.WriteNumberValue(tile.Value1);
-        _json.WriteNumberValue(tile.Value2);
-        _json.WriteEndArray();
     }
 
     private void WriteTiles(string name, IReadOnlyList<DominoPiece> tiles)
