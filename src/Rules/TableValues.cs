@@ -132,12 +132,39 @@ public sealed class TableValues
         return false;
     }
 
+    /// <summary>
+    /// The numbers some arm offers now, one bit per pip value: a tile that holds none of them fits
+    /// nowhere. 0 on an empty table.
+    /// </summary>
+    public int OpenPips()
+    {
+        var mask = 0;
+        foreach (var arm in Arms.Order)
+        {
+            if (OpenEnd(arm) is { } end)
+            {
+                mask |= 1 << end;
+            }
+        }
+
+        return mask;
+    }
+
+    /// <summary>True when <paramref name="tile"/> holds a number of <paramref name="openPips"/> (<see cref="OpenPips"/>).</summary>
+    public static bool MayFit(Tile tile, int openPips) => (((openPips >> tile.Value1) | (openPips >> tile.Value2)) & 1) != 0;
+
     /// <summary>True when some tile of <paramref name="hand"/> can be played.</summary>
     public bool CanPlayAny(ReadOnlySpan<Tile> hand)
     {
+        if (!HasMiddle)
+        {
+            return !hand.IsEmpty;
+        }
+
+        var open = OpenPips();
         foreach (var tile in hand)
         {
-            if (CanPlay(tile))
+            if (MayFit(tile, open) && CanPlay(tile))
             {
                 return true;
             }

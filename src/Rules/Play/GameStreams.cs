@@ -7,22 +7,25 @@ namespace Dominoes.Rules.Play;
 /// </summary>
 public sealed class GameStreams
 {
-    private readonly Random[] _seats = new Random[Seats.SlotCount];
+    // A seat's stream is made at its first use: a two-player game never seeds the other two.
+    private readonly Random?[] _seats = new Random?[Seats.SlotCount];
+    private readonly int _seed;
 
     public GameStreams(int seed)
     {
+        _seed = seed;
         Deal = new Random(Derive(seed, 0));
-        for (var slot = 0; slot < _seats.Length; slot++)
-        {
-            _seats[slot] = new Random(Derive(seed, slot + 1));
-        }
     }
 
     /// <summary>The shuffles of every hand of the game, in order.</summary>
     public Random Deal { get; }
 
     /// <summary>The choices and boneyard draws of <paramref name="owner"/>'s seat.</summary>
-    public Random Seat(DominoOwnerShip owner) => _seats[Seats.SlotOf(owner) is >= 0 and var slot ? slot : throw new ArgumentOutOfRangeException(nameof(owner), owner, "not a seat")];
+    public Random Seat(DominoOwnerShip owner)
+    {
+        var slot = Seats.SlotOf(owner) is >= 0 and var s ? s : throw new ArgumentOutOfRangeException(nameof(owner), owner, "not a seat");
+        return _seats[slot] ??= new Random(Derive(_seed, slot + 1));
+    }
 
     /// <summary>A seed of its own for stream <paramref name="stream"/>, well apart from the neighbouring games' (a SplitMix64 step).</summary>
     private static int Derive(int seed, int stream)

@@ -72,7 +72,9 @@ public sealed class RulesGame
         {
             var hand = _hands.Of(owner);
             var policy = _policies[Seats.SlotOf(owner)];
-            if (_table.HasMiddle && !_table.CanPlayAny(hand))
+            // The seat's candidates are the tiles it can play: none leaves it to draw or pass.
+            _turn.Set(hand, _table, owner == DominoOwnerShip.Player, _boneyardCount);
+            if (_turn.CandidateCount == 0)
             {
                 if (TurnRules.MustDraw(_boneyardCount))
                 {
@@ -96,7 +98,6 @@ public sealed class RulesGame
             }
             else
             {
-                _turn.Set(hand, _table, owner == DominoOwnerShip.Player, _boneyardCount);
                 var move = policy.ChooseMove(_turn, streams.Seat(owner));
                 var points = AllFives.MovePoints(_table, move.Tile, move.Arm);
                 record.Moved(owner, move.Tile, move.Arm, points);

@@ -38,9 +38,10 @@ public sealed class SeatTurn
         HandCount = hand.Length;
         hand.CopyTo(_hand);
         CandidateCount = 0;
+        var open = table.OpenPips();
         for (var i = 0; i < hand.Length; i++)
         {
-            var arms = SeatArms.Of(table, hand[i], humanSeat);
+            var arms = TableValues.MayFit(hand[i], open) ? SeatArms.Of(table, hand[i], humanSeat) : 0;
             if (arms != 0 || !table.HasMiddle)
             {
                 _candidates[CandidateCount] = i;
