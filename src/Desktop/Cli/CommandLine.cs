@@ -3,6 +3,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Dominoes.Desktop.Host;
 using Dominoes.Desktop.Simulate;
+using Dominoes.Desktop.Tournament;
 
 namespace Dominoes.Desktop.Cli;
 
@@ -53,6 +54,7 @@ internal static class CommandLine
         };
         var simulate = new SimulateVerb(Mode, Difficulty, Seed);
         root.Subcommands.Add(simulate.Command);
+        root.Subcommands.Add(new TournamentVerb(Mode, Seed).Command);
 
         HostOptions Read(ParseResult parsed) => new(
             DataDir: parsed.GetValue(dataDir),
@@ -75,9 +77,10 @@ internal static class CommandLine
             return new ParsedCommandLine(result, null, null);
         }
 
-        return result.CommandResult.Command == simulate.Command
-            ? new ParsedCommandLine(result, null, simulate.Read(result))
-            : new ParsedCommandLine(result, Read(result), null);
+        var command = result.CommandResult.Command;
+        return command == simulate.Command ? new ParsedCommandLine(result, null, simulate.Read(result))
+            : command == root ? new ParsedCommandLine(result, Read(result), null)
+            : new ParsedCommandLine(result, null, null);
     }
 
     // Parsed here rather than checked afterwards: a validator reading a value that does not convert throws.
