@@ -32,7 +32,7 @@ internal static class GameTableBuilder
     {
         var settings = services.Settings;
         var localizer = services.Localizer;
-        var progress = new ProgressLog(services.CrashLog);
+        var progress = new ProgressLog(services.Progress);
 
         // The screen's own canvas: full size, centred on its parent, so positions under it are
         // the same as under the scene's canvas. A held or drawn tile moves up to it to draw above
@@ -62,8 +62,8 @@ internal static class GameTableBuilder
 
         var banner2P = Banner(screen.Banner2P, localizer);
         var banner4P = Banner(screen.Banner4P, localizer);
-        var store = new SavedGameStore(settings, services.Device, services.CrashLog);
-        var saves = controllers.AddChild("SaveController").Add(new SaveController(store, services.CrashLog));
+        var store = new SavedGameStore(settings, services.Device, services.CrashLog, progress);
+        var saves = controllers.AddChild("SaveController").Add(new SaveController(store, progress));
         var generator = controllers.AddChild("DominoGenerator").Add(new DominoGenerator(store, services.CrashLog, screen.DominoHolder, streams));
         var boneyard = screen.BoneyardPanel.Add(new BoneyardController(screen.BoneyardBackground, screen.BoneyardContainer));
         var game = controllers.AddChild("GamePlayController").Add(new GamePlayController(banner2P, banner4P, screen.SpinnerMassage, screen.BoneyardBadge));

@@ -12,12 +12,25 @@ namespace Dominoes.Art.Text;
 /// Lays text out with RichTextKit and rasterises it: the Unicode bidirectional algorithm (so
 /// "ربحت 10 نقاط" keeps its number as 10 inside the right-to-left line), HarfBuzz shaping,
 /// per-character fallback to a system font that has the glyph (fontconfig), wrapping to the box
-/// width. Glyphs are white on transparent; the renderer tints them. Not thread-safe.
+/// width. Glyphs are white on transparent; the renderer tints them. Whatever its length, a text
+/// is laid out within <see cref="MaxCharacters"/> and <see cref="MaxLayoutSide"/>, and one cut to
+/// fit ends in "…". Not thread-safe.
 /// </summary>
 public sealed class TextRasterizer
 {
     /// <summary>The family texts are set in, and the fallback when a font is missing.</summary>
     public const string DefaultFamily = "DejaVu Sans";
+
+    /// <summary>The most UTF-16 characters of a text that are laid out; the rest is cut.</summary>
+    public const int MaxCharacters = 2000;
+
+    /// <summary>
+    /// The longest a laid-out text reaches across or down, canvas units: four times the canvas's
+    /// longer side, far more than a screen shows, little enough to allocate at any draw scale.
+    /// </summary>
+    public const float MaxLayoutSide = 4 * 1280;
+
+    private const string Ellipsis = "\u2026";
 
     public TextRasterizer(string fontFamily = DefaultFamily)
     {
@@ -31,11 +44,17 @@ public sealed class TextRasterizer
     {
         var block = CreateBlock(text, style, boxSize, pixelsPerUnit: 1f);
         var characters = new List<PlacedCharacter>();
+        var ellipsis = new List<PlacedCharacter>();
         for (int line = 0; line < block.Lines.Count; line++)
         {
             foreach (var run in block.Lines[line].Runs)
             {
-                if (run is FontRun font && font.RunKind != FontRunKind.Ellipsis)
+                if (run is FontRun { RunKind: FontRunKind.Ellipsis } cut)
+                {
+                    // An ellipsis run reports the text's code points, not its own: it draws one "…".
+                    ellipsis.Add(new PlacedCharacter(0, Ellipsis[0], cut.XCoord, line, cut.Typeface.FamilyName, cut.Direction == TextDirection.RTL, true));
+                }
+                else if (run is FontRun font)
                 {
                     AddCharacters(characters, font, line);
                 }
@@ -43,6 +62,9 @@ public sealed class TextRasterizer
         }
 
         characters.Sort((a, b) => a.Index.CompareTo(b.Index));
+        // The ellipsis of a cut text is not part of the text; it reads after its last shown character.
+        int next = characters.Count > 0 ? characters[^1].Index + 1 : 0;
+        characters.AddRange(ellipsis.Select((c, i) => c with { Index = next + i }));
         return new TextLayoutInfo(characters, block.LineCount, block.MeasuredWidth, block.MeasuredHeight);
     }
 
@@ -50,7 +72,8 @@ public sealed class TextRasterizer
     /// Rasterises the text in its layout box (<paramref name="boxSize"/> canvas units ×
     /// <paramref name="pixelsPerUnit"/>), vertically centred and aligned as the style says. When
     /// the text spills out of the box the bitmap grows evenly on both sides and says so in
-    /// <see cref="ArtBitmap.Expand"/>. A box with a zero side takes the text's own size.
+    /// <see cref="ArtBitmap.Expand"/>. A box with a zero side takes the text's own size. Neither
+    /// side passes twice the larger of the box and <see cref="MaxLayoutSide"/>, in pixels.
     /// </summary>
     public ArtBitmap Rasterize(string text, TextStyle style, Vector2 boxSize, float pixelsPerUnit)
     {
@@ -68,15 +91,36 @@ public sealed class TextRasterizer
         float spillX = Spill(overhang.Left - (x + inkLeft), x + inkRight + overhang.Right - boxW);
         float spillY = Spill(overhang.Top - y, y + block.MeasuredHeight + overhang.Bottom - boxH);
 
-        int width = Math.Max(1, (int)MathF.Ceiling(boxW + (2 * spillX) - 0.01f));
-        int height = Math.Max(1, (int)MathF.Ceiling(boxH + (2 * spillY) - 0.01f));
+        // The layout is bounded, so this cap only trims stray ink of a cut text, evenly on both sides.
+        float cap = 2 * MathF.Max(MathF.Max(boxW, boxH), MaxLayoutSide * pixelsPerUnit);
+        int width = Math.Max(1, (int)MathF.Ceiling(MathF.Min(cap, boxW + (2 * spillX)) - 0.01f));
+        int height = Math.Max(1, (int)MathF.Ceiling(MathF.Min(cap, boxH + (2 * spillY)) - 0.01f));
         var origin = new SKPoint(((width - boxW) / 2) + x, ((height - boxH) / 2) + y);
         var expand = new Vector2(width / boxW, height / boxH);
         var options = new TextPaintOptions { Edging = SKFontEdging.Antialias, SubpixelPositioning = true };
         return PixelBuffer.Paint(width, height, canvas => block.Paint(canvas, origin, options), expand);
     }
 
+    /// <summary>
+    /// Lays the text out: at most <see cref="MaxCharacters"/> of it, wrapped to the box when the
+    /// style wraps, and no wider or taller than <see cref="MaxLayoutSide"/>. A line that does not
+    /// wrap and runs past that width is laid out again as one line cut to it.
+    /// </summary>
     private TextBlock CreateBlock(string text, TextStyle style, Vector2 boxSize, float pixelsPerUnit)
+    {
+        float bound = MaxLayoutSide * pixelsPerUnit;
+        text = CutToLength(text);
+        bool wrap = style.Wrap && boxSize.X > 0;
+        var block = Layout(text, style, pixelsPerUnit, wrap ? MathF.Min(boxSize.X * pixelsPerUnit, bound) : null, bound, maxLines: null);
+        if (!wrap && block.MeasuredWidth > bound)
+        {
+            block = Layout(text, style, pixelsPerUnit, bound, bound, maxLines: 1);
+        }
+
+        return block;
+    }
+
+    private TextBlock Layout(string text, TextStyle style, float pixelsPerUnit, float? maxWidth, float maxHeight, int? maxLines)
     {
         var block = new TextBlock
         {
@@ -86,7 +130,9 @@ public sealed class TextRasterizer
                 Engine.Drawing.TextAlignment.Right => RtkAlignment.Right,
                 _ => RtkAlignment.Center,
             },
-            MaxWidth = style.Wrap && boxSize.X > 0 ? boxSize.X * pixelsPerUnit : null,
+            MaxWidth = maxWidth,
+            MaxHeight = maxHeight,
+            MaxLines = maxLines,
         };
         block.AddText(text, new Style
         {
@@ -97,6 +143,18 @@ public sealed class TextRasterizer
         });
         block.Layout();
         return block;
+    }
+
+    /// <summary>The text, or its first <see cref="MaxCharacters"/> (never half a surrogate pair) and "…".</summary>
+    private static string CutToLength(string text)
+    {
+        if (text.Length <= MaxCharacters)
+        {
+            return text;
+        }
+
+        int keep = char.IsHighSurrogate(text[MaxCharacters - 1]) ? MaxCharacters - 1 : MaxCharacters;
+        return string.Concat(text.AsSpan(0, keep), Ellipsis);
     }
 
     /// <summary>The leftmost and rightmost x any run reaches, in block coordinates.</summary>

@@ -17,9 +17,9 @@ public sealed class AIController
 
     private readonly TableValues _values;
     private readonly Func<Random> _random;
-    private readonly ICrashLog _log;
+    private readonly ProgressLog _log;
 
-    internal AIController(TableValues values, Func<Random> random, ICrashLog log)
+    internal AIController(TableValues values, Func<Random> random, ProgressLog log)
     {
         _values = values;
         _random = random;
@@ -67,12 +67,12 @@ public sealed class AIController
         var index = LookForBiggestPoint(list);
         if (finalSide == DominoPlacementSides.Defaulth)
         {
-            _log.Log(NoMatch);
+            _log.Record(NoMatch);
             return list[LookForBiggestDominoPiece(list)];
         }
 
         var winner = list[index];
-        _log.Log("Values: " + winner.DominoData.Value1 + "-----" + winner.DominoData.Value2);
+        _log.Record("Values: " + winner.DominoData.Value1 + "-----" + winner.DominoData.Value2);
         return winner;
     }
 
@@ -88,7 +88,7 @@ public sealed class AIController
             {
                 best = data.PipTotal;
                 index = i;
-                _log.Log("Values: " + data.Value1 + "-----" + data.Value2);
+                _log.Record("Values: " + data.Value1 + "-----" + data.Value2);
             }
         }
 
@@ -192,7 +192,7 @@ public sealed class AIController
         biggestNumber = value;
         finalSide = side;
         isDivided = true;
-        _log.Log(SideNames.Of(side) + " Side :  Hand Number : " + index + " Hand Score : " + value);
+        _log.Record(SideNames.Of(side) + " Side :  Hand Number : " + index + " Hand Score : " + value);
     }
 
     /// <summary>When the tile has just set the best count, leaves it placeable only on that count's arm.</summary>

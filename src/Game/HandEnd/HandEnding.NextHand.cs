@@ -37,7 +37,7 @@ public sealed partial class HandEnding
 
             // The hand's turns stored it as it went; a decided game has nothing left to resume.
             _wiring.Saves.DeleteSaveData(_wiring.Game.GameMode);
-            _wiring.CrashLog.Log("WinLoseStatus: " + (won ? "True" : "False" + SlotNumber(winner)));
+            _wiring.Progress.Record("WinLoseStatus: " + (won ? "True" : "False" + SlotNumber(winner)));
             _wiring.Sound.PlaySound(won ? SoundNumbers.GameWon : SoundNumbers.GameLost);
             score.IncreasePlayerRankScore();
             ui.EndGameScorePanel.SetActive(false);

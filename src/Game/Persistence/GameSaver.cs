@@ -53,7 +53,7 @@ public sealed class GameSaver
             else if (!_handOpen)
             {
                 store.WriteBetweenHands(mode, Totals());
-                _wiring.CrashLog.Log("Game Saved Between Rounds");
+                _wiring.Progress.Record("Game Saved Between Rounds");
                 return;
             }
             else
@@ -61,7 +61,7 @@ public sealed class GameSaver
                 store.WriteDuringHand(TableNow());
             }
 
-            _wiring.CrashLog.Log("Game Saved");
+            _wiring.Progress.Record("Game Saved");
             return;
         }
 
@@ -69,11 +69,11 @@ public sealed class GameSaver
         {
             _ending.RoundOverBeforeSave();
             store.WriteBetweenHands(mode, Totals());
-            _wiring.CrashLog.Log("Game Saved Between Rounds");
+            _wiring.Progress.Record("Game Saved Between Rounds");
         }
         else
         {
-            _wiring.CrashLog.Log("Game Finished");
+            _wiring.Progress.Record("Game Finished");
             _wiring.Saves.DeleteSaveData(mode);
         }
     }

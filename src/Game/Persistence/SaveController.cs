@@ -9,7 +9,7 @@ namespace Dominoes.Game.Persistence;
 /// and when the player leaves the game. During a hand the whole table is stored (or only the
 /// totals once a hand has just emptied); between hands only the totals; otherwise nothing.
 /// </summary>
-public sealed class SaveController(SavedGameStore store, ICrashLog log) : Behaviour
+public sealed class SaveController(SavedGameStore store, ProgressLog progress) : Behaviour
 {
     private GamePlayController? _game;
     private DominoPlacementController? _table;
@@ -50,7 +50,7 @@ public sealed class SaveController(SavedGameStore store, ICrashLog log) : Behavi
     public void StoreNow()
     {
         var game = Game;
-        log.Log("is GameOver Before Save: " + game.isGameOver);
+        progress.Record("is GameOver Before Save: " + game.isGameOver);
         if (!game.isGameOver)
         {
             SaveTheGame(Table.Ending.CheckAllForLeftDominoCount());

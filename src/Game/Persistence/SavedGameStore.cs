@@ -10,7 +10,7 @@ namespace Dominoes.Game.Persistence;
 /// removes their keys. A game stored during a hand writes every key; one stored between hands
 /// writes only the totals, its time and its kind.
 /// </summary>
-public sealed class SavedGameStore(ISettingsStore settings, IDeviceServices device, ICrashLog log)
+public sealed class SavedGameStore(ISettingsStore settings, IDeviceServices device, ICrashLog log, ProgressLog progress)
 {
     private const string DuringHand = "false";
     private const string BetweenHands = "true";
@@ -65,7 +65,7 @@ public sealed class SavedGameStore(ISettingsStore settings, IDeviceServices devi
             settings.DeleteKey(SaveKeys.Key(mode, suffix));
         }
 
-        log.Log(mode + " Save Deleted");
+        progress.Record(mode + " Save Deleted");
     }
 
     /// <summary>A game of <paramref name="mode"/> is stored, of either kind.</summary>

@@ -57,7 +57,7 @@ public sealed class TableRestore
         var store = _wiring.Store;
         _hands.Boneyard = _wiring.DominoGen.tempDominoList;
         _hands.Restored = [];
-        _wiring.CrashLog.Log("table domino count: " + store.TableCount(gameModes));
+        _wiring.Progress.Record("table domino count: " + store.TableCount(gameModes));
         var boneyard = Math.Clamp(store.BoneyardCount(gameModes), 0, _hands.Boneyard.Count);
         _hands.Restored.AddRange(_hands.Boneyard.Skip(boneyard));
         _hands.Boneyard.RemoveRange(boneyard, _hands.Boneyard.Count - boneyard);

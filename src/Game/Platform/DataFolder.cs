@@ -1,6 +1,6 @@
 namespace Dominoes.Game.Platform;
 
-/// <summary>Where the game keeps its files: settings, device id, crash log, analytics.</summary>
+/// <summary>Where the game keeps its files: settings, device id, crash and progress logs, analytics.</summary>
 public static class DataFolder
 {
     /// <summary>

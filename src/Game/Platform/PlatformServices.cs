@@ -7,39 +7,42 @@ namespace Dominoes.Game.Platform;
 
 /// <summary>The outside services the game is built with, handed to the composition root.</summary>
 /// <param name="Settings">The persistent key-value store.</param>
-/// <param name="CrashLog">The crash-reporting log.</param>
+/// <param name="CrashLog">The crash-reporting log: crashes and notices about bad data.</param>
+/// <param name="Progress">The log of what the game does turn by turn.</param>
 /// <param name="Analytics">The analytics sink.</param>
 /// <param name="Localizer">The text lookup.</param>
 /// <param name="Device">Identifier, browser, quit, network, clock and culture.</param>
 public sealed record PlatformServices(
     ISettingsStore Settings,
     ICrashLog CrashLog,
+    IProgressLog Progress,
     IAnalytics Analytics,
     ILocalizer Localizer,
     IDeviceServices Device)
 {
     /// <summary>
     /// The services of a desktop install, all kept in <paramref name="dataFolder"/> (see
-    /// <see cref="DataFolder.Prepare"/>): settings, crash log, analytics and device identifier.
+    /// <see cref="DataFolder.Prepare"/>): settings, crash and progress logs, analytics and device identifier.
     /// The language follows the device's culture.
     /// </summary>
     /// <param name="dataFolder">An existing folder.</param>
     /// <param name="quit">The host's way of ending the app.</param>
-    /// <param name="logEcho">When set (for example the console), crash-log lines are echoed to it.</param>
+    /// <param name="logEcho">When set (for example the console), the lines of both logs are echoed to it.</param>
     public static PlatformServices CreateDesktop(string dataFolder, Action quit, TextWriter? logEcho = null)
     {
         var crashLog = new FileCrashLog(dataFolder, logEcho);
         return new PlatformServices(
             SettingsStore.Open(dataFolder, crashLog),
             crashLog,
+            new FileProgressLog(dataFolder, crashLog, logEcho),
             new JsonLinesAnalytics(dataFolder, crashLog),
             Localization.Localizer.ForDevice(crashLog),
             new DesktopDeviceServices(dataFolder, quit, crashLog));
     }
 
     /// <summary>
-    /// Services that touch no disk, network or browser: in-memory settings, recording log and
-    /// analytics, a fake device and a fixed language (English unless given).
+    /// Services that touch no disk, network or browser: in-memory settings, recording crash and
+    /// progress logs and analytics, a fake device and a fixed language (English unless given).
     /// </summary>
     public static PlatformServices CreateHeadless(string language = Languages.English, FakeDeviceServices? device = null)
     {
@@ -47,6 +50,7 @@ public sealed record PlatformServices(
         return new PlatformServices(
             SettingsStore.InMemory(),
             crashLog,
+            new RecordingProgressLog(),
             new RecordingAnalytics(),
             new Localization.Localizer(crashLog, language),
             device ?? new FakeDeviceServices());
@@ -60,6 +64,7 @@ public sealed record PlatformServices(
     {
         Settings.Flush();
         Analytics.Flush();
+        Progress.Flush();
         CrashLog.Flush();
     }
 }

@@ -75,7 +75,7 @@ internal sealed class TableDemo(GamePlayController game, DominoPlacementControll
         }
 
         Finished = true;
-        table.Wiring.CrashLog.Log($"table demo ({mode}): {table.Layout._tableDominoList.TotalDominoSize()} tiles on the table, "
+        table.Wiring.Progress.Record($"table demo ({mode}): {table.Layout._tableDominoList.TotalDominoSize()} tiles on the table, "
             + (table.Ending.CheckAllForLeftDominoCount() ? "a hand emptied" : "nobody can play"));
     }
 

@@ -156,4 +156,39 @@ public sealed class TextRasterizerTests
         // A digit of a 20-unit font is about 14-15 units tall.
         Assert.InRange(a.Bottom - a.Top + 1, 12, 17);
     }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_text_of_a_million_characters_is_laid_out_within_the_bound_and_ends_in_an_ellipsis(bool words, bool wrap)
+    {
+        string text = words ? string.Concat(Enumerable.Repeat("name ", 200_000)) : new string('W', 1_000_000);
+        var style = new TextStyle(30, Wrap: wrap);
+        var box = new Vector2(300, 60);
+        const float Scale = 2;
+
+        var layout = s_text.Measure(text, style, box);
+        var bitmap = s_text.Rasterize(text, style, box, Scale);
+
+        Assert.Equal("\u2026", layout.Characters[^1].Text);
+        Assert.InRange(layout.Width, 1, TextRasterizer.MaxLayoutSide);
+        Assert.InRange(layout.Height, 1, TextRasterizer.MaxLayoutSide);
+        float limit = 2 * TextRasterizer.MaxLayoutSide * Scale;
+        Assert.InRange(bitmap.Width, 1, limit);
+        Assert.InRange(bitmap.Height, 1, limit);
+    }
+
+    [Theory]
+    [InlineData(TextRasterizer.MaxCharacters, ".")]
+    [InlineData(TextRasterizer.MaxCharacters + 1, "\u2026")]
+    public void Only_a_text_longer_than_the_character_cap_is_cut(int length, string last)
+    {
+        // At this size the dots fit easily across the bound, so only their number can cut them.
+        var layout = s_text.Measure(new string('.', length), new TextStyle(1), s_box);
+
+        Assert.Equal(last, layout.Characters[^1].Text);
+        Assert.Equal(Math.Min(length, TextRasterizer.MaxCharacters + 1), layout.Characters.Count);
+    }
 }

@@ -77,7 +77,7 @@ public sealed class AIControllerTests
     {
         var game = TableOf(mode, layout);
         var hand = game.CheckedHand(handTiles);
-        var before = game.CrashLog().Lines.Count;
+        var before = game.ProgressLog().Lines.Count;
 
         var chosen = game.Choose(Medium_For_Regular, hand);
 
@@ -102,7 +102,7 @@ public sealed class AIControllerTests
     {
         var game = TableOf(mode, "");
         var hand = game.CheckedHand(handTiles);
-        var before = game.CrashLog().Lines.Count;
+        var before = game.ProgressLog().Lines.Count;
 
         var chosen = game.Choose(Medium_For_Allfive, hand);
 
@@ -174,7 +174,7 @@ public sealed class AIControllerTests
         var hand = game.CheckedHand(handTiles);
         var winner = hand.Single(p => Name(p) == expected);
         Assert.Equal(armsBefore, PlaceableArms(winner));
-        var before = game.CrashLog().Lines.Count;
+        var before = game.ProgressLog().Lines.Count;
 
         var chosen = game.Choose(Medium_For_Allfive, hand);
 
@@ -196,7 +196,7 @@ public sealed class AIControllerTests
         Assert.Equal((10, DominoPlacementSides.Right_Side, 1), (ai.biggestNumber, ai.finalSide, ai.setBiggestDominoNumberInList));
 
         var hand = game.CheckedHand("2-1 6-1");
-        var before = game.CrashLog().Lines.Count;
+        var before = game.ProgressLog().Lines.Count;
         var chosen = game.Choose(Medium_For_Allfive, hand);
 
         Assert.Equal("6-1", Name(chosen));

@@ -36,7 +36,7 @@ internal static class AiFixtures
     }
 
     /// <summary>The crash log lines written since <paramref name="before"/> lines were there.</summary>
-    public static string[] LinesSince(this GameHarness game, int before) => [.. game.CrashLog().Lines.Skip(before)];
+    public static string[] LinesSince(this GameHarness game, int before) => [.. game.ProgressLog().Lines.Skip(before)];
 
     /// <summary>The arms the tile is placeable on, as "R L U D" in that order; "" for none.</summary>
     public static string PlaceableArms(DominoPiece piece) => string.Join(' ', Arms

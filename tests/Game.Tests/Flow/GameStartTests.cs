@@ -65,12 +65,12 @@ public sealed class GameStartTests
     {
         var game = DealFixtures.ReadyTable();
         game.Table.Game.GameModeSelection(GameModes.Draw_2_Player, false);
-        Assert.DoesNotContain("Game mode selection function", game.CrashLog().Lines);
+        Assert.DoesNotContain("Game mode selection function", game.ProgressLog().Lines);
 
         var other = DealFixtures.ReadyTable();
         other.Table.Progress.CloudAvailable = true;
         other.Table.Game.GameModeSelection(GameModes.Draw_2_Player, false);
-        Assert.Contains("Game mode selection function", other.CrashLog().Lines);
+        Assert.Contains("Game mode selection function", other.ProgressLog().Lines);
     }
 
     /// <summary>Modes with seeds that give the first move to different owners.</summary>
@@ -144,13 +144,13 @@ public sealed class GameStartTests
         game.Table.Progress.CloudAvailable = true;
         play.GameModeSelection(mode, false);
         Assert.True(game.Clock.RunUntil(() => play.CurrentMessagePanel.Showing is not null, 1.2));
-        Assert.Contains("BeginingFunction called", game.CrashLog().Lines);
+        Assert.Contains("BeginingFunction called", game.ProgressLog().Lines);
         Assert.Equal(starter, game.Controller().Turns.StartingOwner);
         var hand = game.Controller()._playerDominoList;
 
         game.Clock.RunFor(2 - (2 * DealFixtures.Frame));
         Assert.All(hand, tile => Assert.False(tile.Controller.Enabled));
-        Assert.DoesNotContain("WaitForNextTurn called", game.CrashLog().Lines);
+        Assert.DoesNotContain("WaitForNextTurn called", game.ProgressLog().Lines);
 
         game.Clock.RunFor(3 * DealFixtures.Frame);
         Assert.All(hand, tile => Assert.Equal(starter == DominoOwnerShip.Player, tile.Controller.Enabled));
@@ -158,7 +158,7 @@ public sealed class GameStartTests
 
         // The human's turn ends its routine at once; a computer's after its move, a frame and 0.1 s later.
         game.Clock.RunFor(0.15);
-        Assert.Contains("WaitForNextTurn called", game.CrashLog().Lines);
+        Assert.Contains("WaitForNextTurn called", game.ProgressLog().Lines);
     }
 
     [Theory]

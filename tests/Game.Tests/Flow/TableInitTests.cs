@@ -89,7 +89,7 @@ public sealed class TableInitTests
         game.Controller().Init();
         game.Clock.RunFor(2.5);
 
-        Assert.DoesNotContain("WaitForNextTurn called", game.CrashLog().Lines);
+        Assert.DoesNotContain("WaitForNextTurn called", game.ProgressLog().Lines);
         Assert.All(hand, tile => Assert.False(tile.Controller.Enabled));
     }
 }

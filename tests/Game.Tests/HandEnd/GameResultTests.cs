@@ -46,7 +46,7 @@ public sealed class GameResultTests
         Assert.Equal(won ? (1, 0) : (0, 1), game.Counts());
         Assert.Equal(won ? 1 : 0, game.Plays(SoundKeys.Success));
         Assert.Equal(won ? 0 : 1, game.Plays(SoundKeys.Lose));
-        Assert.Equal([line], game.CrashLog().Lines.Where(l => l.StartsWith("WinLoseStatus", StringComparison.Ordinal)));
+        Assert.Equal([line], game.ProgressLog().Lines.Where(l => l.StartsWith("WinLoseStatus", StringComparison.Ordinal)));
         Assert.Equal(rank, game.Table.Score.AfterEndGameScore);
         Assert.Equal(rank, game.Services.Settings.GetInt(ScoreController.RankScoreKey));
         Assert.Equal(totals, game.Totals(mode));
@@ -92,7 +92,7 @@ public sealed class GameResultTests
         Assert.Empty(statuses);
         Assert.Equal((0, 0), game.Counts());
         Assert.Equal(0, game.Plays(SoundKeys.Success) + game.Plays(SoundKeys.Lose));
-        Assert.DoesNotContain(game.CrashLog().Lines, l => l.StartsWith("WinLoseStatus", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.ProgressLog().Lines, l => l.StartsWith("WinLoseStatus", StringComparison.Ordinal));
         Assert.Equal(0, game.Services.Settings.GetInt(ScoreController.RankScoreKey));
         Assert.Equal(totals, game.Totals(mode));
     }

@@ -53,6 +53,6 @@ public sealed class StoreMomentTests
         game.App.NotifyPause(true);
 
         Assert.False(game.Store().Exists(mode));
-        Assert.Contains(mode + " Save Deleted", game.CrashLog().Lines);
+        Assert.Contains(mode + " Save Deleted", game.ProgressLog().Lines);
     }
 }

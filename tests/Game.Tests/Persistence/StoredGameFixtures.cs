@@ -10,7 +10,7 @@ internal static class StoredGameFixtures
 {
     /// <summary>The store of the harness's settings, as the game builds it.</summary>
     public static SavedGameStore Store(this GameHarness game) =>
-        new(game.Services.Settings, game.Services.Device, game.Services.CrashLog);
+        new(game.Services.Settings, game.Services.Device, game.Services.CrashLog, game.Table.Progress);
 
     /// <summary>The save controller of the game screen.</summary>
     public static SaveController Saves(this GameHarness game) =>

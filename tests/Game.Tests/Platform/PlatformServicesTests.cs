@@ -56,4 +56,20 @@ public sealed class PlatformServicesTests : IDisposable
         Assert.Equal(["a line"], ((RecordingCrashLog)services.CrashLog).Lines);
         Assert.False(((SettingsStore)services.Settings).IsPersistent);
     }
+
+    [Fact]
+    public void Progress_lines_go_to_their_own_log_and_the_crash_log_keeps_the_crashes()
+    {
+        var services = PlatformServices.CreateDesktop(folder.Path, () => { });
+        services.Progress.Log("Values: 6-----4");
+        services.CrashLog.RecordException(new InvalidOperationException("no tile fits"));
+        services.Flush();
+
+        string progress = File.ReadAllText(folder.File(FileProgressLog.FileName));
+        string crash = File.ReadAllText(folder.File(FileCrashLog.FileName));
+        Assert.EndsWith(" Values: 6-----4", progress.TrimEnd());
+        Assert.DoesNotContain("no tile fits", progress);
+        Assert.Contains("InvalidOperationException: no tile fits", crash);
+        Assert.DoesNotContain("Values:", crash);
+    }
 }

@@ -286,4 +286,25 @@ public sealed class SettingsFileTests : SettingsFolderTest
         Assert.Empty(Folder.FileNames());
         Assert.Equal(1, store.GetInt("music"));
     }
+
+    [Fact]
+    public void A_save_through_a_linked_settings_file_writes_the_target_and_keeps_the_link()
+    {
+        using var elsewhere = new TempFolder();
+        string target = elsewhere.File("my-settings.json");
+        var first = Open();
+        first.SetString("nick-name", "Öykü");
+        first.Flush();
+        File.Move(SettingsPath, target);
+        File.CreateSymbolicLink(SettingsPath, target);
+
+        var store = Open();
+        store.SetString("nick-name", "Zeynep");
+        store.Flush();
+
+        Assert.Equal(target, new FileInfo(SettingsPath).LinkTarget);
+        Assert.Equal("Zeynep", JsonDocument.Parse(File.ReadAllText(target)).RootElement.GetProperty("nick-name").GetString());
+        Assert.Equal(["my-settings.json"], elsewhere.FileNames());
+        Assert.Equal("Zeynep", Open().GetString("nick-name"));
+    }
 }

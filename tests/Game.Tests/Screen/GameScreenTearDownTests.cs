@@ -59,7 +59,7 @@ public sealed class GameScreenTearDownTests
         Assert.NotNull(game.Scene.Raycast(menuAt));
         var placed = tiles.Select(tile => tile.Node.LocalPosition).ToArray();
         var events = record.Events.Count;
-        var logged = game.CrashLog().Lines.Count;
+        var logged = (game.CrashLog().Lines.Count, game.ProgressLog().Lines.Count);
         var sounds = game.Audio.Played.Count;
 
         old.TearDown();
@@ -70,7 +70,7 @@ public sealed class GameScreenTearDownTests
         Assert.Equal(events, record.Events.Count);
         Assert.Null(old.Ui.TurnOwner);
         Assert.Equal(sounds, game.Audio.Played.Count);
-        Assert.Equal(logged, game.CrashLog().Lines.Count);
+        Assert.Equal(logged, (game.CrashLog().Lines.Count, game.ProgressLog().Lines.Count));
         Assert.Empty(game.CrashLog().Exceptions);
     }
 

@@ -42,6 +42,8 @@ internal static class DealFixtures
 
     public static RecordingCrashLog CrashLog(this GameHarness harness) => (RecordingCrashLog)harness.Services.CrashLog;
 
+    public static RecordingProgressLog ProgressLog(this GameHarness harness) => (RecordingProgressLog)harness.Services.Progress;
+
     /// <summary>The seats of a table size in turn order, the human first.</summary>
     public static DominoOwnerShip[] Seats(GameModes mode) => [.. Dominoes.Rules.Seats.InTurnOrder(mode.IsTwoPlayer())];
 

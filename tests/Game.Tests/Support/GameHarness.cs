@@ -14,10 +14,16 @@ internal sealed class GameHarness
 {
     private readonly GameOptions _options;
 
+    /// <summary>Builds the app; <paramref name="services"/> replaces the headless ones in <paramref name="language"/>, for example to start from stored settings.</summary>
     public GameHarness(
-        int seed = 7, string language = "English", GameModes mode = GameModes.Draw_2_Player, bool tableDemo = false, AutoplayPacing? autoplay = null)
+        int seed = 7,
+        string language = "English",
+        GameModes mode = GameModes.Draw_2_Player,
+        bool tableDemo = false,
+        AutoplayPacing? autoplay = null,
+        PlatformServices? services = null)
     {
-        Services = PlatformServices.CreateHeadless(language);
+        Services = services ?? PlatformServices.CreateHeadless(language);
         _options = new GameOptions(seed, mode, tableDemo, autoplay);
         App = GameApp.Create(Services, Audio, _options);
         Table = App.Table;

@@ -321,7 +321,7 @@ public sealed class ArmLayoutTests
         }
     }
 
-    private static IEnumerable<string> PlacementLines(GameHarness game) => game.CrashLog().Lines.Where(l => l.Contains(PlacementLine, StringComparison.Ordinal));
+    private static IEnumerable<string> PlacementLines(GameHarness game) => game.ProgressLog().Lines.Where(l => l.Contains(PlacementLine, StringComparison.Ordinal));
 
     private static AditionalArmData Record(GameHarness game, DominoPlacementSides side) => side switch
     {

@@ -270,7 +270,7 @@ public sealed class MatchDetectionTests
     {
         var game = TableOf(mode, layout);
         var hand = Hand(game, "6-6 0-0");
-        var log = game.CrashLog();
+        var log = game.ProgressLog();
         var before = log.Lines.Count(l => l == TraceLine);
         game.Table.Progress.CloudAvailable = cloud;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Dominoes.Game.Model;
-using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Tests.Support;
 using Dominoes.Game.Ui.Messages;
 
@@ -257,7 +256,7 @@ public sealed class PlacementLogicTests
         game.Play(3, 5, DominoPlacementSides.Middle_One);
         game.Play(5, 1, DominoPlacementSides.Right_Side);
 
-        var lines = ((RecordingCrashLog)game.Services.CrashLog).Lines.Count(l => l == TraceLine);
+        var lines = game.ProgressLog().Lines.Count(l => l == TraceLine);
         Assert.Equal(available ? 2 : 0, lines);
     }
 

@@ -77,7 +77,7 @@ public sealed class ReplayTests
         Near(ComputerTurnTime, move.At - ownersTurn.At);
         Assert.Equal("2-5", move.Tile);
         Assert.Equal(Enumerable.Repeat("Table's turn", 6).Concat([$"{owner}'s turn", $"{owner} plays 2-5", $"{After(mode, owner)}'s turn"]), record.Lines);
-        Assert.Contains($"Next Owner in NPC: {owner}", game.CrashLog().Lines);
+        Assert.Contains($"Next Owner in NPC: {owner}", game.ProgressLog().Lines);
 
         // The blocker stays up through the replay and the computer's turn.
         Assert.Empty(blockerDown);

@@ -22,9 +22,12 @@ internal static partial class AtomicFile
     /// Writes <paramref name="content"/> to a temporary file in the same folder, forces it to
     /// disk and renames it over <paramref name="path"/>. On failure the temporary file is removed
     /// and the exception is passed on; the old content of <paramref name="path"/> is untouched.
+    /// When <paramref name="path"/> is a symbolic link, its final target is written instead (the
+    /// temporary file beside the target), so the link stays a link.
     /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
+        path = FinalTarget(path);
         var temporary = TemporaryPathFor(path);
         try
         {
@@ -40,6 +43,13 @@ internal static partial class AtomicFile
             TryDelete(temporary);
             throw;
         }
+    }
+
+    /// <summary>The file a chain of symbolic links at <paramref name="path"/> ends at, or the path itself.</summary>
+    private static string FinalTarget(string path)
+    {
+        var info = new FileInfo(path);
+        return info.LinkTarget is null ? path : info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
     }
 
     /// <summary>
