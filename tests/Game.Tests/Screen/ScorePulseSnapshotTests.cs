@@ -29,16 +29,19 @@ public sealed class ScorePulseSnapshotTests
         {
             game.Clock.RunFor(at - since);
             since = at;
-            var picture = game.Snapshot($"scoring-pulse-{at:0.0}s");
+            var shot = game.Snapshot($"scoring-pulse-{at:0.0}s");
             var body = game.Body(tile);
-            var glow = Assert.Single(game.Sprites(SpriteKeys.TileGlow), g => Vector2.Distance(g.Centre, Centre(pulse)) < 0.05f);
+            var glow = Assert.Single(game.Sprites(SpriteKeys.TileGlow), g => Vector2.Distance(g.Centre, Centre(pulse)) < 0.05f && g.Command.Color.G > g.Command.Color.R);
             Assert.True(Vector2.Distance(glow.Centre, body.Centre) < 0.05f, $"at {at} s the glow is not round its tile");
             Assert.All(game.TableTiles(), t => Assert.True(glow.Index < game.Body(t).Index, $"at {at} s the glow is drawn over {t}"));
-            var bare = Render(game, glow.Index);
+            // The glow is measured without the last-played marker the moved tile wears over it.
+            var marker = game.Sprites(SpriteKeys.TileGlow).FindAll(g => g.Index > body.Index).Select(g => g.Index).ToArray();
+            var picture = Render(game, marker);
+            var bare = Render(game, [.. marker, glow.Index]);
 
             // The face stays its cream round the pips.
-            picture.AssertColour(body.Point(0, Pictures.BareFace), Pictures.Face, Pictures.FaceTolerance, $"the face of {tile} at {at} s");
-            picture.AssertColour(body.Point(0, -Pictures.BareFace), Pictures.Face, Pictures.FaceTolerance, $"the face of {tile} at {at} s");
+            shot.AssertColour(body.Point(0, Pictures.BareFace), Pictures.Face, Pictures.FaceTolerance, $"the face of {tile} at {at} s");
+            shot.AssertColour(body.Point(0, -Pictures.BareFace), Pictures.Face, Pictures.FaceTolerance, $"the face of {tile} at {at} s");
 
             // Out from the tile's side and from its end, where it shows on the felt, the glow rises
             // softly to one peak and fades away before its box ends: nowhere opaque, nowhere a hard edge.
@@ -98,14 +101,14 @@ public sealed class ScorePulseSnapshotTests
         return (alphas, true);
     }
 
-    /// <summary>The last frame drawn again without one of its commands.</summary>
-    private static ArtBitmap Render(GameHarness game, int left)
+    /// <summary>The last frame drawn again without some of its commands.</summary>
+    private static ArtBitmap Render(GameHarness game, int[] left)
     {
         var list = new DrawList();
         var commands = game.Scene.DrawList.Commands;
         for (var i = 0; i < commands.Length; i++)
         {
-            if (i != left)
+            if (!left.Contains(i))
             {
                 list.Add(commands[i]);
             }
