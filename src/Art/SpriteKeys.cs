@@ -42,6 +42,16 @@ public static class SpriteKeys
     /// <summary>Yellow highlight frame around a 50 × 100 tile (other ends the held tile fits).</summary>
     public const string FrameYellow = "frame/yellow";
 
+    /// <summary>
+    /// White feathered glow round a 50 × 100 tile, for tinting: its box is the tile with
+    /// <see cref="TileGlowMargin"/> units more on every side. It is brightest just outside the
+    /// tile's edge and fades to nothing outwards and a little way into the face, so the pips stay clear.
+    /// </summary>
+    public const string TileGlow = "frame/glow";
+
+    /// <summary>How far the box of <see cref="TileGlow"/> reaches past the tile's 50 × 100 box on each side.</summary>
+    public const float TileGlowMargin = 18f;
+
     /// <summary>The window's icon: a tilted double-six on a felt badge, square.</summary>
     public const string AppIcon = "ui/app-icon";
 
@@ -81,7 +91,7 @@ public static class SpriteKeys
     /// <summary>Every key, for tools and tests.</summary>
     public static IReadOnlyList<string> All { get; } =
     [
-        Solid, RoundedRect, Pill, Circle, Ring, Banner, Panel, Button, FrameGreen, FrameYellow, AppIcon,
+        Solid, RoundedRect, Pill, Circle, Ring, Banner, Panel, Button, FrameGreen, FrameYellow, TileGlow, AppIcon,
         .. Felts, .. s_faces, .. s_backs, .. s_blackPips, .. s_whitePips,
     ];
 

@@ -21,6 +21,7 @@ public sealed class SpritePainter
         Add(SpriteKeys.Button, PanelPainter.Button);
         Add(SpriteKeys.FrameGreen, a => FramePainter.Paint(a, FramePainter.Green));
         Add(SpriteKeys.FrameYellow, a => FramePainter.Paint(a, FramePainter.Yellow));
+        Add(SpriteKeys.TileGlow, GlowPainter.Paint);
         Add(SpriteKeys.AppIcon, AppIconPainter.Paint);
         for (int i = 0; i < SpriteKeys.Felts.Count; i++)
         {

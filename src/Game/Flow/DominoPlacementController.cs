@@ -125,6 +125,7 @@ public sealed class DominoPlacementController : Behaviour
         var restore = new TableRestore(wiring, hands);
         var saver = new GameSaver(wiring, hands, turns, ending, restore);
         turns.Connect(ending, restore, saver);
+        Events.Listen(new LastTileMarker());
         _parts = new Parts(
             layout, match, hands, dealer, turns, new HumanMove(wiring, layout, turns, pending), scoring, count, ending,
             restore, saver, pending);

@@ -1,4 +1,5 @@
 using Dominoes.Engine.Scene;
+using Dominoes.Engine.Ui;
 using Dominoes.Game.Input;
 using Dominoes.Game.Ui.Appearance;
 
@@ -13,6 +14,9 @@ public sealed class DominoPiece : Behaviour
 
     /// <summary>Credits the points of a scoring move made with this tile.</summary>
     public Scoring.AllFiveIngameDinamicScoreAnimation ScoreAnimation { get; internal set; } = null!;
+
+    /// <summary>The soft glow that marks the tile laid last; hidden on every other tile.</summary>
+    public Image LastPlayedMarker { get; internal set; } = null!;
 
     /// <summary>The tile's values.</summary>
     public DominoProperties DominoData => Controller.DominoData;

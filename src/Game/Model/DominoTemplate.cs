@@ -11,8 +11,9 @@ namespace Dominoes.Game.Model;
 
 /// <summary>
 /// Builds one tile with every overlay it can show: two pip halves on the body (which shows the
-/// back while closed), the green and yellow frames, and the All Fives overlays — spinner marker,
-/// number boxes and the mini boxes over each half — all hidden until used.
+/// back while closed), the glow of the tile laid last, the green and yellow frames, and the All
+/// Fives overlays — spinner marker, number boxes and the mini boxes over each half — all hidden
+/// until used.
 /// </summary>
 internal sealed class DominoTemplate(TileWiring wiring, TableAndDominoImageHandler images)
 {
@@ -22,6 +23,8 @@ internal sealed class DominoTemplate(TileWiring wiring, TableAndDominoImageHandl
     private static readonly Vector2 HalfSize = new(50, 50);
     private static readonly Vector2 NumberBoxSize = new(40, 30);
     private static readonly Color NumberBoxColor = Color.FromBytes(0, 192, 50);
+    private static readonly Color LastPlayedColor = new(1f, 214 / 255f, 140 / 255f, 0.7f);
+    private static readonly Vector2 GlowSize = Size + new Vector2(2 * SpriteKeys.TileGlowMargin);
 
     public DominoPiece Create(Node parent)
     {
@@ -36,6 +39,7 @@ internal sealed class DominoTemplate(TileWiring wiring, TableAndDominoImageHandl
         data.Value_1_Image = Half(node, "Value1", 25);
         data.Value_2_Image = Half(node, "Value2", -25);
         controller.ClosedImages = body;
+        piece.LastPlayedMarker = Overlay(node, "LastPlayed", SpriteKeys.TileGlow, GlowSize, Vector3.Zero, LastPlayedColor);
         controller.GreenImage = Overlay(node, "Green", SpriteKeys.FrameGreen, Size, Vector3.Zero);
         controller.YellowImage = Overlay(node, "Yellow", SpriteKeys.FrameYellow, Size, Vector3.Zero);
         AddAllFiveOverlays(node, controller);

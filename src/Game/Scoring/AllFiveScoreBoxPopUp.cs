@@ -7,7 +7,11 @@ using Dominoes.Engine.Ui;
 
 namespace Dominoes.Game.Scoring;
 
-/// <summary>The flash of a tile in a scoring move: a green frame that grows and fades away over it.</summary>
+/// <summary>
+/// The pulse of a tile in a scoring move: a soft green glow round the tile that grows outwards and
+/// fades away. It lies under every tile of the table, so it never hides a tile's pips, and follows
+/// its tile while that is still moving into place.
+/// </summary>
 public sealed class AllFiveScoreBoxPopUp : Behaviour
 {
     public const float FadeTime = 2f;
@@ -17,37 +21,70 @@ public sealed class AllFiveScoreBoxPopUp : Behaviour
     /// <summary>How long the grown frame stays before it goes.</summary>
     public const float LingerTime = 2f;
 
-    private static readonly Color FrameColor = new(0, 192 / 255f, 50 / 255f, 0.75f);
+    private static readonly Color GlowColor = new(0, 192 / 255f, 50 / 255f, 0.6f);
+    private static readonly Vector2 GlowMargin = new(2 * SpriteKeys.TileGlowMargin);
 
-    /// <summary>The live copy of the frame, if one is showing.</summary>
+    /// <summary>The live glow, if one is showing.</summary>
     public Node? newFrame { get; private set; }
 
-    /// <summary>Grows a copy of the frame to 2.5 times over 1 s while it fades out over 2 s; it goes 2 s after it has grown.</summary>
+    /// <summary>The glow's holder: the first child of the tile's parent, kept on the tile's place.</summary>
+    private Node? _holder;
+
+    /// <summary>Grows a glow round the tile to 2.5 times over 1 s while it fades out over 2 s; it goes 2 s after it has grown.</summary>
     public void PlayScoreBoxAnimation()
     {
-        var frame = Node.AddChild("ScoreBoxFrame");
-        frame.Size = Node.Size + new Vector2(10, 10);
-        var image = frame.Add(new Image { Sprite = new Sprite(SpriteKeys.FrameGreen), Color = FrameColor, RaycastTarget = false });
+        if (_holder is { } old)
+        {
+            Remove(old);
+        }
+
+        var holder = Node.Parent!.AddChild("ScoreBoxPulse");
+        holder.SetSiblingIndex(0);
+        _holder = holder;
+        Follow(holder);
+        var frame = holder.AddChild("ScoreBoxFrame");
+        frame.Size = Node.Size + GlowMargin;
+        var image = frame.Add(new Image { Sprite = new Sprite(SpriteKeys.TileGlow), Color = GlowColor, RaycastTarget = false });
         newFrame = frame;
         image.FadeTo(0, FadeTime).SetEase(Ease.InCubic);
-        frame.ScaleTo(GrownScale, GrowTime).SetEase(Ease.InCubic).OnComplete(() => Invoke(() => Remove(frame), LingerTime));
+        frame.ScaleTo(GrownScale, GrowTime).SetEase(Ease.InCubic).OnComplete(() => Invoke(() => Remove(holder), LingerTime));
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_holder is { } holder)
+        {
+            Follow(holder);
+        }
     }
 
     protected override void OnDisable()
     {
-        if (newFrame is { } frame)
+        if (_holder is { } holder)
         {
-            Remove(frame);
+            Remove(holder);
         }
     }
 
-    private void Remove(Node frame)
+    /// <summary>Keeps the glow's holder on the tile, as the tile moves, turns and shrinks into place.</summary>
+    private void Follow(Node holder)
     {
-        Tweens.Kill(frame);
-        frame.Destroy();
-        if (newFrame == frame)
+        holder.LocalPosition = Node.LocalPosition;
+        holder.LocalRotation = Node.LocalRotation;
+        holder.LocalScale = Node.LocalScale;
+    }
+
+    /// <summary>Takes the glow away, unless a newer pulse has replaced it already.</summary>
+    private void Remove(Node holder)
+    {
+        if (holder != _holder)
         {
-            newFrame = null;
+            return;
         }
+
+        Tweens.Kill(holder.Children[0]);
+        holder.Destroy();
+        _holder = null;
+        newFrame = null;
     }
 }

@@ -156,6 +156,23 @@ public sealed class SpritePainterTests
     }
 
     [Fact]
+    public void Tile_glow_peaks_just_outside_the_tile_and_fades_out_to_its_rim_and_in_before_the_pips()
+    {
+        const float Ppu = 4;
+        var (width, height) = DesignSize(SpriteKeys.TileGlow);
+        var glow = s_painter.Paint(new Sprite(SpriteKeys.TileGlow), (int)(width * Ppu), (int)(height * Ppu), Ppu);
+
+        // Along the row through the middle: units from the tile's visible edge, negative outside it.
+        float Alpha(float fromEdge) => glow.GetPixel((int)((SpriteKeys.TileGlowMargin + 2 + fromEdge) * Ppu), glow.Height / 2).A;
+        Assert.True(Alpha(-2) > 0.8f, $"the glow is faint at its peak: {Alpha(-2)}");
+        var outwards = Enumerable.Range(0, 12).Select(i => Alpha(-2 - i)).ToList();
+        Assert.All(outwards.Zip(outwards.Skip(1)), p => Assert.True(p.Second <= p.First, $"the glow brightens outwards: {string.Join(", ", outwards)}"));
+        Assert.True(Alpha(-SpriteKeys.TileGlowMargin - 1.5f) < 0.01f, "the glow reaches its box's rim");
+        Assert.True(Alpha(10) < 0.05f, $"the glow reaches the pips: {Alpha(10)}");
+        Assert.Equal(0f, Alpha(23), 0.005f);
+    }
+
+    [Fact]
     public void Every_listed_key_is_known_and_listed_once()
     {
         Assert.All(SpriteKeys.All, key => Assert.True(s_painter.Knows(key), key));
@@ -164,6 +181,7 @@ public sealed class SpritePainterTests
 
     internal static (float Width, float Height) DesignSize(string key) => key switch
     {
+        SpriteKeys.TileGlow => (50 + (2 * SpriteKeys.TileGlowMargin), 100 + (2 * SpriteKeys.TileGlowMargin)),
         _ when key.StartsWith("tile/", StringComparison.Ordinal) || key.StartsWith("frame/", StringComparison.Ordinal) => (50, 100),
         _ when key.StartsWith("pips/", StringComparison.Ordinal) => (50, 50),
         _ when key.StartsWith("table/", StringComparison.Ordinal) => (180, 320),

@@ -168,7 +168,7 @@ public sealed class ScoringSnapshotTests
 
     private static Vector2 Centre(Engine.Scene.Node node) => new(node.Position.X, node.Position.Y);
 
-    private static GameHarness Autoplayed(GameModes mode, int seed)
+    internal static GameHarness Autoplayed(GameModes mode, int seed)
     {
         var game = new GameHarness(seed, mode: mode);
         game.Scene.Root.AddChild("Autoplayer").Add(new Autoplayer(
@@ -176,7 +176,7 @@ public sealed class ScoringSnapshotTests
         return game;
     }
 
-    private sealed class MoveWatch : IPlayObserver
+    internal sealed class MoveWatch : IPlayObserver
     {
         /// <summary>The first scoring move off the middle: who made it, with which tile, for how many points.</summary>
         public (DominoOwnerShip Owner, DominoPiece Tile, int Points)? Scored { get; private set; }
