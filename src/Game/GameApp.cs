@@ -2,6 +2,7 @@ using Dominoes.Engine.Audio;
 using Dominoes.Engine.Scene;
 using Dominoes.Game.Autoplay;
 using Dominoes.Game.Flow;
+using Dominoes.Game.Persistence;
 using Dominoes.Game.Platform;
 using Dominoes.Game.Table;
 using Dominoes.Rules.Play;
@@ -15,12 +16,16 @@ namespace Dominoes.Game;
 /// </summary>
 public sealed class GameApp
 {
-    private GameApp(Scene scene, PlatformServices services, GameTable table)
+    private GameApp(Scene scene, PlatformServices services, GameTable table, string? resumeNotice)
     {
         Scene = scene;
         Services = services;
         Table = table;
+        ResumeNotice = resumeNotice;
     }
+
+    /// <summary>Why a resume that was asked for starts a fresh game instead; none when it resumes, or none was asked for.</summary>
+    public string? ResumeNotice { get; }
 
     public Scene Scene { get; }
 
@@ -32,7 +37,8 @@ public sealed class GameApp
     /// <summary>
     /// Builds the scene: exceptions go to the crash log, settings are stored at the end of every
     /// frame, and a hand of the options' mode starts as soon as the table is ready — or the table
-    /// layout's demonstration in that mode. With autoplay, the human's seat plays itself.
+    /// layout's demonstration in that mode. With autoplay, the human's seat plays itself. A resume
+    /// asked for with nothing of the mode to resume is logged and starts a fresh game.
     /// </summary>
     public static GameApp Create(PlatformServices services, IAudio? audio = null, GameOptions? options = null)
     {
@@ -42,7 +48,14 @@ public sealed class GameApp
         scene.Logged += services.CrashLog.Log;
         scene.FrameEnded += services.Save;
         var table = BuildGameScreen(scene.Root, services, options);
-        return new GameApp(scene, services, table);
+        string? notice = null;
+        if (options.Resume && !options.TableDemo && !new SavedGameStore(services.Settings, services.Device, services.CrashLog).CanResume(options.Mode))
+        {
+            notice = $"no stored game of {options.Mode} to resume; a fresh game starts";
+            services.CrashLog.Log(notice);
+        }
+
+        return new GameApp(scene, services, table, notice);
     }
 
     /// <summary>

@@ -73,6 +73,19 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData("--mode All_Five_4_Player --resume", GameModes.All_Five_4_Player, true)]
+    [InlineData("--resume --mode No_Draw_2_Player --autoplay", GameModes.No_Draw_2_Player, true)]
+    [InlineData("--mode Draw_4_Player", GameModes.Draw_4_Player, false)]
+    public void Resume_asks_for_the_stored_game_of_the_mode(string args, GameModes mode, bool resume)
+    {
+        var parsed = CommandLine.Parse(args.Split(' '));
+
+        Assert.Empty(parsed.Errors);
+        Assert.Equal(mode, parsed.Options!.Mode);
+        Assert.Equal(resume, parsed.Options.Resume);
+    }
+
+    [Theory]
     [InlineData("--table-demo All_Five_4_Player --seed 7", GameModes.All_Five_4_Player, 7)]
     [InlineData("--mode Draw_4_Player --seed -3", null, -3)]
     [InlineData("--table-demo No_Draw_2_Player", GameModes.No_Draw_2_Player, null)]

@@ -46,11 +46,12 @@ internal static class CommandLine
         var tableDemo = new Option<GameModes?>("--table-demo") { Description = "Instead of a game, deal the whole set and play random legal tiles onto the table of this mode, one every 0.6 s", CustomParser = r => Mode(r), HelpName = "MODE" };
         var seed = new Option<int?>("--seed") { Description = "Seed the shuffles and the table demo's choices (default: the clock)", CustomParser = Seed, HelpName = "N" };
         var autoplay = new Option<bool>("--autoplay") { Description = "The human's seat plays itself through the pointer, at a watchable pace" };
+        var resume = new Option<bool>("--resume") { Description = "Resume the stored game of --mode; with none, a fresh game starts" };
         var difficulty = new Option<AIDifficulties?>("--difficulty") { Description = "The computer opponents' difficulty: " + DifficultyNames, CustomParser = r => Difficulty(r), HelpName = "LEVEL" };
 
         var root = new RootCommand("Dominoes: the double-six game against computer opponents, in a desktop window.")
         {
-            dataDir, mode, tableDemo, seed, autoplay, difficulty, screenshot, after, quitAfter, benchmark, bare,
+            dataDir, mode, resume, tableDemo, seed, autoplay, difficulty, screenshot, after, quitAfter, benchmark, bare,
         };
         var simulate = new SimulateVerb(Mode, Difficulty, Seed);
         root.Subcommands.Add(simulate.Command);
@@ -67,7 +68,8 @@ internal static class CommandLine
             TableDemo: parsed.GetValue(tableDemo),
             Seed: parsed.GetValue(seed),
             Autoplay: parsed.GetValue(autoplay),
-            Difficulty: parsed.GetValue(difficulty));
+            Difficulty: parsed.GetValue(difficulty),
+            Resume: parsed.GetValue(resume));
 
         root.SetAction(parsed => new WindowHost(Read(parsed)).Run());
         var result = root.Parse(args, Parsing);

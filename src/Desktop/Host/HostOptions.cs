@@ -13,6 +13,7 @@ namespace Dominoes.Desktop.Host;
 /// <param name="Seed">Seeds the shuffles and the demonstration's choices; none takes the clock.</param>
 /// <param name="Autoplay">The human's seat plays itself at a watchable pace.</param>
 /// <param name="Difficulty">The computer opponents' difficulty; none keeps the game's own.</param>
+/// <param name="Resume">The first game resumes the stored game of <paramref name="Mode"/>, or says there is none and starts fresh.</param>
 internal sealed record HostOptions(
     string? DataDir = null,
     string? ScreenshotFile = null,
@@ -24,4 +25,5 @@ internal sealed record HostOptions(
     GameModes? TableDemo = null,
     int? Seed = null,
     bool Autoplay = false,
-    AIDifficulties? Difficulty = null);
+    AIDifficulties? Difficulty = null,
+    bool Resume = false);

@@ -103,7 +103,13 @@ internal sealed class WindowHost
             _options.TableDemo ?? _options.Mode,
             _options.TableDemo is not null,
             _options.Autoplay ? AutoplayPacing.Human : null,
-            _options.Difficulty));
+            _options.Difficulty,
+            Resume: _options.Resume));
+        if (app.ResumeNotice is { } notice)
+        {
+            Console.Error.WriteLine($"Dominoes: {notice}");
+        }
+
         var crashLogPath = Path.Combine(dataFolder, FileCrashLog.FileName);
         return CrashGuard.Run(
             () =>

@@ -127,7 +127,9 @@ public sealed class SavedGameStore(ISettingsStore settings, IDeviceServices devi
 
     /// <summary>
     /// The stored game of <paramref name="mode"/> taken during a hand, read back key by key; none
-    /// when there is none, when it was stored between hands, or when a list does not read.
+    /// when there is none, when it was stored between hands, or when it is damaged: a list that
+    /// does not read, a count that disagrees with its list, an arm that is not one, or tiles that
+    /// are not the mode's set once each. A damaged game is logged.
     /// </summary>
     public StoredGame? Read(GameModes mode)
     {
@@ -154,9 +156,38 @@ public sealed class SavedGameStore(ISettingsStore settings, IDeviceServices devi
             return null;
         }
 
-        var sides = Sides(mode);
-        var played = table.Select((tile, i) => new StoredTableTile(tile, i < sides.Count ? sides[i] : DominoPlacementSides.Defaulth)).ToList();
-        return new StoredGame(mode, hands, boneyard, played, Totals(mode), TurnOwner(mode));
+        var arms = ArmNames(mode);
+        if (arms is null)
+        {
+            log.Log($"stored game {mode}{SaveKeys.TableDominoSides} does not read as an arm list; not resumed");
+            return null;
+        }
+
+        var played = table.Select((tile, i) => new StoredTableTile(tile, i < arms.Count ? TileText.SideOf(arms[i]) : DominoPlacementSides.Defaulth)).ToList();
+        var game = new StoredGame(mode, hands, boneyard, played, Totals(mode), TurnOwner(mode));
+        var counts = seats.Select(seat => HandCount(mode, seat)).ToList();
+        if (StoredGameCheck.Problem(game, counts, BoneyardCount(mode), TableCount(mode), arms) is { } problem)
+        {
+            log.Log($"stored game {mode} is damaged: {problem}; not resumed");
+            return null;
+        }
+
+        return game;
+    }
+
+    /// <summary>A game of <paramref name="mode"/> can be resumed: stored between hands, or during a hand and whole.</summary>
+    public bool CanResume(GameModes mode) => IsBetweenHands(mode) || Read(mode) is not null;
+
+    /// <summary>The stored arm names, each closed by ","; none when the text is cut off inside a name.</summary>
+    private List<string>? ArmNames(GameModes mode)
+    {
+        var text = settings.GetString(SaveKeys.Key(mode, SaveKeys.TableDominoSides));
+        if (text.Length == 0)
+        {
+            return [];
+        }
+
+        return text.EndsWith(',') ? [.. text[..^1].Split(',')] : null;
     }
 
     /// <summary>The local date and time in the device culture's general form (short date, long time).</summary>

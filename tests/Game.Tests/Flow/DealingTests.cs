@@ -138,7 +138,7 @@ public sealed class DealingTests
         { GameModes.No_Draw_2_Player, [0, 6], 0, 8, DominoOwnerShip.Player, 1.25f },
         { GameModes.Draw_4_Player, [0, 5, 5, 5], 8, 5, DominoOwnerShip.Player, 1.25f },
         { GameModes.All_Five_4_Player, [5, 0, 5, 5], 8, 5, DominoOwnerShip.NPC_1, 0.9f },
-        { GameModes.No_Draw_4_Player, [5, 5, -1, 5], 0, 5, DominoOwnerShip.NPC_2, 0.9f },
+        { GameModes.No_Draw_4_Player, [5, 5, 0, 5], 0, 5, DominoOwnerShip.NPC_2, 0.9f },
     };
 
     [Theory]
@@ -191,13 +191,13 @@ public sealed class DealingTests
     {
         const GameModes mode = GameModes.All_Five_2_Player;
         var game = DealFixtures.ReadyTable(mode: mode);
-        game.StoreHand(mode, DealFixtures.ShuffledSet(4), [5, 5], 13, 5, "Middle_One,Right_Side,Up_Side,Down_Side,Left,");
+        game.StoreHand(mode, DealFixtures.ShuffledSet(4), [5, 5], 13, 5, "Middle_One,Right_Side,Up_Side,Down_Side,Left_Side,");
 
         game.Table.Game.GameModeSelection(mode, true);
         game.Clock.RunFor(0.85);
 
         Assert.Equal(
-            [DominoPlacementSides.Middle_One, DominoPlacementSides.Right_Side, DominoPlacementSides.Up_Side, DominoPlacementSides.Down_Side, DominoPlacementSides.Defaulth],
+            [DominoPlacementSides.Middle_One, DominoPlacementSides.Right_Side, DominoPlacementSides.Up_Side, DominoPlacementSides.Down_Side, DominoPlacementSides.Left_Side],
             game.Controller()._tempTableList.Select(t => t.Controller.chosenSide));
         Assert.Equal(13, game.Controller()._totalDominoPiecesList.Count);
     }

@@ -66,7 +66,14 @@ public sealed class StartRoutineTimingTests
     public void A_resumed_hand_sets_its_table_aside_after_the_hands_and_before_a_block_boneyard_step(GameModes mode, double restoreAt)
     {
         var game = DealFixtures.ReadyTable(mode: mode);
-        var hands = mode.IsTwoPlayer() ? new[] { 5, 5 } : [4, 4, 4, 4];
+        // A Block hand holds the mode's tiles between the hands and the table: 14 or 20 with the 3 played.
+        var hands = (mode.IsTwoPlayer(), mode.IsBlock()) switch
+        {
+            (true, false) => new[] { 5, 5 },
+            (true, true) => [6, 5],
+            (false, false) => [4, 4, 4, 4],
+            (false, true) => [5, 4, 4, 4],
+        };
         var boneyard = mode.IsBlock() ? 0 : 28 - hands.Sum() - 3;
         game.StoreHand(mode, DealFixtures.ShuffledSet(8), hands, boneyard, 3);
         game.StoreTotals(mode, [.. Enumerable.Range(11, hands.Length)]);

@@ -116,7 +116,8 @@ internal static class DealFixtures
     /// <summary>
     /// Writes a game stored during a hand: <paramref name="handCounts"/> in turn order, then the
     /// boneyard (left out in Block) and the table take their tiles from <paramref name="tiles"/>
-    /// in that order. Returns the tiles of each part, hands first, then boneyard, then table.
+    /// in that order; with no <paramref name="sides"/> the first table tile is on Middle_One and the
+    /// rest on Right_Side. Returns the tiles of each part, hands first, then boneyard, then table.
     /// </summary>
     public static StoredHand StoreHand(
         this GameHarness harness, GameModes mode, IReadOnlyList<(int First, int Second)> tiles, int[] handCounts, int boneyard, int table,
@@ -157,6 +158,11 @@ internal static class DealFixtures
         var played = Take(table);
         settings.SetInt(Key(SaveKeys.TableDominoCount), table);
         settings.SetString(Key(SaveKeys.TableDominoNumbers), StoredText(played));
+        if (sides.Length == 0 && table > 0)
+        {
+            sides = "Middle_One," + string.Concat(Enumerable.Repeat("Right_Side,", table - 1));
+        }
+
         settings.SetString(Key(SaveKeys.TableDominoSides), sides);
         settings.SetString(Key(SaveKeys.StartingOwner), "Player");
         settings.SetString(Key(SaveKeys.Save), "false");

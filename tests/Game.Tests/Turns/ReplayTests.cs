@@ -111,12 +111,11 @@ public sealed class ReplayTests
         Assert.False(game.Table.Boneyard.Onable);
     }
 
-    /// <summary>A third stored tile that cannot go where it is stored: a wrong arm, a spinner arm outside All Fives, an unreadable arm.</summary>
+    /// <summary>A third stored tile that cannot go where it is stored: a wrong arm, a spinner arm outside All Fives.</summary>
     public static TheoryData<string, string, string> Misfits => new()
     {
         { "5-3", "Left_Side", "Left_Side" },
         { "6-1", "Up_Side", "Up_Side" },
-        { "6-1", "Sideways", "Defaulth" },
     };
 
     [Theory]
