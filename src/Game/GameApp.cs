@@ -49,7 +49,7 @@ public sealed class GameApp
         scene.FrameEnded += services.Save;
         var table = BuildGameScreen(scene.Root, services, options);
         string? notice = null;
-        if (options.Resume && !options.TableDemo && !new SavedGameStore(services.Settings, services.Device, services.CrashLog).CanResume(options.Mode))
+        if (options.Resume && !options.TableDemo && !new SavedGameStore(services.Settings, services.Device, services.CrashLog, table.Progress).CanResume(options.Mode))
         {
             notice = $"no stored game of {options.Mode} to resume; a fresh game starts";
             services.CrashLog.Log(notice);

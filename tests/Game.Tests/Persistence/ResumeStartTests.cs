@@ -18,7 +18,7 @@ public sealed class ResumeStartTests
     {
         var services = PlatformServices.CreateHeadless();
         var stored = Stored(mode, Table, mode.IsTwoPlayer() ? [6, 7] : [4, 5, 5, 5], DominoOwnerShip.Player, mode.IsTwoPlayer() ? [5, 10] : [5, 10, 0, 20]);
-        new Dominoes.Game.Persistence.SavedGameStore(services.Settings, services.Device, services.CrashLog).WriteDuringHand(stored);
+        new Dominoes.Game.Persistence.SavedGameStore(services.Settings, services.Device, services.CrashLog, new Dominoes.Game.Platform.Logging.ProgressLog(services.Progress)).WriteDuringHand(stored);
 
         var app = GameApp.Create(services, null, new GameOptions(3, mode, Resume: true));
         var clock = new ManualClock(app.Scene);
@@ -39,7 +39,7 @@ public sealed class ResumeStartTests
         if (storeOther)
         {
             var other = Stored(storedMode, Table, [4, 5, 5, 5], DominoOwnerShip.Player, [5, 10, 0, 20]);
-            new Dominoes.Game.Persistence.SavedGameStore(services.Settings, services.Device, services.CrashLog).WriteDuringHand(other);
+            new Dominoes.Game.Persistence.SavedGameStore(services.Settings, services.Device, services.CrashLog, new Dominoes.Game.Platform.Logging.ProgressLog(services.Progress)).WriteDuringHand(other);
         }
 
         var app = GameApp.Create(services, null, new GameOptions(3, mode, Resume: true));
