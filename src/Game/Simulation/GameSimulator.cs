@@ -37,10 +37,12 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
         var seed = options.Seed + game;
         var services = PlatformServices.CreateHeadless();
         services.Settings.SetInt(ScoreController.EndGameScoreKey, options.Target);
-        var app = GameApp.Create(services, null, new GameOptions(seed, options.Mode, Autoplay: AutoplayPacing.Quick, Difficulty: options.Difficulty, PlayerPolicy: options.PlayerPolicy));
+        var gameOptions = new GameOptions(seed, options.Mode, Autoplay: AutoplayPacing.Quick, Difficulty: options.Difficulty, PlayerPolicy: options.PlayerPolicy);
+        var app = GameApp.Create(services, null, gameOptions);
         app.Scene.Draws = false;
         var tally = new Tally(summary, record);
-        app.Table.Table.Events.Listen(tally);
+        var table = app.Table;
+        table.Table.Events.Listen(tally);
         record?.GameStarted(game, options.Mode, options.Target, options.Difficulty, seed, options.PlayerPolicy);
 
         var clock = new ManualClock(app.Scene);
@@ -50,6 +52,11 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
         while (!tally.GameOver && record?.Failure is null)
         {
             clock.SkipIdle(options.FrameStep);
+            if (options.InterruptEvery is { } every && tally.MovesThisHand >= every && AtTurnStart(table))
+            {
+                table = Interrupt(app, services, table, gameOptions, clock, tally);
+            }
+
             if (tally.Hands != hands)
             {
                 hands = tally.Hands;
@@ -75,6 +82,22 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
         }
     }
 
+    /// <summary>A turn of a seat has begun, with no stored hand still being rebuilt: the moment the game stores itself.</summary>
+    private static bool AtTurnStart(GameTable table) =>
+        table.Table.Turns.CurrentOwner != DominoOwnerShip.Table && table.Table.Restore.Resuming is null && !table.Game.isGameOver;
+
+    /// <summary>Stores the game, tears its screen down and resumes the stored game in a fresh screen.</summary>
+    private static GameTable Interrupt(GameApp app, PlatformServices services, GameTable table, GameOptions gameOptions, ManualClock clock, Tally tally)
+    {
+        table.Root.Find("Controllers")!.Find("SaveController")!.Behaviours.OfType<Persistence.SaveController>().Single().StoreNow();
+        table.TearDown();
+        clock.StepFrames(1);
+        var fresh = GameApp.BuildGameScreen(app.Scene.Root, services, gameOptions with { Resume = true });
+        fresh.Table.Events.Listen(tally);
+        tally.MovesThisHand = 0;
+        return fresh;
+    }
+
     /// <summary>Counts the hands, moves, draws, passes and wins of a game and hands them on to the record.</summary>
     private sealed class Tally(SimulationSummary summary, GameRecordWriter? record) : IPlayObserver
     {
@@ -83,8 +106,14 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
 
         public bool GameOver { get; private set; }
 
-        public void HandStarted(IReadOnlyList<(DominoOwnerShip Owner, IReadOnlyList<DominoPiece> Tiles)> hands, IReadOnlyList<DominoPiece> boneyard, DominoOwnerShip starter) =>
+        /// <summary>Moves since the hand started or was last resumed.</summary>
+        public int MovesThisHand { get; set; }
+
+        public void HandStarted(IReadOnlyList<(DominoOwnerShip Owner, IReadOnlyList<DominoPiece> Tiles)> hands, IReadOnlyList<DominoPiece> boneyard, DominoOwnerShip starter)
+        {
+            MovesThisHand = 0;
             record?.HandStarted(hands, boneyard, starter);
+        }
 
         public void HandResumed(
             IReadOnlyList<(DominoOwnerShip Owner, IReadOnlyList<DominoPiece> Tiles)> hands,
@@ -102,6 +131,7 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
             IReadOnlyList<(DominoOwnerShip Owner, int Total)> totals)
         {
             Hands++;
+            MovesThisHand = 0;
             summary.Hands++;
             if (blocked)
             {
@@ -122,6 +152,7 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
         public void Moved(DominoOwnerShip owner, DominoPiece tile, DominoPlacementSides arm, int points)
         {
             summary.Moves++;
+            MovesThisHand++;
             record?.Moved(owner, tile, arm, points);
         }
 
