@@ -4,8 +4,9 @@ namespace Dominoes.Game.Tests.Simulation;
 
 /// <summary>
 /// A resumed hand: its hand_start, marked "resumed", carries the restored hands, boneyard, table
-/// and totals. They become the state of the hand, the table laid tile by tile by the rules (the
-/// replayed tiles are no moves and score nothing), and every event after it is checked from there.
+/// and totals. It resumes the hand in play (or opens the game's record) with the game's totals as
+/// they stand; its tiles become the state of the hand, the table laid tile by tile by the rules
+/// (the replayed tiles are no moves and score nothing), and every event after it is checked from there.
 /// </summary>
 internal sealed partial class RecordReplay
 {
@@ -15,16 +16,34 @@ internal sealed partial class RecordReplay
     {
         var game = _game!;
         var number = e.GetProperty("hand").GetInt32();
-        var expected = Math.Max(game.Hands - 1, 0);
-        if (number != expected)
+        var totals = e.GetProperty("totals").EnumerateObject().ToDictionary(t => t.Name, t => t.Value.GetInt32());
+        if (_hand is { } open)
         {
-            Problem($"hand {number} is resumed where hand {expected} is in play");
+            if (number != open.Number)
+            {
+                Problem($"hand {number} is resumed where hand {open.Number} is in play");
+            }
+
+            // The same game goes on: its totals are where the moves and hands so far left them,
+            // past the target or not, as a hand in play is decided only at its end.
+            if (game.Seats.Any(s => totals.GetValueOrDefault(s) != game.Totals[s]))
+            {
+                Problem($"the hand is resumed with the totals {Written(totals, game)}, but the game stands at {Written(game.Totals, game)}");
+            }
+        }
+        else if (game.Hands > 0)
+        {
+            Problem($"hand {number} is resumed, but hand {game.Hands - 1} has ended");
+            CheckGameGoesOn(game);
+        }
+        else if (number != 0)
+        {
+            Problem($"the game's first hand is resumed as hand {number}, not 0");
         }
 
         // The interrupted hand goes on as the resumed one: it is neither ended nor counted twice.
         _hand = null;
         game.Hands = Math.Max(game.Hands, 1);
-        CheckGameGoesOn(game);
 
         var hands = e.GetProperty("hands").EnumerateObject().ToDictionary(s => s.Name, s => s.Value.EnumerateArray().Select(Tile).ToList());
         var boneyard = e.GetProperty("boneyard").EnumerateArray().Select(Tile).ToList();
@@ -43,12 +62,9 @@ internal sealed partial class RecordReplay
             Lay(RestoredTable, tile, arm, out _);
         }
 
-        foreach (var seat in e.GetProperty("totals").EnumerateObject())
+        foreach (var (seat, total) in totals.Where(t => game.Totals.ContainsKey(t.Key)))
         {
-            if (game.Totals.ContainsKey(seat.Name))
-            {
-                game.Totals[seat.Name] = seat.Value.GetInt32();
-            }
+            game.Totals[seat] = total;
         }
 
         if (_hand.Held.Values.FirstOrDefault(h => h.Count == 0) is not null)
