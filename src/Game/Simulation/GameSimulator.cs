@@ -49,12 +49,14 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
         var start = app.Scene.Time.Elapsed;
         var handStart = start;
         var hands = 0;
+        var interrupts = 0;
         while (!tally.GameOver && record?.Failure is null)
         {
             clock.SkipIdle(options.FrameStep);
-            if (options.InterruptEvery is { } every && tally.MovesThisHand >= every && AtTurnStart(table))
+            if (options.InterruptEvery is { } every && tally.MovesThisHand >= every && AtTurnStart(table, tally))
             {
-                table = Interrupt(app, services, table, gameOptions, clock, tally);
+                interrupts++;
+                table = Interrupt(app, services, table, gameOptions with { Seed = ResumedSeed(seed, interrupts) }, clock, tally);
             }
 
             if (tally.Hands != hands)
@@ -82,9 +84,26 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
         }
     }
 
-    /// <summary>A turn of a seat has begun, with no stored hand still being rebuilt: the moment the game stores itself.</summary>
-    private static bool AtTurnStart(GameTable table) =>
-        table.Table.Turns.CurrentOwner != DominoOwnerShip.Table && table.Table.Restore.Resuming is null && !table.Game.isGameOver;
+    /// <summary>
+    /// The turn after the last move has begun in a hand still in play, with no stored hand being
+    /// rebuilt and every point scored so far credited: the moment the game has just stored itself.
+    /// Once a hand is emptied or blocked it is ending, and a store then would credit it and perhaps
+    /// decide the game before the record hears of it; a store while a move's points are still
+    /// counting up would leave them out.
+    /// </summary>
+    private static bool AtTurnStart(GameTable table, Tally tally) =>
+        table.Game.Phase == GamePhase.InPlay && table.Table.Restore.Resuming is null
+        && table.Table.Turns.CurrentOwner is var owner && owner != DominoOwnerShip.Table && owner != tally.LastMover
+        && tally.AllCredited(table.Score);
+
+    /// <summary>
+    /// The seed of the screen resumed for the <paramref name="interrupt"/>th time in the game of
+    /// <paramref name="seed"/>: each fresh screen gets streams of its own, so the hands it deals
+    /// are not the game's first hands again. A multiplicative hash keeps it apart from the
+    /// neighbouring games' seeds.
+    /// </summary>
+    private static int ResumedSeed(int seed, int interrupt) =>
+        (int)((((uint)seed * 0x9E3779B1u) ^ ((uint)interrupt * 0x85EBCA77u)) & int.MaxValue);
 
     /// <summary>Stores the game, tears its screen down and resumes the stored game in a fresh screen.</summary>
     private static GameTable Interrupt(GameApp app, PlatformServices services, GameTable table, GameOptions gameOptions, ManualClock clock, Tally tally)
@@ -109,6 +128,15 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
         /// <summary>Moves since the hand started or was last resumed.</summary>
         public int MovesThisHand { get; set; }
 
+        // The game totals the events add up to: the last hand end's or resume's, plus the points of the moves since.
+        private readonly Dictionary<DominoOwnerShip, int> _totals = [];
+
+        /// <summary>Who made the last move; its turn goes on until the next one begins.</summary>
+        public DominoOwnerShip? LastMover { get; private set; }
+
+        /// <summary>The score holds every point the events so far have scored.</summary>
+        public bool AllCredited(ScoreController score) => _totals.All(t => score.FinalScoreOf(t.Key) == t.Value);
+
         public void HandStarted(IReadOnlyList<(DominoOwnerShip Owner, IReadOnlyList<DominoPiece> Tiles)> hands, IReadOnlyList<DominoPiece> boneyard, DominoOwnerShip starter)
         {
             MovesThisHand = 0;
@@ -120,8 +148,11 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
             IReadOnlyList<DominoPiece> boneyard,
             IReadOnlyList<(DominoPiece Tile, DominoPlacementSides Arm)> table,
             DominoOwnerShip starter,
-            IReadOnlyList<(DominoOwnerShip Owner, int Total)> totals) =>
+            IReadOnlyList<(DominoOwnerShip Owner, int Total)> totals)
+        {
+            Reset(totals);
             record?.HandResumed(hands, boneyard, table, starter, totals);
+        }
 
         public void HandEnded(
             bool blocked,
@@ -139,6 +170,7 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
             }
 
             summary.HandWins[winner] = summary.HandWins.GetValueOrDefault(winner) + 1;
+            Reset(totals);
             record?.HandEnded(blocked, winner, points, remaining, totals);
         }
 
@@ -153,7 +185,17 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
         {
             summary.Moves++;
             MovesThisHand++;
+            LastMover = owner;
+            _totals[owner] = _totals.GetValueOrDefault(owner) + points;
             record?.Moved(owner, tile, arm, points);
+        }
+
+        private void Reset(IReadOnlyList<(DominoOwnerShip Owner, int Total)> totals)
+        {
+            foreach (var (owner, total) in totals)
+            {
+                _totals[owner] = total;
+            }
         }
 
         public void Drew(DominoOwnerShip owner, DominoPiece tile)
