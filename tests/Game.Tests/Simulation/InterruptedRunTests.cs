@@ -7,8 +7,9 @@ namespace Dominoes.Game.Tests.Simulation;
 
 /// <summary>
 /// A run whose screen is stored, torn down and resumed every few moves still plays each game to
-/// its end: every hand resumes where it stood (same hand, same totals) and the record, resumed
-/// hand starts included, keeps the rules from the first event to the last.
+/// its end: every hand resumes where it stood (same hand, same totals), the hands dealt after a
+/// resume differ from one another, and the record, resumed hand starts included, keeps the rules
+/// from the first event to the last.
 /// </summary>
 public sealed class InterruptedRunTests
 {
@@ -37,6 +38,16 @@ public sealed class InterruptedRunTests
         Assert.True(replay.Problems.Count == 0, replay.Report);
         Assert.Equal(Enumerable.Range(0, Games), replay.Games.Select(g => g.Game));
         Assert.All(replay.Hands, h => Assert.NotNull(h.Winner));
-        Assert.Contains(Events(lines), e => Ev(e) == "hand_start" && e["resumed"] is JsonValue resumed && (bool)resumed);
+        var starts = Events(lines).Where(e => Ev(e) == "hand_start").ToList();
+        Assert.Contains(starts, Resumed);
+
+        // A resumed screen deals on with streams of its own: no game is dealt the same hand twice.
+        Assert.All(starts.Where(e => !Resumed(e)).GroupBy(e => (int)e["game"]!), game =>
+        {
+            var deals = game.Select(e => e["hands"]!.ToJsonString() + e["boneyard"]!.ToJsonString()).ToList();
+            Assert.Equal(deals.Count, deals.Distinct().Count());
+        });
     }
+
+    private static bool Resumed(JsonObject start) => start["resumed"] is JsonValue resumed && (bool)resumed;
 }
