@@ -18,6 +18,7 @@ internal sealed class SimulateVerb
     private readonly Option<string?> _record;
     private readonly Option<SeatPolicies> _playerAi;
     private readonly Option<SimulationEngines> _engine;
+    private readonly Option<int?> _interruptEvery;
 
     public SimulateVerb(
         Func<ArgumentResult, GameModes> mode, Func<ArgumentResult, AIDifficulties> difficulty, Func<ArgumentResult, int?> seed)
@@ -30,11 +31,13 @@ internal sealed class SimulateVerb
         _record = new Option<string?>("--record") { Description = "Write the game record to FILE, one JSON object per line", HelpName = "FILE" };
         _playerAi = new Option<SeatPolicies>("--player-ai") { Description = "How the human's seat plays: " + Names<SeatPolicies>(), DefaultValueFactory = _ => SeatPolicies.Random, CustomParser = Named<SeatPolicies>, HelpName = "LEVEL" };
         _engine = new Option<SimulationEngines>("--engine") { Description = "What plays the games: scene (the game itself) or rules (the rules core alone)", DefaultValueFactory = _ => SimulationEngines.Scene, CustomParser = Named<SimulationEngines>, HelpName = "ENGINE" };
+        _interruptEvery = new Option<int?>("--interrupt-every") { Description = "After every K moves of a hand, store the game, tear the scene down and resume it in a fresh one (scene engine only)", CustomParser = r => Positive(r), HelpName = "K" };
         Command = new Command("simulate", "Play games headless, the human's seat playing itself, and print a summary with the speed")
         {
-            _mode, _games, _seed, _difficulty, _target, _record, _playerAi, _engine,
+            _mode, _games, _seed, _difficulty, _target, _record, _playerAi, _engine, _interruptEvery,
         };
         Command.Validators.Add(SeedsFit);
+        Command.Validators.Add(InterruptsNeedTheScene);
         Command.SetAction(parsed => SimulationRun.Run(Read(parsed), parsed.InvocationConfiguration.Output, parsed.InvocationConfiguration.Error));
     }
 
@@ -45,6 +48,7 @@ internal sealed class SimulateVerb
         {
             PlayerPolicy = parsed.GetValue(_playerAi),
             Engine = parsed.GetValue(_engine),
+            InterruptEvery = parsed.GetValue(_interruptEvery),
         },
         parsed.GetValue(_record));
 
@@ -91,6 +95,16 @@ internal sealed class SimulateVerb
         if ((long)seed + games - 1 > int.MaxValue)
         {
             result.AddError($"--seed {seed} with --games {games} would go past the largest seed, {int.MaxValue}");
+        }
+    }
+
+    // The rules engine has no scene to tear down nor a store to resume from.
+    private void InterruptsNeedTheScene(CommandResult result)
+    {
+        if (result.GetResult(_interruptEvery) is { Implicit: false } && result.GetResult(_engine) is { Implicit: false }
+            && result.GetResult(_engine)!.Tokens is [{ Value: var engine }] && string.Equals(engine, nameof(SimulationEngines.Rules), StringComparison.OrdinalIgnoreCase))
+        {
+            result.AddError("--interrupt-every stores and resumes the scene; it cannot be used with --engine rules");
         }
     }
 

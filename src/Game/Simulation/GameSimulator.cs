@@ -37,19 +37,28 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
         var seed = options.Seed + game;
         var services = PlatformServices.CreateHeadless();
         services.Settings.SetInt(ScoreController.EndGameScoreKey, options.Target);
-        var app = GameApp.Create(services, null, new GameOptions(seed, options.Mode, Autoplay: AutoplayPacing.Quick, Difficulty: options.Difficulty, PlayerPolicy: options.PlayerPolicy));
+        var gameOptions = new GameOptions(seed, options.Mode, Autoplay: AutoplayPacing.Quick, Difficulty: options.Difficulty, PlayerPolicy: options.PlayerPolicy);
+        var app = GameApp.Create(services, null, gameOptions);
         app.Scene.Draws = false;
         var tally = new Tally(summary, record);
-        app.Table.Table.Events.Listen(tally);
+        var table = app.Table;
+        table.Table.Events.Listen(tally);
         record?.GameStarted(game, options.Mode, options.Target, options.Difficulty, seed, options.PlayerPolicy);
 
         var clock = new ManualClock(app.Scene);
         var start = app.Scene.Time.Elapsed;
         var handStart = start;
         var hands = 0;
+        var interrupts = 0;
         while (!tally.GameOver && record?.Failure is null)
         {
             clock.SkipIdle(options.FrameStep);
+            if (options.InterruptEvery is { } every && tally.MovesThisHand >= every && AtTurnStart(table, tally))
+            {
+                interrupts++;
+                table = Interrupt(app, services, table, gameOptions with { Seed = ResumedSeed(seed, interrupts) }, clock, tally);
+            }
+
             if (tally.Hands != hands)
             {
                 hands = tally.Hands;
@@ -75,6 +84,39 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
         }
     }
 
+    /// <summary>
+    /// The turn after the last move has begun in a hand still in play, with no stored hand being
+    /// rebuilt and every point scored so far credited: the moment the game has just stored itself.
+    /// Once a hand is emptied or blocked it is ending, and a store then would credit it and perhaps
+    /// decide the game before the record hears of it; a store while a move's points are still
+    /// counting up would leave them out.
+    /// </summary>
+    private static bool AtTurnStart(GameTable table, Tally tally) =>
+        table.Game.Phase == GamePhase.InPlay && table.Table.Restore.Resuming is null
+        && table.Table.Turns.CurrentOwner is var owner && owner != DominoOwnerShip.Table && owner != tally.LastMover
+        && tally.AllCredited(table.Score);
+
+    /// <summary>
+    /// The seed of the screen resumed for the <paramref name="interrupt"/>th time in the game of
+    /// <paramref name="seed"/>: each fresh screen gets streams of its own, so the hands it deals
+    /// are not the game's first hands again. A multiplicative hash keeps it apart from the
+    /// neighbouring games' seeds.
+    /// </summary>
+    private static int ResumedSeed(int seed, int interrupt) =>
+        (int)((((uint)seed * 0x9E3779B1u) ^ ((uint)interrupt * 0x85EBCA77u)) & int.MaxValue);
+
+    /// <summary>Stores the game, tears its screen down and resumes the stored game in a fresh screen.</summary>
+    private static GameTable Interrupt(GameApp app, PlatformServices services, GameTable table, GameOptions gameOptions, ManualClock clock, Tally tally)
+    {
+        table.Root.Find("Controllers")!.Find("SaveController")!.Behaviours.OfType<Persistence.SaveController>().Single().StoreNow();
+        table.TearDown();
+        clock.StepFrames(1);
+        var fresh = GameApp.BuildGameScreen(app.Scene.Root, services, gameOptions with { Resume = true });
+        fresh.Table.Events.Listen(tally);
+        tally.MovesThisHand = 0;
+        return fresh;
+    }
+
     /// <summary>Counts the hands, moves, draws, passes and wins of a game and hands them on to the record.</summary>
     private sealed class Tally(SimulationSummary summary, GameRecordWriter? record) : IPlayObserver
     {
@@ -83,16 +125,34 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
 
         public bool GameOver { get; private set; }
 
-        public void HandStarted(IReadOnlyList<(DominoOwnerShip Owner, IReadOnlyList<DominoPiece> Tiles)> hands, IReadOnlyList<DominoPiece> boneyard, DominoOwnerShip starter) =>
+        /// <summary>Moves since the hand started or was last resumed.</summary>
+        public int MovesThisHand { get; set; }
+
+        // The game totals the events add up to: the last hand end's or resume's, plus the points of the moves since.
+        private readonly Dictionary<DominoOwnerShip, int> _totals = [];
+
+        /// <summary>Who made the last move; its turn goes on until the next one begins.</summary>
+        public DominoOwnerShip? LastMover { get; private set; }
+
+        /// <summary>The score holds every point the events so far have scored.</summary>
+        public bool AllCredited(ScoreController score) => _totals.All(t => score.FinalScoreOf(t.Key) == t.Value);
+
+        public void HandStarted(IReadOnlyList<(DominoOwnerShip Owner, IReadOnlyList<DominoPiece> Tiles)> hands, IReadOnlyList<DominoPiece> boneyard, DominoOwnerShip starter)
+        {
+            MovesThisHand = 0;
             record?.HandStarted(hands, boneyard, starter);
+        }
 
         public void HandResumed(
             IReadOnlyList<(DominoOwnerShip Owner, IReadOnlyList<DominoPiece> Tiles)> hands,
             IReadOnlyList<DominoPiece> boneyard,
             IReadOnlyList<(DominoPiece Tile, DominoPlacementSides Arm)> table,
             DominoOwnerShip starter,
-            IReadOnlyList<(DominoOwnerShip Owner, int Total)> totals) =>
+            IReadOnlyList<(DominoOwnerShip Owner, int Total)> totals)
+        {
+            Reset(totals);
             record?.HandResumed(hands, boneyard, table, starter, totals);
+        }
 
         public void HandEnded(
             bool blocked,
@@ -102,6 +162,7 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
             IReadOnlyList<(DominoOwnerShip Owner, int Total)> totals)
         {
             Hands++;
+            MovesThisHand = 0;
             summary.Hands++;
             if (blocked)
             {
@@ -109,6 +170,7 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
             }
 
             summary.HandWins[winner] = summary.HandWins.GetValueOrDefault(winner) + 1;
+            Reset(totals);
             record?.HandEnded(blocked, winner, points, remaining, totals);
         }
 
@@ -122,7 +184,18 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
         public void Moved(DominoOwnerShip owner, DominoPiece tile, DominoPlacementSides arm, int points)
         {
             summary.Moves++;
+            MovesThisHand++;
+            LastMover = owner;
+            _totals[owner] = _totals.GetValueOrDefault(owner) + points;
             record?.Moved(owner, tile, arm, points);
+        }
+
+        private void Reset(IReadOnlyList<(DominoOwnerShip Owner, int Total)> totals)
+        {
+            foreach (var (owner, total) in totals)
+            {
+                _totals[owner] = total;
+            }
         }
 
         public void Drew(DominoOwnerShip owner, DominoPiece tile)

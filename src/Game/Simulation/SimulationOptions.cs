@@ -29,6 +29,12 @@ public sealed record SimulationOptions(
     /// <summary>What plays the games: the scene, or the rules core alone.</summary>
     public SimulationEngines Engine { get; init; } = SimulationEngines.Scene;
 
+    /// <summary>
+    /// When set, after every this many moves of a hand the game is stored at the next turn, its
+    /// screen torn down and the game resumed from the store in a fresh screen; none plays on.
+    /// </summary>
+    public int? InterruptEvery { get; init; }
+
     /// <summary>A hand still running after this many simulated seconds is given up as stuck.</summary>
     public double HandTimeLimit { get; init; } = 3600;
 }

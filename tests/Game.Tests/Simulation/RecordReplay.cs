@@ -180,6 +180,12 @@ internal sealed partial class RecordReplay
 
     private void StartHand(JsonElement e)
     {
+        if (e.TryGetProperty("resumed", out var resumed) && resumed.GetBoolean())
+        {
+            ResumeHand(e);
+            return;
+        }
+
         EndHand();
         var game = _game!;
         CheckGameGoesOn(game);
@@ -256,8 +262,28 @@ internal sealed partial class RecordReplay
             Problem($"{owner} plays [{tile.A},{tile.B}], which is not in its hand");
         }
 
+        var laid = Lay(owner, tile, arm, out var opening);
+        if (laid)
+        {
+            CheckPoints(owner, tile, arm, points, opening);
+        }
+
+        _game!.Totals[owner] += points;
+        hand.Moves++;
+        if (held.Count == 0)
+        {
+            hand.WentOut = owner;
+        }
+
+        hand.Turn = _game!.Next(owner);
+    }
+
+    /// <summary>Lays <paramref name="tile"/> on <paramref name="arm"/> of the open ends, or opens the table with it; false when the arm is no open end.</summary>
+    private bool Lay(string owner, (int A, int B) tile, string arm, out bool opening)
+    {
+        var hand = _hand!;
         var (a, b) = tile;
-        var opening = hand.Ends.Count == 0;
+        opening = hand.Ends.Count == 0;
         var laid = true;
         if (opening)
         {
@@ -292,19 +318,7 @@ internal sealed partial class RecordReplay
             }
         }
 
-        if (laid)
-        {
-            CheckPoints(owner, tile, arm, points, opening);
-        }
-
-        _game!.Totals[owner] += points;
-        hand.Moves++;
-        if (held.Count == 0)
-        {
-            hand.WentOut = owner;
-        }
-
-        hand.Turn = _game!.Next(owner);
+        return laid;
     }
 
     private void Open((int A, int B) tile)
