@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Dominoes.Game.Tests.Platform;
 
 /// <summary>Makes the files a hostile user puts where the game keeps its own: FIFOs and links to devices.</summary>
-internal static class SpecialFiles
+internal static class NonRegularFiles
 {
     public static void MakeFifo(string path)
     {

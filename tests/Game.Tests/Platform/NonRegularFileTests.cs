@@ -6,16 +6,16 @@ using Dominoes.Game.Platform.Logging;
 namespace Dominoes.Game.Tests.Platform;
 
 /// <summary>FIFOs, device links and oversized files where the game keeps its files: never waited on, never read without end.</summary>
-public sealed class SpecialFileTests : SettingsFolderTest
+public sealed class NonRegularFileTests : SettingsFolderTest
 {
     [Theory]
     [InlineData("fifo")]
     [InlineData("/dev/zero link")]
     public void A_special_settings_file_is_kept_aside_and_the_game_starts_from_defaults_and_saves(string kind)
     {
-        SpecialFiles.Make(kind, SettingsPath);
+        NonRegularFiles.Make(kind, SettingsPath);
 
-        var store = SpecialFiles.WithinSeconds(Open);
+        var store = NonRegularFiles.WithinSeconds(Open);
         store.SetInt("hands", 3);
         store.Flush();
 
@@ -30,9 +30,9 @@ public sealed class SpecialFileTests : SettingsFolderTest
     public void A_special_device_id_is_kept_aside_and_replaced(string kind)
     {
         var path = Folder.File(DeviceIdFile.FileName);
-        SpecialFiles.Make(kind, path);
+        NonRegularFiles.Make(kind, path);
 
-        var id = SpecialFiles.WithinSeconds(() => DeviceIdFile.LoadOrCreate(Folder.Path, Log));
+        var id = NonRegularFiles.WithinSeconds(() => DeviceIdFile.LoadOrCreate(Folder.Path, Log));
 
         Assert.Matches("^[0-9a-f]{32}$", id);
         Assert.Contains("not a regular file", Assert.Single(Log.Lines), StringComparison.Ordinal);
@@ -45,9 +45,9 @@ public sealed class SpecialFileTests : SettingsFolderTest
     public void A_special_crash_log_is_moved_aside_and_a_fresh_log_gets_the_lines(string kind)
     {
         var log = new FileCrashLog(Folder.Path, lost: TextWriter.Null);
-        SpecialFiles.Make(kind, log.FilePath);
+        NonRegularFiles.Make(kind, log.FilePath);
 
-        SpecialFiles.WithinSeconds(() =>
+        NonRegularFiles.WithinSeconds(() =>
         {
             log.Log("the first line");
             log.Flush();
@@ -63,9 +63,9 @@ public sealed class SpecialFileTests : SettingsFolderTest
     public void A_special_analytics_file_never_holds_up_the_flush_on_quit()
     {
         var analytics = new JsonLinesAnalytics(Folder.Path, Log);
-        SpecialFiles.MakeFifo(analytics.FilePath);
+        NonRegularFiles.MakeFifo(analytics.FilePath);
 
-        SpecialFiles.WithinSeconds(() =>
+        NonRegularFiles.WithinSeconds(() =>
         {
             analytics.LogEvent("game_end", "score", 5);
             analytics.Flush();
