@@ -69,7 +69,7 @@ public sealed partial class DominoMovementController
             return;
         }
 
-        var tall = table.Layout.totalVerticalDistance * table.Layout.boundryRatio > (int)Canvas.Height / 2;
+        var tall = table.Layout.Fit.totalVerticalDistance * table.Layout.Fit.boundryRatio > (int)Canvas.Height / 2;
         var (second, index) = side switch
         {
             DominoPlacementSides.Right_Side => (!reverse, 0),

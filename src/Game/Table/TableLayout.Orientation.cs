@@ -64,10 +64,10 @@ public sealed partial class TableLayout
             case Right_Up_Left:
                 right.ThirdLineCount += 1;
                 return new ArmChoice(Right_to_Left);
-            case Right_to_Left when !checkArmOverLapping(FieldOfViewVariables.RightFOV):
+            case Right_to_Left when !Fit.checkArmOverLapping(FieldOfViewVariables.RightFOV):
                 var evenRight = allFive
                     && ((right.FirstLineCount - right.ThirdLineCount <= 1 && t.AditionalUpperSideData.FirstLineCount > 0)
-                        || massofRight_to_LeftSide - massofLeft_to_LeftSide < LeanLimit);
+                        || Fit.massofRight_to_LeftSide - Fit.massofLeft_to_LeftSide < LeanLimit);
                 return new ArmChoice(Right_to_Left, evenRight ? DominoPlacementSides.Right_Side : DominoPlacementSides.Defaulth, WaitFirst: true, CountThirdAfter: true);
             case Right_Up_Right when !allFive:
                 right.ThirdLineCount += 1;
@@ -84,7 +84,7 @@ public sealed partial class TableLayout
 
         if (allFive)
         {
-            var even = massofRight_to_LeftSide - massofLeft_to_LeftSide < LeanLimit;
+            var even = Fit.massofRight_to_LeftSide - Fit.massofLeft_to_LeftSide < LeanLimit;
             return new ArmChoice(Right_to_Left, even ? DominoPlacementSides.Right_Side : DominoPlacementSides.Defaulth, WaitFirst: true, CountThirdAfter: true);
         }
 
@@ -145,10 +145,10 @@ public sealed partial class TableLayout
             case Left_Down_Right:
                 left.ThirdLineCount += 1;
                 return new ArmChoice(Left_to_Right);
-            case Left_to_Right when !checkArmOverLapping(FieldOfViewVariables.LeftFOV):
+            case Left_to_Right when !Fit.checkArmOverLapping(FieldOfViewVariables.LeftFOV):
                 var evenLeft = allFive
                     && ((left.FirstLineCount - left.ThirdLineCount <= 1 && t.AditionalDownSideData.FirstLineCount > 0)
-                        || massofRight_to_RightSide - massofLeft_to_RightSide < LeanLimit);
+                        || Fit.massofRight_to_RightSide - Fit.massofLeft_to_RightSide < LeanLimit);
                 return new ArmChoice(Left_to_Right, evenLeft ? DominoPlacementSides.Left_Side : DominoPlacementSides.Defaulth, WaitFirst: true, CountThirdAfter: true);
             case Left_Down_Left when !allFive:
                 return new ArmChoice(Left_to_Left);
@@ -158,7 +158,7 @@ public sealed partial class TableLayout
 
         if (allFive)
         {
-            var even = massofRight_to_RightSide - massofLeft_to_RightSide < LeanLimit;
+            var even = Fit.massofRight_to_RightSide - Fit.massofLeft_to_RightSide < LeanLimit;
             return new ArmChoice(Left_to_Right, even ? DominoPlacementSides.Left_Side : DominoPlacementSides.Defaulth, WaitFirst: true, CountThirdAfter: true);
         }
 

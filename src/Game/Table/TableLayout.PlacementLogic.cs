@@ -50,13 +50,13 @@ public sealed partial class TableLayout
             DominoPlacementMechanic(piece, DominoPlacementSides.Middle_One, PlacementOrientation.Middle, true);
             if (values.HasSpinner)
             {
-                isSpinnerPlaced = true;
+                Spinner.isSpinnerPlaced = true;
                 isSpinnerAnimation = true;
                 AnnounceSpinner();
                 MarkSpinner(tile);
             }
 
-            TableCenterOfMass();
+            Fit.TableCenterOfMass();
             _progress.Write("DominoPlacementLogic function called");
             yield break;
         }
@@ -76,10 +76,10 @@ public sealed partial class TableLayout
 
         if (madeSpinner)
         {
-            ReOrganizeTableWithMiddleOrientation(piece, side);
+            Spinner.ReOrganizeTableWithMiddleOrientation(piece, side);
         }
 
-        TableCenterOfMass();
+        Fit.TableCenterOfMass();
         _progress.Write("DominoPlacementLogic function called");
     }
 
@@ -126,7 +126,7 @@ public sealed partial class TableLayout
 
     private void AnnounceSpinner() => _game.CurrentMessagePanel.TweenController(InGameMessages.Spinner, -1, SpinnerMessageTime);
 
-    private static void MarkSpinner(Input.DominoMovementController tile)
+    internal static void MarkSpinner(Input.DominoMovementController tile)
     {
         tile.AllfiveIndicator.Node.SetActive(true);
         tile.IsIndicator = true;
@@ -152,7 +152,7 @@ public sealed partial class TableLayout
         SlideDomino(side, ArmList(side)!, true, ArmData(side));
     }
 
-    private AditionalArmData ArmData(DominoPlacementSides side) => side switch
+    internal AditionalArmData ArmData(DominoPlacementSides side) => side switch
     {
         DominoPlacementSides.Right_Side => _tableDominoList.AditionalRightSideData,
         DominoPlacementSides.Left_Side => _tableDominoList.AditionalLeftSideData,

@@ -69,7 +69,7 @@ public sealed partial class TableLayout
             SlideDomino(DominoPlacementSides.Left_Side, t.LeftSideList, false, left);
         }
         else if (left.SecondLineCount > 0
-            && (t.AditionalRightSideData.MaxLeftDistance < left.MaxLeftDistance || totalVerticalDistance - totalHorizontalDistance > TallnessLimit))
+            && (t.AditionalRightSideData.MaxLeftDistance < left.MaxLeftDistance || Fit.totalVerticalDistance - Fit.totalHorizontalDistance > TallnessLimit))
         {
             ExpandWithOneMoreInFirstRun(DominoPlacementSides.Left_Side);
         }
@@ -97,7 +97,7 @@ public sealed partial class TableLayout
             SlideDomino(DominoPlacementSides.Right_Side, t.RightSideList, false, right);
         }
         else if (right.SecondLineCount > 0
-            && (t.AditionalLeftSideData.MaxRightDistance > right.MaxRightDistance || totalVerticalDistance - totalHorizontalDistance > TallnessLimit))
+            && (t.AditionalLeftSideData.MaxRightDistance > right.MaxRightDistance || Fit.totalVerticalDistance - Fit.totalHorizontalDistance > TallnessLimit))
         {
             ExpandWithOneMoreInFirstRun(DominoPlacementSides.Right_Side);
         }
@@ -140,7 +140,7 @@ public sealed partial class TableLayout
     private void EvenTallTable(int guardSecondRun)
     {
         var t = _tableDominoList;
-        if (totalVerticalDistance - totalHorizontalDistance > TallnessLimit && guardSecondRun > 0)
+        if (Fit.totalVerticalDistance - Fit.totalHorizontalDistance > TallnessLimit && guardSecondRun > 0)
         {
             var leftShorter = t.AditionalRightSideData.SecondLineCount < t.AditionalLeftSideData.SecondLineCount;
             ExpandWithOneMoreInFirstRun(leftShorter ? DominoPlacementSides.Left_Side : DominoPlacementSides.Right_Side);

@@ -1,5 +1,4 @@
 using System.Collections;
-using Dominoes.Engine.Drawing;
 using Dominoes.Engine.Routines;
 using Dominoes.Engine.Scene;
 using Dominoes.Engine.Tweens;
@@ -10,10 +9,11 @@ using Dominoes.Game.Platform.Logging;
 namespace Dominoes.Game.Table;
 
 /// <summary>
-/// The table layout: where every table tile lies, the arms' runs and turns, the spinner's
-/// re-organisation and the view's fit, beside the table's values that the rules read. It touches
-/// no hand: tiles come to it already taken out of their hands. Its body is split over the Table
-/// folder by step: placement, orientation, re-balancing, arm re-laying, mechanics, view fitting.
+/// The table layout: where every table tile lies and the arms' runs and turns, beside the table's
+/// values that the rules read. It touches no hand: tiles come to it already taken out of their
+/// hands. Its steps are split over the Table folder (placement, orientation, re-balancing, arm
+/// re-laying, mechanics); measuring the table and fitting the view is <see cref="TableViewFit"/>,
+/// the spinner's re-organisation <see cref="SpinnerReorganisation"/>.
 /// </summary>
 public sealed partial class TableLayout : Behaviour
 {
@@ -35,6 +35,8 @@ public sealed partial class TableLayout : Behaviour
         _game = game;
         _view = view;
         _progress = progress;
+        Fit = new TableViewFit(this, game, view);
+        Spinner = new SpinnerReorganisation(this);
     }
 
     /// <summary>The table as the rules see it: the tiles of each arm, the open ends and the spinner.</summary>
@@ -49,17 +51,11 @@ public sealed partial class TableLayout : Behaviour
     /// <summary>The table view's container: every table tile is its child; the view fitting scales and shifts it.</summary>
     public Node? container { get; private set; }
 
-    public float widthBoundries { get; private set; }
+    /// <summary>How far the table reaches and how the view is fitted to it.</summary>
+    public TableViewFit Fit { get; }
 
-    public float hightBoundries { get; private set; }
-
-    public float totalVerticalDistance { get; set; }
-
-    public float totalHorizontalDistance { get; set; }
-
-    public float massofRight_to_RightSide { get; set; }
-
-    public float massofLeft_to_LeftSide { get; set; }
+    /// <summary>The spinner and the table's re-organisation round it.</summary>
+    public SpinnerReorganisation Spinner { get; }
 
     /// <summary>
     /// The table is at rest: no placement, collapse or re-organisation is under way and no table
@@ -80,8 +76,6 @@ public sealed partial class TableLayout : Behaviour
         container = _view.Node.AddChild("container");
         _view.Container = container;
 
-        widthBoundries = Canvas.Width - (0.125f * Canvas.Width);
-        hightBoundries = ((int)Canvas.Height / 2) + 200;
         ResetTableMeasures();
     }
 

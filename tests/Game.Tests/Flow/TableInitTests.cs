@@ -13,7 +13,7 @@ public sealed class TableInitTests
 
         game.Clock.RunFor(1 - DealFixtures.Frame);
         Assert.False(game.Controller().IsInitialised);
-        Assert.Equal(0f, game.Controller().Layout.widthBoundries);
+        Assert.Equal(0f, game.Controller().Layout.Fit.widthBoundries);
 
         game.Clock.StepFrames(2);
         Assert.True(game.Controller().IsInitialised);
@@ -24,8 +24,8 @@ public sealed class TableInitTests
     {
         var table = DealFixtures.ReadyTable().Controller();
 
-        Assert.Equal(630f, table.Layout.widthBoundries);
-        Assert.Equal(840f, table.Layout.hightBoundries);
+        Assert.Equal(630f, table.Layout.Fit.widthBoundries);
+        Assert.Equal(840f, table.Layout.Fit.hightBoundries);
     }
 
     [Fact]
@@ -39,10 +39,10 @@ public sealed class TableInitTests
         table.Layout._tableDominoes.Add(tiles[0]);
         table.HumanMove.HighlightedObjectHolder.Add(tiles[1]);
         table.Scoring.ScoreAnimationPieceList.Add(tiles[1]);
-        table.Layout.totalHorizontalDistance = 12;
-        table.Layout.totalVerticalDistance = 34;
-        table.Layout.massofRight_to_RightSide = 56;
-        table.Layout.massofLeft_to_LeftSide = 78;
+        table.Layout.Fit.totalHorizontalDistance = 12;
+        table.Layout.Fit.totalVerticalDistance = 34;
+        table.Layout.Fit.massofRight_to_RightSide = 56;
+        table.Layout.Fit.massofLeft_to_LeftSide = 78;
         table.Turns.isWarnCountDownStart = true;
         var reward = game.Find("GamePlayUI/RewardBlockScreen");
         reward.SetActive(true);
@@ -67,9 +67,9 @@ public sealed class TableInitTests
         Assert.Equal(0, table.Layout._tableDominoList.TotalDominoSize());
         Assert.Equal(1, table.Layout._tableDominoList.AditionalRightSideData.FirstTurnLimit);
         Assert.All([table.Layout._tableDominoes, table._playerDominoList, table._NPC_1_4P_DominoList, table.HumanMove.HighlightedObjectHolder, table.Scoring.ScoreAnimationPieceList], Assert.Empty);
-        Assert.Equal([0f, 0f, 0f, 0f], new[] { table.Layout.totalHorizontalDistance, table.Layout.totalVerticalDistance, table.Layout.massofRight_to_RightSide, table.Layout.massofLeft_to_LeftSide });
-        Assert.Equal(630f, table.Layout.widthBoundries);
-        Assert.Equal(840f, table.Layout.hightBoundries);
+        Assert.Equal([0f, 0f, 0f, 0f], new[] { table.Layout.Fit.totalHorizontalDistance, table.Layout.Fit.totalVerticalDistance, table.Layout.Fit.massofRight_to_RightSide, table.Layout.Fit.massofLeft_to_LeftSide });
+        Assert.Equal(630f, table.Layout.Fit.widthBoundries);
+        Assert.Equal(840f, table.Layout.Fit.hightBoundries);
         Assert.False(table.Turns.isWarnCountDownStart);
         Assert.False(reward.ActiveSelf);
         Assert.True(table.Node.ActiveSelf);

@@ -135,8 +135,8 @@ public sealed class ArmLayoutTests
         Assert.Same(MatchStep.ArmRecord(opening.Controller, chainSide), opening.Controller.chosenPlacement);
         Assert.True(opening.Controller.chosenPlacement.IsPlaceable);
         Assert.All([DominoPlacementSides.Right_Side, DominoPlacementSides.Left_Side], s => Assert.Equal((0, 0, 0), Counters(Record(game, s))));
-        Assert.False(table.Layout.isSpinnerPlaced, "the collapse should have consumed the spinner flag");
-        Assert.Equal(horizontalDestination, table.Layout.tableHorizontalDestinationPoint);
+        Assert.False(table.Layout.Spinner.isSpinnerPlaced, "the collapse should have consumed the spinner flag");
+        Assert.Equal(horizontalDestination, table.Layout.Fit.tableHorizontalDestinationPoint);
 
         // The chain's far end keeps its number; the three arms of the spinner offer the spinner's.
         Assert.Equal(chainSide == DominoPlacementSides.Left_Side ? 3 : 5, table.Layout.OpenEndOf(chainSide));
@@ -161,7 +161,7 @@ public sealed class ArmLayoutTests
         var spinner = game.Play(0, 0, DominoPlacementSides.Right_Side);
 
         var layout = game.Layout();
-        Assert.Equal(Up, table.Layout.TemporaryAllfiveDoublePiece);
+        Assert.Equal(Up, table.Layout.Spinner.TemporaryAllfiveDoublePiece);
         Assert.Same(spinner, layout.MiddleOne);
         Assert.Equal(new Vector2(150, 0), spinner.At());
         Assert.Empty(layout.RightSideList);
@@ -206,7 +206,7 @@ public sealed class ArmLayoutTests
         var spinner = Lay(game, game.Tile(6, 6), doubleSide, doubleOri);
         List<DominoPiece> chain = [.. Enumerable.Reverse(near), middle, .. far];
 
-        table.Layout.ReOrganizeTableWithMiddleOrientation(spinner, doubleSide);
+        table.Layout.Spinner.ReOrganizeTableWithMiddleOrientation(spinner, doubleSide);
 
         var arm = table.Layout.ArmList(farSide)!;
         Assert.Equal(chain[..^1], arm);
@@ -279,7 +279,7 @@ public sealed class ArmLayoutTests
         moved.Controller.DestinationPositionVector = new Vector2(x, 200);
         moved.DominoData.Orientation = lie;
 
-        Assert.Equal(expected, table.Layout.checkArmOverLapping(fov));
+        Assert.Equal(expected, table.Layout.Fit.checkArmOverLapping(fov));
     }
 
     /// <summary>Draw, middle 3-5 and six tiles on one arm: Right_Middle, Right, Right, Up_Right, Up, Right_Up_Left (mirrored on the left).</summary>

@@ -58,7 +58,7 @@ public sealed class PlacementLogicTests
         Assert.Equal(spinner ? InGameMessages.Spinner : null, game.Table.Game.CurrentMessagePanel.Showing);
         Assert.Equal(spinner, tile.AllfiveIndicator.Node.ActiveSelf);
         Assert.Equal(spinner, tile.IsIndicator);
-        Assert.Equal(spinner, table.Layout.isSpinnerPlaced);
+        Assert.Equal(spinner, table.Layout.Spinner.isSpinnerPlaced);
         Assert.Equal(spinner, table.Layout.isSpinnerAnimation);
 
         // The view is fitted as for a single tile: 2.5, shown 0.1 larger.
@@ -216,7 +216,7 @@ public sealed class PlacementLogicTests
         Assert.Equal(PlacementOrientation.Middle, middle.Controller.PlacementOri);
         Assert.Equal([1, 0, 0, 0], Counters(layout.AditionalRightSideData));
         Assert.Equal([0, 0, 0, 0], Counters(layout.AditionalDownSideData));
-        Assert.False(game.Table.Table.Layout.isSpinnerPlaced);
+        Assert.False(game.Table.Table.Layout.Spinner.isSpinnerPlaced);
         Assert.Empty(game.Exceptions());
     }
 

@@ -22,15 +22,15 @@ public sealed class ViewFittingTests
         var table = game.Table.Table;
         game.Play(3, 5, DominoPlacementSides.Middle_One);
 
-        Assert.Equal(2.5f, table.Layout.boundryRatio);
-        Assert.Equal(0f, table.Layout.tableHorizontalDestinationPoint);
-        Assert.Equal(0f, table.Layout.tableVerticalDestinationPoint);
+        Assert.Equal(2.5f, table.Layout.Fit.boundryRatio);
+        Assert.Equal(0f, table.Layout.Fit.tableHorizontalDestinationPoint);
+        Assert.Equal(0f, table.Layout.Fit.tableVerticalDestinationPoint);
         AssertNear(2.6f, game.Container().LocalScale.X);
         Assert.Equal(Vector3.Zero, game.Container().LocalPosition);
 
         // A fit takes the view's fit time, not less.
         game.Container().LocalScale = Vector3.One;
-        table.Layout.TableCenterOfMass();
+        table.Layout.Fit.TableCenterOfMass();
         game.Clock.RunFor(ViewController.FitTime / 2);
         Assert.InRange(game.Container().LocalScale.X, 1.01f, 2.59f);
         game.Clock.RunFor(ViewController.FitTime / 2 + 0.05);
@@ -48,10 +48,10 @@ public sealed class ViewFittingTests
         var tile = game.Play(first, second, side);
         Assert.Equal(new Vector2(-destination * 2, 0), tile.At());
 
-        Assert.Equal(destination, table.Layout.tableHorizontalDestinationPoint);
-        Assert.Equal(MathF.Min(table.Layout.widthBoundries / 200f, TableLayout.MaxViewScale), table.Layout.boundryRatio);
-        AssertNear(table.Layout.boundryRatio + 0.1f, game.Container().LocalScale.X);
-        AssertNear(destination * table.Layout.boundryRatio * 1.05f, game.Container().LocalPosition.X);
+        Assert.Equal(destination, table.Layout.Fit.tableHorizontalDestinationPoint);
+        Assert.Equal(MathF.Min(table.Layout.Fit.widthBoundries / 200f, TableViewFit.MaxViewScale), table.Layout.Fit.boundryRatio);
+        AssertNear(table.Layout.Fit.boundryRatio + 0.1f, game.Container().LocalScale.X);
+        AssertNear(destination * table.Layout.Fit.boundryRatio * 1.05f, game.Container().LocalPosition.X);
         AssertNear(0f, game.Container().LocalPosition.Y);
     }
 
@@ -70,11 +70,11 @@ public sealed class ViewFittingTests
         Stand(layout.RightSideList[^1], 100, up);
         Stand(layout.LeftSideList[^1], -100, down);
 
-        table.Layout.TableCenterOfMass();
+        table.Layout.Fit.TableCenterOfMass();
         game.Clock.RunFor(AfterFit);
 
-        Assert.Equal(shift, table.Layout.evaluateVerticalFinalMass());
-        AssertNear(shift * table.Layout.boundryRatio * 1.05f, game.Container().LocalPosition.Y);
+        Assert.Equal(shift, table.Layout.Fit.evaluateVerticalFinalMass());
+        AssertNear(shift * table.Layout.Fit.boundryRatio * 1.05f, game.Container().LocalPosition.Y);
     }
 
     [Theory]
@@ -91,18 +91,18 @@ public sealed class ViewFittingTests
         layout.AditionalRightSideData.FirstLineCount = rightFirst;
         layout.AditionalLeftSideData.FirstLineCount = leftFirst;
 
-        table.Layout.TableCenterOfMass();
+        table.Layout.Fit.TableCenterOfMass();
         game.Clock.RunFor(AfterFit);
 
         // The table reaches from −150 to 425 and from −100 to 300.
-        Assert.Equal(-137.5f, table.Layout.tableHorizontalDestinationPoint);
-        Assert.Equal(-100f, table.Layout.tableVerticalDestinationPoint);
-        Assert.Equal(table.Layout.widthBoundries / 575f, table.Layout.boundryRatio, 4);
+        Assert.Equal(-137.5f, table.Layout.Fit.tableHorizontalDestinationPoint);
+        Assert.Equal(-100f, table.Layout.Fit.tableVerticalDestinationPoint);
+        Assert.Equal(table.Layout.Fit.widthBoundries / 575f, table.Layout.Fit.boundryRatio, 4);
         var (margin, overshoot) = outOfScreen ? (0.05f, 1.01f) : (0.1f, 1.05f);
         var view = game.Container();
-        AssertNear(table.Layout.boundryRatio + margin, view.LocalScale.X);
-        AssertNear(-137.5f * table.Layout.boundryRatio * overshoot, view.LocalPosition.X);
-        AssertNear(-100f * table.Layout.boundryRatio * overshoot, view.LocalPosition.Y);
+        AssertNear(table.Layout.Fit.boundryRatio + margin, view.LocalScale.X);
+        AssertNear(-137.5f * table.Layout.Fit.boundryRatio * overshoot, view.LocalPosition.X);
+        AssertNear(-100f * table.Layout.Fit.boundryRatio * overshoot, view.LocalPosition.Y);
     }
 
     /// <summary>Tiles are written "lie x y orientation", lie H or V, separated by ";", from the middle outward.</summary>
@@ -145,7 +145,7 @@ public sealed class ViewFittingTests
             list.Add(piece);
         }
 
-        Assert.Equal(expected, game.Table.Table.Layout.maxDistanceOfASide(list, fov));
+        Assert.Equal(expected, game.Table.Table.Layout.Fit.maxDistanceOfASide(list, fov));
     }
 
     [Fact]
@@ -160,16 +160,16 @@ public sealed class ViewFittingTests
         }
 
         game.Play(3, 4, DominoPlacementSides.Left_Side);
-        Assert.NotEqual(0f, table.Layout.tableHorizontalDestinationPoint);
-        Assert.NotEqual(0f, table.Layout.massofRight_to_RightSide);
+        Assert.NotEqual(0f, table.Layout.Fit.tableHorizontalDestinationPoint);
+        Assert.NotEqual(0f, table.Layout.Fit.massofRight_to_RightSide);
 
         table.Init();
         game.Play(2, 5, DominoPlacementSides.Middle_One);
 
-        Assert.Equal(0f, table.Layout.totalHorizontalDistance);
-        Assert.Equal(0f, table.Layout.totalVerticalDistance);
-        Assert.Equal(0f, table.Layout.tableHorizontalDestinationPoint);
-        Assert.Equal(0f, table.Layout.tableVerticalDestinationPoint);
+        Assert.Equal(0f, table.Layout.Fit.totalHorizontalDistance);
+        Assert.Equal(0f, table.Layout.Fit.totalVerticalDistance);
+        Assert.Equal(0f, table.Layout.Fit.tableHorizontalDestinationPoint);
+        Assert.Equal(0f, table.Layout.Fit.tableVerticalDestinationPoint);
         AssertNear(2.6f, game.Container().LocalScale.X);
         AssertNear(0f, game.Container().LocalPosition.X);
         Assert.Empty(game.Exceptions());

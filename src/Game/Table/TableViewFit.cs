@@ -1,3 +1,5 @@
+using Dominoes.Engine.Drawing;
+using Dominoes.Game.Flow;
 using Dominoes.Game.Model;
 using static Dominoes.Game.Model.PlacementOrientation;
 
@@ -5,9 +7,10 @@ namespace Dominoes.Game.Table;
 
 /// <summary>
 /// Measuring how far the table reaches in each direction, and fitting it into the screen by
-/// scaling and shifting the table view.
+/// scaling and shifting the table view; also whether a returning run has come close enough to
+/// the table's far side that it must turn. It reads its layout's tiles and keeps the measures.
 /// </summary>
-public sealed partial class TableLayout
+public sealed class TableViewFit
 {
     /// <summary>The largest scale the table view takes (a single tile).</summary>
     public const float MaxViewScale = 2.5f;
@@ -20,6 +23,91 @@ public sealed partial class TableLayout
 
     /// <summary>The least extent the up and down measures report.</summary>
     public const float VerticalExtentFloor = 100f;
+
+    /// <summary>How far past the middle tile's centre a returning run may come while the other arm is empty.</summary>
+    public const float MiddleCrossing = 50f;
+
+    private readonly TableLayout _layout;
+    private readonly GamePlayController _game;
+    private readonly ViewController _view;
+
+    internal TableViewFit(TableLayout layout, GamePlayController game, ViewController view)
+    {
+        _layout = layout;
+        _game = game;
+        _view = view;
+    }
+
+    public float widthBoundries { get; private set; }
+
+    public float hightBoundries { get; private set; }
+
+    public float totalVerticalDistance { get; set; }
+
+    public float totalHorizontalDistance { get; set; }
+
+    public float massofRight_to_RightSide { get; set; }
+
+    public float massofLeft_to_LeftSide { get; set; }
+
+    /// <summary>The last scale chosen for the table view.</summary>
+    public float boundryRatio { get; set; }
+
+    public float massofRight_to_LeftSide { get; set; }
+
+    public float massofRight_to_UpperSide { get; set; }
+
+    public float massofLeft_to_RightSide { get; set; }
+
+    public float massofLeft_To_BottomSide { get; set; }
+
+    public float massofUp_to_UpSide { get; set; }
+
+    public float massofUp_to_LeftSide { get; set; }
+
+    public float massofDown_to_DownSide { get; set; }
+
+    public float massofDown_to_RightSide { get; set; }
+
+    /// <summary>The scale the last fitting applied.</summary>
+    public float boundryWidthSize { get; private set; }
+
+    /// <summary>How far the table reached right at the last fitting.</summary>
+    public float biggestRight { get; private set; }
+
+    /// <summary>How far the table reached left at the last fitting.</summary>
+    public float biggestLeft { get; private set; }
+
+    /// <summary>How far the table reached up at the last fitting.</summary>
+    public float biggestUp { get; private set; }
+
+    /// <summary>How far the table reached down at the last fitting.</summary>
+    public float biggestDown { get; private set; }
+
+    /// <summary>Where the last fitting sent the view's centre along x, before scaling.</summary>
+    public float tableHorizontalDestinationPoint { get; private set; }
+
+    /// <summary>Where the last fitting sent the view's centre along y, before scaling.</summary>
+    public float tableVerticalDestinationPoint { get; private set; }
+
+    /// <summary>Forgets every measured extent, so a new hand's first tiles are fitted on their own, and takes the screen's bounds.</summary>
+    internal void ResetMeasures()
+    {
+        widthBoundries = Canvas.Width - (0.125f * Canvas.Width);
+        hightBoundries = ((int)Canvas.Height / 2) + 200;
+        totalHorizontalDistance = 0;
+        totalVerticalDistance = 0;
+        massofRight_to_RightSide = 0;
+        massofLeft_to_LeftSide = 0;
+        massofRight_to_LeftSide = 0;
+        massofRight_to_UpperSide = 0;
+        massofLeft_to_RightSide = 0;
+        massofLeft_To_BottomSide = 0;
+        massofUp_to_UpSide = 0;
+        massofUp_to_LeftSide = 0;
+        massofDown_to_DownSide = 0;
+        massofDown_to_RightSide = 0;
+    }
 
     /// <summary>How far the tiles of <paramref name="list"/> reach in one direction (0 for an empty arm).</summary>
     public float maxDistanceOfASide(List<DominoPiece> list, FieldOfViewVariables fov)
@@ -236,4 +324,48 @@ public sealed partial class TableLayout
 
     private static float ExtentAlongY(DominoPiece piece) =>
         piece.DominoData.Orientation == DominoOrientations.Vertical ? piece.Node.Size.Y : piece.Node.Size.X;
+
+    /// <summary>
+    /// Whether the returning top (or bottom) run of an arm has come close enough to the table's
+    /// far side that it must turn; with the other arm empty, once it passes the middle.
+    /// </summary>
+    public bool checkArmOverLapping(FieldOfViewVariables fov)
+    {
+        var t = _tableDominoList;
+        switch (fov)
+        {
+            case FieldOfViewVariables.RightFOV when t.RightSideList.Count > 0:
+                {
+                    var last = t.RightSideList[^1];
+                    var x = last.Controller.DestinationPositionVector.X;
+                    if (t.LeftSideList.Count == 0)
+                    {
+                        return x <= MiddleCrossing;
+                    }
+
+                    var edge = x - (ExtentAlongX(last) / 2);
+                    return edge >= t.AditionalRightSideData.MaxRightDistance - TableLayout.TurnMargin || edge <= t.AditionalLeftSideData.MaxLeftDistance + TableLayout.TurnMargin;
+                }
+
+            case FieldOfViewVariables.LeftFOV when t.LeftSideList.Count > 0:
+                {
+                    var last = t.LeftSideList[^1];
+                    var x = last.Controller.DestinationPositionVector.X;
+                    if (t.RightSideList.Count == 0)
+                    {
+                        return x >= -MiddleCrossing;
+                    }
+
+                    var edge = x + (ExtentAlongX(last) / 2);
+                    return edge <= t.AditionalLeftSideData.MaxLeftDistance + TableLayout.TurnMargin || edge >= t.AditionalRightSideData.MaxRightDistance - TableLayout.TurnMargin;
+                }
+
+            default:
+                return false;
+        }
+    }
+
+    private TableDominoList _tableDominoList => _layout._tableDominoList;
+
+    private List<DominoPiece> _tableDominoes => _layout._tableDominoes;
 }
