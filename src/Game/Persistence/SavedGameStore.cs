@@ -217,33 +217,20 @@ public sealed class SavedGameStore(ISettingsStore settings, IDeviceServices devi
 
     private void SetString(GameModes mode, string suffix, string value) => settings.SetString(SaveKeys.Key(mode, suffix), value);
 
-    private static string CountSuffix(DominoOwnerShip owner) => owner switch
-    {
-        DominoOwnerShip.Player => SaveKeys.PlayerDominoCount,
-        DominoOwnerShip.NPC_1_For_2_Player => SaveKeys.NpcDominoCount,
-        DominoOwnerShip.NPC_1 => SaveKeys.Npc1DominoCount,
-        DominoOwnerShip.NPC_2 => SaveKeys.Npc2DominoCount,
-        DominoOwnerShip.NPC_3 => SaveKeys.Npc3DominoCount,
-        _ => throw new ArgumentOutOfRangeException(nameof(owner), owner, "not a seat"),
-    };
+    private static string CountSuffix(DominoOwnerShip owner) => SeatSuffixes(owner).Count;
 
-    private static string ScoreSuffix(DominoOwnerShip owner) => owner switch
-    {
-        DominoOwnerShip.Player => SaveKeys.PlayerScore,
-        DominoOwnerShip.NPC_1_For_2_Player => SaveKeys.NpcScore,
-        DominoOwnerShip.NPC_1 => SaveKeys.Npc1Score,
-        DominoOwnerShip.NPC_2 => SaveKeys.Npc2Score,
-        DominoOwnerShip.NPC_3 => SaveKeys.Npc3Score,
-        _ => throw new ArgumentOutOfRangeException(nameof(owner), owner, "not a seat"),
-    };
+    private static string ScoreSuffix(DominoOwnerShip owner) => SeatSuffixes(owner).Score;
 
-    private static string NumbersSuffix(DominoOwnerShip owner) => owner switch
+    private static string NumbersSuffix(DominoOwnerShip owner) => SeatSuffixes(owner).Numbers;
+
+    /// <summary>The key suffixes of one seat's stored tile count, game total and tile list.</summary>
+    private static (string Count, string Score, string Numbers) SeatSuffixes(DominoOwnerShip owner) => owner switch
     {
-        DominoOwnerShip.Player => SaveKeys.PlayerDominoNumbers,
-        DominoOwnerShip.NPC_1_For_2_Player => SaveKeys.NpcDominoNumbers,
-        DominoOwnerShip.NPC_1 => SaveKeys.Npc1DominoNumbers,
-        DominoOwnerShip.NPC_2 => SaveKeys.Npc2DominoNumbers,
-        DominoOwnerShip.NPC_3 => SaveKeys.Npc3DominoNumbers,
+        DominoOwnerShip.Player => (SaveKeys.PlayerDominoCount, SaveKeys.PlayerScore, SaveKeys.PlayerDominoNumbers),
+        DominoOwnerShip.NPC_1_For_2_Player => (SaveKeys.NpcDominoCount, SaveKeys.NpcScore, SaveKeys.NpcDominoNumbers),
+        DominoOwnerShip.NPC_1 => (SaveKeys.Npc1DominoCount, SaveKeys.Npc1Score, SaveKeys.Npc1DominoNumbers),
+        DominoOwnerShip.NPC_2 => (SaveKeys.Npc2DominoCount, SaveKeys.Npc2Score, SaveKeys.Npc2DominoNumbers),
+        DominoOwnerShip.NPC_3 => (SaveKeys.Npc3DominoCount, SaveKeys.Npc3Score, SaveKeys.Npc3DominoNumbers),
         _ => throw new ArgumentOutOfRangeException(nameof(owner), owner, "not a seat"),
     };
 
