@@ -116,11 +116,11 @@ public sealed partial class HandEnding
         _wiring.Score.UpdateUI();
     }
 
-    /// <summary>The owner whose total decides the game against the target, or none while it goes on.</summary>
+    /// <summary>The owner whose total, with every awarded point counted, decides the game against the target, or none while it goes on.</summary>
     private DominoOwnerShip? GameDecider()
     {
         var score = _wiring.Score;
-        return GameDecision.Winner(score.FinalScores(), score.EndGameScore, _wiring.Game.Two_Player_Game);
+        return GameDecision.Winner(score.DueScores(), score.EndGameScore, _wiring.Game.Two_Player_Game);
     }
 
     private static int SlotNumber(DominoOwnerShip owner) => Seats.SlotOf(owner);

@@ -36,9 +36,9 @@ public sealed class GameSaver
     /// <summary>
     /// Stores the current game of the mode being played. During a hand: a stored hand still being
     /// rebuilt is written back as it was read (its waiting table tiles are in no list yet); a hand
-    /// still being dealt leaves only the totals; otherwise the table as it stands. Between hands:
-    /// the ended hand is credited (once), then the totals are stored, or a decided game's stored
-    /// game is removed.
+    /// still being dealt leaves only the totals; otherwise the table as it stands. The totals count
+    /// every point awarded, also those still flying to the score. Between hands: the ended hand is
+    /// credited (once), then the totals are stored, or a decided game's stored game is removed.
     /// </summary>
     public void SaveBeforeQuit(bool isBetweenRounds)
     {
@@ -65,9 +65,18 @@ public sealed class GameSaver
             return;
         }
 
-        if (_ending.CheckIfGameContinues())
+        // The totals before the ended hand is credited may already decide the game (a result
+        // counted then, while it still can be); otherwise the hand is credited and the totals it
+        // leaves decide whether there is a game left to store.
+        var continues = _ending.CheckIfGameContinues();
+        if (continues)
         {
             _ending.RoundOverBeforeSave();
+            continues = _ending.CheckIfGameContinues();
+        }
+
+        if (continues)
+        {
             store.WriteBetweenHands(mode, Totals());
             _wiring.Progress.Record("Game Saved Between Rounds");
         }
@@ -87,7 +96,7 @@ public sealed class GameSaver
         return new StoredGame(_wiring.Game.GameMode, hands, Values(_hands.Boneyard), table, Totals(), _turns.CurrentOwner);
     }
 
-    private int[] Totals() => [.. _turns.SeatsInOrder().Select(_wiring.Score.FinalScoreOf)];
+    private int[] Totals() => [.. _turns.SeatsInOrder().Select(_wiring.Score.DueScoreOf)];
 
     private static List<(int First, int Second)> Values(List<Model.DominoPiece> pieces) => [.. pieces.Select(Value)];
 

@@ -52,7 +52,12 @@ public sealed class AllFiveIngameDinamicScoreAnimation : Behaviour
     public Node? newFrame { get; private set; }
 
     /// <summary>Credits <paramref name="score"/> points to <paramref name="owner"/> with the flying box and the counter.</summary>
-    public void PlayScorenimation(int score, DominoOwnerShip owner) => StartRoutine(Credit(score, owner));
+    /// <remarks>The points are owed to the owner from this moment, so a game stored while the box flies keeps them.</remarks>
+    public void PlayScorenimation(int score, DominoOwnerShip owner)
+    {
+        _table.Wiring.Score.Owe(owner, score);
+        StartRoutine(Credit(score, owner));
+    }
 
     /// <summary>The index of an owner's score display in the score locations.</summary>
     public static int ScoreLocationOf(DominoOwnerShip owner, bool twoPlayer) => owner switch
@@ -99,7 +104,7 @@ public sealed class AllFiveIngameDinamicScoreAnimation : Behaviour
             var due = Math.Min(score, (int)((Scene.Time.Elapsed - started) / step) + 1);
             if (due > added)
             {
-                keeper.AddToFinalScore(owner, due - added);
+                keeper.CountOwed(owner, due - added);
                 added = due;
                 keeper.UpdateUI();
             }

@@ -32,6 +32,32 @@ public sealed partial class ScoreController
         }
     }
 
+    /// <summary>A move has awarded <paramref name="points"/> to the owner; they count into its total later, by <see cref="CountOwed"/>.</summary>
+    public void Owe(DominoOwnerShip owner, int points)
+    {
+        if (SlotOf(owner) is { } slot)
+        {
+            slot.Owed += points;
+        }
+    }
+
+    /// <summary>Counts <paramref name="points"/> of what the owner is owed into its game total.</summary>
+    public void CountOwed(DominoOwnerShip owner, int points)
+    {
+        if (SlotOf(owner) is { } slot)
+        {
+            var counted = Math.Min(points, slot.Owed);
+            slot.Owed -= counted;
+            slot.Final += counted;
+        }
+    }
+
+    /// <summary>An owner's game total with every awarded point counted.</summary>
+    public int DueScoreOf(DominoOwnerShip owner) => SlotOf(owner)?.Due ?? 0;
+
+    /// <summary>The four totals by score slot with every awarded point counted: what decides and what is stored.</summary>
+    public int[] DueScores() => [_slots[0].Due, _slots[1].Due, _slots[2].Due, _slots[3].Due];
+
     /// <summary>The points an owner gained in the hand in play.</summary>
     public int InGameScoreOf(DominoOwnerShip owner) => SlotOf(owner)?.InGame ?? 0;
 
@@ -54,6 +80,7 @@ public sealed partial class ScoreController
         foreach (var slot in _slots)
         {
             slot.Final = 0;
+            slot.Owed = 0;
         }
 
         _totalScoreCounted = 0;

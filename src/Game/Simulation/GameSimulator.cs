@@ -88,8 +88,7 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
     /// The turn after the last move has begun in a hand still in play, with no stored hand being
     /// rebuilt and every point scored so far credited: the moment the game has just stored itself.
     /// Once a hand is emptied or blocked it is ending, and a store then would credit it and perhaps
-    /// decide the game before the record hears of it; a store while a move's points are still
-    /// counting up would leave them out.
+    /// decide the game before the record hears of it.
     /// </summary>
     private static bool AtTurnStart(GameTable table, Tally tally) =>
         table.Game.Phase == GamePhase.InPlay && table.Table.Restore.Resuming is null
@@ -134,8 +133,8 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
         /// <summary>Who made the last move; its turn goes on until the next one begins.</summary>
         public DominoOwnerShip? LastMover { get; private set; }
 
-        /// <summary>The score holds every point the events so far have scored.</summary>
-        public bool AllCredited(ScoreController score) => _totals.All(t => score.FinalScoreOf(t.Key) == t.Value);
+        /// <summary>The score owes or holds every point the events so far have scored (a move's points may still be counting up).</summary>
+        public bool AllCredited(ScoreController score) => _totals.All(t => score.DueScoreOf(t.Key) == t.Value);
 
         public void HandStarted(IReadOnlyList<(DominoOwnerShip Owner, IReadOnlyList<DominoPiece> Tiles)> hands, IReadOnlyList<DominoPiece> boneyard, DominoOwnerShip starter)
         {

@@ -1,10 +1,11 @@
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Tests.HandEnd;
 using Dominoes.Game.Tests.Support;
+using static Dominoes.Game.Tests.HandEnd.HandEndFixtures;
 
 namespace Dominoes.Game.Tests.Persistence;
 
-/// <summary>What a pause stores: nothing before a game; the totals between hands, credited once; nothing over the stored game once the game is left.</summary>
+/// <summary>What a pause stores: nothing before a game; the totals between hands, credited once and with every awarded point; nothing over the stored game once the game is left or decided.</summary>
 public sealed class StoreMomentTests
 {
     [Fact]
@@ -54,5 +55,47 @@ public sealed class StoreMomentTests
 
         Assert.False(game.Store().Exists(mode));
         Assert.Contains(mode + " Save Deleted", game.ProgressLog().Lines);
+    }
+
+    [Fact]
+    public void A_pause_before_the_presentation_credits_the_hand_and_a_hand_that_decides_the_game_leaves_nothing_stored()
+    {
+        const GameModes mode = GameModes.Draw_2_Player;
+
+        // The computer holds 6-5 2-0: going out gives the human 13, from 45 past the target.
+        var game = HumanGoesOut(mode, "3-4", ["4-1", "6-5 2-0"]);
+        game.SetTotals(45, 0);
+        game.Store().WriteBetweenHands(mode, [45, 0]);
+        game.Clock.RunFor(HandOver + 0.1);
+        Assert.True(game.Table.Ui.isBetweenRounds);
+        Assert.False(game.Controller().HandCount.isHandScored);
+
+        game.App.NotifyPause(true);
+
+        Assert.Equal([58, 0], game.Totals(mode));
+        Assert.False(game.Store().Exists(mode));
+        Assert.Contains("Game Finished", game.ProgressLog().Lines);
+    }
+
+    [Fact]
+    public void Points_a_move_awards_are_stored_while_they_still_fly_to_the_score_and_are_counted_once()
+    {
+        const GameModes mode = GameModes.All_Five_2_Player;
+
+        // Left end 5, right end 3: 3-5 on the right leaves 5 + 5.
+        var game = MoveFixtures.HumanMove(mode, "3-5", ("1-4", DominoPlacementSides.Middle_One), ("4-3", DominoPlacementSides.Right_Side), ("5-1", DominoPlacementSides.Left_Side));
+        game.Controller().Saver.HandOpened();
+        var end = game.Controller().Layout.ArmList(DominoPlacementSides.Right_Side)![^1];
+        game.Drop(game.Hand("3-5"), end.ScreenPoint());
+        game.Clock.RunFor(0.5);
+        Assert.Equal(0, game.Table.Score.PlayerFinalScore);
+
+        game.App.NotifyPause(true);
+        Assert.Equal([10, 0], game.Store().Totals(mode));
+
+        game.Clock.RunFor(3);
+        Assert.Equal(10, game.Table.Score.PlayerFinalScore);
+        game.App.NotifyPause(true);
+        Assert.Equal([10, 0], game.Store().Totals(mode));
     }
 }
