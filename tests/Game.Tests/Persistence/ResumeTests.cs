@@ -71,6 +71,40 @@ public sealed class ResumeTests
         Assert.Empty(game.Exceptions());
     }
 
+    /// <summary>Seeds of random 14-tile tables; most turn arms, collapse them or re-organise a spinner while the next stored tile waits.</summary>
+    public static TheoryData<GameModes, int> RandomTables => new()
+    {
+        { GameModes.All_Five_2_Player, 1 },
+        { GameModes.All_Five_2_Player, 2 },
+        { GameModes.All_Five_2_Player, 3 },
+        { GameModes.All_Five_2_Player, 4 },
+        { GameModes.All_Five_2_Player, 5 },
+        { GameModes.All_Five_2_Player, 6 },
+        { GameModes.Draw_2_Player, 7 },
+        { GameModes.Draw_2_Player, 10 },
+        { GameModes.Draw_2_Player, 9 },
+    };
+
+    [Theory]
+    [MemberData(nameof(RandomTables))]
+    public void A_random_table_replayed_at_the_longest_frames_lies_as_it_was_played_live(GameModes mode, int seed)
+    {
+        var layout = RandomLayout(mode, seed, 14);
+        var stored = Stored(mode, layout, [3, 4], DominoOwnerShip.Player, [0, 0]);
+        var live = TableFixtures.TableOf(mode, layout).TableAsLaid();
+
+        var game = DealFixtures.ReadyTable(mode: mode);
+        game.Store().WriteDuringHand(stored);
+        game.Table.Game.GameModeSelection(mode, true);
+        var table = game.Controller();
+        Assert.True(
+            game.Clock.RunUntil(() => table.Hands.Played.Count == stored.Table.Count && table.Restore.Resuming is null && table._tempTableList.Count == 0 && table.Layout.IsSettled, 60, 0.1f),
+            "the replay never ended");
+
+        Assert.Equal(live, game.TableAsLaid());
+        Assert.DoesNotContain(game.CrashLog().Lines, l => l.Contains("does not fit", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_store_during_the_replay_keeps_the_tiles_still_waiting()
     {

@@ -2,6 +2,7 @@ using System.Globalization;
 using Dominoes.Game.Model;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Tests.Support;
+using Dominoes.Rules.Policies;
 
 namespace Dominoes.Game.Tests.Persistence;
 
@@ -90,6 +91,43 @@ internal static class StoredGameFixtures
         }
 
         return lines;
+    }
+
+    /// <summary>
+    /// A layout of <paramref name="tiles"/> tiles played at random by the rules — any tile that fits,
+    /// on any arm it fits, as a computer may lay it — written as <see cref="TableFixtures.TableOf"/> reads it.
+    /// </summary>
+    public static string RandomLayout(GameModes mode, int seed, int tiles)
+    {
+        var random = new Random(seed);
+        var table = new TableValues(mode.IsAllFive());
+        var left = TileSet.All.ToArray().ToList();
+        var tokens = new List<string>();
+        while (tokens.Count < tiles)
+        {
+            var fitting = left.Where(t => !table.HasMiddle || SeatArms.Of(table, t, humanSeat: false) != 0).ToList();
+            var tile = fitting[random.Next(fitting.Count)];
+            var arm = DominoPlacementSides.Middle_One;
+            if (table.HasMiddle)
+            {
+                var arms = SeatArms.Of(table, tile, humanSeat: false);
+                arm = SeatArms.Nth(arms, random.Next(System.Numerics.BitOperations.PopCount((uint)arms)));
+            }
+
+            table.Play(tile, arm);
+            left.Remove(tile);
+            var prefix = arm switch
+            {
+                DominoPlacementSides.Right_Side => "R",
+                DominoPlacementSides.Left_Side => "L",
+                DominoPlacementSides.Up_Side => "U",
+                DominoPlacementSides.Down_Side => "D",
+                _ => "",
+            };
+            tokens.Add($"{prefix}{tile.Value1}-{tile.Value2}");
+        }
+
+        return string.Join(' ', tokens);
     }
 
     private static bool Same((int A, int B) x, (int A, int B) y) => (x.A == y.A && x.B == y.B) || (x.A == y.B && x.B == y.A);
