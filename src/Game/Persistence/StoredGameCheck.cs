@@ -2,9 +2,9 @@ namespace Dominoes.Game.Persistence;
 
 /// <summary>
 /// Whether a stored game read back is whole: every count agrees with its list, every table tile has
-/// one known arm with "Middle_One" first, and the tiles in play are the mode's tiles once each — the
+/// one known arm with "Middle_One" first, the tiles in play are the mode's tiles once each — the
 /// whole set of 28 with a boneyard, and no tile twice in Block, where the hands and table hold all
-/// the tiles dealt.
+/// the tiles dealt — and the table, played in its stored order, keeps the rules.
 /// </summary>
 internal static class StoredGameCheck
 {
@@ -56,7 +56,25 @@ internal static class StoredGameCheck
             return $"the first table tile is on {armNames[0]}, not Middle_One";
         }
 
-        return SetProblem(game);
+        return SetProblem(game) ?? TableProblem(game);
+    }
+
+    /// <summary>The first table tile that the rules would not let onto its stored arm, played in the stored order.</summary>
+    private static string? TableProblem(StoredGame game)
+    {
+        var table = new TableValues(game.Mode.IsAllFive());
+        for (var i = 0; i < game.Table.Count; i++)
+        {
+            var (tile, arm) = (new Tile(game.Table[i].Tile.First, game.Table[i].Tile.Second), game.Table[i].Arm);
+            if (i > 0 && (arm == DominoPlacementSides.Middle_One || !table.Fit(tile, arm).Fits))
+            {
+                return $"table tile {i + 1}, {tile.Value1},{tile.Value2}, does not fit the {arm} arm";
+            }
+
+            table.Play(tile, arm);
+        }
+
+        return null;
     }
 
     private static string? SetProblem(StoredGame game)

@@ -109,7 +109,8 @@ public sealed partial class TurnCycle
     /// <summary>
     /// The first waiting tile of a restored table goes back on its stored arm. One that does not fit
     /// there yet stays first in line and is tried again on the next table turn, a bounded number of
-    /// times; after that (a damaged save) it is set aside with a log line: waiting for it to fit
+    /// times; after that it is set aside with a log line (a stored table that breaks the rules is
+    /// refused when it is read, so this is the table's own arms disagreeing): waiting for it to fit
     /// would replay forever, and laying it anyway would break the table.
     /// </summary>
     private void ReplayStoredTile(DominoPiece piece)

@@ -191,7 +191,10 @@ public sealed class DealingTests
     {
         const GameModes mode = GameModes.All_Five_2_Player;
         var game = DealFixtures.ReadyTable(mode: mode);
-        game.StoreHand(mode, DealFixtures.ShuffledSet(4), [5, 5], 13, 5, "Middle_One,Right_Side,Up_Side,Down_Side,Left_Side,");
+        // The spinner 5-5 in the middle takes a tile on each of its four arms.
+        (int, int)[] table = [(5, 5), (5, 1), (5, 2), (5, 3), (5, 4)];
+        var tiles = DealFixtures.ShuffledSet(4).Where(t => !table.Contains(t) && !table.Contains((t.Second, t.First))).Concat(table).ToList();
+        game.StoreHand(mode, tiles, [5, 5], 13, 5, "Middle_One,Right_Side,Up_Side,Down_Side,Left_Side,");
 
         game.Table.Game.GameModeSelection(mode, true);
         game.Clock.RunFor(0.85);

@@ -6,7 +6,7 @@ namespace Dominoes.Game.Tests.Persistence;
 
 /// <summary>
 /// A stored game that is not whole — cut off, a count that disagrees with its list, an arm that is
-/// none, a tile twice or missing — is refused with a log line, and the mode deals a fresh hand of
+/// none, a tile twice or missing, a table the rules would not have let be laid — is refused with a log line, and the mode deals a fresh hand of
 /// the whole set instead.
 /// </summary>
 public sealed class DamagedGameTests
@@ -25,6 +25,8 @@ public sealed class DamagedGameTests
         { GameModes.No_Draw_4_Player, "negative count", "NPC_3 has a count of -1 but 1 tiles" },
         { GameModes.No_Draw_2_Player, "tile missing", "13 tiles are stored, not 14" },
         { GameModes.No_Draw_2_Player, "tile twice", "is stored 2 times" },
+        { GameModes.Draw_2_Player, "spinner arm", "table tile 2, " },
+        { GameModes.All_Five_2_Player, "wrong arm", "does not fit the Left_Side arm" },
     };
 
     [Theory]
@@ -94,6 +96,14 @@ public sealed class DamagedGameTests
             case "tile missing":
                 settings.SetString(handKey, hand[firstTile.Length..]);
                 settings.SetInt(Key(SaveKeys.PlayerDominoCount), settings.GetInt(Key(SaveKeys.PlayerDominoCount)) - 1);
+                break;
+            case "spinner arm":
+                // Outside All Fives the table has no up arm.
+                settings.SetString(Key(SaveKeys.TableDominoSides), "Middle_One,Up_Side,Right_Side,Right_Side,");
+                break;
+            case "wrong arm":
+                // The stored table is a chain on the right arm; its third tile does not also fit the left end.
+                settings.SetString(Key(SaveKeys.TableDominoSides), "Middle_One,Right_Side,Left_Side,Right_Side,");
                 break;
             case "negative count":
                 settings.SetInt(Key(SaveKeys.Npc3DominoCount), -1);

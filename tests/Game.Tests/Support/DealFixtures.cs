@@ -117,7 +117,9 @@ internal static class DealFixtures
     /// Writes a game stored during a hand: <paramref name="handCounts"/> in turn order, then the
     /// boneyard (left out in Block) and the table take their tiles from <paramref name="tiles"/>
     /// in that order; with no <paramref name="sides"/> the first table tile is on Middle_One and the
-    /// rest on Right_Side. Returns the tiles of each part, hands first, then boneyard, then table.
+    /// rest on Right_Side, and the tiles are first reordered so that this table keeps the rules
+    /// (a stored game whose table does not is refused). Returns the tiles of each part, hands
+    /// first, then boneyard, then table.
     /// </summary>
     public static StoredHand StoreHand(
         this GameHarness harness, GameModes mode, IReadOnlyList<(int First, int Second)> tiles, int[] handCounts, int boneyard, int table,
@@ -130,6 +132,10 @@ internal static class DealFixtures
             : (new[] { SaveKeys.PlayerDominoCount, SaveKeys.Npc1DominoCount, SaveKeys.Npc2DominoCount, SaveKeys.Npc3DominoCount },
                new[] { SaveKeys.PlayerDominoNumbers, SaveKeys.Npc1DominoNumbers, SaveKeys.Npc2DominoNumbers, SaveKeys.Npc3DominoNumbers });
         Assert.Equal(countKeys.Length, handCounts.Length);
+        if (sides.Length == 0)
+        {
+            tiles = WithLegalTable(mode, tiles, handCounts.Sum() + (mode.IsBlock() ? 0 : boneyard), table);
+        }
 
         var next = 0;
         List<(int, int)> Take(int n)
@@ -167,6 +173,68 @@ internal static class DealFixtures
         settings.SetString(Key(SaveKeys.StartingOwner), "Player");
         settings.SetString(Key(SaveKeys.Save), "false");
         return new StoredHand(hands, yard, played);
+    }
+
+    /// <summary>
+    /// <paramref name="tiles"/> with the <paramref name="table"/> tiles from <paramref name="at"/> on
+    /// replaced by a chain the rules let onto the middle and then the right arm, found among the
+    /// tiles in their order; every other tile keeps its order around it.
+    /// </summary>
+    private static List<(int First, int Second)> WithLegalTable(GameModes mode, IReadOnlyList<(int First, int Second)> tiles, int at, int table)
+    {
+        if (table == 0)
+        {
+            return [.. tiles];
+        }
+
+        // Tiles at the table's places are tried first, so a set already in order stays as it is.
+        var candidates = tiles.Skip(at).Concat(tiles.Take(at)).ToList();
+        var chain = new List<(int First, int Second)>();
+        if (!Extend(mode, candidates, chain, table))
+        {
+            throw new InvalidOperationException($"no table of {table} tiles in these tiles keeps the rules");
+        }
+
+        var rest = new Queue<(int First, int Second)>(tiles.Where(t => !chain.Contains(t)));
+        var result = new List<(int First, int Second)>();
+        for (var i = 0; i < tiles.Count; i++)
+        {
+            result.Add(i >= at && i < at + table ? chain[i - at] : rest.Dequeue());
+        }
+
+        return result;
+    }
+
+    private static bool Extend(GameModes mode, List<(int First, int Second)> candidates, List<(int First, int Second)> chain, int length)
+    {
+        if (chain.Count == length)
+        {
+            return true;
+        }
+
+        var values = new TableValues(mode.IsAllFive());
+        for (var i = 0; i < chain.Count; i++)
+        {
+            values.Play(new Tile(chain[i].First, chain[i].Second), i == 0 ? DominoPlacementSides.Middle_One : DominoPlacementSides.Right_Side);
+        }
+
+        foreach (var tile in candidates)
+        {
+            if (chain.Contains(tile) || (chain.Count > 0 && !values.Fit(new Tile(tile.First, tile.Second), DominoPlacementSides.Right_Side).Fits))
+            {
+                continue;
+            }
+
+            chain.Add(tile);
+            if (Extend(mode, candidates, chain, length))
+            {
+                return true;
+            }
+
+            chain.RemoveAt(chain.Count - 1);
+        }
+
+        return false;
     }
 
     /// <summary>Writes the game totals of a stored game, the human first, then the computers in turn order.</summary>

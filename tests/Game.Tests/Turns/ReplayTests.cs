@@ -111,30 +111,32 @@ public sealed class ReplayTests
         Assert.False(game.Table.Boneyard.Onable);
     }
 
-    /// <summary>A third stored tile that cannot go where it is stored: a wrong arm, a spinner arm outside All Fives.</summary>
-    public static TheoryData<string, string, string> Misfits => new()
-    {
-        { "5-3", "Left_Side", "Left_Side" },
-        { "6-1", "Up_Side", "Up_Side" },
-    };
+    /// <summary>
+    /// A last stored tile that the table will not take when its turn comes — the rules allowed it,
+    /// the table's own arms disagree (here: its arm is changed once the replay has set it aside):
+    /// a wrong arm, a spinner arm outside All Fives.
+    /// </summary>
+    public static TheoryData<string> Misfits => new() { "Right_Side", "Up_Side" };
 
     [Theory]
     [MemberData(nameof(Misfits))]
-    public void A_stored_tile_that_does_not_fit_its_arm_is_left_out_with_a_log_line_and_the_replay_goes_on(string tile, string side, string arm)
+    public void A_stored_tile_the_table_will_not_take_is_left_out_with_a_log_line_after_a_few_tries_and_the_replay_goes_on(string arm)
     {
         const GameModes mode = GameModes.Draw_4_Player;
-        (string Tile, string Side)[] stored = [("6-6", "Middle_One"), ("6-4", "Right_Side"), (tile, side), ("4-2", "Right_Side"), ("6-3", "Left_Side")];
+        (string Tile, string Side)[] stored = [("6-6", "Middle_One"), ("6-4", "Right_Side"), ("4-2", "Right_Side"), ("6-3", "Left_Side"), ("3-1", "Left_Side")];
         var game = Resume(mode, stored, DominoOwnerShip.NPC_2);
         var table = game.Controller();
         var record = new PlayRecord(game);
         game.Table.Game.GameModeSelection(mode, true);
+        Assert.True(game.Clock.RunUntil(() => table._tempTableList.Count == stored.Length, 2), "the stored table was never set aside");
+        table._tempTableList[^1].Controller.chosenSide = Enum.Parse<DominoPlacementSides>(arm);
 
         Assert.True(game.Clock.RunUntil(() => record.Of(PlayEventKind.Moved).Count > 0, 5), string.Join("; ", record.Lines));
 
-        Assert.Contains($"restored table: tile {tile} does not fit its stored arm {arm}; it is left out", game.CrashLog().Lines);
+        Assert.Contains($"restored table: tile 3-1 does not fit its stored arm {arm}; it is left out", game.CrashLog().Lines);
         Assert.Equal(["6-4", "4-2", "2-5"], DealFixtures.Values(table.Layout._tableDominoList.RightSideList));
         Assert.Equal(["6-3"], DealFixtures.Values(table.Layout._tableDominoList.LeftSideList));
-        Assert.DoesNotContain(game.LiveTiles(), p => Name(p) == tile);
+        Assert.DoesNotContain(game.LiveTiles(), p => Name(p) == "3-1");
         Assert.Empty(table._tempTableList);
         // The misfit is tried again on a few more table turns before it is left out.
         Assert.Equal(Enumerable.Repeat("Table's turn", 6 + TurnCycle.ReplayRetries).Concat(["NPC_2's turn", "NPC_2 plays 2-5", "NPC_3's turn"]), record.Lines);
