@@ -14,17 +14,21 @@ internal sealed class GameHarness
 {
     private readonly GameOptions _options;
 
-    /// <summary>Builds the app; <paramref name="services"/> replaces the headless ones in <paramref name="language"/>, for example to start from stored settings.</summary>
+    /// <summary>
+    /// Builds the app; <paramref name="services"/> replaces the headless ones in <paramref name="language"/>, for
+    /// example to start from stored settings; <paramref name="options"/>, when given, replace the seed, mode and autoplay.
+    /// </summary>
     public GameHarness(
         int seed = 7,
         string language = "English",
         GameModes mode = GameModes.Draw_2_Player,
         bool tableDemo = false,
         AutoplayPacing? autoplay = null,
-        PlatformServices? services = null)
+        PlatformServices? services = null,
+        GameOptions? options = null)
     {
         Services = services ?? PlatformServices.CreateHeadless(language);
-        _options = new GameOptions(seed, mode, tableDemo, autoplay);
+        _options = options ?? new GameOptions(seed, mode, tableDemo, autoplay);
         App = GameApp.Create(Services, Audio, _options);
         Table = App.Table;
         Clock = new ManualClock(App.Scene);
