@@ -9,6 +9,7 @@ public static class TextKeys
     public const string Paused = "Game.Paused";
     public const string Resume = "Game.Resume";
     public const string Quit = "Game.Quit";
+    public const string Rules = "Game.Rules";
     public const string Menu = "Game.Menu";
     public const string RoundOver = "Message.RoundOver";
     public const string Continue = "Game.Continue";

@@ -33,5 +33,5 @@ internal sealed record GameScreen(
 /// <summary>A message band and its text.</summary>
 internal sealed record MessageBanner(Node Container, Text Text);
 
-/// <summary>The pause menu and its two buttons.</summary>
-internal sealed record InGameMenu(Node Panel, Button Resume, Button Quit);
+/// <summary>The pause menu and its buttons.</summary>
+internal sealed record InGameMenu(Node Panel, Button Resume, Button Rules, Button Quit);
