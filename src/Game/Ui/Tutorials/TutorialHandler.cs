@@ -74,6 +74,9 @@ public sealed class TutorialHandler : Behaviour
     /// <summary>The page on show, 0 first.</summary>
     public int PageIndex => _slot - _firstSlot;
 
+    /// <summary>The slot of the page on show.</summary>
+    public TutorialPageView ShownSlot => _slots[_slot];
+
     /// <summary>True on the variant's last page, where moving on closes the panel.</summary>
     public bool OnLastPage => _slot == _slots.Length - 1;
 

@@ -14,7 +14,7 @@ namespace Dominoes.Game.Ui.Tutorials;
 internal static class TutorialIllustration
 {
     /// <summary>The felt every drawing lies on.</summary>
-    public static readonly Vector2 Size = new(560, 400);
+    public static readonly Vector2 Size = new(560, 420);
 
     private static readonly Color Felt = Color.FromBytes(28, 112, 72);
     private static readonly Color Shadow = new(0, 0, 0, 0.28f);
@@ -54,12 +54,13 @@ internal static class TutorialIllustration
     /// <summary>A line with ends 2 and 4; the hand's 4-1 fits the 4 end and goes there, the others do not fit.</summary>
     private static void Matching(TableSketch s)
     {
-        float y = 80;
-        s.Lying(2, 6, new Vector2(-130, y));
-        s.Tile(6, 6, new Vector2(-130 + (Long / 2) + (Short / 2), y));
-        var end = s.Lying(6, 4, new Vector2(-130 + Long + Short, y));
+        float y = 80, x = -106;
+        s.Lying(2, 6, new Vector2(x, y));
+        s.Tile(6, 6, new Vector2(x + (Long / 2) + (Short / 2), y));
+        var end = s.Lying(6, 4, new Vector2(x + Long + Short, y));
         TableSketch.Frame(end, green: true);
-        s.Place(new Vector2(-130 + (2 * Long) + Short, y), 90);
+        var place = new Vector2(x + (2 * Long) + Short, y);
+        s.Place(place, 90);
 
         float hand = -115;
         s.Tile(5, 3, new Vector2(-150, hand), dim: true);
@@ -67,7 +68,7 @@ internal static class TutorialIllustration
         s.Tile(1, 5, new Vector2(-40, hand), dim: true);
         var held = s.Tile(4, 1, new Vector2(150, hand + 20));
         TableSketch.Frame(held, green: true);
-        s.Arrow(new Vector2(150, hand + 72), new Vector2(145, y - 36));
+        s.Arrow(new Vector2(150, hand + 72), place + new Vector2(10, -34));
     }
 
     /// <summary>No tile of the hand fits 3 or 1: a tap on the boneyard brings the 1-6, which fits.</summary>
@@ -104,7 +105,7 @@ internal static class TutorialIllustration
         s.Tile(5, 4, new Vector2(-110, 120));
         s.Tile(3, 3, new Vector2(-55, 120));
         s.Tile(6, 1, new Vector2(0, 120));
-        s.Badge("5+4+3+3+6+1", new Vector2(150, 120), Shadow, Palette.Ink, width: 200, fontSize: 26);
+        s.Badge("5+4+3+3+6+1", new Vector2(160, 120), Shadow, Palette.Ink, width: 220, fontSize: 24);
 
         s.Seat(new Vector2(-200, -80), Palette.HumanAvatar, turn: true);
         s.Place(new Vector2(-110, -80), 0);
@@ -134,13 +135,14 @@ internal static class TutorialIllustration
         TableSketch.Glow(spinner, Palette.Gold);
         s.Lying(1, 4, new Vector2(-(Long / 2) - (Short / 2), y));
         s.Lying(4, 6, new Vector2((Long / 2) + (Short / 2), y));
-        s.Tile(2, 4, new Vector2(0, y + Long));
+        s.Tile(3, 4, new Vector2(0, y + Long));
         s.Place(new Vector2(0, y - Long), 0);
-        s.Badge("1", new Vector2(-Long - 30, y), SumGreen, Palette.Ink, width: 44);
-        s.Badge("6", new Vector2(Long + 30, y), SumGreen, Palette.Ink, width: 44);
-        s.Badge("2", new Vector2(60, y + Long + 20), SumGreen, Palette.Ink, width: 44);
+        s.Badge("1", new Vector2(-Long - 52, y), SumGreen, Palette.Ink, width: 44);
+        s.Badge("6", new Vector2(Long + 52, y), SumGreen, Palette.Ink, width: 44);
+        s.Badge("3", new Vector2(0, y + (1.5f * Long) + 30), SumGreen, Palette.Ink, width: 44);
+        s.Label("1 + 6 + 3 = 10", new Vector2(-170, 160), 28, Palette.Ink, width: 220);
         s.Arrow(new Vector2(200, y - 130), new Vector2(40, y - Long));
-        s.Tile(4, 3, new Vector2(220, y - 130));
+        s.Tile(4, 5, new Vector2(220, y - 130));
     }
 
     /// <summary>No boneyard to draw from: a hand that cannot play passes, and the turn goes on.</summary>
@@ -173,9 +175,8 @@ internal static class TutorialIllustration
         s.Tile(4, 2, new Vector2(-75, 130));
         s.Badge("17", new Vector2(-10, 130), Shadow, Palette.Ink, width: 60);
 
-        float y = 10;
-        s.Lying(3, 0, new Vector2(60, y), dim: true);
-        s.Lying(0, 3, new Vector2(60 + Long, y), dim: true);
+        s.Lying(3, 0, new Vector2(-Long / 2, 10), dim: true);
+        s.Lying(0, 3, new Vector2(Long / 2, 10), dim: true);
 
         s.Seat(new Vector2(-215, -110), Palette.HumanAvatar, turn: true);
         s.Tile(1, 0, new Vector2(-130, -110));

@@ -16,10 +16,16 @@ namespace Dominoes.Game.Ui.Tutorials;
 public static class TutorialPanelBuilder
 {
     /// <summary>The card's size; it sits in the middle of the screen.</summary>
-    public static readonly Vector2 CardSize = new(640, 1060);
+    public static readonly Vector2 CardSize = new(640, 1000);
 
-    private static readonly Vector2 SlotSize = new(600, 880);
-    private static readonly Vector2 SlotAt = new(0, 50);
+    private static readonly Vector2 SlotSize = new(600, 820);
+    private static readonly Vector2 SlotAt = new(0, 40);
+
+    /// <summary>A tutorial page: a large table and a short explanation.</summary>
+    private static readonly SlotLayout TutorialSlot = new(IllustrationY: 150, IllustrationScale: 1, BodyY: -235, BodyHeight: 250, BodyFontSize: 32);
+
+    /// <summary>The rules page: a smaller table over the whole rules of the variant.</summary>
+    private static readonly SlotLayout RulesSlot = new(IllustrationY: 225, IllustrationScale: 0.72f, BodyY: -165, BodyHeight: 430, BodyFontSize: 28);
     private static readonly Vector2 ControlSize = new(220, 76);
     private static readonly Color Shade = new(0, 0, 0, 0.72f);
 
@@ -32,9 +38,9 @@ public static class TutorialPanelBuilder
     {
         var (panel, card) = Card(parent, "TutorialPanel");
         var slots = new TutorialSlots(
-            Slot(card, "FirstImageObject", texts),
-            Slot(card, "SecondImageObject", texts),
-            Slot(card, "ThirdImageObject", texts));
+            Slot(card, "FirstImageObject", texts, TutorialSlot),
+            Slot(card, "SecondImageObject", texts, TutorialSlot),
+            Slot(card, "ThirdImageObject", texts, TutorialSlot));
         var handler = panel.Add(new TutorialHandler(slots, localizer, startGame));
 
         var rtl = localizer.IsRightToLeft;
@@ -59,7 +65,7 @@ public static class TutorialPanelBuilder
     public static RulesHandler BuildRules(Node parent, ILocalizer localizer, LanguageTexts texts, Func<GameModes> mode)
     {
         var (panel, card) = Card(parent, "RulesPanel");
-        var slot = Slot(card, "ImageObject", texts);
+        var slot = Slot(card, "ImageObject", texts, RulesSlot);
         var handler = panel.Add(new RulesHandler(slot, localizer, mode));
         var ok = UiFactory.TextButton(card, "Close", ControlSize, new Vector2(0, -(CardSize.Y / 2) + 62), localizer.Get(TutorialTextKeys.Close), Palette.ButtonFace, Palette.ButtonInk);
         ok.Clicked += handler.Close;
@@ -91,15 +97,19 @@ public static class TutorialPanelBuilder
     }
 
     /// <summary>A page slot: the heading, the felt with the page's table, the explanation under it.</summary>
-    private static TutorialPageView Slot(Node card, string name, LanguageTexts texts)
+    private static TutorialPageView Slot(Node card, string name, LanguageTexts texts, SlotLayout layout)
     {
         var slot = UiFactory.Place(card, name, SlotSize, SlotAt);
-        var title = UiFactory.Label(slot, "Title", new Vector2(520, 64), new Vector2(0, 380), 46, Palette.Gold);
-        var illustrations = UiFactory.Place(slot, "Illustration", TutorialIllustration.Size, new Vector2(0, 120));
-        var body = UiFactory.Label(slot, "Body", new Vector2(540, 300), new Vector2(0, -250), 31, Palette.Ink, bold: false);
+        var title = UiFactory.Label(slot, "Title", new Vector2(500, 64), new Vector2(0, 385), 46, Palette.Gold);
+        var illustrations = UiFactory.Place(slot, "Illustration", TutorialIllustration.Size, new Vector2(0, layout.IllustrationY));
+        illustrations.LocalScale = new Vector3(layout.IllustrationScale, layout.IllustrationScale, 1);
+        var body = UiFactory.Label(slot, "Body", new Vector2(550, layout.BodyHeight), new Vector2(0, layout.BodyY), layout.BodyFontSize, Palette.Ink, bold: false);
         body.Wrap = true;
         var view = slot.Add(new TutorialPageView(texts, title, body, illustrations));
         slot.SetActive(false);
         return view;
     }
+
+    /// <summary>Where a slot's table and explanation lie, in units about the slot's centre.</summary>
+    private sealed record SlotLayout(float IllustrationY, float IllustrationScale, float BodyY, float BodyHeight, float BodyFontSize);
 }
