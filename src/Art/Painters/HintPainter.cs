@@ -22,20 +22,22 @@ internal static class HintPainter
         PaintHand(area.Canvas);
     }
 
-    /// <summary>The hand with two ripples round its fingertip.</summary>
+    /// <summary>The hand, a little smaller and lower, with two ripples over its fingertip.</summary>
     public static void Tap(PaintArea area)
     {
         using var _ = area.UseDesignBox(100, 100);
         var canvas = area.Canvas;
-        using var ripple = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round };
-        foreach (var (radius, alpha) in new[] { (13f, (byte)0xF0), (22f, (byte)0x90) })
+        const float scale = 0.8f, left = 10, top = 18;
+        var tip = new SKPoint(left + (FingerTip.X * scale), top + (FingerTip.Y * scale));
+        using var ripple = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeWidth = 3.2f };
+        foreach (var (radius, alpha) in new[] { (11f, (byte)0xF0), (19f, (byte)0x90) })
         {
-            ripple.StrokeWidth = 3.2f;
-            ripple.Color = new SKColor(255, 255, 255, alpha);
-            var oval = new SKRect(FingerTip.X - radius, FingerTip.Y + 4 - radius, FingerTip.X + radius, FingerTip.Y + 4 + radius);
-            canvas.DrawArc(oval, 200, 140, false, ripple);
+            ripple.Color = new SKColor(255, 246, 214, alpha);
+            canvas.DrawArc(new SKRect(tip.X - radius, tip.Y - radius, tip.X + radius, tip.Y + radius), 205, 130, false, ripple);
         }
 
+        canvas.Translate(left, top);
+        canvas.Scale(scale);
         PaintHand(canvas);
     }
 

@@ -19,9 +19,7 @@ public sealed class FirstGameplayHintTests
         Assert.Equal(1, game.Services.Settings.GetInt(FirstGameplayTutorial.FirstDominoPlayKey));
 
         // It starts on its side just right of the first tile and turns upright on its way to the middle, again and again.
-        var first = game.PlayerHand()[0].ScreenPoint();
-        var canvas = game.Table.Root;
-        var start = canvas.ScreenToLocal(first) + new Vector2(50, 0);
+        var start = game.Canvas(game.PlayerHand()[0]) + new Vector2(50, 0);
         Near(start, new Vector2(hand.LocalPosition.X, hand.LocalPosition.Y), 16);
         Assert.InRange(hand.LocalRotation.Z, 85, 90);
         game.Clock.RunFor(FirstGameplayTutorial.DragSweepTime - 0.05);
@@ -43,6 +41,26 @@ public sealed class FirstGameplayHintTests
         Assert.False(second.Table.FirstGameplayTutorial.DragUpwardImage.Node.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("0-1 6-2 3-3", true)]
+    [InlineData("0-1 2-3 4-5", false)]
+    public void On_a_laid_table_the_drag_hint_comes_with_a_turn_that_offers_a_playable_tile_and_starts_at_it(string hand, bool offered)
+    {
+        var game = SetTable(GameModes.Draw_2_Player, "6-6", [hand, "0-6 1-6"], "3-5 0-0 1-1");
+        var drag = game.Controller().FirstGameplayTutorial.DragUpwardImage.Node;
+        game.BeginTurn(DominoOwnerShip.Player);
+        game.Clock.RunFor(TurnWait + HumanCheckWait + (3 * TurnFixtures.Frame));
+
+        Assert.Equal(offered, drag.ActiveSelf);
+        Assert.Equal(offered, game.Services.Settings.HasKey(FirstGameplayTutorial.FirstDominoPlayKey));
+        if (offered)
+        {
+            // Beside the only tile that can be played, the second of the hand.
+            var playable = game.Canvas(game.Named("6-2"));
+            Assert.True(Vector2.Distance(playable + new Vector2(50, 0), new Vector2(drag.LocalPosition.X, drag.LocalPosition.Y)) < 16, $"the hint starts at {drag.LocalPosition}, away from the playable tile at {playable}");
+        }
+    }
+
     [Fact]
     public void The_boneyard_hint_shows_0_6_s_after_the_first_turn_that_must_draw_and_goes_with_the_drawn_tile()
     {
@@ -62,7 +80,7 @@ public sealed class FirstGameplayHintTests
         // Tilted on the first boneyard tile, it shrinks to half and grows back, again and again.
         var tile = game.Boneyard()[0];
         Assert.Equal(45, touch.LocalRotation.Z, 0.01f);
-        Near(game.Table.Root.ScreenToLocal(tile.ScreenPoint()) + new Vector2(25, -25), new Vector2(touch.LocalPosition.X, touch.LocalPosition.Y), 1);
+        Near(game.Canvas(tile) + new Vector2(25, -25), new Vector2(touch.LocalPosition.X, touch.LocalPosition.Y), 1);
         game.Clock.RunFor(FirstGameplayTutorial.PulseTime);
         Assert.InRange(touch.LocalScale.X, 0.5f, 0.53f);
         game.Clock.RunFor(FirstGameplayTutorial.PulseTime);
@@ -92,4 +110,11 @@ public sealed class FirstGameplayHintTests
         game.Clock.RunFor(1);
         Assert.False(touch.ActiveSelf);
     }
+}
+
+/// <summary>Where things are for the hints.</summary>
+internal static class HintFixtures
+{
+    /// <summary>A tile's centre in the coordinates of the game screen's canvas, where the hints move.</summary>
+    public static Vector2 Canvas(this GameHarness game, Dominoes.Game.Model.DominoPiece tile) => game.Table.Root.ScreenToLocal(tile.ScreenPoint());
 }

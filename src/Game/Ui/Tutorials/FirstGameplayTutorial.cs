@@ -82,8 +82,8 @@ public sealed class FirstGameplayTutorial : Behaviour
         var from = InCanvas(PointedTile()) + DragStartOffset;
         hand.LocalRotation = new Vector3(0, 0, 90);
         hand.LocalPosition = new Vector3(from, 0);
-        hand.RotateTo(0, DragSweepTime).SetLoops(-1);
-        hand.MoveLocal(Vector3.Zero, DragSweepTime).SetLoops(-1);
+        hand.RotateTo(0, DragSweepTime).SetEase(Ease.InOutSine).SetLoops(-1);
+        hand.MoveLocal(Vector3.Zero, DragSweepTime).SetEase(Ease.InOutSine).SetLoops(-1);
     }
 
     /// <summary>The human played a tile: the drag hint goes.</summary>
@@ -147,7 +147,7 @@ public sealed class FirstGameplayTutorial : Behaviour
         touch.LocalScale = Vector3.One;
         touch.LocalRotation = new Vector3(0, 0, 45);
         touch.LocalPosition = new Vector3(InCanvas(boneyard[0].Node) + TouchOffset, 0);
-        touch.ScaleTo(new Vector3(0.5f, 0.5f, 1), PulseTime).SetLoops(-1, LoopType.Yoyo);
+        touch.ScaleTo(new Vector3(0.5f, 0.5f, 1), PulseTime).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 
     /// <summary>

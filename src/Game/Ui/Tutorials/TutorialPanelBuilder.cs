@@ -25,7 +25,7 @@ public static class TutorialPanelBuilder
     private static readonly SlotLayout TutorialSlot = new(IllustrationY: 150, IllustrationScale: 1, BodyY: -235, BodyHeight: 250, BodyFontSize: 32);
 
     /// <summary>The rules page: a smaller table over the whole rules of the variant.</summary>
-    private static readonly SlotLayout RulesSlot = new(IllustrationY: 225, IllustrationScale: 0.72f, BodyY: -165, BodyHeight: 430, BodyFontSize: 28);
+    private static readonly SlotLayout RulesSlot = new(IllustrationY: 188, IllustrationScale: 0.72f, BodyY: -180, BodyHeight: 400, BodyFontSize: 28);
     private static readonly Vector2 ControlSize = new(220, 76);
     private static readonly Color Shade = new(0, 0, 0, 0.72f);
 
