@@ -100,7 +100,7 @@ public static class TutorialPanelBuilder
     private static TutorialPageView Slot(Node card, string name, LanguageTexts texts, SlotLayout layout)
     {
         var slot = UiFactory.Place(card, name, SlotSize, SlotAt);
-        var title = UiFactory.Label(slot, "Title", new Vector2(500, 64), new Vector2(0, 385), 46, Palette.Gold);
+        var title = UiFactory.Label(slot, "Title", new Vector2(510, 64), new Vector2(0, 385), 42, Palette.Gold);
         var illustrations = UiFactory.Place(slot, "Illustration", TutorialIllustration.Size, new Vector2(0, layout.IllustrationY));
         illustrations.LocalScale = new Vector3(layout.IllustrationScale, layout.IllustrationScale, 1);
         var body = UiFactory.Label(slot, "Body", new Vector2(550, layout.BodyHeight), new Vector2(0, layout.BodyY), layout.BodyFontSize, Palette.Ink, bold: false);
