@@ -140,7 +140,7 @@ internal static class TutorialIllustration
         s.Badge("1", new Vector2(-Long - 52, y), SumGreen, Palette.Ink, width: 44);
         s.Badge("6", new Vector2(Long + 52, y), SumGreen, Palette.Ink, width: 44);
         s.Badge("3", new Vector2(0, y + (1.5f * Long) + 30), SumGreen, Palette.Ink, width: 44);
-        s.Label("1 + 6 + 3 = 10", new Vector2(-170, 160), 28, Palette.Ink, width: 220);
+        s.Label("1 + 6 + 3 = 10", new Vector2(150, 165), 26, Palette.Ink, width: 240);
         s.Arrow(new Vector2(200, y - 130), new Vector2(40, y - Long));
         s.Tile(4, 5, new Vector2(220, y - 130));
     }

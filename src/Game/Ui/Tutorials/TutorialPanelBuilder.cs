@@ -22,10 +22,10 @@ public static class TutorialPanelBuilder
     private static readonly Vector2 SlotAt = new(0, 40);
 
     /// <summary>A tutorial page: a large table and a short explanation.</summary>
-    private static readonly SlotLayout TutorialSlot = new(IllustrationY: 150, IllustrationScale: 1, BodyY: -235, BodyHeight: 250, BodyFontSize: 32);
+    private static readonly SlotLayout TutorialSlot = new(IllustrationY: 135, IllustrationScale: 1, BodyY: -240, BodyHeight: 250, BodyFontSize: 32);
 
     /// <summary>The rules page: a smaller table over the whole rules of the variant.</summary>
-    private static readonly SlotLayout RulesSlot = new(IllustrationY: 188, IllustrationScale: 0.72f, BodyY: -180, BodyHeight: 400, BodyFontSize: 28);
+    private static readonly SlotLayout RulesSlot = new(IllustrationY: 190, IllustrationScale: 0.72f, BodyY: -180, BodyHeight: 400, BodyFontSize: 28);
     private static readonly Vector2 ControlSize = new(220, 76);
     private static readonly Color Shade = new(0, 0, 0, 0.72f);
 
@@ -100,7 +100,7 @@ public static class TutorialPanelBuilder
     private static TutorialPageView Slot(Node card, string name, LanguageTexts texts, SlotLayout layout)
     {
         var slot = UiFactory.Place(card, name, SlotSize, SlotAt);
-        var title = UiFactory.Label(slot, "Title", new Vector2(510, 64), new Vector2(0, 385), 42, Palette.Gold);
+        var title = UiFactory.Label(slot, "Title", new Vector2(510, 64), new Vector2(0, 392), 42, Palette.Gold);
         var illustrations = UiFactory.Place(slot, "Illustration", TutorialIllustration.Size, new Vector2(0, layout.IllustrationY));
         illustrations.LocalScale = new Vector3(layout.IllustrationScale, layout.IllustrationScale, 1);
         var body = UiFactory.Label(slot, "Body", new Vector2(550, layout.BodyHeight), new Vector2(0, layout.BodyY), layout.BodyFontSize, Palette.Ink, bold: false);
