@@ -14,10 +14,11 @@ seed=${2:-1}
 out="$here/artifacts/kill-test"
 game="$here/src/Desktop/bin/Release/net10.0/Dominoes.dll"
 modes=(Draw_2_Player Draw_4_Player All_Five_2_Player All_Five_4_Player No_Draw_2_Player No_Draw_4_Player)
-# A kill lands this many milliseconds after the start: early ones in the deal and the replay of
-# the stored table, later ones after the resumed hand has moved on (its first move comes ~5 s in).
-min_ms=1500
-max_ms=12500
+# Kills land at random (seeded) times after the start, early and late by turns: an early one
+# (1.5-5 s) in the deal and the replay of the stored table, a late one (7-12.5 s) once the
+# resumed hand has moved on (its first move comes 5-8 s in).
+early_ms=(1500 5000)
+late_ms=(7000 12500)
 
 # One display for the whole run: the script runs itself again under it.
 if [ "${KILL_TEST_ON_DISPLAY:-}" != 1 ]; then
@@ -58,7 +59,9 @@ run_mode() {
     fi
     mapfile -t leftovers < <(find "$data" -maxdepth 1 -name '*.tmp' -printf '%f\n')
 
-    local delay_ms=$((min_ms + RANDOM % (max_ms - min_ms + 1)))
+    local range=("${early_ms[@]}")
+    [ $((k % 2)) -eq 0 ] && range=("${late_ms[@]}")
+    local delay_ms=$((range[0] + RANDOM % (range[1] - range[0] + 1)))
     local delay
     delay=$(printf '%d.%03d' $((delay_ms / 1000)) $((delay_ms % 1000)))
     dotnet "$game" "${args[@]}" >"$out/$mode.run$k.out" 2>&1 &
