@@ -2,9 +2,10 @@
 # Crash test of the stored games. For each of the six modes, in parallel on one virtual display:
 # an autoplayed game is started, killed with SIGKILL after a random (seeded) time and restarted
 # with --resume, again and again; after every kill the hidden check-stored verb reads the stored
-# game through the game's own store, checks it and resumes it headless. Leftover temporary files
-# of a cut-off write (and a planted one) must be gone once the next start has loaded. A last start
-# per mode quits normally and must leave a whole stored game and no temporary file behind.
+# game through the game's own store, checks it and resumes it headless, and its totals must not
+# have gone back. Leftover temporary files of a cut-off write (and planted ones) must be gone once
+# the next start has loaded. A last start per mode quits normally and must leave a whole stored
+# game and no temporary file behind; the crash logs may hold only the expected notices.
 # Prints one line per kill and a summary; exit 0 when every check passed.
 # Usage: kill-test.sh [KILLS_PER_MODE (default 10)] [SEED (default 1)]
 set -uo pipefail
@@ -44,6 +45,7 @@ run_mode() {
   local pid="" last_pid="" previous="" leftovers=() planted=0 removed=0 cut=0 changed=0 failed=0
   local nothing=0 during=0 between=0 faulty=0
   trap '[ -n "$pid" ] && kill -KILL "$pid" 2>/dev/null' EXIT
+  trap 'exit 1' TERM
   mkdir -p "$data"
   RANDOM=$((seed * 7919 + index))
   fail() { echo "$mode FAIL: $*" >>"$log"; failed=$((failed + 1)); }
