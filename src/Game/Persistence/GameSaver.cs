@@ -39,12 +39,19 @@ public sealed class GameSaver
     /// still being dealt leaves only the totals; otherwise the table as it stands. The totals count
     /// every point awarded, also those still flying to the score. Between hands: the ended hand is
     /// credited (once), then the totals are stored, or a decided game's stored game is removed. A
-    /// hand still empty during the deal makes no ended hand: it stores as during a hand.
+    /// hand still empty during the deal makes no ended hand: it stores as during a hand. Before a
+    /// resume has read the stored game, nothing is stored over it.
     /// </summary>
     public void SaveBeforeQuit(bool isBetweenRounds)
     {
         var mode = _wiring.Game.GameMode;
         var store = _wiring.Store;
+        if (_restore.AwaitingRead)
+        {
+            _wiring.Progress.Record("Game kept: the stored game is about to be resumed");
+            return;
+        }
+
         if (!isBetweenRounds || IsBeingDealt)
         {
             if (_restore.Resuming is { } resuming)
