@@ -54,4 +54,26 @@ public sealed class ResultPanelSnapshotTests
         Assert.Equal(game.App.Profile.FillAmount, fill.Command.FillAmount, 4);
         picture.AssertColour(fill.Point(-0.5f + (fill.Command.FillAmount / 2), 0), Palette.Gold, 12, "the filled part of the level bar");
     }
+
+    [Fact]
+    public void A_name_longer_than_its_row_is_cut_short_of_the_total()
+    {
+        var name = new string('W', 80);
+        var services = PlatformServices.CreateHeadless();
+        services.Settings.SetString(SeatBuilder.NickNameKey, name);
+        var game = new GameHarness(mode: GameModes.Draw_4_Player, services: services);
+        game.Find("Launcher").Destroy();
+        game.Clock.StepFrames(1);
+        ResultPanelTests.Decide(game, GameModes.Draw_4_Player, [40, 60, 10, 55]);
+
+        game.Snapshot("result-panel-long-name");
+
+        var card = Assert.Single(game.Sprites(SpriteKeys.RoundedRect), c => c.Command.Color == Palette.Card);
+        var drawn = Assert.Single(game.Texts(name), t => t.Index > card.Index);
+        var total = Assert.Single(game.Texts("40"), t => t.Index > card.Index);
+        Assert.NotNull(drawn.Command.Clip);
+        var clip = drawn.Command.Clip!.Value;
+        Assert.True(clip.Inside(card.Bounds), $"the name is cut at {clip}, off the card");
+        Assert.True(clip.Right < total.Bounds.X, "the name runs into the total");
+    }
 }

@@ -20,6 +20,7 @@ internal sealed class ResultRows(ScoreController score, SeatBuilder seats, Node 
     private const float RowHeight = 70f;
     private const float RowStep = 82f;
     private const float Avatar = 48f;
+    private const float NameWidth = 250f;
 
     private static readonly Color RowFace = new(1, 1, 1, 0.06f);
     private static readonly Color LeaderWash = new(0.96f, 0.78f, 0.35f, 0.16f);
@@ -46,8 +47,10 @@ internal sealed class ResultRows(ScoreController score, SeatBuilder seats, Node 
             ring.SetParent(mark);
             ring.SetActive(true);
             mark.SetActive(false);
-            UiFactory.Label(row, "Name", new Vector2(250, 40), new Vector2(avatarAt.X + 40 + 125, 0), 26, Palette.Ink, alignment: TextAlignment.Left)
-                .Value = seats.NameOf(owner);
+            // A name longer than its place is cut at the edge of the place, short of the total.
+            var namePlace = UiFactory.Place(row, "NamePlace", new Vector2(NameWidth, 44), new Vector2(avatarAt.X + 40 + (NameWidth / 2), 0));
+            namePlace.ClipChildren = true;
+            UiFactory.Label(namePlace, "Name", namePlace.Size, Vector2.Zero, 26, Palette.Ink, alignment: TextAlignment.Left).Value = seats.NameOf(owner);
             var total = UiFactory.Label(row, "Total", new Vector2(120, 44), new Vector2(side - 80, 0), 34, Palette.Gold, alignment: TextAlignment.Right);
             total.Node.Add(new ScoreTextListener(score, FinalHeaderOf(owner), total));
             views.Add(row);
