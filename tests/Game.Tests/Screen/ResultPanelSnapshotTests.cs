@@ -48,7 +48,7 @@ public sealed class ResultPanelSnapshotTests
 
         // 150 rank points and what the game adds; the bar of the level is part filled in gold, over its dark track.
         Assert.Single(game.Texts(points), t => card.Bounds.Contains(t.Centre));
-        var level = Levels.LevelOf(Levels.Build(), game.Table.Score.PlayerRankScore)!.Value;
+        var level = Levels.LevelOf(game.Table.Score.PlayerRankScore)!.Value;
         Assert.Single(game.Texts(level.ToString(System.Globalization.CultureInfo.InvariantCulture)), t => t.Centre.Y < shown[^1].Centre.Y);
         var fill = Assert.Single(game.Sprites(SpriteKeys.Pill), p => p.Command.Color == Palette.Gold && p.Command.FillAmount < 1);
         Assert.Equal(game.App.Profile.FillAmount, fill.Command.FillAmount, 4);
