@@ -49,10 +49,10 @@ public sealed class StoredGameInspectionTests
 
     public static TheoryData<string, string[]> Faults => new()
     {
-        // The store's own checks take both; only the rules and the resumed screen see the fault.
-        { "6-3 R3-1 L1-2", ["table tile 3, 1-2, does not fit the Left_Side arm", "the table comes back as 6-3@Middle_One 3-1@Right_Side,", "logged: restored table: tile 1-2 does not fit its stored arm Left_Side"] },
+        // The store refuses each as damaged, with the rule it breaks as its reason.
+        { "6-3 R3-1 L1-2", ["table tile 3, 1-2, does not fit the Left_Side arm"] },
         { "6-3 R3-1 U6-2", ["table tile 3, 6-2, does not fit the Up_Side arm"] },
-        { "6-3 R3-1 6-2", ["table tile 3 is on Middle_One"] },
+        { "6-3 R3-1 6-2", ["table tile 3, 6-2, does not fit the Middle_One arm"] },
     };
 
     [Theory]
@@ -67,7 +67,7 @@ public sealed class StoredGameInspectionTests
         Assert.Equal(StoredGameFinding.Faulty, report.Finding);
         foreach (var problem in problems)
         {
-            Assert.Contains(report.Problems, p => p.StartsWith(problem, StringComparison.Ordinal));
+            Assert.Contains(report.Problems, p => p.StartsWith("refused: ", StringComparison.Ordinal) && p.Contains(problem, StringComparison.Ordinal));
         }
     }
 
