@@ -102,7 +102,7 @@ internal static class GameTableBuilder
         banner4P.MessageQueued += table.Turns.OnBannerMessageQueued;
         // The rules panels lie over the whole screen, hints and pause menu included.
         var texts = new LanguageTexts(services.CrashLog);
-        var tutorial = TutorialPanelBuilder.BuildTutorial(root, localizer, texts, mode => game.GameModeSelection(mode, false));
+        var tutorial = TutorialPanelBuilder.BuildTutorial(root, localizer, texts, mode => StartWhenReady(root, game, table, mode));
         var rules = TutorialPanelBuilder.BuildRules(root, localizer, texts, () => game.GameMode);
 
         screen.MenuButton.Clicked += () => ui.ShowInGameMenu(true);
@@ -123,6 +123,19 @@ internal static class GameTableBuilder
             root, game, table, generator, boneyard, ui, score, sound, images, progress, presentation, tutorial, rules,
             [ends.TwoPlayerContinue, ends.FourPlayerContinue], results.NewGame,
             [screen.EndGameAnimationControllerPanel, screen.EndGameScorePanel, screen.FinalScorePanel]);
+    }
+
+    /// <summary>A fresh game of <paramref name="mode"/>: at once, or as soon as the table controller has built its lists.</summary>
+    private static void StartWhenReady(Node root, GamePlayController game, DominoPlacementController table, GameModes mode)
+    {
+        if (table.IsInitialised)
+        {
+            game.GameModeSelection(mode, false);
+        }
+        else
+        {
+            root.AddChild("Launcher").Add(new GameLauncher(game, table, mode, false));
+        }
     }
 
     private static InGameMassageAnimation Banner(MessageBanner banner, Platform.Localization.ILocalizer localizer) =>

@@ -95,6 +95,39 @@ public sealed class TutorialHandlerTests
     }
 
     [Fact]
+    public void A_start_given_with_the_opening_runs_once_instead_of_the_panels_own()
+    {
+        var game = TutorialFixtures.ScreenWithoutGame();
+        var tutorial = game.Table.Tutorial;
+        var started = new List<string>();
+
+        tutorial.Open(GameModes.All_Five_4_Player, () => started.Add("given"));
+        tutorial.Close();
+        tutorial.Open(GameModes.All_Five_4_Player, fromMenu: true);
+        tutorial.Close();
+
+        Assert.Equal(["given"], started);
+        Assert.Equal(GamePhase.NoHand, game.Table.Game.Phase);
+    }
+
+    [Fact]
+    public void Closed_before_the_table_is_ready_the_game_starts_as_soon_as_it_is()
+    {
+        var game = new GameHarness();
+        game.Find("Launcher").Destroy();
+        game.Clock.StepFrames(2);
+        Assert.False(game.Controller().IsInitialised);
+
+        game.Table.Tutorial.Open(GameModes.No_Draw_4_Player);
+        game.Table.Tutorial.Close();
+        game.Clock.RunFor(3);
+
+        Assert.Equal(GameModes.No_Draw_4_Player, game.Table.Game.GameMode);
+        Assert.Equal(DealFixtures.FreshHand(GameModes.No_Draw_4_Player), game.PlayerHand().Count);
+        Assert.Empty(game.CrashLog().Exceptions);
+    }
+
+    [Fact]
     public void Tearing_the_screen_down_under_an_open_tutorial_starts_nothing()
     {
         var game = TutorialFixtures.ScreenWithoutGame();

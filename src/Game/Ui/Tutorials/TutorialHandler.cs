@@ -15,12 +15,13 @@ public sealed class TutorialHandler : Behaviour
     private readonly ILocalizer _localizer;
     private readonly Action<GameModes> _startGame;
     private readonly TutorialPageView[] _slots;
+    private Action? _startOnClose;
     private int _firstSlot;
     private int _slot;
 
     /// <param name="slots">The three page slots, first to third.</param>
     /// <param name="localizer">Whose current language picks the pictures.</param>
-    /// <param name="startGame">Starts a fresh game of a mode; called when the panel closes after a first selection.</param>
+    /// <param name="startGame">Starts a fresh game of a mode; called when the panel closes after a first selection, unless the opening gave its own start.</param>
     public TutorialHandler(TutorialSlots slots, ILocalizer localizer, Action<GameModes> startGame)
     {
         _localizer = localizer;
@@ -90,6 +91,7 @@ public sealed class TutorialHandler : Behaviour
     public void Open(GameModes mode, bool fromMenu = false)
     {
         gameMode = mode;
+        _startOnClose = null;
         if (fromMenu)
         {
             OpenedFromMenu();
@@ -103,6 +105,16 @@ public sealed class TutorialHandler : Behaviour
         {
             Node.SetActive(true);
         }
+    }
+
+    /// <summary>
+    /// Shows the tutorial of <paramref name="mode"/> before its first game; closing it runs
+    /// <paramref name="startGame"/> (once) instead of the panel's own start.
+    /// </summary>
+    public void Open(GameModes mode, Action startGame)
+    {
+        Open(mode);
+        _startOnClose = startGame;
     }
 
     /// <summary>Hides the panel; that starts the game unless it was opened from the menu.</summary>
@@ -139,9 +151,18 @@ public sealed class TutorialHandler : Behaviour
             return;
         }
 
+        var start = _startOnClose;
+        _startOnClose = null;
         if (!openedFromMenu)
         {
-            _startGame(gameMode);
+            if (start is not null)
+            {
+                start();
+            }
+            else
+            {
+                _startGame(gameMode);
+            }
         }
 
         openedFromMenu = false;
