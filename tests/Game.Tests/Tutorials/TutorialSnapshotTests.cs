@@ -35,6 +35,10 @@ public sealed class TutorialSnapshotTests
             Assert.All(tiles, tile => Assert.True(tile.Bounds.Inside(card), $"a tile of the table is drawn at {tile.Bounds}, off the card"));
             Assert.All(tiles, tile => Assert.True(tile.Bounds.Top < heading.Bounds.Y, "a tile of the table is drawn over the heading"));
             picture.AssertColour(new Vector2(98, 635), Pictures.Felt, Pictures.FeltTolerance, "a corner of the page's table");
+
+            // Next lies the way the language reads: right, or left in Arabic.
+            var (next, back) = (game.Find("TutorialPanel/Card/Next").Position.X, game.Find("TutorialPanel/Card/Back").Position.X);
+            Assert.Equal(language == "Arabic", next < back);
         }
     }
 

@@ -18,8 +18,4 @@ public static class LanguageNumbers
 
         return 0;
     }
-
-    /// <summary>The language of a number; English for a number outside the table.</summary>
-    public static string NameOf(int number) =>
-        number >= 0 && number < Languages.All.Count ? Languages.All[number] : Languages.English;
 }

@@ -8,7 +8,8 @@ namespace Dominoes.Game.Ui.Tutorials;
 
 /// <summary>
 /// The tutorial's page controls: Back (not on the first page), Next (on the last page it closes:
-/// "Play" before a game, "Got it" from the menu) and a dot per page, the current one bright.
+/// "Play" before a game, "Got it" from the menu) and a dot per page, the current one bright. In a
+/// language read right to left, Next is on the left.
 /// </summary>
 internal sealed class TutorialControls : Behaviour
 {
@@ -33,6 +34,9 @@ internal sealed class TutorialControls : Behaviour
     private void Refresh()
     {
         var handler = _handler;
+        var forward = _localizer.IsRightToLeft ? -TutorialPanelBuilder.ControlX : TutorialPanelBuilder.ControlX;
+        _next.Node.LocalPosition = _next.Node.LocalPosition with { X = forward };
+        _back.Node.LocalPosition = _back.Node.LocalPosition with { X = -forward };
         _back.Node.SetActive(handler.PageIndex > 0);
         Label(_back).Value = _localizer.Get(TutorialTextKeys.Back);
         Label(_next).Value = _localizer.Get(

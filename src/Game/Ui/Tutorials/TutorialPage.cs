@@ -28,13 +28,3 @@ public static class TutorialPageTexts
     /// <summary>The key of the page's explanation, e.g. "Tutorial.DrawMatch.Body".</summary>
     public static string BodyKey(this TutorialPage page) => $"Tutorial.{page}.Body";
 }
-
-/// <summary>A page as shown in one language: an entry of a handler's picture array.</summary>
-/// <param name="Page">What the page explains.</param>
-/// <param name="Language">The language its texts are in, one of <see cref="Platform.Localization.Languages.All"/>.</param>
-public sealed record TutorialPicture(TutorialPage Page, string Language)
-{
-    /// <summary>The page in every language, indexed by language number.</summary>
-    public static TutorialPicture[] InEveryLanguage(TutorialPage page) =>
-        Platform.Localization.Languages.All.Select(language => new TutorialPicture(page, language)).ToArray();
-}

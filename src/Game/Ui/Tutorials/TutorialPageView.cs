@@ -1,7 +1,6 @@
 using System.Numerics;
 using Dominoes.Engine.Scene;
 using Dominoes.Engine.Ui;
-using Dominoes.Game.Platform.Localization;
 
 namespace Dominoes.Game.Ui.Tutorials;
 
@@ -61,7 +60,4 @@ public sealed class TutorialPageView : Behaviour
 
     /// <summary>The explanation as shown.</summary>
     public string Body => _body.Value;
-
-    /// <summary>True when the picture's language reads right to left.</summary>
-    public bool IsRightToLeft => _picture is { } p && Languages.IsRightToLeft(p.Language);
 }

@@ -27,6 +27,9 @@ public static class TutorialPanelBuilder
     /// <summary>The rules page: a smaller table over the whole rules of the variant.</summary>
     private static readonly SlotLayout RulesSlot = new(IllustrationY: 190, IllustrationScale: 0.72f, BodyY: -180, BodyHeight: 400, BodyFontSize: 28);
     private static readonly Vector2 ControlSize = new(220, 76);
+
+    /// <summary>How far from the card's middle Back and Next sit: Next on the side the text reads towards.</summary>
+    internal const float ControlX = 190;
     private static readonly Color Shade = new(0, 0, 0, 0.72f);
 
     /// <summary>
@@ -43,10 +46,9 @@ public static class TutorialPanelBuilder
             Slot(card, "ThirdImageObject", texts, TutorialSlot));
         var handler = panel.Add(new TutorialHandler(slots, localizer, startGame));
 
-        var rtl = localizer.IsRightToLeft;
         float bottom = -(CardSize.Y / 2) + 62;
-        var back = UiFactory.TextButton(card, "Back", ControlSize, new Vector2(rtl ? 190 : -190, bottom), "", Palette.SeatPanel, Palette.Ink);
-        var next = UiFactory.TextButton(card, "Next", ControlSize, new Vector2(rtl ? -190 : 190, bottom), "", Palette.ButtonFace, Palette.ButtonInk);
+        var back = UiFactory.TextButton(card, "Back", ControlSize, new Vector2(-ControlX, bottom), "", Palette.SeatPanel, Palette.Ink);
+        var next = UiFactory.TextButton(card, "Next", ControlSize, new Vector2(ControlX, bottom), "", Palette.ButtonFace, Palette.ButtonInk);
         var dots = new Image[3];
         for (var i = 0; i < dots.Length; i++)
         {
