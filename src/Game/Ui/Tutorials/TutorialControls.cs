@@ -13,6 +13,8 @@ namespace Dominoes.Game.Ui.Tutorials;
 /// </summary>
 internal sealed class TutorialControls : Behaviour
 {
+    private const float DotStep = 28;
+
     private static readonly Color DotOff = new(1, 1, 1, 0.3f);
 
     private readonly TutorialHandler _handler;
@@ -42,13 +44,14 @@ internal sealed class TutorialControls : Behaviour
         Label(_next).Value = _localizer.Get(
             !handler.OnLastPage ? TutorialTextKeys.Next : handler.openedFromMenu ? TutorialTextKeys.GotIt : TutorialTextKeys.Play);
 
-        // The dots of the pages there are, centred under the page.
+        // The dots of the pages there are, centred under the page, the first on the side the text starts from.
         var count = handler.PageCount;
+        var step = _localizer.IsRightToLeft ? -DotStep : DotStep;
         for (var i = 0; i < _dots.Length; i++)
         {
             var dot = _dots[i];
             dot.Node.SetActive(i < count);
-            dot.Node.LocalPosition = dot.Node.LocalPosition with { X = (i - ((count - 1) / 2f)) * 28 };
+            dot.Node.LocalPosition = dot.Node.LocalPosition with { X = (i - ((count - 1) / 2f)) * step };
             dot.Color = i == handler.PageIndex ? Palette.Gold : DotOff;
         }
     }

@@ -54,7 +54,7 @@ internal static class TutorialIllustration
     /// <summary>A line with ends 2 and 4; the hand's 4-1 fits the 4 end and goes there, the others do not fit.</summary>
     private static void Matching(TableSketch s)
     {
-        float y = 80, x = -106;
+        float y = 90, x = -106;
         s.Lying(2, 6, new Vector2(x, y));
         s.Tile(6, 6, new Vector2(x + (Long / 2) + (Short / 2), y));
         var end = s.Lying(6, 4, new Vector2(x + Long + Short, y));
@@ -62,7 +62,7 @@ internal static class TutorialIllustration
         var place = new Vector2(x + (2 * Long) + Short, y);
         s.Place(place, 90);
 
-        float hand = -115;
+        float hand = -105;
         s.Tile(5, 3, new Vector2(-150, hand), dim: true);
         s.Tile(0, 3, new Vector2(-95, hand), dim: true);
         s.Tile(1, 5, new Vector2(-40, hand), dim: true);

@@ -26,10 +26,12 @@ public static class TutorialPanelBuilder
 
     /// <summary>The rules page: a smaller table over the whole rules of the variant.</summary>
     private static readonly SlotLayout RulesSlot = new(IllustrationY: 190, IllustrationScale: 0.72f, BodyY: -180, BodyHeight: 400, BodyFontSize: 28);
+
     private static readonly Vector2 ControlSize = new(220, 76);
 
     /// <summary>How far from the card's middle Back and Next sit: Next on the side the text reads towards.</summary>
     internal const float ControlX = 190;
+
     private static readonly Color Shade = new(0, 0, 0, 0.72f);
 
     /// <summary>

@@ -8,5 +8,4 @@ public static class TutorialTextKeys
     public const string Play = "Tutorial.Play";
     public const string GotIt = "Tutorial.GotIt";
     public const string Close = "Tutorial.Close";
-    public const string Rules = "Tutorial.Rules";
 }
