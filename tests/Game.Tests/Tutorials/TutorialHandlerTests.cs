@@ -50,7 +50,7 @@ public sealed class TutorialHandlerTests
     }
 
     [Fact]
-    public void Back_never_leaves_the_variants_pages_and_reopening_starts_again_from_the_first()
+    public void Back_never_leaves_the_variants_pages_and_reopening_starts_again_from_the_first_page()
     {
         var game = TutorialFixtures.ScreenWithoutGame();
         var tutorial = game.Table.Tutorial;
@@ -66,6 +66,12 @@ public sealed class TutorialHandlerTests
         Assert.Equal(0, tutorial.PageIndex);
         Assert.True(tutorial.FirstImageObject.Node.ActiveSelf);
         Assert.Equal(TutorialPage.DrawMatch, tutorial.FirstImageObject.Picture!.Page);
+
+        // A mode the panel does not know leaves the pictures as they were.
+        tutorial.Close();
+        tutorial.Open((GameModes)42, fromMenu: true);
+        Assert.Equal(TutorialPage.DrawMatch, tutorial.ShownSlot.Picture!.Page);
+        Assert.Equal(TutorialPage.DrawWinning, tutorial.ThirdImageObject.Picture!.Page);
     }
 
     [Fact]
