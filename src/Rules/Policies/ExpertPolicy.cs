@@ -12,8 +12,8 @@ namespace Dominoes.Rules.Policies;
 public sealed class ExpertPolicy : SeatPolicy
 {
     // Playouts per decision over all its moves; a decision with few moves looks at more deals.
-    private const int Playouts = 2400;
-    private const int MinDeals = 96;
+    private const int Playouts = 9600;
+    private const int MinDeals = 384;
 
     private readonly DealSampler _sampler = new();
     private readonly SeatMove[] _moves = new SeatMove[TileSet.Size * Arms.Count];
