@@ -8,6 +8,7 @@ namespace Dominoes.Rules.Policies;
 /// move out to the end of the hand in each deal with fast greedy playouts, and takes the move
 /// whose end-of-hand totals are worth most for the game (<see cref="GameValue"/>). Every move is
 /// tried on the same deals. It reads the turn's own hand and the observation, never a hidden tile.
+/// Its search buffers are its own: one instance serves one thread at a time, any number of seats.
 /// </summary>
 public sealed class ExpertPolicy : SeatPolicy
 {

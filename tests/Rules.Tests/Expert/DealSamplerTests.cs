@@ -34,6 +34,26 @@ public sealed class DealSamplerTests
         Assert.True(watcher.Checked > 100, $"only {watcher.Checked} positions were checked");
     }
 
+    [Fact]
+    public void A_tight_case_where_two_seats_compete_for_few_tiles_always_gets_a_deal_that_agrees()
+    {
+        // The human holds five 0s; NPC_2 may hold only six tiles without 0, 4, 5 or 6 and needs five,
+        // NPC_1 only the six of 4, 5 and 6 alone and needs five, NPC_3 shares those and a few more.
+        var seen = new HandObservation(GameModes.No_Draw_4_Player, DominoOwnerShip.Player);
+        seen.HandStarted(Support.TableText.Tiles("0-0 0-1 0-2 0-3 0-4"), 0, new int[Seats.SlotCount], 50);
+        seen.Hidden.Lacks(1, 0b0001111);
+        seen.Hidden.Lacks(2, 0b1110001);
+        seen.Hidden.Lacks(3, 0b0001100);
+        var sampler = new DealSampler();
+        var random = new Random(9);
+        for (var n = 0; n < 200; n++)
+        {
+            var state = new HandState(allFive: false, 4);
+            sampler.Deal(seen, random, ref state, quick: n % 2 == 0);
+            Agrees(seen, [state.Hands[0], state.Hands[1], state.Hands[2], state.Hands[3]], $"deal {n}");
+        }
+    }
+
     /// <summary>Hears the game with every seat's observation and checks them before each move and pass.</summary>
     private sealed class Watcher(GameModes mode) : IPlayRecord
     {
@@ -110,46 +130,46 @@ public sealed class DealSamplerTests
                 Checked++;
             }
         }
+    }
 
-        /// <summary>
-        /// Each other seat's tiles can be spread over its groups by what each lacks. A group allows
-        /// all an older one does, so a tile first allowed by group k can go to k or any newer: that
-        /// works out when no set of newest groups is short of the tiles only they may hold.
-        /// </summary>
-        private static void Agrees(HandObservation seen, uint[] hands, string what)
+    /// <summary>
+    /// Each other seat's tiles can be spread over its groups by what each lacks. A group allows
+    /// all an older one does, so a tile first allowed by group k can go to k or any newer: that
+    /// works out when no set of newest groups is short of the tiles only they may hold.
+    /// </summary>
+    private static void Agrees(HandObservation seen, uint[] hands, string what)
+    {
+        for (var slot = 0; slot < seen.SeatCount; slot++)
         {
-            for (var slot = 0; slot < seen.SeatCount; slot++)
+            if (slot == seen.Slot)
             {
-                if (slot == seen.Slot)
+                continue;
+            }
+
+            var seat = Seats.OfSlot(slot, seen.SeatCount == 2);
+            Assert.True(seen.CountOf(seat) == BitOperations.PopCount(hands[slot]), $"{what}: the count of {seat}");
+            var groups = seen.Hidden.GroupsOf(slot);
+            var firstAllowed = new int[groups + 1];
+            for (var rest = hands[slot]; rest != 0; rest &= rest - 1)
+            {
+                var tile = BitOperations.TrailingZeroCount(rest);
+                var g = 0;
+                while (g < groups && (TileMasks.HoldingAny(seen.Hidden.LacksOf(slot, g)) >> tile & 1) != 0)
                 {
-                    continue;
+                    g++;
                 }
 
-                var seat = Seats.OfSlot(slot, seen.SeatCount == 2);
-                Assert.True(seen.CountOf(seat) == BitOperations.PopCount(hands[slot]), $"{what}: the count of {seat}");
-                var groups = seen.Hidden.GroupsOf(slot);
-                var firstAllowed = new int[groups + 1];
-                for (var rest = hands[slot]; rest != 0; rest &= rest - 1)
-                {
-                    var tile = BitOperations.TrailingZeroCount(rest);
-                    var g = 0;
-                    while (g < groups && (TileMasks.HoldingAny(seen.Hidden.LacksOf(slot, g)) >> tile & 1) != 0)
-                    {
-                        g++;
-                    }
+                Assert.True(g < groups, $"{what}: {seat} holds {TileSet.All[tile]}, which {seen.Seat} has ruled out");
+                firstAllowed[g]++;
+            }
 
-                    Assert.True(g < groups, $"{what}: {seat} holds {TileSet.All[tile]}, which {seen.Seat} has ruled out");
-                    firstAllowed[g]++;
-                }
-
-                var tiles = 0;
-                var places = 0;
-                for (var k = groups - 1; k >= 0; k--)
-                {
-                    tiles += firstAllowed[k];
-                    places += seen.Hidden.CountOf(slot, k);
-                    Assert.True(tiles <= places, $"{what}: {seat}'s newest {groups - k} groups cannot take the tiles only they may hold");
-                }
+            var tiles = 0;
+            var places = 0;
+            for (var k = groups - 1; k >= 0; k--)
+            {
+                tiles += firstAllowed[k];
+                places += seen.Hidden.CountOf(slot, k);
+                Assert.True(tiles <= places, $"{what}: {seat}'s newest {groups - k} groups cannot take the tiles only they may hold");
             }
         }
     }
