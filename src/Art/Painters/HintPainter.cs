@@ -10,7 +10,7 @@ namespace Dominoes.Art.Painters;
 internal static class HintPainter
 {
     /// <summary>Where the fingertip is in the 100 × 100 design box (y down).</summary>
-    public static readonly SKPoint FingerTip = new(44, 8);
+    public static readonly SKPoint FingerTip = new(44, 2);
 
     private static readonly SKColor Outline = new(0x2A, 0x22, 0x1C);
     private static readonly SKColor Skin = new(0xFF, 0xF6, 0xEC);
@@ -28,7 +28,8 @@ internal static class HintPainter
         using var _ = area.UseDesignBox(100, 100);
         var canvas = area.Canvas;
         const float scale = 0.8f, left = 10, top = 18;
-        var tip = new SKPoint(left + (FingerTip.X * scale), top + (FingerTip.Y * scale));
+        // The ripples spread from just inside the fingertip, where it presses.
+        var tip = new SKPoint(left + (FingerTip.X * scale), top + (FingerTip.Y * scale) + 5);
         using var ripple = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeWidth = 3.2f };
         foreach (var (radius, alpha) in new[] { (11f, (byte)0xF0), (19f, (byte)0x90) })
         {
