@@ -1,3 +1,4 @@
+using System.Text;
 using Dominoes.Rules.Play;
 
 namespace Dominoes.Game.Simulation;
@@ -5,6 +6,12 @@ namespace Dominoes.Game.Simulation;
 /// <summary>The rules engine's events: lines written straight as bytes into the chunk.</summary>
 public sealed partial class GameRecordWriter
 {
+    // What follows a move's tile, by arm: the arm's name and the points' key.
+    private static readonly byte[][] s_armsThenPoints =
+        [.. Enum.GetNames<DominoPlacementSides>().Select(arm => Encoding.UTF8.GetBytes($",\"arm\":\"{arm}\",\"points\":"))];
+
+    private readonly RecordLineHeads _heads = new();
+
     public void HandStarted(SeatHands hands, ReadOnlySpan<Tile> boneyard, DominoOwnerShip starter)
     {
         _hand++;
@@ -30,14 +37,10 @@ public sealed partial class GameRecordWriter
             return;
         }
 
-        var line = BeginInHand("""{"ev":"move","game":"""u8);
-        line.Raw(""","owner":"""u8);
-        line.Owner(owner);
-        line.Raw(""","tile":"""u8);
+        var line = new RecordLine(_chunk.GetSpan(RecordLine.MaxBytes));
+        line.Raw(_heads.Of(RecordLineHeads.Kind.Move, owner, _game, _hand));
         line.Tile(tile);
-        line.Raw(""","arm":"""u8);
-        line.Arm(arm);
-        line.Raw(""","points":"""u8);
+        line.Raw(s_armsThenPoints[(int)arm]);
         line.Number(points);
         EndFast(ref line);
     }
@@ -49,10 +52,8 @@ public sealed partial class GameRecordWriter
             return;
         }
 
-        var line = BeginInHand("""{"ev":"draw","game":"""u8);
-        line.Raw(""","owner":"""u8);
-        line.Owner(owner);
-        line.Raw(""","tile":"""u8);
+        var line = new RecordLine(_chunk.GetSpan(RecordLine.MaxBytes));
+        line.Raw(_heads.Of(RecordLineHeads.Kind.Draw, owner, _game, _hand));
         line.Tile(tile);
         EndFast(ref line);
     }

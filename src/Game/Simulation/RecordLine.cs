@@ -29,6 +29,13 @@ internal ref struct RecordLine(Span<byte> into)
 
     public void Number(int value)
     {
+        // Most points and counts are one digit.
+        if ((uint)value < 10)
+        {
+            _into[Length++] = (byte)('0' + value);
+            return;
+        }
+
         Utf8Formatter.TryFormat(value, _into[Length..], out var written);
         Length += written;
     }
