@@ -218,13 +218,18 @@ public sealed class TableValues
         _arms[i][_counts[i]++] = tile;
         _ends[i] = tile.IsDouble ? tile.Value1 : Arms.OutwardHalf(tile, arm, fit.Reverse);
         _endIsDouble[i] = tile.IsDouble;
+        // A new spinner changes the middle and so every arm; otherwise only this arm's end moved.
         var spinner = AllFive && tile.IsDouble && !_middle.IsDouble && !Arms.IsSpinnerArm(arm);
         if (spinner)
         {
             MakeSpinner(arm);
+            UpdateFits();
+        }
+        else
+        {
+            _fits[i] = FittingTiles(i);
         }
 
-        UpdateFits();
         return spinner;
     }
 

@@ -77,18 +77,17 @@ internal ref struct RecordLine(Span<byte> into)
     public void Hands(Dominoes.Rules.Play.SeatHands hands)
     {
         _into[Length++] = (byte)'{';
-        var first = true;
-        foreach (var seat in hands.Seats)
+        var seats = hands.Seats;
+        for (var i = 0; i < seats.Count; i++)
         {
-            if (!first)
+            if (i > 0)
             {
                 _into[Length++] = (byte)',';
             }
 
-            first = false;
-            Owner(seat);
+            Owner(seats[i]);
             _into[Length++] = (byte)':';
-            Tiles(hands.Of(seat));
+            Tiles(hands.Of(seats[i]));
         }
 
         _into[Length++] = (byte)'}';
