@@ -6,9 +6,10 @@ namespace Dominoes.Game.Simulation;
 /// <summary>The rules engine's events: lines written straight as bytes into the chunk.</summary>
 public sealed partial class GameRecordWriter
 {
-    // What follows a move's tile, by arm: the arm's name and the points' key.
-    private static readonly byte[][] s_armsThenPoints =
-        [.. Enum.GetNames<DominoPlacementSides>().Select(arm => Encoding.UTF8.GetBytes($",\"arm\":\"{arm}\",\"points\":"))];
+    // What follows a move's tile, by arm: the arm's name and the points' key, each in a block of its own.
+    private static readonly string[] s_arms = Enum.GetNames<DominoPlacementSides>();
+    private static readonly byte[] s_armsThenPoints = ArmsThenPoints();
+    private static readonly int[] s_armsThenPointsLengths = [.. s_arms.Select(arm => ArmThenPoints(arm).Length)];
 
     private readonly RecordLineHeads _heads = new();
 
@@ -38,9 +39,9 @@ public sealed partial class GameRecordWriter
         }
 
         var line = new RecordLine(_chunk.GetSpan(RecordLine.MaxBytes));
-        line.Raw(_heads.Of(RecordLineHeads.Kind.Move, owner, _game, _hand));
+        _heads.Write(ref line, RecordLineHeads.Kind.Move, owner, _game, _hand);
         line.Tile(tile);
-        line.Raw(s_armsThenPoints[(int)arm]);
+        line.Block(s_armsThenPoints.AsSpan((int)arm * RecordLine.BlockBytes), s_armsThenPointsLengths[(int)arm]);
         line.Number(points);
         EndFast(ref line);
     }
@@ -53,7 +54,7 @@ public sealed partial class GameRecordWriter
         }
 
         var line = new RecordLine(_chunk.GetSpan(RecordLine.MaxBytes));
-        line.Raw(_heads.Of(RecordLineHeads.Kind.Draw, owner, _game, _hand));
+        _heads.Write(ref line, RecordLineHeads.Kind.Draw, owner, _game, _hand);
         line.Tile(tile);
         EndFast(ref line);
     }
@@ -105,6 +106,19 @@ public sealed partial class GameRecordWriter
         line.Raw(""","hand":"""u8);
         line.Number(_hand);
         return line;
+    }
+
+    private static byte[] ArmThenPoints(string arm) => Encoding.UTF8.GetBytes($",\"arm\":\"{arm}\",\"points\":");
+
+    private static byte[] ArmsThenPoints()
+    {
+        var blocks = new byte[s_arms.Length * RecordLine.BlockBytes];
+        for (var i = 0; i < s_arms.Length; i++)
+        {
+            ArmThenPoints(s_arms[i]).CopyTo(blocks.AsSpan(i * RecordLine.BlockBytes));
+        }
+
+        return blocks;
     }
 
     private void EndFast(ref RecordLine line)
