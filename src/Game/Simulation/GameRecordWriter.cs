@@ -19,8 +19,8 @@ public sealed partial class GameRecordWriter : IPlayObserver, IPlayRecord, IDisp
     private readonly Stream _stream;
     private readonly ArrayBufferWriter<byte> _line = new(1024);
     private readonly Utf8JsonWriter _json;
-    /// <summary>A chunk size that lets a fast producer write its record at full speed.</summary>
-    public const int FastChunkBytes = 64 * 1024;
+    /// <summary>A chunk size that lets a fast producer write its record at full speed: a quarter of a megabyte a write keeps the writes few.</summary>
+    public const int FastChunkBytes = 256 * 1024;
 
     private readonly int _chunkBytes;
     private readonly ArrayBufferWriter<byte> _chunk = new(1024);
