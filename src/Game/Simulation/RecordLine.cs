@@ -67,6 +67,10 @@ internal ref struct RecordLine(Span<byte> into)
 
     public void Owner(DominoOwnerShip owner) => Raw(s_owners[(int)owner]);
 
+    /// <summary>The value name of <paramref name="value"/>, quoted.</summary>
+    public void Name<T>(T value)
+        where T : struct, Enum => Raw(QuotedNames<T>.Of[value]);
+
     /// <summary>A tile as [Value1,Value2]: one digit a half.</summary>
     public void Tile(Tile tile)
     {
@@ -154,4 +158,11 @@ internal ref struct RecordLine(Span<byte> into)
     }
 
     private static byte[] Quoted(string name) => Encoding.UTF8.GetBytes($"\"{name}\"");
+
+    /// <summary>Every value name of an enum, quoted, encoded once.</summary>
+    private static class QuotedNames<T>
+        where T : struct, Enum
+    {
+        public static readonly Dictionary<T, byte[]> Of = Enum.GetValues<T>().ToDictionary(value => value, value => Quoted(value.ToString()));
+    }
 }
