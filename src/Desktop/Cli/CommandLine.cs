@@ -3,6 +3,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Dominoes.Desktop.Host;
 using Dominoes.Desktop.Simulate;
+using Dominoes.Desktop.Survey;
 using Dominoes.Desktop.Tournament;
 
 namespace Dominoes.Desktop.Cli;
@@ -56,6 +57,7 @@ internal static class CommandLine
         var simulate = new SimulateVerb(Mode, Difficulty, Seed);
         root.Subcommands.Add(simulate.Command);
         root.Subcommands.Add(new TournamentVerb(Mode, Seed).Command);
+        root.Subcommands.Add(new TableClearanceVerb(Mode, Seed).Command);
 
         HostOptions Read(ParseResult parsed) => new(
             DataDir: parsed.GetValue(dataDir),
