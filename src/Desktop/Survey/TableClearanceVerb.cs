@@ -38,7 +38,7 @@ internal sealed class TableClearanceVerb
         foreach (var s in summaries)
         {
             var rate = 100.0 * s.TablesUnder / s.Tables;
-            var line = string.Create(CultureInfo.InvariantCulture, $"{s.Mode,-18} {s.Tables} tables, {s.Fittings} fittings: {s.TablesUnder} under something ({rate:0.0}%), deepest {s.Deepest:0.0} units");
+            var line = string.Create(CultureInfo.InvariantCulture, $"{s.Mode,-18} {s.Tables} tables, {s.Fittings} fittings: {s.TablesUnder} under something ({rate:0.0}%; {s.PastTheScreen} of them also past the screen's edge), deepest {s.Deepest:0.0} units");
             output.WriteLine(s.TablesUnder == 0 ? line : $"{line} ({s.DeepestWhere}); " + string.Join(", ", s.ByRegion.Select(r => $"{r.Key} {r.Value}")));
         }
 

@@ -9,10 +9,11 @@ namespace Dominoes.Game.Simulation;
 /// <param name="Tables">Tables played.</param>
 /// <param name="Fittings">Tables measured: one for every tile laid, once its placement has ended.</param>
 /// <param name="TablesUnder">Tables that at some fitting reached under a seat panel, hand row, column or counter.</param>
+/// <param name="PastTheScreen">Of those, the tables the fitting had left reaching past the screen's edge when they did.</param>
 /// <param name="Deepest">The deepest reach under any of them, in canvas units.</param>
 /// <param name="DeepestWhere">What that reach went under, with the seed of its table.</param>
 /// <param name="ByRegion">How many tables reached under each thing, by its name.</param>
-public sealed record TableClearanceSummary(GameModes Mode, int Tables, int Fittings, int TablesUnder, float Deepest, string DeepestWhere, IReadOnlyDictionary<string, int> ByRegion);
+public sealed record TableClearanceSummary(GameModes Mode, int Tables, int Fittings, int TablesUnder, int PastTheScreen, float Deepest, string DeepestWhere, IReadOnlyDictionary<string, int> ByRegion);
 
 /// <summary>
 /// Plays random tables with the table demo, headless on a manual clock, and measures after every
@@ -27,7 +28,7 @@ public static class TableClearanceSurvey
     /// <summary>Plays <paramref name="tables"/> tables of <paramref name="mode"/>, table t with seed <paramref name="seed"/> + t.</summary>
     public static TableClearanceSummary Run(GameModes mode, int tables, int seed)
     {
-        var (fittings, under, deepest, where) = (0, 0, 0f, "");
+        var (fittings, under, past, deepest, where) = (0, 0, 0, 0f, "");
         var byRegion = new SortedDictionary<string, int>(StringComparer.Ordinal);
         for (var t = 0; t < tables; t++)
         {
@@ -37,6 +38,7 @@ public static class TableClearanceSurvey
             var demo = table.Root.Find("TableDemo")!.Behaviours.OfType<TableDemo>().Single();
             var regions = new HashSet<string>(StringComparer.Ordinal);
             var pending = false;
+            var offScreen = false;
             table.Table.Layout.Fit.Fitted += () => pending = true;
 
             // A placement may fit the view several times on its way (a re-organisation lays tiles again);
@@ -53,6 +55,7 @@ public static class TableClearanceSurvey
                 if (TableClearance.Deepest(table.Table, table.Game.Two_Player_Game) is { } reach)
                 {
                     regions.Add(reach.Region);
+                    offScreen |= TableClearance.PastTheScreen(table.Table);
                     if (reach.Depth > deepest)
                     {
                         (deepest, where) = (reach.Depth, $"{reach.Region}, seed {seed + t}");
@@ -68,12 +71,13 @@ public static class TableClearanceSurvey
 
             clock.RunUntil(() => { MeasureSettled(); return !pending; }, DemoTimeLimit);
             under += regions.Count > 0 ? 1 : 0;
+            past += offScreen ? 1 : 0;
             foreach (var name in regions)
             {
                 byRegion[name] = byRegion.GetValueOrDefault(name) + 1;
             }
         }
 
-        return new TableClearanceSummary(mode, tables, fittings, under, deepest, where, byRegion);
+        return new TableClearanceSummary(mode, tables, fittings, under, past, deepest, where, byRegion);
     }
 }

@@ -38,6 +38,14 @@ internal static class TableClearance
         return deepest;
     }
 
+    /// <summary>Whether some table tile, at its fitted place, reaches past the screen's edge.</summary>
+    public static bool PastTheScreen(DominoPlacementController table)
+    {
+        var screen = new Rect(0, 0, Canvas.Width, Canvas.Height);
+        var view = table.Wiring.View;
+        return table.Layout._tableDominoes.Exists(tile => OnScreen(view, tile).Intersect(screen) != OnScreen(view, tile));
+    }
+
     /// <summary>A table tile's rectangle on screen at its destination, with the view at its fitted scale and place.</summary>
     public static Rect OnScreen(ViewController view, DominoPiece tile)
     {
