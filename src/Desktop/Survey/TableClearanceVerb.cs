@@ -12,6 +12,8 @@ namespace Dominoes.Desktop.Survey;
 /// </summary>
 internal sealed class TableClearanceVerb
 {
+    private const int SeedsShown = 10;
+
     private readonly Option<GameModes?> _mode;
     private readonly Option<int> _tables;
     private readonly Option<int> _seed;
@@ -39,7 +41,8 @@ internal sealed class TableClearanceVerb
         {
             var rate = 100.0 * s.TablesUnder / s.Tables;
             var line = string.Create(CultureInfo.InvariantCulture, $"{s.Mode,-18} {s.Tables} tables, {s.Fittings} fittings: {s.TablesUnder} under something ({rate:0.0}%; {s.PastTheScreen} of them also past the screen's edge), deepest {s.Deepest:0.0} units");
-            output.WriteLine(s.TablesUnder == 0 ? line : $"{line} ({s.DeepestWhere}); " + string.Join(", ", s.ByRegion.Select(r => $"{r.Key} {r.Value}")));
+            output.WriteLine(s.TablesUnder == 0 ? line : $"{line} ({s.DeepestWhere}); " + string.Join(", ", s.ByRegion.Select(r => $"{r.Key} {r.Value}"))
+                + $"; seeds {string.Join(" ", s.Seeds.Take(SeedsShown))}{(s.Seeds.Count > SeedsShown ? " …" : "")}");
         }
 
         return 0;

@@ -13,7 +13,8 @@ namespace Dominoes.Game.Simulation;
 /// <param name="Deepest">The deepest reach under any of them, in canvas units.</param>
 /// <param name="DeepestWhere">What that reach went under, with the seed of its table.</param>
 /// <param name="ByRegion">How many tables reached under each thing, by its name.</param>
-public sealed record TableClearanceSummary(GameModes Mode, int Tables, int Fittings, int TablesUnder, int PastTheScreen, float Deepest, string DeepestWhere, IReadOnlyDictionary<string, int> ByRegion);
+/// <param name="Seeds">The seeds of the tables that reached under something, to replay them.</param>
+public sealed record TableClearanceSummary(GameModes Mode, int Tables, int Fittings, int TablesUnder, int PastTheScreen, float Deepest, string DeepestWhere, IReadOnlyDictionary<string, int> ByRegion, IReadOnlyList<int> Seeds);
 
 /// <summary>
 /// Plays random tables with the table demo, headless on a manual clock, and measures after every
@@ -30,6 +31,7 @@ public static class TableClearanceSurvey
     {
         var (fittings, under, past, deepest, where) = (0, 0, 0, 0f, "");
         var byRegion = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        var seeds = new List<int>();
         for (var t = 0; t < tables; t++)
         {
             var app = GameApp.Create(PlatformServices.CreateHeadless(), null, new GameOptions(seed + t, mode, TableDemo: true));
@@ -70,7 +72,12 @@ public static class TableClearanceSurvey
             }
 
             clock.RunUntil(() => { MeasureSettled(); return !pending; }, DemoTimeLimit);
-            under += regions.Count > 0 ? 1 : 0;
+            if (regions.Count > 0)
+            {
+                under++;
+                seeds.Add(seed + t);
+            }
+
             past += offScreen ? 1 : 0;
             foreach (var name in regions)
             {
@@ -78,6 +85,6 @@ public static class TableClearanceSurvey
             }
         }
 
-        return new TableClearanceSummary(mode, tables, fittings, under, past, deepest, where, byRegion);
+        return new TableClearanceSummary(mode, tables, fittings, under, past, deepest, where, byRegion, seeds);
     }
 }

@@ -17,7 +17,7 @@ internal static class GameScreenLayout
     public const float TableFrameFourPlayer = 0.86f;
     public const float TableFrameFourPlayerAllFives = 0.8f;
 
-    public static readonly Vector2 PlayerHand = new(0, -478);
+    public static readonly Vector2 PlayerHand = new(0, -480);
     public static readonly Vector2 TwoPlayerOpponentHand = new(130, 580);
 
     /// <summary>The side seats' columns run up the screen's edges from just above their panels.</summary>
