@@ -36,8 +36,8 @@ public sealed class TableClearanceTests
         game.Clock.RunFor(2.5f);
         var regions = TableSurround.Of(mode.IsTwoPlayer()).ToDictionary(r => r.Name, r => r.Bounds);
         var rows = mode.IsTwoPlayer()
-            ? new[] { ("PlayerHandHolder", "your hand"), ("NPC_1_HandHolder", "opponent's hand") }
-            : [("PlayerHandHolder", "your hand"), ("NPC_1_4P_HandHolder", "right column"), ("NPC_2_4P_HandHolder", "top row"), ("NPC_3_4P_HandHolder", "left column")];
+            ? new[] { ("PlayerHandHolder", "human's hand"), ("NPC_1_HandHolder", "opponent's hand") }
+            : [("PlayerHandHolder", "human's hand"), ("NPC_1_4P_HandHolder", "right column"), ("NPC_2_4P_HandHolder", "top row"), ("NPC_3_4P_HandHolder", "left column")];
         foreach (var (holder, region) in rows)
         {
             var tiles = game.Find("GamePlayUI/" + holder).Children;

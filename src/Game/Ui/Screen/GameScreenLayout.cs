@@ -14,7 +14,7 @@ internal static class GameScreenLayout
     public static readonly Vector2 TableViewTwoPlayer = new(0, 55);
     public static readonly Vector2 TableViewFourPlayer = new(0, 50);
     public const float TableFrameTwoPlayer = 0.89f;
-    public const float TableFrameFourPlayer = 0.86f;
+    public const float TableFrameFourPlayer = 0.875f;
     public const float TableFrameFourPlayerAllFives = 0.8f;
 
     public static readonly Vector2 PlayerHand = new(0, -480);

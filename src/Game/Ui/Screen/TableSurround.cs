@@ -23,10 +23,10 @@ internal static class TableSurround
     {
         List<SurroundRegion> regions =
         [
-            Box("your seat", PlayerSeat, WideSeat),
+            Box("human's seat", PlayerSeat, WideSeat),
             Box("menu button", MenuButton, MenuButtonSize),
             Box("boneyard counter", BoneyardBadge, BoneyardBadgeSize),
-            Row("your hand", PlayerHand, human: true),
+            Row("human's hand", PlayerHand, human: true),
         ];
         if (twoPlayer)
         {
