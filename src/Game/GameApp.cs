@@ -5,6 +5,7 @@ using Dominoes.Game.Flow;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Platform;
 using Dominoes.Game.Table;
+using Dominoes.Game.Ui.Profile;
 using Dominoes.Rules.Play;
 using Dominoes.Rules.Policies;
 
@@ -16,9 +17,10 @@ namespace Dominoes.Game;
 /// </summary>
 public sealed class GameApp
 {
-    private GameApp(Scene scene, PlatformServices services, GameTable table, string? resumeNotice)
+    private GameApp(Scene scene, PlatformServices services, ProfileHandler profile, GameTable table, string? resumeNotice)
     {
         Scene = scene;
+        Profile = profile;
         Services = services;
         Table = table;
         ResumeNotice = resumeNotice;
@@ -34,6 +36,9 @@ public sealed class GameApp
 
     public PlatformServices Services { get; }
 
+    /// <summary>The player's profile as every screen shows it; it outlives the screens.</summary>
+    public ProfileHandler Profile { get; }
+
     /// <summary>
     /// Builds the scene: exceptions go to the crash log, settings are stored at the end of every
     /// frame, and a hand of the options' mode starts as soon as the table is ready — or the table
@@ -47,7 +52,8 @@ public sealed class GameApp
         scene.ExceptionRaised += services.CrashLog.RecordException;
         scene.Logged += services.CrashLog.Log;
         scene.FrameEnded += services.Save;
-        var table = BuildGameScreen(scene.Root, services, options);
+        var profile = new ProfileHandler();
+        var table = BuildGameScreen(scene.Root, services, options, profile);
         string? notice = null;
         if (options.Resume && !options.TableDemo && !new SavedGameStore(services.Settings, services.Device, services.CrashLog, table.Progress).CanResume(options.Mode))
         {
@@ -55,17 +61,18 @@ public sealed class GameApp
             services.CrashLog.Log(notice);
         }
 
-        return new GameApp(scene, services, table, notice);
+        return new GameApp(scene, services, profile, table, notice);
     }
 
     /// <summary>
     /// Builds the game screen under <paramref name="parent"/> with what drives it, all under the
     /// screen's node so that they go when it is torn down: the difficulty, the launcher of the
     /// options' mode (or the table layout's demonstration), and with autoplay the human's player.
+    /// The screen shows the level on <paramref name="profile"/>.
     /// </summary>
-    internal static GameTable BuildGameScreen(Node parent, PlatformServices services, GameOptions options)
+    internal static GameTable BuildGameScreen(Node parent, PlatformServices services, GameOptions options, ProfileHandler profile)
     {
-        var table = GameTableBuilder.Build(parent, services, new GameStreams(options.Seed));
+        var table = GameTableBuilder.Build(parent, services, new GameStreams(options.Seed), profile);
         if (options.Difficulty is { } difficulty)
         {
             table.Table.Turns.SelectDifficulty = difficulty;

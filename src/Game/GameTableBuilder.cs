@@ -13,6 +13,7 @@ using Dominoes.Game.Ui;
 using Dominoes.Game.Ui.Appearance;
 using Dominoes.Game.Ui.EndOfHand;
 using Dominoes.Game.Ui.Messages;
+using Dominoes.Game.Ui.Profile;
 using Dominoes.Game.Ui.Score;
 using Dominoes.Game.Ui.Screen;
 using Dominoes.Game.Ui.Sound;
@@ -27,8 +28,8 @@ namespace Dominoes.Game;
 /// </summary>
 internal static class GameTableBuilder
 {
-    /// <summary>Builds the game screen under a new node, the last child of <paramref name="parent"/>.</summary>
-    public static GameTable Build(Node parent, PlatformServices services, GameStreams streams)
+    /// <summary>Builds the game screen under a new node, the last child of <paramref name="parent"/>; its level calculator shows the level on <paramref name="profile"/>.</summary>
+    public static GameTable Build(Node parent, PlatformServices services, GameStreams streams, ProfileHandler profile)
     {
         var settings = services.Settings;
         var localizer = services.Localizer;
@@ -43,12 +44,13 @@ internal static class GameTableBuilder
 
         var controllers = root.AddChild("Controllers");
         var score = controllers.AddChild("ScoreController").Add(new ScoreController(settings));
+        score.LevelCalculatorScript = controllers.AddChild("LevelCalculator").Add(new LevelCalculator(score, profile));
         var sound = controllers.AddChild("SoundController").Add(new SoundController(settings));
         var images = controllers.AddChild("TableAndDominoImageHandler").Add(new TableAndDominoImageHandler(settings));
         var table = controllers.AddChild("DominoPlacementController").Add(new DominoPlacementController());
         var seats = new SeatBuilder(score, localizer, settings);
         var ends = new EndOfHandBuilder(score, seats, localizer, table).Build(screen.EndGameAnimationControllerPanel, screen.EndGameScorePanel);
-        var results = new FinalScoreBuilder(score, seats, localizer, services.Analytics).Build(screen.FinalScorePanel);
+        var results = new FinalScoreBuilder(score, seats, localizer, services.Analytics, settings, profile).Build(screen.FinalScorePanel);
         var scoreLocations = new List<Node>(7);
         var ui = screen.GamePlayUI.Add(new UIController(new UiScreen(
             screen.GamePlayUI, screen.ScreenBlockPanel, screen.ScreenBlockPanel2, screen.InGameMenu.Panel,

@@ -114,6 +114,11 @@ public sealed partial class GamePlayController : Behaviour
     {
         var ui = Wiring.Ui;
         ui.ScreenBlockPanel2.SetActive(true);
+        if (loadSave)
+        {
+            Wiring.Table.Restore.ResumeAsked();
+        }
+
         StartRoutine(ModeStart(gameMode, loadSave));
         EnterMode(gameMode);
         Wiring.Settings.SetInt(GameoverKey, 0);
@@ -176,6 +181,7 @@ public sealed partial class GamePlayController : Behaviour
     {
         yield return Wait.Seconds(StartSequence.Step);
         var table = Wiring.Table;
+        table.Restore.ReadReached();
         if (loadSave && StoredBetweenHands(mode))
         {
             loadSave = false;

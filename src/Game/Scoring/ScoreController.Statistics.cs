@@ -41,7 +41,8 @@ public sealed partial class ScoreController
 
     /// <summary>
     /// The rank points of a finished game: in two-player games 10 for a total above the opponent's;
-    /// in four-player games 5 per computer below the human, or 20 when all three are.
+    /// in four-player games 5 per computer below the human, or 20 when all three are. The level and
+    /// its bar follow the new rank points.
     /// </summary>
     public void IncreasePlayerRankScore()
     {
@@ -54,6 +55,7 @@ public sealed partial class ScoreController
         }
 
         UpdateUI();
+        LevelCalculatorScript.SetPlayerLevelAndBar();
     }
 
     /// <summary>The rank points the game's totals as they stand would earn.</summary>

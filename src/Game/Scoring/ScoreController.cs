@@ -23,6 +23,7 @@ public sealed partial class ScoreController : Behaviour
 
     private readonly ISettingsStore _settings;
     private readonly SeatScore[] _slots = [new(), new(), new(), new()];
+    private LevelCalculator? _levelCalculator;
 
     public ScoreController(ISettingsStore settings)
     {
@@ -82,6 +83,13 @@ public sealed partial class ScoreController : Behaviour
 
     /// <summary>Rank points earned by the last finished game.</summary>
     public int AfterEndGameScore { get; set; }
+
+    /// <summary>The level calculator that shows the level of the rank points; wired once by the composition root.</summary>
+    public LevelCalculator LevelCalculatorScript
+    {
+        get => _levelCalculator ?? throw new InvalidOperationException("the score keeper has no level calculator");
+        set => _levelCalculator = value;
+    }
 
     /// <summary>The online record that mirrors the statistics; until it exists, one that keeps them here.</summary>
     public IStatisticsRecord CloudDataBaseManager { get; set; }

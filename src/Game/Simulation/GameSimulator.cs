@@ -110,7 +110,7 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
         table.Root.Find("Controllers")!.Find("SaveController")!.Behaviours.OfType<Persistence.SaveController>().Single().StoreNow();
         table.TearDown();
         clock.StepFrames(1);
-        var fresh = GameApp.BuildGameScreen(app.Scene.Root, services, gameOptions with { Resume = true });
+        var fresh = GameApp.BuildGameScreen(app.Scene.Root, services, gameOptions with { Resume = true }, app.Profile);
         fresh.Table.Events.Listen(tally);
         tally.MovesThisHand = 0;
         return fresh;

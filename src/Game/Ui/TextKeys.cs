@@ -18,4 +18,7 @@ public static class TextKeys
     public const string YouLost = "Game.YouLost";
     public const string RankPoints = "Game.RankPoints";
     public const string NewGame = "Game.NewGame";
+    public const string Level = "Game.Level";
+    public const string Target = "Game.Target";
+    public const string RankPointsEarned = "Message.Point";
 }
