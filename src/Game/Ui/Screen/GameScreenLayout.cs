@@ -20,15 +20,15 @@ internal static class GameScreenLayout
     public static readonly Vector2 PlayerHand = new(0, -480);
     public static readonly Vector2 TwoPlayerOpponentHand = new(130, 580);
 
-    /// <summary>The side seats' columns run up the screen's edges from just above their panels.</summary>
-    public static readonly Vector2 RightHand = new(331.5f, -367);
+    /// <summary>The side seats' columns run up the screen's edges beside the table, above their panels in the bottom corners.</summary>
+    public static readonly Vector2 RightHand = new(331.5f, -170);
     public const float RightHandRotation = 0f;
 
     /// <summary>The top seat's row starts left of centre and runs right (its holder is turned a quarter clockwise).</summary>
     public static readonly Vector2 TopHand = new(-40, 580);
     public const float TopHandRotation = -90f;
 
-    public static readonly Vector2 LeftHand = new(-331.5f, -367);
+    public static readonly Vector2 LeftHand = new(-331.5f, -170);
     public const float LeftHandRotation = 0f;
 
     public static readonly Vector2 WideSeat = new(260, 76);
