@@ -126,7 +126,8 @@ run_mode() {
     echo "$mode kill $k after $delay s ($([ "$k" -gt 1 ] && echo resumed || echo fresh)): $line;$note" >>"$log"
   done
 
-  # A last start that quits normally: it stores the game on the way out and leaves no temporary file.
+  # A last start that quits normally: it stores the game on the way out (or removes it, when its
+  # hand decided the game) and leaves no temporary file.
   mapfile -t leftovers < <(find "$data" -maxdepth 1 -name '*.tmp' -printf '%f\n')
   local rc=0
   timeout 60 dotnet "$game" --mode "$mode" --autoplay --data-dir "$data" --resume --quit-after 8 >"$out/$mode.close.out" 2>&1 || rc=$?
@@ -141,7 +142,10 @@ run_mode() {
   local line rc=0
   line=$(timeout 60 dotnet "$game" check-stored --data-dir "$data" --mode "$mode" 2>&1) || rc=$?
   [ "$rc" -ne 0 ] && fail "after the closing run check-stored exited with $rc: $line"
-  [[ "$line" == nothing-stored* ]] && fail "the closing run stored no game"
+  # Nothing stored is right only when the closing run's game was decided (its stored game is then removed).
+  if [[ "$line" == nothing-stored* ]] && ! tail -n 3 "$data/progress.log" | grep -q "$mode Save Deleted"; then
+    fail "the closing run stored no game"
+  fi
   echo "$mode close (quit after 8 s): $line" >>"$log"
 
   local unexpected
