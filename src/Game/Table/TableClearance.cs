@@ -6,8 +6,8 @@ using Dominoes.Game.Ui.Screen;
 
 namespace Dominoes.Game.Table;
 
-/// <summary>How far a table tile reaches under something around the table: the depth, and what it reaches under.</summary>
-internal readonly record struct TableIntrusion(float Depth, string Region, DominoPiece Tile);
+/// <summary>How far the table reaches under something around it: the depth, and what it reaches under.</summary>
+internal readonly record struct TableIntrusion(float Depth, string Region);
 
 /// <summary>
 /// Where the fitted table lies on screen once its last fitting has run its course, and how far its
@@ -30,7 +30,7 @@ internal static class TableClearance
                 var depth = MathF.Min(overlap.Width, overlap.Height);
                 if (depth > 0 && depth > (deepest?.Depth ?? 0))
                 {
-                    deepest = new TableIntrusion(depth, region.Name, tile);
+                    deepest = new TableIntrusion(depth, region.Name);
                 }
             }
         }
