@@ -4,6 +4,7 @@ using System.Globalization;
 using Dominoes.Desktop.CheckStored;
 using Dominoes.Desktop.Host;
 using Dominoes.Desktop.Simulate;
+using Dominoes.Desktop.Survey;
 using Dominoes.Desktop.Tournament;
 
 namespace Dominoes.Desktop.Cli;
@@ -58,6 +59,7 @@ internal static class CommandLine
         root.Subcommands.Add(simulate.Command);
         root.Subcommands.Add(new TournamentVerb(Mode, Seed).Command);
         root.Subcommands.Add(new CheckStoredVerb(Mode).Command);
+        root.Subcommands.Add(new TableClearanceVerb(Mode, Seed).Command);
 
         HostOptions Read(ParseResult parsed) => new(
             DataDir: parsed.GetValue(dataDir),

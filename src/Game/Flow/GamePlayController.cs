@@ -148,7 +148,7 @@ public sealed partial class GamePlayController : Behaviour
         isAllFive = gameMode.IsAllFive();
         Wiring.Table.Layout.Values.Reset(isAllFive);
         Wiring.Ui.ShowTableLayout(Two_Player_Game);
-        Wiring.View.UseFrame(Two_Player_Game);
+        Wiring.View.UseFrame(gameMode);
         BoneyardImageUpd.SetActive(!gameMode.IsBlock());
         Wiring.Boneyard.QuickClose();
         ChangePhase(GamePhase.InPlay);

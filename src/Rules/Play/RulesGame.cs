@@ -72,21 +72,22 @@ public sealed class RulesGame
         record.HandStarted(_hands, _boneyard.AsSpan(0, _boneyardCount), starter);
         _observers?.HandStarted(_hands, _boneyardCount, _totals, _target);
 
-        var owner = starter;
+        // Score slots are the seats' places in turn order.
+        var slot = Seats.SlotOf(starter);
         var drew = false;
         while (true)
         {
-            var hand = _hands.Of(owner);
-            var policy = _policies[Seats.SlotOf(owner)];
+            var owner = _seats[slot];
+            var policy = _policies[slot];
             // The seat's candidates are the tiles it can play: none leaves it to draw or pass.
-            _turn.Set(hand, _table, owner == DominoOwnerShip.Player, _boneyardCount, _observers?.Of(owner));
+            _turn.Set(_hands.Of(owner), _table, slot == 0, _boneyardCount, _observers?.Of(owner));
             if (_turn.CandidateCount == 0)
             {
                 if (TurnRules.MustDraw(_boneyardCount))
                 {
                     var index = policy.ChooseDraw(_boneyardCount, streams.Seat(owner));
                     var tile = _boneyard[index];
-                    Array.Copy(_boneyard, index + 1, _boneyard, index, _boneyardCount - index - 1);
+                    _boneyard.AsSpan((index + 1).._boneyardCount).CopyTo(_boneyard.AsSpan(index));
                     _boneyardCount--;
                     _hands.Add(owner, tile);
                     record.Drew(owner, tile);
@@ -95,7 +96,7 @@ public sealed class RulesGame
                     continue;
                 }
 
-                if (owner == DominoOwnerShip.Player && !drew && TurnRules.IsBlocked(_boneyardCount, AnySeatCanPlay()))
+                if (slot == 0 && !drew && TurnRules.IsBlocked(_boneyardCount, AnySeatCanPlay()))
                 {
                     EndHand(DominoOwnerShip.Collection, record);
                     return;
@@ -110,7 +111,7 @@ public sealed class RulesGame
                 var points = AllFives.MovePoints(_table, move.Tile, move.Arm);
                 record.Moved(owner, move.Tile, move.Arm, points);
                 _observers?.Moved(owner, move.Tile, move.Arm);
-                _totals[Seats.SlotOf(owner)] += points;
+                _totals[slot] += points;
                 _table.Play(move.Tile, move.Arm);
                 _hands.RemoveAt(owner, move.HandIndex);
                 if (_hands.Of(owner).IsEmpty)
@@ -120,7 +121,7 @@ public sealed class RulesGame
                 }
             }
 
-            owner = Seats.Next(owner, _twoPlayer);
+            slot = slot + 1 == _seats.Length ? 0 : slot + 1;
             drew = false;
         }
     }

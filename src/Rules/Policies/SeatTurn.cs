@@ -44,11 +44,11 @@ public sealed class SeatTurn
         HandCount = hand.Length;
         hand.CopyTo(_hand);
         CandidateCount = 0;
-        var open = table.OpenPips();
+        var hasMiddle = table.HasMiddle;
         for (var i = 0; i < hand.Length; i++)
         {
-            var arms = TableValues.MayFit(hand[i], open) ? SeatArms.Of(table, hand[i], humanSeat) : 0;
-            if (arms != 0 || !table.HasMiddle)
+            var arms = SeatArms.Of(table, hand[i], humanSeat);
+            if (arms != 0 || !hasMiddle)
             {
                 _candidates[CandidateCount] = i;
                 _arms[CandidateCount++] = arms;
