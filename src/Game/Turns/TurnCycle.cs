@@ -46,7 +46,7 @@ public sealed partial class TurnCycle : Behaviour
         _scoring = scoring;
         _pending = pending;
         _events = events;
-        _ai = new AIController(layout.Values, () => wiring.Streams.Seat(_currentOwner), wiring.Progress);
+        _ai = new AIController(layout.Values, () => wiring.Streams.Seat(_currentOwner), () => hands.Boneyard.Count, wiring.Progress);
     }
 
     /// <summary>The computer opponents' choice of tile.</summary>
