@@ -1,9 +1,27 @@
 using System.Diagnostics;
 using Dominoes.Rules;
+using Dominoes.Rules.Policies;
 using Dominoes.Tools.RulesBench;
 
 // Plays random hands of each mode with the rules core on this thread and prints hands per second
 // and the bytes each hand allocates. Usage: RulesBench [hands per mode, 200000] [seed, 1]
+// With "decisions" first, times a policy's decisions instead: RulesBench decisions [policy, Expert] [games per mode, 20] [seed, 1]
+if (args.Length > 0 && args[0] == "decisions")
+{
+    var measured = SeatPolicies.Expert;
+    var games = 20;
+    var from = 1;
+    if ((args.Length > 1 && !SeatPolicy.TryParse(args[1], out measured)) || (args.Length > 2 && !int.TryParse(args[2], out games))
+        || (args.Length > 3 && !int.TryParse(args[3], out from)) || games <= 0)
+    {
+        Console.Error.WriteLine("usage: RulesBench decisions [policy] [games per mode] [seed]");
+        return 2;
+    }
+
+    DecisionTimes.Run(measured, games, from);
+    return 0;
+}
+
 var hands = 200_000;
 var seed = 1;
 if ((args.Length > 0 && !int.TryParse(args[0], out hands)) || (args.Length > 1 && !int.TryParse(args[1], out seed)) || hands <= 0)

@@ -23,7 +23,9 @@ public sealed class RulesGame
     private readonly int[] _totals = new int[Seats.SlotCount];
     private readonly DominoOwnerShip[] _seats;
     private readonly int[] _pips = new int[Seats.SlotCount];
+    private readonly SeatObservers? _observers;
     private int _boneyardCount;
+    private int _target;
 
     /// <param name="mode">The game mode.</param>
     /// <param name="policies">Each seat's policy by score slot: the human's first.</param>
@@ -40,12 +42,15 @@ public sealed class RulesGame
         }
 
         _policies = [.. policies];
+        var observers = new SeatObservers(mode, _policies);
+        _observers = observers.Any ? observers : null;
     }
 
     /// <summary>Plays one game to <paramref name="target"/> with the streams of its seed; returns the number of hands played.</summary>
     public int Play(int target, GameStreams streams, IPlayRecord record)
     {
         Array.Clear(_totals);
+        _target = target;
         var hands = 0;
         DominoOwnerShip? winner;
         do
@@ -65,6 +70,7 @@ public sealed class RulesGame
         Deal(streams.Deal);
         var starter = HandOutcome.Starter(_set.AsSpan(0, _seats.Length * _mode.HandSize()), _holders);
         record.HandStarted(_hands, _boneyard.AsSpan(0, _boneyardCount), starter);
+        _observers?.HandStarted(_hands, _boneyardCount, _totals, _target);
 
         var owner = starter;
         var drew = false;
@@ -73,7 +79,7 @@ public sealed class RulesGame
             var hand = _hands.Of(owner);
             var policy = _policies[Seats.SlotOf(owner)];
             // The seat's candidates are the tiles it can play: none leaves it to draw or pass.
-            _turn.Set(hand, _table, owner == DominoOwnerShip.Player, _boneyardCount);
+            _turn.Set(hand, _table, owner == DominoOwnerShip.Player, _boneyardCount, _observers?.Of(owner));
             if (_turn.CandidateCount == 0)
             {
                 if (TurnRules.MustDraw(_boneyardCount))
@@ -84,6 +90,7 @@ public sealed class RulesGame
                     _boneyardCount--;
                     _hands.Add(owner, tile);
                     record.Drew(owner, tile);
+                    _observers?.Drew(owner, tile);
                     drew = true;
                     continue;
                 }
@@ -95,12 +102,14 @@ public sealed class RulesGame
                 }
 
                 record.Passed(owner);
+                _observers?.Passed(owner);
             }
             else
             {
                 var move = policy.ChooseMove(_turn, streams.Seat(owner));
                 var points = AllFives.MovePoints(_table, move.Tile, move.Arm);
                 record.Moved(owner, move.Tile, move.Arm, points);
+                _observers?.Moved(owner, move.Tile, move.Arm);
                 _totals[Seats.SlotOf(owner)] += points;
                 _table.Play(move.Tile, move.Arm);
                 _hands.RemoveAt(owner, move.HandIndex);
@@ -137,11 +146,16 @@ public sealed class RulesGame
         _set.AsSpan(next, _boneyardCount).CopyTo(_boneyard);
     }
 
+    /// <summary>
+    /// Whether a computer can play, asked at the human's turn once the human cannot: as the window
+    /// does, the human's own tiles are not asked again, since a tile fitting only an arm the window
+    /// does not offer the human yet would leave the hand neither played nor blocked.
+    /// </summary>
     private bool AnySeatCanPlay()
     {
         foreach (var seat in _seats)
         {
-            if (_table.CanPlayAny(_hands.Of(seat)))
+            if (seat != DominoOwnerShip.Player && _table.CanPlayAny(_hands.Of(seat)))
             {
                 return true;
             }
