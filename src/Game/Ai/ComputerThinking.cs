@@ -1,5 +1,6 @@
 using Dominoes.Engine.Threading;
 using Dominoes.Game.Model;
+using Dominoes.Rules.Expert;
 using Dominoes.Rules.Policies;
 
 namespace Dominoes.Game.Ai;
@@ -9,12 +10,14 @@ namespace Dominoes.Game.Ai;
 /// computer's turn begins, from its hand, the table and the boneyard as they stand then and with
 /// the seat's own stream, worked out on a worker thread (or at once) and handed back to the main
 /// thread through the scene's dispatcher. The move depends on that state and the stream only,
-/// never on how long the thinking takes. A policy that fails is reported, and the turn goes on
-/// without its move.
+/// never on how long the thinking takes. A policy that reads an observation of the hand gets one
+/// of its own, built as the turn begins; with none to be had, or when the policy fails (which is
+/// reported), the turn goes on without its move.
 /// </summary>
 public sealed class ComputerThinking
 {
     private readonly SeatPolicy _policy;
+    private readonly Func<DominoOwnerShip, HandObservation?> _observe;
     private readonly MainThreadDispatcher? _dispatcher;
     private readonly Action<Exception> _failed;
 
@@ -24,11 +27,13 @@ public sealed class ComputerThinking
     private Thought? _current;
 
     /// <param name="policy">How the computers choose.</param>
+    /// <param name="observe">What a seat has seen of the hand, for a policy that <see cref="SeatPolicy.Observes"/>: built afresh for every call.</param>
     /// <param name="dispatcher">Where a worker hands the move back; none thinks at once, on the frame.</param>
     /// <param name="failed">Hears, on the main thread, a policy that threw.</param>
-    public ComputerThinking(SeatPolicy policy, MainThreadDispatcher? dispatcher, Action<Exception> failed)
+    public ComputerThinking(SeatPolicy policy, Func<DominoOwnerShip, HandObservation?> observe, MainThreadDispatcher? dispatcher, Action<Exception> failed)
     {
         _policy = policy;
+        _observe = observe;
         _dispatcher = dispatcher;
         _failed = failed;
     }
@@ -44,7 +49,13 @@ public sealed class ComputerThinking
     public void Begin(DominoOwnerShip owner, IReadOnlyList<DominoPiece> hand, TableValues table, int boneyardCount, Random stream)
     {
         _current = null;
-        var thought = new Thought(owner, hand, table, boneyardCount);
+        var observation = _policy.Observes ? _observe(owner) : null;
+        if (_policy.Observes && observation is null)
+        {
+            return;
+        }
+
+        var thought = new Thought(owner, hand, table, boneyardCount, observation);
         if (thought.Turn.CandidateCount == 0)
         {
             return;
@@ -103,7 +114,7 @@ public sealed class ComputerThinking
     {
         private readonly TableValues _table;
 
-        public Thought(DominoOwnerShip owner, IReadOnlyList<DominoPiece> hand, TableValues table, int boneyardCount)
+        public Thought(DominoOwnerShip owner, IReadOnlyList<DominoPiece> hand, TableValues table, int boneyardCount, HandObservation? observation)
         {
             Owner = owner;
             _table = new TableValues(table.AllFive);
@@ -114,7 +125,7 @@ public sealed class ComputerThinking
                 tiles[i] = hand[i].DominoData.Tile;
             }
 
-            Turn.Set(tiles, _table, humanSeat: false, boneyardCount);
+            Turn.Set(tiles, _table, humanSeat: false, boneyardCount, observation);
         }
 
         public DominoOwnerShip Owner { get; }

@@ -27,6 +27,9 @@ public sealed record SimulationOptions(
     /// <summary>How strongly the computers play: their difficulty, or the Expert.</summary>
     public ComputerStrength Strength { get; init; } = ComputerStrength.Standard;
 
+    /// <summary>The policy the computers play when it is not their difficulty's: the Expert's; none at Standard strength.</summary>
+    public SeatPolicies? ComputerPolicy => Strength == ComputerStrength.Expert ? SeatPolicies.Expert : null;
+
     /// <summary>How the human's seat chooses its moves.</summary>
     public SeatPolicies PlayerPolicy { get; init; } = SeatPolicies.Random;
 

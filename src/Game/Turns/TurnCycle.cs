@@ -251,7 +251,10 @@ public sealed partial class TurnCycle : Behaviour
         }
     }
 
-    /// <summary>A computer playing its own policy starts thinking as its turn begins, over the table as it stands.</summary>
+    /// <summary>
+    /// A computer playing its own policy starts thinking as its turn begins, over the table as it
+    /// stands; not once the hand has ended, when the turn that begins makes no move.
+    /// </summary>
     private void BeginThinking(DominoOwnerShip owner)
     {
         if (Thinking is not { } thinking)
@@ -259,7 +262,7 @@ public sealed partial class TurnCycle : Behaviour
             return;
         }
 
-        if (Seats.IsComputer(owner) && _hands.HandOf(owner) is { } hand)
+        if (Seats.IsComputer(owner) && _wiring.Game.Phase == GamePhase.InPlay && _hands.HandOf(owner) is { } hand)
         {
             thinking.Begin(owner, hand, _layout.Values, _hands.Boneyard.Count, _wiring.Streams.Seat(owner));
         }

@@ -1,5 +1,6 @@
 using Dominoes.Game.Ai;
 using Dominoes.Game.Tests.Support;
+using Dominoes.Rules.Expert;
 using Dominoes.Rules.Policies;
 using static Dominoes.Game.Tests.Support.TurnFixtures;
 
@@ -24,7 +25,7 @@ public sealed class ComputerThinkingTests
         var game = Table();
         var record = new PlayRecord(game);
         using var policy = new GatedPolicy();
-        game.Controller().Turns.Thinking = new ComputerThinking(policy, game.Scene.Dispatcher, game.Services.CrashLog.RecordException);
+        game.Controller().Turns.Thinking = new ComputerThinking(policy, NoObservation, game.Scene.Dispatcher, game.Services.CrashLog.RecordException);
         game.BeginTurn(Computer);
         var frames = game.Scene.Time.FrameCount;
 
@@ -64,7 +65,7 @@ public sealed class ComputerThinkingTests
         var record = new PlayRecord(game);
         using var policy = new GatedPolicy();
         policy.Release.Set();
-        game.Controller().Turns.Thinking = new ComputerThinking(policy, worker ? game.Scene.Dispatcher : null, game.Services.CrashLog.RecordException);
+        game.Controller().Turns.Thinking = new ComputerThinking(policy, NoObservation, worker ? game.Scene.Dispatcher : null, game.Services.CrashLog.RecordException);
         var began = game.Scene.Time.Elapsed;
         game.BeginTurn(Computer);
 
@@ -88,7 +89,7 @@ public sealed class ComputerThinkingTests
     {
         var game = Table();
         var record = new PlayRecord(game);
-        game.Controller().Turns.Thinking = new ComputerThinking(new FailingPolicy(), game.Scene.Dispatcher, game.Services.CrashLog.RecordException);
+        game.Controller().Turns.Thinking = new ComputerThinking(new FailingPolicy(), NoObservation, game.Scene.Dispatcher, game.Services.CrashLog.RecordException);
         var began = game.Scene.Time.Elapsed;
         game.BeginTurn(Computer);
         HandedBack(game);
@@ -100,6 +101,8 @@ public sealed class ComputerThinkingTests
         Assert.Contains(game.Exceptions(), e => e.Message == FailingPolicy.Message);
         Near(ComputerTurnTime, move.At - began);
     }
+
+    private static HandObservation? NoObservation(DominoOwnerShip seat) => null;
 
     /// <summary>Waits, in real time, until the worker has handed its outcome to the main thread: the clock alone runs frames far faster than any thread.</summary>
     private static void HandedBack(GameHarness game) =>
