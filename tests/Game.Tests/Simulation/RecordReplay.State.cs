@@ -4,11 +4,19 @@ namespace Dominoes.Game.Tests.Simulation;
 /// <summary>What the replay keeps of a game and of the hand in play.</summary>
 internal sealed partial class RecordReplay
 {
-    /// <summary>An open end: the number it offers, whether its last tile is a double, and (the spinner's up and down arms) whether no tile lies on it yet.</summary>
+    /// <summary>
+    /// An open end: the number it offers, whether its last tile is a double, and whether no tile
+    /// lies on its arm yet (a side arm then offers the middle tile's half, a spinner arm the spinner).
+    /// </summary>
     private readonly record struct End(int Value, bool Double, bool Empty = false)
     {
-        /// <summary>What the end adds to the sum of the ends: a double twice, an empty spinner arm nothing.</summary>
-        public int Count => Empty ? 0 : Double ? 2 * Value : Value;
+        /// <summary>
+        /// What the end of <paramref name="arm"/> adds to the sum of the ends after a move on
+        /// <paramref name="moved"/>: a double twice; an empty arm nothing, except that an empty side
+        /// arm counts the middle tile's half against a move on the other side arm.
+        /// </summary>
+        public int CountAfter(DominoPlacementSides arm, DominoPlacementSides moved) =>
+            Empty && (Arms.IsSpinnerArm(arm) || Arms.IsSpinnerArm(moved)) ? 0 : Double ? 2 * Value : Value;
     }
 
     private sealed class Game(int number, GameModes mode, int target)
@@ -81,8 +89,8 @@ internal sealed partial class RecordReplay
 
         public bool CanPlay(List<(int A, int B)> tiles) => FittingTile(tiles) is not null;
 
-        /// <summary>The sum of the open ends of the table.</summary>
-        public int EndSum => Ends.Values.Sum(e => e.Count);
+        /// <summary>The sum of the open ends of the table after a move on <paramref name="moved"/>.</summary>
+        public int EndSumAfter(DominoPlacementSides moved) => Ends.Sum(e => e.Value.CountAfter(e.Key, moved));
 
         public string Describe() => string.Join(" ", Ends.Select(e => $"{e.Key}={e.Value.Value}{(e.Value.Double ? "d" : "")}{(e.Value.Empty ? "(no tile)" : "")}"));
     }

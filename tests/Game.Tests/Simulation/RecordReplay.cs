@@ -314,7 +314,12 @@ internal sealed partial class RecordReplay
             hand.Ends[side] = new End(end.Value == a ? b : a, a == b);
             if (_game!.Mode.IsAllFive() && a == b && !hand.Spinner && side is DominoPlacementSides.Right_Side or DominoPlacementSides.Left_Side)
             {
+                // The double becomes the middle tile: the arm it was laid on holds no tile now, and
+                // the other side arm holds the rest of the table, the old middle tile included.
                 OpenSpinner(a);
+                var other = side == DominoPlacementSides.Right_Side ? DominoPlacementSides.Left_Side : DominoPlacementSides.Right_Side;
+                hand.Ends[side] = hand.Ends[side] with { Empty = true };
+                hand.Ends[other] = hand.Ends[other] with { Empty = false };
             }
         }
 
@@ -327,8 +332,8 @@ internal sealed partial class RecordReplay
         var ends = _hand!.Ends;
         if (a == b)
         {
-            ends[DominoPlacementSides.Right_Side] = new End(a, true);
-            ends[DominoPlacementSides.Left_Side] = new End(a, true);
+            ends[DominoPlacementSides.Right_Side] = new End(a, true, Empty: true);
+            ends[DominoPlacementSides.Left_Side] = new End(a, true, Empty: true);
             if (_game!.Mode.IsAllFive())
             {
                 OpenSpinner(a);
@@ -336,8 +341,8 @@ internal sealed partial class RecordReplay
         }
         else
         {
-            ends[DominoPlacementSides.Right_Side] = new End(b, false);
-            ends[DominoPlacementSides.Left_Side] = new End(a, false);
+            ends[DominoPlacementSides.Right_Side] = new End(b, false, Empty: true);
+            ends[DominoPlacementSides.Left_Side] = new End(a, false, Empty: true);
         }
     }
 
