@@ -6,8 +6,8 @@ namespace Dominoes.Tools.RulesBench;
 
 /// <summary>
 /// Times one policy's decisions on this thread: whole games of each mode against the mode's
-/// Medium computers, the policy in the human's seat, and the median, 90th and 99th percentile and
-/// slowest decision printed per mode.
+/// Medium computers, the policy in the human's seat, and the median, 90th and 99th percentile,
+/// slowest decision and bytes allocated per decision printed per mode.
 /// </summary>
 internal static class DecisionTimes
 {
@@ -23,6 +23,7 @@ internal static class DecisionTimes
             // The first game warms the code up and is not counted.
             game.Play(50, new GameStreams(seed - 1), Unrecorded.Instance);
             var warm = timed.Milliseconds.Count;
+            var warmBytes = timed.Bytes;
             for (var g = 0; g < games; g++)
             {
                 game.Play(50, new GameStreams(seed + g), Unrecorded.Instance);
@@ -31,7 +32,7 @@ internal static class DecisionTimes
             var times = timed.Milliseconds.Skip(warm).Order().ToArray();
             Console.WriteLine(
                 $"{mode,-18} {times.Length,6} decisions  median {At(times, 0.5),6:F2} ms  p90 {At(times, 0.9),6:F2} ms  " +
-                $"p99 {At(times, 0.99),6:F2} ms  max {times[^1],6:F2} ms");
+                $"p99 {At(times, 0.99),6:F2} ms  max {times[^1],6:F2} ms  {(double)(timed.Bytes - warmBytes) / times.Length:F0} bytes/decision");
         }
     }
 

@@ -3,7 +3,7 @@ using Dominoes.Rules.Policies;
 
 namespace Dominoes.Tools.RulesBench;
 
-/// <summary>Plays as the policy it wraps and keeps how long each of its move choices took.</summary>
+/// <summary>Plays as the policy it wraps and keeps how long each of its move choices took and what they allocated.</summary>
 internal sealed class TimedPolicy(SeatPolicy inner) : SeatPolicy
 {
     private readonly List<double> _milliseconds = [];
@@ -15,11 +15,17 @@ internal sealed class TimedPolicy(SeatPolicy inner) : SeatPolicy
     /// <summary>The time of every choice so far, in milliseconds.</summary>
     public IReadOnlyList<double> Milliseconds => _milliseconds;
 
+    /// <summary>The bytes all choices so far allocated on this thread.</summary>
+    public long Bytes { get; private set; }
+
     public override SeatMove ChooseMove(SeatTurn turn, Random random)
     {
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
         var move = inner.ChooseMove(turn, random);
-        _milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        Bytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+        _milliseconds.Add(elapsed);
         return move;
     }
 }

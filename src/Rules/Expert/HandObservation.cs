@@ -71,7 +71,7 @@ public sealed class HandObservation
 
     /// <summary>
     /// A hand is dealt: the seat's own tiles, the boneyard's size, the game totals by score slot
-    /// before the hand and the game's target. Every seat holds as many tiles as this one.
+    /// before the hand (two or four) and the game's target. Every seat holds as many tiles as this one.
     /// </summary>
     public void HandStarted(ReadOnlySpan<Tile> ownHand, int boneyardCount, ReadOnlySpan<int> totals, int target)
     {
@@ -80,7 +80,8 @@ public sealed class HandObservation
         _played = 0;
         BoneyardCount = boneyardCount;
         Target = target;
-        totals[..Seats.SlotCount].CopyTo(_totals);
+        Array.Clear(_totals);
+        totals.CopyTo(_totals);
         Array.Clear(_counts);
         _counts.AsSpan(0, SeatCount).Fill(ownHand.Length);
         Hidden.Deal(Slot, ownHand.Length);

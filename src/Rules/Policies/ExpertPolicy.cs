@@ -8,12 +8,13 @@ namespace Dominoes.Rules.Policies;
 /// move out to the end of the hand in each deal with fast greedy playouts, and takes the move
 /// whose end-of-hand totals are worth most for the game (<see cref="GameValue"/>). Every move is
 /// tried on the same deals. It reads the turn's own hand and the observation, never a hidden tile.
+/// Its search buffers are its own: one instance serves one thread at a time, any number of seats.
 /// </summary>
 public sealed class ExpertPolicy : SeatPolicy
 {
     // Playouts per decision over all its moves; a decision with few moves looks at more deals.
-    private const int Playouts = 2400;
-    private const int MinDeals = 96;
+    private const int Playouts = 9600;
+    private const int MinDeals = 384;
 
     private readonly DealSampler _sampler = new();
     private readonly SeatMove[] _moves = new SeatMove[TileSet.Size * Arms.Count];
