@@ -4,9 +4,8 @@ using static Dominoes.Rules.Tests.Support.TableText;
 namespace Dominoes.Rules.Tests;
 
 /// <summary>
-/// The arms a seat may lay a tile on: a computer every arm the tile fits; the human what the
-/// window offers, and a tile the window lets it pick up that fits none of those on the first arm
-/// it fits, as the window's search for an arm lays it.
+/// The arms a seat may lay a tile on: a computer every arm the tile fits; the human only what the
+/// window offers, so a tile that fits nothing else is none of the human's to play.
 /// </summary>
 public sealed class SeatArmsTests
 {
@@ -23,9 +22,9 @@ public sealed class SeatArmsTests
     [InlineData("5-5 R:5-1 L:5-3", true, "5-2", "U D", "U")]
     [InlineData("5-5 R:5-1 L:5-3 U:5-4", true, "5-2", "D", "D")]
 
-    // A computer opened the up arm while a side arm was empty: a tile that fits only there goes there for the human too.
-    [InlineData("0-0 R:0-5 U:0-2", true, "1-2", "U", "U")]
-    [InlineData("0-0 L:0-3 U:0-2", true, "2-4", "U", "U")]
+    // A computer opened the up arm while a side arm was empty: a tile that fits only there is not the human's to play.
+    [InlineData("0-0 R:0-5 U:0-2", true, "1-2", "U", "")]
+    [InlineData("0-0 L:0-3 U:0-2", true, "2-4", "U", "")]
     [InlineData("0-0 R:0-5 U:0-2", true, "0-6", "L D", "L")]
     public void A_seat_may_take_the_arms_the_table_and_the_window_allow(string layout, bool allFive, string tile, string computer, string human)
     {

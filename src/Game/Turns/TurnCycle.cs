@@ -209,6 +209,7 @@ public sealed partial class TurnCycle : Behaviour
             case DominoOwnerShip.Player:
                 isWarnCountDownStart = true;
                 _match.DominoCheckForTableMatch(PlayerHand);
+                _match.SwitchOffUnoffered(PlayerHand);
                 yield return null;
                 yield return Wait.Seconds(HumanCheckWait);
                 LookForPickableDominoForPlayer();

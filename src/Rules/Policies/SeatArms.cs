@@ -5,9 +5,7 @@ namespace Dominoes.Rules.Policies;
 /// arm the tile fits. The human's seat, whoever plays it, has what the window offers: the up and
 /// down arms only once the right and left arms both hold a tile, an empty down arm only once the
 /// up arm holds one; and all empty arms a tile fits are one place, the middle tile, which takes
-/// the tile on the first of them. A tile the window lets the human pick up that fits none of
-/// those arms (once a computer has opened the up arm while the left one is empty, say) goes on
-/// the first arm it fits, as the window's search for an arm lays it.
+/// the tile on the first of them.
 /// </summary>
 public static class SeatArms
 {
@@ -45,21 +43,7 @@ public static class SeatArms
             mask |= 1 << (int)arm;
         }
 
-        return mask == 0 && humanSeat ? FirstFit(table, tile) : mask;
-    }
-
-    /// <summary>The mask of the first arm <paramref name="tile"/> fits, in the order right, left, up, down; 0 when it fits none.</summary>
-    private static int FirstFit(TableValues table, Tile tile)
-    {
-        foreach (var arm in Arms.Order)
-        {
-            if (table.Fit(tile, arm).Fits)
-            {
-                return 1 << (int)arm;
-            }
-        }
-
-        return 0;
+        return mask;
     }
 
     /// <summary>True when <paramref name="mask"/> holds <paramref name="arm"/>.</summary>

@@ -238,7 +238,7 @@ internal sealed partial class RecordReplay
             return (w, all, $"{w} went out; pips left: {left}");
         }
 
-        if (hand.Boneyard.Count > 0 || hand.Ends.Count == 0 || seats.Any(s => hand.CanPlay(hand.Held[s])))
+        if (hand.Boneyard.Count > 0 || hand.Ends.Count == 0 || seats.Any(s => hand.CanPlay(hand.Held[s], IsHuman(s))))
         {
             return null;
         }
@@ -263,7 +263,7 @@ internal sealed partial class RecordReplay
             return $"with {hand.Boneyard.Count} tiles in the boneyard and no hand empty";
         }
 
-        return _game!.Seats.FirstOrDefault(s => hand.CanPlay(hand.Held[s])) is { } player
+        return _game!.Seats.FirstOrDefault(s => hand.CanPlay(hand.Held[s], IsHuman(s))) is { } player
             ? $"while {player} could still play (open: {hand.Describe()})"
             : "before a tile was played";
     }

@@ -73,12 +73,16 @@ internal sealed partial class RecordReplay
 
         public int Passes { get; set; }
 
-        /// <summary>A tile of <paramref name="tiles"/> that fits an open end; any tile opens an empty table.</summary>
-        public (int A, int B)? FittingTile(List<(int A, int B)> tiles)
+        /// <summary>
+        /// A tile of <paramref name="tiles"/> that fits an open end; any tile opens an empty table.
+        /// The human's seat gets only the ends the window offers it: the spinner's arms once both
+        /// side arms hold tiles, and an empty down arm only after the up arm.
+        /// </summary>
+        public (int A, int B)? FittingTile(List<(int A, int B)> tiles, bool human = false)
         {
             foreach (var t in tiles)
             {
-                if (Ends.Count == 0 || Ends.Values.Any(e => (e.Value == t.A || e.Value == t.B) && !(t.A == t.B && e.Double)))
+                if (Ends.Count == 0 || Ends.Any(e => (!human || Offered(e.Key)) && (e.Value.Value == t.A || e.Value.Value == t.B) && !(t.A == t.B && e.Value.Double)))
                 {
                     return t;
                 }
@@ -87,7 +91,12 @@ internal sealed partial class RecordReplay
             return null;
         }
 
-        public bool CanPlay(List<(int A, int B)> tiles) => FittingTile(tiles) is not null;
+        public bool CanPlay(List<(int A, int B)> tiles, bool human = false) => FittingTile(tiles, human) is not null;
+
+        /// <summary>Whether the window offers the human <paramref name="arm"/>'s end.</summary>
+        private bool Offered(DominoPlacementSides arm) => !Arms.IsSpinnerArm(arm)
+            || (!Ends[DominoPlacementSides.Right_Side].Empty && !Ends[DominoPlacementSides.Left_Side].Empty
+                && (arm == DominoPlacementSides.Up_Side || !Ends[DominoPlacementSides.Down_Side].Empty || !Ends[DominoPlacementSides.Up_Side].Empty));
 
         /// <summary>The sum of the open ends of the table after a move on <paramref name="moved"/>.</summary>
         public int EndSumAfter(DominoPlacementSides moved) => Ends.Sum(e => e.Value.CountAfter(e.Key, moved));

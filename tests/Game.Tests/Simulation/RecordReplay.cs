@@ -358,6 +358,8 @@ internal sealed partial class RecordReplay
         hand.Ends[DominoPlacementSides.Down_Side] = new End(value, true, Empty: true);
     }
 
+    private static bool IsHuman(string owner) => owner == nameof(DominoOwnerShip.Player);
+
     private void Draw(string owner, (int A, int B) tile)
     {
         var hand = _hand!;
@@ -367,7 +369,7 @@ internal sealed partial class RecordReplay
             Problem($"{owner} draws in a Block hand");
         }
 
-        if (hand.Ends.Count > 0 && hand.FittingTile(held) is { } fits)
+        if (hand.Ends.Count > 0 && hand.FittingTile(held, IsHuman(owner)) is { } fits)
         {
             Problem($"{owner} draws while holding [{fits.A},{fits.B}], which fits (open: {hand.Describe()})");
         }
@@ -389,7 +391,7 @@ internal sealed partial class RecordReplay
             Problem($"{owner} passes with {hand.Boneyard.Count} tiles in the boneyard");
         }
 
-        if (hand.CanPlay(hand.Held[owner]))
+        if (hand.CanPlay(hand.Held[owner], IsHuman(owner)))
         {
             Problem($"{owner} passes but could play (open: {hand.Describe()})");
         }
