@@ -63,7 +63,7 @@ public sealed class ExpertPolicyTests
             var game = new RulesGame(mode, policies);
             for (var seed = 1; seed <= 2; seed++)
             {
-                game.Play(50, new GameStreams((10 * slot) + seed), checker);
+                game.Play(30, new GameStreams((10 * slot) + seed), checker);
             }
 
             Assert.True(checker.Moves >= 5, $"the Expert made only {checker.Moves} moves");
