@@ -1,9 +1,12 @@
 using Dominoes.Engine.Audio;
 using Dominoes.Engine.Scene;
+using Dominoes.Engine.Threading;
+using Dominoes.Game.Ai;
 using Dominoes.Game.Autoplay;
 using Dominoes.Game.Flow;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Platform;
+using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Table;
 using Dominoes.Game.Ui.Profile;
 using Dominoes.Rules.Play;
@@ -66,9 +69,10 @@ public sealed class GameApp
 
     /// <summary>
     /// Builds the game screen under <paramref name="parent"/> with what drives it, all under the
-    /// screen's node so that they go when it is torn down: the difficulty, the launcher of the
-    /// options' mode (or the table layout's demonstration), and with autoplay the human's player.
-    /// The screen shows the level on <paramref name="profile"/>.
+    /// screen's node so that they go when it is torn down: the difficulty and the computers'
+    /// strength (the options', else the stored one), the launcher of the options' mode (or the
+    /// table layout's demonstration), and with autoplay the human's player. The screen shows the
+    /// level on <paramref name="profile"/>.
     /// </summary>
     internal static GameTable BuildGameScreen(Node parent, PlatformServices services, GameOptions options, ProfileHandler profile)
     {
@@ -76,6 +80,11 @@ public sealed class GameApp
         if (options.Difficulty is { } difficulty)
         {
             table.Table.Turns.SelectDifficulty = difficulty;
+        }
+
+        if ((options.Strength ?? ComputerStrengthSetting.Read(services.Settings, services.CrashLog)) == ComputerStrength.Expert)
+        {
+            PlayExpert(table, options.ThinkOffFrame ? parent.Scene?.Dispatcher : null, services.CrashLog);
         }
 
         if (options.TableDemo)
@@ -93,6 +102,17 @@ public sealed class GameApp
         }
 
         return table;
+    }
+
+    /// <summary>
+    /// The computers play the Expert, each over what its seat has seen of the hand, thinking on a
+    /// worker that hands its moves to <paramref name="dispatcher"/> (none: at once, in the frame).
+    /// </summary>
+    private static void PlayExpert(GameTable table, MainThreadDispatcher? dispatcher, ICrashLog log)
+    {
+        var seen = new ExpertObservations(() => table.Game.GameMode, table.Score.FinalScoreOf, () => table.Score.EndGameScore);
+        table.Table.Events.Listen(seen);
+        table.Table.Turns.Thinking = new ComputerThinking(SeatPolicy.For(SeatPolicies.Expert), seen.Of, dispatcher, log.RecordException);
     }
 
     /// <summary>The window gained or lost the focus; a loss stores what changed.</summary>

@@ -1,3 +1,4 @@
+using Dominoes.Game.Ai;
 using Dominoes.Game.Autoplay;
 using Dominoes.Rules.Policies;
 
@@ -11,6 +12,8 @@ namespace Dominoes.Game;
 /// <param name="Difficulty">The computer opponents' difficulty; none keeps the table's own.</param>
 /// <param name="PlayerPolicy">How the autoplayer chooses the human seat's moves.</param>
 /// <param name="Resume">The first game resumes the stored game of <paramref name="Mode"/>, when there is one.</param>
+/// <param name="Strength">How strongly the computers play; none takes the stored setting.</param>
+/// <param name="ThinkOffFrame">The Expert computers think on a worker thread while the frames go on; otherwise at once, in the frame (headless runs).</param>
 public sealed record GameOptions(
     int Seed = 0,
     GameModes Mode = GameModes.Draw_2_Player,
@@ -18,4 +21,6 @@ public sealed record GameOptions(
     AutoplayPacing? Autoplay = null,
     AIDifficulties? Difficulty = null,
     SeatPolicies PlayerPolicy = SeatPolicies.Random,
-    bool Resume = false);
+    bool Resume = false,
+    ComputerStrength? Strength = null,
+    bool ThinkOffFrame = false);

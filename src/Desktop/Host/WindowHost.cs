@@ -104,7 +104,9 @@ internal sealed class WindowHost
             _options.TableDemo is not null,
             _options.Autoplay ? AutoplayPacing.Human : null,
             _options.Difficulty,
-            Resume: _options.Resume));
+            Resume: _options.Resume,
+            Strength: _options.Strength,
+            ThinkOffFrame: true));
         if (app.ResumeNotice is { } notice)
         {
             Console.Error.WriteLine($"Dominoes: {notice}");
