@@ -10,6 +10,7 @@ using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Table;
 using Dominoes.Game.Ui.Profile;
 using Dominoes.Rules.Play;
+using Dominoes.Rules.Expert;
 using Dominoes.Rules.Policies;
 
 namespace Dominoes.Game;
@@ -98,10 +99,26 @@ public sealed class GameApp
 
         if (options.Autoplay is { } pacing)
         {
-            table.Root.AddChild("Autoplayer").Add(new Autoplayer(table.Game, table.Table, table.Boneyard, pacing, SeatPolicy.For(options.PlayerPolicy), table.ContinueControls, table.NewGameControls));
+            var policy = SeatPolicy.For(options.PlayerPolicy);
+            Func<HandObservation?>? seen = null;
+            if (policy.Observes)
+            {
+                var observations = Observations(table);
+                seen = () => observations.Of(DominoOwnerShip.Player);
+            }
+
+            table.Root.AddChild("Autoplayer").Add(new Autoplayer(table.Game, table.Table, table.Boneyard, pacing, policy, table.ContinueControls, table.NewGameControls, seen));
         }
 
         return table;
+    }
+
+    /// <summary>A record of what each seat sees of the hands played at <paramref name="table"/>.</summary>
+    private static ExpertObservations Observations(GameTable table)
+    {
+        var seen = new ExpertObservations(() => table.Game.GameMode, table.Score.FinalScoreOf, () => table.Score.EndGameScore);
+        table.Table.Events.Listen(seen);
+        return seen;
     }
 
     /// <summary>
@@ -110,8 +127,7 @@ public sealed class GameApp
     /// </summary>
     private static void PlayExpert(GameTable table, MainThreadDispatcher? dispatcher, ICrashLog log)
     {
-        var seen = new ExpertObservations(() => table.Game.GameMode, table.Score.FinalScoreOf, () => table.Score.EndGameScore);
-        table.Table.Events.Listen(seen);
+        var seen = Observations(table);
         table.Table.Turns.Thinking = new ComputerThinking(SeatPolicy.For(SeatPolicies.Expert), seen.Of, dispatcher, log.RecordException);
     }
 

@@ -8,6 +8,7 @@ using Dominoes.Engine.Ui;
 using Dominoes.Game.Flow;
 using Dominoes.Game.Input;
 using Dominoes.Game.Model;
+using Dominoes.Rules.Expert;
 using Dominoes.Rules.Policies;
 
 namespace Dominoes.Game.Autoplay;
@@ -32,6 +33,8 @@ public sealed class Autoplayer : Behaviour
     private readonly BoneyardController _boneyard;
     private readonly AutoplayPacing _pacing;
     private readonly SeatPolicy _policy;
+    private readonly SeatPolicy _unseen = SeatPolicy.For(SeatPolicies.Random);
+    private readonly Func<HandObservation?>? _seen;
     private readonly SeatTurn _turn = new();
     private readonly Tile[] _hand = new Tile[TileSet.Size];
     private readonly IReadOnlyList<Button> _continues;
@@ -47,7 +50,8 @@ public sealed class Autoplayer : Behaviour
         AutoplayPacing pacing,
         SeatPolicy policy,
         IReadOnlyList<Button> continues,
-        IReadOnlyList<Button> newGames)
+        IReadOnlyList<Button> newGames,
+        Func<HandObservation?>? seen = null)
     {
         _game = game;
         _table = table;
@@ -56,6 +60,7 @@ public sealed class Autoplayer : Behaviour
         _policy = policy;
         _continues = continues;
         _newGames = newGames;
+        _seen = seen;
     }
 
     /// <summary>Tiles let go or tapped, and boneyard tiles tapped, so far.</summary>
@@ -227,7 +232,11 @@ public sealed class Autoplayer : Behaviour
         Actions++;
     }
 
-    /// <summary>The policy's move from the human's hand and the table as they stand.</summary>
+    /// <summary>
+    /// The policy's move from the human's hand and the table as they stand. A policy that reads
+    /// what the seat has seen of the hand gets it; in a hand resumed from a store, not seen from
+    /// its deal, the seat plays at random instead.
+    /// </summary>
     private SeatMove Choose(List<DominoPiece> hand)
     {
         for (var i = 0; i < hand.Count; i++)
@@ -235,8 +244,9 @@ public sealed class Autoplayer : Behaviour
             _hand[i] = hand[i].DominoData.Tile;
         }
 
-        _turn.Set(_hand.AsSpan(0, hand.Count), _table.Layout.Values, humanSeat: true, _table._totalDominoPiecesList.Count);
-        return _policy.ChooseMove(_turn, Stream);
+        var seen = _policy.Observes ? _seen?.Invoke() : null;
+        _turn.Set(_hand.AsSpan(0, hand.Count), _table.Layout.Values, humanSeat: true, _table._totalDominoPiecesList.Count, seen);
+        return (_policy.Observes && seen is null ? _unseen : _policy).ChooseMove(_turn, Stream);
     }
 
     /// <summary>The table tile that stands for <paramref name="arm"/>'s end: its last tile, or the middle tile while it is empty; none on an empty table.</summary>

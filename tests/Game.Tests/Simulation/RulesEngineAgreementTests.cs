@@ -71,18 +71,21 @@ public sealed class RulesEngineAgreementTests
         Assert.Equal(ExpertGames, replay.Games.Count);
     }
 
+    /// <summary>The Expert in the human's seat, played by the autoplayer through the pointer in the scene, chooses as the rules engine's does.</summary>
     [Theory]
     [InlineData(GameModes.All_Five_2_Player, AIDifficulties.Medium_For_Allfive)]
     [InlineData(GameModes.Draw_4_Player, AIDifficulties.Medium_For_Regular)]
     [InlineData(GameModes.No_Draw_2_Player, AIDifficulties.Medium_For_Regular)]
-    public void The_records_of_the_expert_in_the_humans_seat_keep_the_rules(GameModes mode, AIDifficulties difficulty)
+    public void The_expert_in_the_humans_seat_plays_the_same_games_in_the_scene_and_keeps_the_rules(GameModes mode, AIDifficulties difficulty)
     {
-        var options = new SimulationOptions(mode, 4, 700, difficulty, Target: 50) { PlayerPolicy = SeatPolicies.Expert, Engine = SimulationEngines.Rules };
-        var rules = Record(writer => new RulesSimulator(options, writer).Run());
+        var options = new SimulationOptions(mode, 2, 700, difficulty, Target: 50) { PlayerPolicy = SeatPolicies.Expert };
+        var rules = Record(writer => new RulesSimulator(options with { Engine = SimulationEngines.Rules }, writer).Run());
+        var scene = Record(writer => new GameSimulator(options, writer).Run());
 
+        Assert.Equal(rules, scene);
         var replay = RecordReplay.Check(rules);
         Assert.True(replay.Problems.Count == 0, replay.Report);
-        Assert.Equal(4, replay.Games.Count);
+        Assert.Equal(2, replay.Games.Count);
     }
 
     private static string[] Record(Func<GameRecordWriter, SimulationSummary> run)
