@@ -3,6 +3,19 @@ using Dominoes.Rules.Policies;
 
 namespace Dominoes.Game;
 
+/// <summary>How the app starts.</summary>
+public enum AppStart
+{
+    /// <summary>Straight into a game of the mode, with nothing before it (tests, the simulator).</summary>
+    Game,
+
+    /// <summary>The loading screen, then a game of the mode (the command line's --mode).</summary>
+    LoadingThenGame,
+
+    /// <summary>The loading screen, then the first-launch game or the menu.</summary>
+    LoadingThenMenu,
+}
+
 /// <summary>How a scene starts: what it plays, with which seed, and who plays the human's seat.</summary>
 /// <param name="Seed">Seeds the game's own streams: the shuffles, the computers' choices and the autoplayer's choices.</param>
 /// <param name="Mode">The game mode started as soon as the table is ready.</param>
@@ -11,6 +24,9 @@ namespace Dominoes.Game;
 /// <param name="Difficulty">The computer opponents' difficulty; none keeps the table's own.</param>
 /// <param name="PlayerPolicy">How the autoplayer chooses the human seat's moves.</param>
 /// <param name="Resume">The first game resumes the stored game of <paramref name="Mode"/>, when there is one.</param>
+/// <param name="Start">What comes first: the game, or the loading screen and then the game or the menu.</param>
+/// <param name="Tutorials">A variant's rules tutorial is shown the first time it is played.</param>
+/// <param name="LaunchesMode">A game screen starts <paramref name="Mode"/> itself; the menu's game screens are started by the UI controller.</param>
 public sealed record GameOptions(
     int Seed = 0,
     GameModes Mode = GameModes.Draw_2_Player,
@@ -18,4 +34,7 @@ public sealed record GameOptions(
     AutoplayPacing? Autoplay = null,
     AIDifficulties? Difficulty = null,
     SeatPolicies PlayerPolicy = SeatPolicies.Random,
-    bool Resume = false);
+    bool Resume = false,
+    AppStart Start = AppStart.Game,
+    bool Tutorials = false,
+    bool LaunchesMode = true);

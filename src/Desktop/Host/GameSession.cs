@@ -27,6 +27,7 @@ internal sealed class GameSession : IDisposable
     private readonly Action _pollBetweenFrames;
     private readonly FrameStats? _stats;
     private readonly Stopwatch _watch = Stopwatch.StartNew();
+    private readonly float _scale;
     private bool _screenshotPending;
     private bool _focused = true;
     private bool _minimised;
@@ -42,7 +43,13 @@ internal sealed class GameSession : IDisposable
         var scale = new Viewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Scale;
         WarmUp.Run(_cache, scale);
         _renderer = new RaylibRenderer(_cache, app.Services.CrashLog.Log);
-        PreparePanels(scale);
+        _scale = scale;
+        app.GameScreenBuilt += PreparePanels;
+        if (app.CurrentTable is { } table)
+        {
+            PreparePanels(table);
+        }
+
         _clock = new HostClock(app.Scene);
         _stats = options.BenchmarkFrames is { } n ? new FrameStats(n) : null;
         _screenshotPending = options.ScreenshotFile is not null;
@@ -53,16 +60,16 @@ internal sealed class GameSession : IDisposable
     }
 
     /// <summary>
-    /// Lays out the texts and pictures of the panels that first appear in the middle of play, so
-    /// that the frame showing one does not have to.
+    /// Lays out the texts and pictures of a game screen's panels that first appear in the middle
+    /// of play, when the screen is built, so that the frame showing one does not have to.
     /// </summary>
-    private void PreparePanels(float scale)
+    private void PreparePanels(GameTable table)
     {
         var list = new DrawList();
-        foreach (var panel in _app.Table.PanelsShownLater)
+        foreach (var panel in table.PanelsShownLater)
         {
             _app.Scene.BuildHiddenDrawList(panel, list);
-            _renderer.Prepare(list, scale);
+            _renderer.Prepare(list, _scale);
         }
     }
 
@@ -131,6 +138,7 @@ internal sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        _app.GameScreenBuilt -= PreparePanels;
         _renderer.Dispose();
         _cache.Dispose();
     }

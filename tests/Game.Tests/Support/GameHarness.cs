@@ -68,7 +68,7 @@ internal sealed class GameHarness
     /// <summary>Builds another game screen as <see cref="BuildScreen()"/> does, with <paramref name="options"/>.</summary>
     public GameTable BuildScreen(GameOptions options)
     {
-        Table = GameApp.BuildGameScreen(Scene.Root, Services, options, App.Profile);
+        Table = App.BuildGameScreen(options);
         return Table;
     }
 
