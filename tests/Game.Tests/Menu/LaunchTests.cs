@@ -72,7 +72,7 @@ public sealed class LaunchTests
     [Fact]
     public void A_variant_whose_tutorial_is_unseen_opens_it_first_and_the_game_starts_when_it_is_closed()
     {
-        var game = MenuFixtures.Launch(settings => settings.SetInt(ModeFlow.OnboardCompletedKey, 1));
+        var game = MenuFixtures.Launch(services => services.Settings.SetInt(ModeFlow.OnboardCompletedKey, 1));
 
         game.Pick(GameVariant.NoDraw, twoPlayer: true);
         game.Clock.RunFor(2);

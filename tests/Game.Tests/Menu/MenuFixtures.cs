@@ -1,7 +1,6 @@
 using Dominoes.Engine.Scene;
 using Dominoes.Game.Autoplay;
 using Dominoes.Game.Platform;
-using Dominoes.Game.Platform.Settings;
 using Dominoes.Game.Tests.Support;
 using Dominoes.Game.Ui.Menu;
 
@@ -14,8 +13,9 @@ internal static class MenuFixtures
     public const double Loaded = 3.1;
 
     /// <summary>A later launch: the onboarding done and every variant's tutorial seen.</summary>
-    public static void Returning(ISettingsStore settings)
+    public static void Returning(PlatformServices services)
     {
+        var settings = services.Settings;
         settings.SetInt(ModeFlow.OnboardCompletedKey, 1);
         foreach (var key in new[] { ModeNames.DrawTutorial, ModeNames.AllFiveTutorial, ModeNames.BlockTutorial })
         {
@@ -24,10 +24,10 @@ internal static class MenuFixtures
     }
 
     /// <summary>An app launched with the loading screen first and tutorials on, its settings prepared by <paramref name="setup"/>.</summary>
-    public static GameHarness Launch(Action<ISettingsStore>? setup = null, AutoplayPacing? autoplay = null, int seed = 7, bool runLoading = true)
+    public static GameHarness Launch(Action<PlatformServices>? setup = null, AutoplayPacing? autoplay = null, int seed = 7, bool runLoading = true)
     {
         var services = PlatformServices.CreateHeadless();
-        setup?.Invoke(services.Settings);
+        setup?.Invoke(services);
         var game = new GameHarness(services: services, options: new GameOptions(seed, Autoplay: autoplay, Start: AppStart.LoadingThenMenu, Tutorials: true));
         if (runLoading)
         {
@@ -68,6 +68,13 @@ internal static class MenuFixtures
         GameVariant.Draw => "ChooseDrawPanel",
         GameVariant.AllFive => "ChooseAllFivePanel",
         _ => "ChooseNoDrawPanel",
+    };
+
+    public static string SaveName(GameVariant variant) => variant switch
+    {
+        GameVariant.Draw => "DrawSavePanel",
+        GameVariant.AllFive => "AllFiveSavePanel",
+        _ => "NoDrawSavePanel",
     };
 
     /// <summary>Counts the nodes in the scene.</summary>
