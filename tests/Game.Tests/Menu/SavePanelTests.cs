@@ -36,6 +36,7 @@ public sealed class SavePanelTests
 
         var flow = game.App.Flow;
         Assert.True(flow.AllFiveSavePanel!.ActiveSelf);
+        Assert.False(flow.ChooseAllFivePanel!.ActiveSelf);
         Assert.True(flow.AllFiveSaveMessageForTwo!.Node.ActiveSelf);
         Assert.False(flow.AllFiveSaveMessageForFour!.Node.ActiveSelf);
         Assert.Equal(game.Services.Localizer.Get(ModeFlow.SaveInfoForTwoKey, 12, 30), flow.AllFiveSaveMessageForTwo.Value);

@@ -45,7 +45,7 @@ internal sealed class MenuPanelBuilder(PlatformServices services, ModeFlow ui)
         var forFour = UiFactory.Label(card, "SaveMessageForFour", new Vector2(500, 44), new Vector2(0, -30), 28, Palette.Gold);
         var date = UiFactory.Label(card, "SaveDate", new Vector2(500, 36), new Vector2(0, -74), 24, Palette.InkSoft, bold: false);
         var resume = UiFactory.TextButton(card, "Continue", AnswerSize, new Vector2(0, -150), localizer.Get(MenuTextKeys.Continue), Palette.ButtonFace, Palette.ButtonInk);
-        var fresh = UiFactory.TextButton(card, "NewGame", AnswerSize, new Vector2(0, -250), localizer.Get(MenuTextKeys.NewGame), Palette.SeatPanel, Palette.Ink);
+        var fresh = UiFactory.TextButton(card, "NewGame", AnswerSize, new Vector2(0, -250), localizer.Get(MenuTextKeys.NewGame), Palette.ButtonQuiet, Palette.Ink);
         resume.Clicked += () => ui.GamePlayUISelectionAfter(true);
         fresh.Clicked += () => ui.GamePlayUISelectionAfter(false);
         var close = CloseButton(card, size);
@@ -57,7 +57,8 @@ internal sealed class MenuPanelBuilder(PlatformServices services, ModeFlow ui)
     {
         var panel = Blocker.Create(screen, name, Palette.Dim);
         var card = UiFactory.Place(panel, "Card", size, Vector2.Zero);
-        card.Add(new Image { Sprite = new Sprite(SpriteKeys.Panel), Color = Palette.Card });
+        // Opaque, so nothing of the menu reads through the card.
+        card.Add(new Image { Sprite = new Sprite(SpriteKeys.RoundedRect), Color = Palette.Card });
         var top = size.Y / 2;
         UiFactory.Picture(card, "IconDisc", SpriteKeys.Circle, new Vector2(132), new Vector2(0, top - 86), Palette.BoneyardPanel);
         UiFactory.Picture(card, "Icon", SpriteKeys.VariantIcons[(int)variant], new Vector2(116), new Vector2(0, top - 86));

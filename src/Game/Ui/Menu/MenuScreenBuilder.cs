@@ -18,11 +18,11 @@ namespace Dominoes.Game.Ui.Menu;
 /// </summary>
 internal static class MenuScreenBuilder
 {
-    /// <summary>The player's name as the profile stores it.</summary>
-    public const string NickNameKey = "nick-name";
-
     /// <summary>The targets offered, the default first.</summary>
     public static readonly int[] Targets = [50, 100, 150, 200, 250];
+
+    /// <summary>How many characters of the player's name the strip shows.</summary>
+    public const int MaxNameLength = 14;
 
     private static readonly Vector2 Full = new(Canvas.Width, Canvas.Height);
     private static readonly Vector2 VariantSize = new(640, 176);
@@ -41,7 +41,7 @@ internal static class MenuScreenBuilder
 
         BuildProfileStrip(screen, services, profile);
         UiFactory.Label(screen, "Title", new Vector2(660, 96), new Vector2(0, 372), 80, Palette.Gold).Value = localizer.Get(MenuTextKeys.Title);
-        UiFactory.Label(screen, "Subtitle", new Vector2(660, 44), new Vector2(0, 306), 30, Palette.Ink, bold: false).Value = localizer.Get(MenuTextKeys.Subtitle);
+        UiFactory.Label(screen, "Subtitle", new Vector2(660, 44), new Vector2(0, 296), 30, Palette.Ink, bold: false).Value = localizer.Get(MenuTextKeys.Subtitle);
 
         var panels = new MenuPanelBuilder(services, ui);
         var choose = new List<ChoosePanel>(ModeNames.VariantCount);
@@ -80,7 +80,7 @@ internal static class MenuScreenBuilder
         var avatarAt = new Vector2(-262, 0);
         UiFactory.Picture(strip, "Avatar", SpriteKeys.Circle, new Vector2(92), avatarAt, Palette.HumanAvatar);
         UiFactory.Picture(strip, "AvatarRing", SpriteKeys.Ring, new Vector2(100), avatarAt, Palette.Gold);
-        var name = services.Settings.GetString(NickNameKey, string.Empty);
+        var name = services.Settings.GetString(SeatBuilder.NickNameKey, string.Empty);
         if (string.IsNullOrWhiteSpace(name))
         {
             name = localizer.Get(MenuTextKeys.Player);
@@ -89,8 +89,19 @@ internal static class MenuScreenBuilder
         var initial = StringInfo.GetNextTextElementLength(name) is var length and > 0 ? name[..length].ToUpper(CultureInfo.CurrentCulture) : "?";
         UiFactory.Label(strip, "Initial", new Vector2(80, 70), avatarAt, 46, Palette.Ink).Value = initial;
         var alignment = localizer.IsRightToLeft ? TextAlignment.Right : TextAlignment.Left;
-        UiFactory.Label(strip, "Name", new Vector2(220, 50), new Vector2(-88, 0), 34, Palette.Ink, alignment: alignment).Value = name;
+
+        // A long name is cut to what the strip holds, with an ellipsis, and never drawn past its box.
+        var box = UiFactory.Place(strip, "NameBox", new Vector2(220, 56), new Vector2(-88, 0));
+        box.ClipChildren = true;
+        UiFactory.Label(box, "Name", box.Size, Vector2.Zero, 32, Palette.Ink, alignment: alignment).Value = Shortened(name, MaxNameLength);
         LevelBarBuilder.Build(strip, profile, localizer, new Vector2(160, 0), 260);
+    }
+
+    /// <summary>At most <paramref name="length"/> characters as the reader counts them, with an ellipsis when cut.</summary>
+    internal static string Shortened(string text, int length)
+    {
+        var info = new StringInfo(text);
+        return info.LengthInTextElements <= length ? text : info.SubstringByTextElements(0, length - 1) + "…";
     }
 
     private static Button BuildVariantButton(Node screen, GameVariant variant, Platform.Localization.ILocalizer localizer, Vector2 position)

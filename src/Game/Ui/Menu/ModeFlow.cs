@@ -113,6 +113,8 @@ public sealed class ModeFlow(UiFlowWiring wiring) : Behaviour
 
         if (fromMenu && Settings.HasKey(entry.Name + SaveKeys.Save) && _menu is { } menu)
         {
+            // The save panel takes the choose panel's place: closing it goes back to the menu.
+            menu.Choose[(int)entry.Variant].Panel.SetActive(false);
             ShowSavePanel(menu.Save[(int)entry.Variant], entry);
         }
         else

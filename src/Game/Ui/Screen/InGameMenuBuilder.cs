@@ -23,7 +23,7 @@ internal static class InGameMenuBuilder
         var icons = ModeIconBuilder.Icons(card, new Vector2(96), new Vector2(0, 160));
         UiFactory.Label(card, "Title", new Vector2(400, 56), new Vector2(0, 84), 42, Palette.Ink).Value = localizer.Get(TextKeys.Paused);
         var resume = UiFactory.TextButton(card, "Resume", ButtonSize, new Vector2(0, 4), localizer.Get(TextKeys.Resume), Palette.ButtonFace, Palette.ButtonInk);
-        var leave = UiFactory.TextButton(card, "Leave", ButtonSize, new Vector2(0, -90), localizer.Get(TextKeys.Leave), Palette.SeatPanel, Palette.Ink);
+        var leave = UiFactory.TextButton(card, "Leave", ButtonSize, new Vector2(0, -90), localizer.Get(TextKeys.Leave), Palette.ButtonQuiet, Palette.Ink);
         var abandon = UiFactory.TextButton(card, "Abandon", ButtonSize, new Vector2(0, -184), localizer.Get(TextKeys.Abandon), Palette.Danger, Palette.Ink);
         return new InGameMenu(panel, resume, leave, abandon, icons);
     }

@@ -17,6 +17,9 @@ internal static class Palette
     public static readonly Color Card = new(0.04f, 0.19f, 0.14f, 1f);
     public static readonly Color ButtonFace = Color.FromBytes(236, 176, 60);
     public static readonly Color ButtonInk = Color.FromBytes(60, 36, 10);
+    /// <summary>A button beside the main answer: a muted felt green.</summary>
+    public static readonly Color ButtonQuiet = Color.FromBytes(58, 100, 84);
+
     /// <summary>A button whose answer cannot be taken back.</summary>
     public static readonly Color Danger = Color.FromBytes(176, 58, 46);
     /// <summary>The menu's variant buttons: warm ivory, dark ink.</summary>
