@@ -52,7 +52,7 @@ internal static class GameTableBuilder
         var table = controllers.AddChild("DominoPlacementController").Add(new DominoPlacementController());
         var seats = new SeatBuilder(score, localizer, settings);
         var ends = new EndOfHandBuilder(score, seats, localizer, table).Build(screen.EndGameAnimationControllerPanel, screen.EndGameScorePanel);
-        var results = new FinalScoreBuilder(score, seats, localizer, services.Analytics).Build(screen.FinalScorePanel);
+        var results = new FinalScoreBuilder(score, seats, localizer, services.Analytics, settings, profile).Build(screen.FinalScorePanel);
         var scoreLocations = new List<Node>(7);
         var loading = InGameLoadingBuilder.Build(screen.GamePlayUI, localizer, sound);
         var uiScreen = new UiScreen(

@@ -14,8 +14,10 @@ public static class Levels
     public const int FirstLevelWidth = 100;
     public const int WidthStep = 10;
 
-    /// <summary>The table, level 1 first: each level starts where the one before ends.</summary>
-    public static levelValues[] Build()
+    /// <summary>The table, level 1 first, built once: each level starts where the one before ends.</summary>
+    public static IReadOnlyList<levelValues> Table { get; } = Array.AsReadOnly(Build());
+
+    private static levelValues[] Build()
     {
         var table = new levelValues[LevelCount];
         var min = 0;
@@ -30,12 +32,11 @@ public static class Levels
     }
 
     /// <summary>The level (from 1) whose range holds <paramref name="points"/>; none below 0 or from the last level's end on.</summary>
-    public static int? LevelOf(IReadOnlyList<levelValues> table, int points)
+    public static int? LevelOf(int points)
     {
-        ArgumentNullException.ThrowIfNull(table);
-        for (var i = 0; i < table.Count; i++)
+        for (var i = 0; i < Table.Count; i++)
         {
-            if (table[i].min <= points && points < table[i].max)
+            if (Table[i].min <= points && points < Table[i].max)
             {
                 return i + 1;
             }

@@ -14,6 +14,9 @@ public static class Seats
     private static readonly DominoOwnerShip[] s_two = [DominoOwnerShip.Player, DominoOwnerShip.NPC_1_For_2_Player];
     private static readonly DominoOwnerShip[] s_four = [DominoOwnerShip.Player, DominoOwnerShip.NPC_1, DominoOwnerShip.NPC_2, DominoOwnerShip.NPC_3];
 
+    // The score slot by owner value: the table, the boneyard and nobody have none.
+    private static readonly sbyte[] s_slots = [-1, -1, 0, 1, 1, 2, 3, -1];
+
     /// <summary>The seats of a table size in turn order, the human first.</summary>
     public static IReadOnlyList<DominoOwnerShip> InTurnOrder(bool twoPlayer) => twoPlayer ? s_two : s_four;
 
@@ -36,14 +39,7 @@ public static class Seats
     public static bool IsFourPlayerComputer(DominoOwnerShip owner) => owner is DominoOwnerShip.NPC_1 or DominoOwnerShip.NPC_2 or DominoOwnerShip.NPC_3;
 
     /// <summary>The score slot of a seat; −1 for anyone else.</summary>
-    public static int SlotOf(DominoOwnerShip owner) => owner switch
-    {
-        DominoOwnerShip.Player => 0,
-        DominoOwnerShip.NPC_1_For_2_Player or DominoOwnerShip.NPC_1 => 1,
-        DominoOwnerShip.NPC_2 => 2,
-        DominoOwnerShip.NPC_3 => 3,
-        _ => -1,
-    };
+    public static int SlotOf(DominoOwnerShip owner) => (uint)owner < (uint)s_slots.Length ? s_slots[(int)owner] : -1;
 
     /// <summary>The seat of a score slot at a table of the given size.</summary>
     public static DominoOwnerShip OfSlot(int slot, bool twoPlayer) => slot switch

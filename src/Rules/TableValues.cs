@@ -14,6 +14,9 @@ public sealed class TableValues
     private readonly int[] _ends = new int[Arms.Count];
     private readonly bool[] _endIsDouble = new bool[Arms.Count];
     private readonly Tile[] _chain = new Tile[TileSet.Size];
+
+    // Each arm's fitting tiles as a mask of tile indices, kept up to date by every move.
+    private readonly uint[] _fits = new uint[Arms.Count];
     private Tile _middle;
     private uint _played;
 
@@ -41,6 +44,7 @@ public sealed class TableValues
         HasMiddle = false;
         _played = 0;
         Array.Clear(_counts);
+        Array.Clear(_fits);
     }
 
     /// <summary>True once <paramref name="tile"/> (either way round) is on the table.</summary>
@@ -161,10 +165,9 @@ public sealed class TableValues
             return !hand.IsEmpty;
         }
 
-        var open = OpenPips();
         foreach (var tile in hand)
         {
-            if (MayFit(tile, open) && CanPlay(tile))
+            if (ArmsFitting(tile) != 0)
             {
                 return true;
             }
@@ -172,6 +175,16 @@ public sealed class TableValues
 
         return false;
     }
+
+    /// <summary>The arms <paramref name="tile"/> fits now as a mask of one bit per arm, as <see cref="Fit"/> finds them; 0 on an empty table.</summary>
+    internal int ArmsFitting(Tile tile)
+    {
+        var index = tile.Index;
+        return (int)(((_fits[0] >> index) & 1) | (((_fits[1] >> index) & 1) << 1) | (((_fits[2] >> index) & 1) << 2) | (((_fits[3] >> index) & 1) << 3));
+    }
+
+    /// <summary>The arms that hold no tile yet, as a mask of one bit per arm.</summary>
+    internal int EmptyArms => (_counts[0] == 0 ? 1 : 0) | (_counts[1] == 0 ? 2 : 0) | (_counts[2] == 0 ? 4 : 0) | (_counts[3] == 0 ? 8 : 0);
 
     /// <summary>
     /// Lays <paramref name="tile"/>: on an empty table as the middle tile
@@ -190,6 +203,7 @@ public sealed class TableValues
             _middle = tile;
             HasMiddle = true;
             _played |= 1u << tile.Index;
+            UpdateFits();
             return false;
         }
 
@@ -204,13 +218,19 @@ public sealed class TableValues
         _arms[i][_counts[i]++] = tile;
         _ends[i] = tile.IsDouble ? tile.Value1 : Arms.OutwardHalf(tile, arm, fit.Reverse);
         _endIsDouble[i] = tile.IsDouble;
-        if (AllFive && tile.IsDouble && !_middle.IsDouble && !Arms.IsSpinnerArm(arm))
+        // A new spinner changes the middle and so every arm; otherwise only this arm's end moved.
+        var spinner = AllFive && tile.IsDouble && !_middle.IsDouble && !Arms.IsSpinnerArm(arm);
+        if (spinner)
         {
             MakeSpinner(arm);
-            return true;
+            UpdateFits();
+        }
+        else
+        {
+            _fits[i] = FittingTiles(i);
         }
 
-        return false;
+        return spinner;
     }
 
     /// <summary>Every arm the variant has holds a tile: the right and left, and in All Fives the up and down arms too.</summary>
@@ -245,6 +265,40 @@ public sealed class TableValues
     /// <summary>The count <paramref name="tile"/> would show as the new end of <paramref name="arm"/>: a double twice, else its outward half.</summary>
     public int NewEndCount(Tile tile, DominoPlacementSides arm) =>
         tile.IsDouble ? 2 * tile.Value1 : Arms.OutwardHalf(tile, arm, Fit(tile, arm).Reverse);
+
+    /// <summary>Every arm's fitting tiles afresh, by the rules of <see cref="Fit"/>.</summary>
+    private void UpdateFits()
+    {
+        for (var i = 0; i < Arms.Count; i++)
+        {
+            _fits[i] = FittingTiles(i);
+        }
+    }
+
+    private uint FittingTiles(int i)
+    {
+        if (!HasMiddle || (Arms.IsSpinnerArm((DominoPlacementSides)i) && !AllFive))
+        {
+            return 0;
+        }
+
+        if (_counts[i] > 0)
+        {
+            return _endIsDouble[i] ? TileSet.Holding(_ends[i]) & ~TileSet.Doubles : TileSet.Holding(_ends[i]);
+        }
+
+        if (_middle.IsDouble)
+        {
+            return TileSet.Holding(_middle.Value1) & ~TileSet.Doubles;
+        }
+
+        return (DominoPlacementSides)i switch
+        {
+            DominoPlacementSides.Right_Side => TileSet.Holding(_middle.Value2),
+            DominoPlacementSides.Left_Side => TileSet.Holding(_middle.Value1),
+            _ => 0,
+        };
+    }
 
     private static int Index(DominoPlacementSides arm) =>
         Arms.IsArm(arm) ? (int)arm : throw new ArgumentOutOfRangeException(nameof(arm), arm, "not an arm of the table");

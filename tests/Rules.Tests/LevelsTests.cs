@@ -14,19 +14,19 @@ public sealed class LevelsTests
     [InlineData(100, 58410, 59500)]
     public void Each_level_is_ten_points_wider_than_the_one_before(int level, int min, int max)
     {
-        var table = Levels.Build();
+        var table = Levels.Table;
 
-        Assert.Equal(Levels.LevelCount, table.Length);
+        Assert.Equal(Levels.LevelCount, table.Count);
         Assert.Equal(new levelValues(min, max), table[level - 1]);
     }
 
     [Fact]
     public void The_levels_follow_each_other_without_a_gap()
     {
-        var table = Levels.Build();
+        var table = Levels.Table;
 
         Assert.Equal(0, table[0].min);
-        for (var i = 1; i < table.Length; i++)
+        for (var i = 1; i < table.Count; i++)
         {
             Assert.Equal(table[i - 1].max, table[i].min);
         }
@@ -42,10 +42,8 @@ public sealed class LevelsTests
     [InlineData(59499, 100, 1089f / 1090f)]
     public void Points_fall_in_one_level_and_fill_its_bar_by_how_far_through_it_they_are(int points, int level, float fill)
     {
-        var table = Levels.Build();
-
-        Assert.Equal(level, Levels.LevelOf(table, points));
-        Assert.Equal(fill, Levels.FillOf(table[level - 1], points), 5);
+        Assert.Equal(level, Levels.LevelOf(points));
+        Assert.Equal(fill, Levels.FillOf(Levels.Table[level - 1], points), 5);
     }
 
     [Theory]
@@ -54,6 +52,6 @@ public sealed class LevelsTests
     [InlineData(-1)]
     public void Points_outside_the_table_have_no_level(int points)
     {
-        Assert.Null(Levels.LevelOf(Levels.Build(), points));
+        Assert.Null(Levels.LevelOf(points));
     }
 }

@@ -1,3 +1,4 @@
+using Dominoes.Rules.Policies;
 using static Dominoes.Rules.Tests.Support.TableText;
 
 namespace Dominoes.Rules.Tests;
@@ -91,19 +92,26 @@ public sealed class RandomHandTests
         Assert.Fail($"{mode} seed {seed}: the hand did not end in {TurnLimit} turns");
     }
 
-    /// <summary>Every tile of the hand on every arm it fits; cross-checked against the table's own CanPlayAny.</summary>
+    /// <summary>
+    /// Every tile of the hand on every arm it fits; cross-checked against the table's own CanPlayAny,
+    /// and, tile by tile, against the arms a computer's seat is offered.
+    /// </summary>
     private static List<(Tile Tile, DominoPlacementSides Arm)> MovesOf(TableValues table, List<Tile> hand)
     {
         var moves = new List<(Tile, DominoPlacementSides)>();
         foreach (var tile in hand)
         {
+            var fits = 0;
             foreach (var arm in Arms.Order)
             {
                 if (table.Fit(tile, arm).Fits)
                 {
                     moves.Add((tile, arm));
+                    fits |= 1 << (int)arm;
                 }
             }
+
+            Assert.True(SeatArms.Of(table, tile, humanSeat: false) == fits, $"a computer is offered other arms than {tile} fits on [{Describe(table)}]");
         }
 
         Assert.True(table.CanPlayAny(hand.ToArray()) == (moves.Count > 0), $"CanPlayAny disagrees with Fit for {string.Join(' ', hand)} on [{Describe(table)}]");

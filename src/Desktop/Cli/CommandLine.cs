@@ -1,8 +1,10 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Dominoes.Desktop.CheckStored;
 using Dominoes.Desktop.Host;
 using Dominoes.Desktop.Simulate;
+using Dominoes.Desktop.Survey;
 using Dominoes.Desktop.Tournament;
 
 namespace Dominoes.Desktop.Cli;
@@ -56,6 +58,8 @@ internal static class CommandLine
         var simulate = new SimulateVerb(Mode, Difficulty, Seed);
         root.Subcommands.Add(simulate.Command);
         root.Subcommands.Add(new TournamentVerb(Mode, Seed).Command);
+        root.Subcommands.Add(new CheckStoredVerb(Mode).Command);
+        root.Subcommands.Add(new TableClearanceVerb(Mode, Seed).Command);
 
         HostOptions Read(ParseResult parsed) => new(
             DataDir: parsed.GetValue(dataDir),

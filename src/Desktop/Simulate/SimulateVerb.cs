@@ -108,7 +108,7 @@ internal sealed class SimulateVerb
         }
     }
 
-    private static int Positive(ArgumentResult result)
+    internal static int Positive(ArgumentResult result)
     {
         var token = result.Tokens[0].Value;
         if (int.TryParse(token, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0)

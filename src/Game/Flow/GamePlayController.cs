@@ -114,6 +114,11 @@ public sealed partial class GamePlayController : Behaviour
     {
         var ui = Wiring.Ui;
         ui.ScreenBlockPanel2.SetActive(true);
+        if (loadSave)
+        {
+            Wiring.Table.Restore.ResumeAsked();
+        }
+
         StartRoutine(ModeStart(gameMode, loadSave));
         EnterMode(gameMode);
         Wiring.Settings.SetInt(GameoverKey, 0);
@@ -141,7 +146,7 @@ public sealed partial class GamePlayController : Behaviour
         isAllFive = gameMode.IsAllFive();
         Wiring.Table.Layout.Values.Reset(isAllFive);
         Wiring.Ui.ShowTableLayout(Two_Player_Game);
-        Wiring.View.UseFrame(Two_Player_Game);
+        Wiring.View.UseFrame(gameMode);
         BoneyardImageUpd.SetActive(!gameMode.IsBlock());
         Wiring.Boneyard.QuickClose();
         ChangePhase(GamePhase.InPlay);
@@ -174,6 +179,7 @@ public sealed partial class GamePlayController : Behaviour
     {
         yield return Wait.Seconds(StartSequence.Step);
         var table = Wiring.Table;
+        table.Restore.ReadReached();
         if (loadSave && StoredBetweenHands(mode))
         {
             loadSave = false;

@@ -38,13 +38,21 @@ public sealed class GameSaver
     /// rebuilt is written back as it was read (its waiting table tiles are in no list yet); a hand
     /// still being dealt leaves only the totals; otherwise the table as it stands. The totals count
     /// every point awarded, also those still flying to the score. Between hands: the ended hand is
-    /// credited (once), then the totals are stored, or a decided game's stored game is removed.
+    /// credited (once), then the totals are stored, or a decided game's stored game is removed. A
+    /// hand still empty during the deal makes no ended hand: it stores as during a hand. Before a
+    /// resume has read the stored game, nothing is stored over it.
     /// </summary>
     public void SaveBeforeQuit(bool isBetweenRounds)
     {
         var mode = _wiring.Game.GameMode;
         var store = _wiring.Store;
-        if (!isBetweenRounds)
+        if (_restore.AwaitingRead)
+        {
+            _wiring.Progress.Record("Game kept: the stored game is about to be resumed");
+            return;
+        }
+
+        if (!isBetweenRounds || IsBeingDealt)
         {
             if (_restore.Resuming is { } resuming)
             {
@@ -86,6 +94,12 @@ public sealed class GameSaver
             _wiring.Saves.DeleteSaveData(mode);
         }
     }
+
+    /// <summary>
+    /// A hand is being dealt, or dealt again and its stored table replayed, and has had no turn yet:
+    /// a hand still empty then did not go out, so there is no ended hand to credit.
+    /// </summary>
+    private bool IsBeingDealt => !_handOpen && _wiring.Game.Phase == GamePhase.InPlay;
 
     /// <summary>The hand in play as it stands, as a stored game.</summary>
     public StoredGame TableNow()

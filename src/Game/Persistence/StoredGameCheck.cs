@@ -68,7 +68,7 @@ internal static class StoredGameCheck
             var (tile, arm) = (new Tile(game.Table[i].Tile.First, game.Table[i].Tile.Second), game.Table[i].Arm);
             if (i > 0 && (arm == DominoPlacementSides.Middle_One || !table.Fit(tile, arm).Fits))
             {
-                return $"table tile {i + 1}, {tile.Value1},{tile.Value2}, does not fit the {arm} arm";
+                return $"table tile {i + 1}, {tile}, does not fit the {arm} arm";
             }
 
             table.Play(tile, arm);

@@ -18,6 +18,18 @@ public sealed class TableRestore
         _hands = hands;
     }
 
+    /// <summary>
+    /// A resume has been asked for and the stored game not read yet (the mode's start reads it after
+    /// its first wait): until then the stored game is the only copy of the game, and nothing may be stored over it.
+    /// </summary>
+    public bool AwaitingRead { get; private set; }
+
+    /// <summary>A resume of the stored game is asked for; it is read when the mode's start comes to it.</summary>
+    internal void ResumeAsked() => AwaitingRead = true;
+
+    /// <summary>The mode's start has come to the stored game: it is read now, or not at all.</summary>
+    internal void ReadReached() => AwaitingRead = false;
+
     /// <summary>The stored hand being rebuilt; none once its replay is over, and for a fresh hand.</summary>
     public StoredGame? Resuming { get; private set; }
 

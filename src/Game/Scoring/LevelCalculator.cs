@@ -10,10 +10,8 @@ namespace Dominoes.Game.Scoring;
 /// </summary>
 public sealed class LevelCalculator(ScoreController SC, ProfileHandler profile) : Behaviour
 {
-    private readonly levelValues[] _levels = Levels.Build();
-
     /// <summary>The level table, level 1 first.</summary>
-    public IReadOnlyList<levelValues> levelvalues => _levels;
+    public IReadOnlyList<levelValues> levelvalues => Levels.Table;
 
     /// <summary>The score keeper the rank points come from.</summary>
     public ScoreController SC { get; } = SC;
@@ -27,7 +25,7 @@ public sealed class LevelCalculator(ScoreController SC, ProfileHandler profile) 
     /// </summary>
     protected override void Awake()
     {
-        if (GetScore() >= _levels[^1].max)
+        if (GetScore() >= levelvalues[^1].max)
         {
             Profile.RankNumber = Levels.LevelCount;
             Profile.FillAmount = 1f;
@@ -51,7 +49,7 @@ public sealed class LevelCalculator(ScoreController SC, ProfileHandler profile) 
     public void getLevel(Action<int> callBack)
     {
         ArgumentNullException.ThrowIfNull(callBack);
-        if (Levels.LevelOf(_levels, GetScore()) is { } level)
+        if (Levels.LevelOf(GetScore()) is { } level)
         {
             callBack(level);
         }
@@ -62,9 +60,9 @@ public sealed class LevelCalculator(ScoreController SC, ProfileHandler profile) 
     {
         ArgumentNullException.ThrowIfNull(callBack);
         var points = GetScore();
-        if (Levels.LevelOf(_levels, points) is { } level)
+        if (Levels.LevelOf(points) is { } level)
         {
-            callBack(Levels.FillOf(_levels[level - 1], points));
+            callBack(Levels.FillOf(levelvalues[level - 1], points));
         }
     }
 }

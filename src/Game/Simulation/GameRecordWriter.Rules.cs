@@ -1,3 +1,4 @@
+using System.Text;
 using Dominoes.Rules.Play;
 
 namespace Dominoes.Game.Simulation;
@@ -5,6 +6,13 @@ namespace Dominoes.Game.Simulation;
 /// <summary>The rules engine's events: lines written straight as bytes into the chunk.</summary>
 public sealed partial class GameRecordWriter
 {
+    // What follows a move's tile, by arm: the arm's name and the points' key, each in a block of its own.
+    private static readonly string[] s_arms = Enum.GetNames<DominoPlacementSides>();
+    private static readonly byte[] s_armsThenPoints = ArmsThenPoints();
+    private static readonly int[] s_armsThenPointsLengths = [.. s_arms.Select(arm => ArmThenPoints(arm).Length)];
+
+    private readonly RecordLineHeads _heads = new();
+
     public void HandStarted(SeatHands hands, ReadOnlySpan<Tile> boneyard, DominoOwnerShip starter)
     {
         _hand++;
@@ -30,14 +38,10 @@ public sealed partial class GameRecordWriter
             return;
         }
 
-        var line = BeginInHand("""{"ev":"move","game":"""u8);
-        line.Raw(""","owner":"""u8);
-        line.Owner(owner);
-        line.Raw(""","tile":"""u8);
+        var line = new RecordLine(_chunk.GetSpan(RecordLine.MaxBytes));
+        _heads.Write(ref line, RecordLineHeads.Kind.Move, owner, _game, _hand);
         line.Tile(tile);
-        line.Raw(""","arm":"""u8);
-        line.Arm(arm);
-        line.Raw(""","points":"""u8);
+        line.Block(s_armsThenPoints.AsSpan((int)arm * RecordLine.BlockBytes), s_armsThenPointsLengths[(int)arm]);
         line.Number(points);
         EndFast(ref line);
     }
@@ -49,10 +53,8 @@ public sealed partial class GameRecordWriter
             return;
         }
 
-        var line = BeginInHand("""{"ev":"draw","game":"""u8);
-        line.Raw(""","owner":"""u8);
-        line.Owner(owner);
-        line.Raw(""","tile":"""u8);
+        var line = new RecordLine(_chunk.GetSpan(RecordLine.MaxBytes));
+        _heads.Write(ref line, RecordLineHeads.Kind.Draw, owner, _game, _hand);
         line.Tile(tile);
         EndFast(ref line);
     }
@@ -104,6 +106,19 @@ public sealed partial class GameRecordWriter
         line.Raw(""","hand":"""u8);
         line.Number(_hand);
         return line;
+    }
+
+    private static byte[] ArmThenPoints(string arm) => Encoding.UTF8.GetBytes($",\"arm\":\"{arm}\",\"points\":");
+
+    private static byte[] ArmsThenPoints()
+    {
+        var blocks = new byte[s_arms.Length * RecordLine.BlockBytes];
+        for (var i = 0; i < s_arms.Length; i++)
+        {
+            ArmThenPoints(s_arms[i]).CopyTo(blocks.AsSpan(i * RecordLine.BlockBytes));
+        }
+
+        return blocks;
     }
 
     private void EndFast(ref RecordLine line)

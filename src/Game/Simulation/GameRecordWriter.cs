@@ -19,8 +19,8 @@ public sealed partial class GameRecordWriter : IPlayObserver, IPlayRecord, IDisp
     private readonly Stream _stream;
     private readonly ArrayBufferWriter<byte> _line = new(1024);
     private readonly Utf8JsonWriter _json;
-    /// <summary>A chunk size that lets a fast producer write its record at full speed.</summary>
-    public const int FastChunkBytes = 64 * 1024;
+    /// <summary>A chunk size that lets a fast producer write its record at full speed: a quarter of a megabyte a write keeps the writes few.</summary>
+    public const int FastChunkBytes = 256 * 1024;
 
     private readonly int _chunkBytes;
     private readonly ArrayBufferWriter<byte> _chunk = new(1024);
@@ -53,19 +53,38 @@ public sealed partial class GameRecordWriter : IPlayObserver, IPlayRecord, IDisp
         _game = game;
         _hand = -1;
         _seats = Seats.InTurnOrder(mode.IsTwoPlayer());
-        Begin("game_start", inHand: false);
-        _json.WriteString("mode", mode.ToString());
-        _json.WriteNumber("target", target);
-        _json.WriteString("difficulty", difficulty.ToString());
-        _json.WriteNumber("seed", seed);
-        _json.WriteStartObject("policies");
-        foreach (var seat in _seats)
+        if (Failure is not null)
         {
-            _json.WriteString(seat.ToString(), (seat == DominoOwnerShip.Player ? player : SeatPolicy.Of(difficulty)).ToString());
+            return;
         }
 
-        _json.WriteEndObject();
-        End();
+        // Built as bytes like the rules engine's lines: a fast run starts a game every few hands.
+        var line = new RecordLine(_chunk.GetSpan(RecordLine.MaxBytes));
+        line.Raw("""{"ev":"game_start","game":"""u8);
+        line.Number(game);
+        line.Raw(""","mode":"""u8);
+        line.Name(mode);
+        line.Raw(""","target":"""u8);
+        line.Number(target);
+        line.Raw(""","difficulty":"""u8);
+        line.Name(difficulty);
+        line.Raw(""","seed":"""u8);
+        line.Number(seed);
+        line.Raw(""","policies":{"""u8);
+        for (var i = 0; i < _seats.Count; i++)
+        {
+            if (i > 0)
+            {
+                line.Raw(","u8);
+            }
+
+            line.Owner(_seats[i]);
+            line.Raw(":"u8);
+            line.Name(_seats[i] == DominoOwnerShip.Player ? player : SeatPolicy.Of(difficulty));
+        }
+
+        line.Raw("}"u8);
+        EndFast(ref line);
     }
 
     public void Dispose()

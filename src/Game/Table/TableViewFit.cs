@@ -90,6 +90,9 @@ public sealed class TableViewFit
     /// <summary>Where the last fitting sent the view's centre along y, before scaling.</summary>
     public float tableVerticalDestinationPoint { get; private set; }
 
+    /// <summary>Raised at the end of every fitting pass, once the view has been sent to its new scale and place.</summary>
+    public event Action? Fitted;
+
     /// <summary>Forgets every measured extent, so a new hand's first tiles are fitted on their own, and takes the screen's bounds.</summary>
     internal void ResetMeasures()
     {
@@ -215,6 +218,7 @@ public sealed class TableViewFit
         var view = _view;
         view.MoveViewOnHorizontalDirection(evaluateHorizontalFinalMass() * boundryWidthSize, outOfScreen);
         view.MoveViewOnVerticalDirection(evaluateVerticalFinalMass() * boundryWidthSize, outOfScreen);
+        Fitted?.Invoke();
     }
 
     /// <summary>Chooses the view's scale: the table's span fitted into the width, and into the height when it runs tall.</summary>

@@ -23,7 +23,9 @@ public sealed class RulesGame
     private readonly int[] _totals = new int[Seats.SlotCount];
     private readonly DominoOwnerShip[] _seats;
     private readonly int[] _pips = new int[Seats.SlotCount];
+    private readonly SeatObservers? _observers;
     private int _boneyardCount;
+    private int _target;
 
     /// <param name="mode">The game mode.</param>
     /// <param name="policies">Each seat's policy by score slot: the human's first.</param>
@@ -40,12 +42,15 @@ public sealed class RulesGame
         }
 
         _policies = [.. policies];
+        var observers = new SeatObservers(mode, _policies);
+        _observers = observers.Any ? observers : null;
     }
 
     /// <summary>Plays one game to <paramref name="target"/> with the streams of its seed; returns the number of hands played.</summary>
     public int Play(int target, GameStreams streams, IPlayRecord record)
     {
         Array.Clear(_totals);
+        _target = target;
         var hands = 0;
         DominoOwnerShip? winner;
         do
@@ -65,43 +70,48 @@ public sealed class RulesGame
         Deal(streams.Deal);
         var starter = HandOutcome.Starter(_set.AsSpan(0, _seats.Length * _mode.HandSize()), _holders);
         record.HandStarted(_hands, _boneyard.AsSpan(0, _boneyardCount), starter);
+        _observers?.HandStarted(_hands, _boneyardCount, _totals, _target);
 
-        var owner = starter;
+        // Score slots are the seats' places in turn order.
+        var slot = Seats.SlotOf(starter);
         var drew = false;
         while (true)
         {
-            var hand = _hands.Of(owner);
-            var policy = _policies[Seats.SlotOf(owner)];
+            var owner = _seats[slot];
+            var policy = _policies[slot];
             // The seat's candidates are the tiles it can play: none leaves it to draw or pass.
-            _turn.Set(hand, _table, owner == DominoOwnerShip.Player, _boneyardCount);
+            _turn.Set(_hands.Of(owner), _table, slot == 0, _boneyardCount, _observers?.Of(owner));
             if (_turn.CandidateCount == 0)
             {
                 if (TurnRules.MustDraw(_boneyardCount))
                 {
                     var index = policy.ChooseDraw(_boneyardCount, streams.Seat(owner));
                     var tile = _boneyard[index];
-                    Array.Copy(_boneyard, index + 1, _boneyard, index, _boneyardCount - index - 1);
+                    _boneyard.AsSpan((index + 1).._boneyardCount).CopyTo(_boneyard.AsSpan(index));
                     _boneyardCount--;
                     _hands.Add(owner, tile);
                     record.Drew(owner, tile);
+                    _observers?.Drew(owner, tile);
                     drew = true;
                     continue;
                 }
 
-                if (owner == DominoOwnerShip.Player && !drew && TurnRules.IsBlocked(_boneyardCount, AnySeatCanPlay()))
+                if (slot == 0 && !drew && TurnRules.IsBlocked(_boneyardCount, AnySeatCanPlay()))
                 {
                     EndHand(DominoOwnerShip.Collection, record);
                     return;
                 }
 
                 record.Passed(owner);
+                _observers?.Passed(owner);
             }
             else
             {
                 var move = policy.ChooseMove(_turn, streams.Seat(owner));
                 var points = AllFives.MovePoints(_table, move.Tile, move.Arm);
                 record.Moved(owner, move.Tile, move.Arm, points);
-                _totals[Seats.SlotOf(owner)] += points;
+                _observers?.Moved(owner, move.Tile, move.Arm);
+                _totals[slot] += points;
                 _table.Play(move.Tile, move.Arm);
                 _hands.RemoveAt(owner, move.HandIndex);
                 if (_hands.Of(owner).IsEmpty)
@@ -111,7 +121,7 @@ public sealed class RulesGame
                 }
             }
 
-            owner = Seats.Next(owner, _twoPlayer);
+            slot = slot + 1 == _seats.Length ? 0 : slot + 1;
             drew = false;
         }
     }
@@ -137,11 +147,16 @@ public sealed class RulesGame
         _set.AsSpan(next, _boneyardCount).CopyTo(_boneyard);
     }
 
+    /// <summary>
+    /// Whether a computer can play, asked at the human's turn once the human cannot: as the window
+    /// does, the human's own tiles are not asked again, since a tile fitting only an arm the window
+    /// does not offer the human yet would leave the hand neither played nor blocked.
+    /// </summary>
     private bool AnySeatCanPlay()
     {
         foreach (var seat in _seats)
         {
-            if (_table.CanPlayAny(_hands.Of(seat)))
+            if (seat != DominoOwnerShip.Player && _table.CanPlayAny(_hands.Of(seat)))
             {
                 return true;
             }

@@ -33,7 +33,8 @@ public sealed class SeatHands
     {
         var slot = Dominoes.Rules.Seats.SlotOf(owner);
         var count = --_counts[slot];
-        Array.Copy(_tiles[slot], index + 1, _tiles[slot], index, count - index);
+        var tiles = _tiles[slot].AsSpan();
+        tiles[(index + 1)..(count + 1)].CopyTo(tiles[index..]);
     }
 
     /// <summary>The pips left in <paramref name="owner"/>'s hand.</summary>

@@ -12,38 +12,25 @@ public static class SeatArms
     /// <summary>The mask of the arms <paramref name="tile"/> may go on now; 0 on an empty table and for a tile that fits nowhere.</summary>
     public static int Of(TableValues table, Tile tile, bool humanSeat)
     {
-        if (!table.HasMiddle)
+        var fits = table.ArmsFitting(tile);
+        return humanSeat && fits != 0 ? OfferedToHuman(table, fits) : fits;
+    }
+
+    /// <summary>Of the arms a tile fits, those the window offers the human: empty ones only as one place, the first of them.</summary>
+    private static int OfferedToHuman(TableValues table, int fits)
+    {
+        const int right = 1 << (int)DominoPlacementSides.Right_Side, left = 1 << (int)DominoPlacementSides.Left_Side;
+        const int up = 1 << (int)DominoPlacementSides.Up_Side, down = 1 << (int)DominoPlacementSides.Down_Side;
+        var empty = table.EmptyArms;
+        var offered = right | left;
+        if (table.AllFive && (empty & (right | left)) == 0)
         {
-            return 0;
+            offered |= (empty & (up | down)) == (up | down) ? up : up | down;
         }
 
-        var spinnerArms = !humanSeat
-            || (table.AllFive && table.CountOf(DominoPlacementSides.Left_Side) > 0 && table.CountOf(DominoPlacementSides.Right_Side) > 0);
-        var mask = 0;
-        var emptyTaken = false;
-        foreach (var arm in Arms.Order)
-        {
-            if (Arms.IsSpinnerArm(arm) && !spinnerArms)
-            {
-                continue;
-            }
-
-            var empty = table.CountOf(arm) == 0;
-            if (humanSeat && arm == DominoPlacementSides.Down_Side && empty && table.CountOf(DominoPlacementSides.Up_Side) == 0)
-            {
-                continue;
-            }
-
-            if (!table.Fit(tile, arm).Fits || (humanSeat && empty && emptyTaken))
-            {
-                continue;
-            }
-
-            emptyTaken |= empty;
-            mask |= 1 << (int)arm;
-        }
-
-        return mask;
+        fits &= offered;
+        var emptyFits = fits & empty;
+        return (fits & ~empty) | (emptyFits & -emptyFits);
     }
 
     /// <summary>True when <paramref name="mask"/> holds <paramref name="arm"/>.</summary>

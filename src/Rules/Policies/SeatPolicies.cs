@@ -20,4 +20,7 @@ public enum SeatPolicies
 
     /// <summary>Plays as <see cref="Easy"/>.</summary>
     Hard_For_Allfive = 5,
+
+    /// <summary>A determinised search over the deals of the unseen tiles, playing for the game.</summary>
+    Expert = 6,
 }

@@ -12,6 +12,9 @@ public abstract class SeatPolicy
     /// <summary>One move of <paramref name="turn"/>, which offers at least one candidate.</summary>
     public abstract SeatMove ChooseMove(SeatTurn turn, Random random);
 
+    /// <summary>True when the policy reads <see cref="SeatTurn.Observation"/>: the engine must keep an observation of the hand for its seat.</summary>
+    public virtual bool Observes => false;
+
     /// <summary>The index of the boneyard tile to draw: any one, at random.</summary>
     public virtual int ChooseDraw(int boneyardCount, Random random) => random.Next(boneyardCount);
 
@@ -21,6 +24,7 @@ public abstract class SeatPolicy
         SeatPolicies.Random => new RandomPolicy(),
         SeatPolicies.Medium_For_Regular => new HeaviestPolicy(),
         SeatPolicies.Medium_For_Allfive => new BestFivesPolicy(),
+        SeatPolicies.Expert => new ExpertPolicy(),
         _ => new RandomTilePolicy(name),
     };
 

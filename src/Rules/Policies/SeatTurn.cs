@@ -1,3 +1,5 @@
+using Dominoes.Rules.Expert;
+
 namespace Dominoes.Rules.Policies;
 
 /// <summary>
@@ -29,20 +31,24 @@ public sealed class SeatTurn
     /// <summary>The tiles the seat may play, in hand order; on an empty table every tile.</summary>
     public int CandidateCount { get; private set; }
 
+    /// <summary>What the seat has seen of the hand so far, for a policy that <see cref="SeatPolicy.Observes"/>; else none.</summary>
+    public HandObservation? Observation { get; private set; }
+
     /// <summary>Sets the turn; the hand is copied.</summary>
-    public void Set(ReadOnlySpan<Tile> hand, TableValues table, bool humanSeat, int boneyardCount)
+    public void Set(ReadOnlySpan<Tile> hand, TableValues table, bool humanSeat, int boneyardCount, HandObservation? observation = null)
     {
         _table = table;
+        Observation = observation;
         HumanSeat = humanSeat;
         BoneyardCount = boneyardCount;
         HandCount = hand.Length;
         hand.CopyTo(_hand);
         CandidateCount = 0;
-        var open = table.OpenPips();
+        var hasMiddle = table.HasMiddle;
         for (var i = 0; i < hand.Length; i++)
         {
-            var arms = TableValues.MayFit(hand[i], open) ? SeatArms.Of(table, hand[i], humanSeat) : 0;
-            if (arms != 0 || !table.HasMiddle)
+            var arms = SeatArms.Of(table, hand[i], humanSeat);
+            if (arms != 0 || !hasMiddle)
             {
                 _candidates[CandidateCount] = i;
                 _arms[CandidateCount++] = arms;

@@ -98,4 +98,30 @@ public sealed class StoreMomentTests
         game.App.NotifyPause(true);
         Assert.Equal([10, 0], game.Store().Totals(mode));
     }
+
+    [Fact]
+    public void A_pause_before_a_resume_has_read_the_stored_game_stores_nothing_over_it()
+    {
+        const GameModes mode = GameModes.Draw_2_Player;
+        var during = DealFixtures.ReadyTable(mode: mode);
+        var stored = StoredGameFixtures.Stored(mode, "6-6 R6-2 L6-1", [5, 6], DominoOwnerShip.Player, [15, 30]);
+        during.Store().WriteDuringHand(stored);
+        during.Table.Game.GameModeSelection(mode, true);
+        during.Clock.StepFrames(1);
+        during.App.NotifyPause(true);
+        Assert.Equal(StoredGameFixtures.Text(stored), StoredGameFixtures.Text(during.Store().Read(mode)));
+
+        var between = DealFixtures.ReadyTable(mode: mode);
+        between.Store().WriteBetweenHands(mode, [10, 20]);
+        between.Table.Game.GameModeSelection(mode, true);
+        between.Clock.StepFrames(1);
+        between.App.NotifyPause(true);
+        Assert.Equal([10, 20], between.Store().Totals(mode));
+
+        // Once read, the resumed game is stored as it stands again.
+        between.Clock.RunFor(1);
+        between.App.NotifyPause(true);
+        Assert.Equal([10, 20], between.Store().Totals(mode));
+        Assert.Equal([10, 20], between.Totals(mode));
+    }
 }

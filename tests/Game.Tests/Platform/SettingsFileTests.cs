@@ -248,12 +248,14 @@ public sealed class SettingsFileTests : SettingsFolderTest
     {
         File.WriteAllText(SettingsPath, "{\"PLAYER_LEVEL\": 3}");
         var longAgo = DateTime.UtcNow.AddHours(-1);
-        // (name, last written, kept): a young temporary file may be another instance's write in progress.
+        // (name, last written, kept): a young temporary file may be another instance's write in
+        // progress, unless the process it names has ended (no process has the largest id).
         (string Name, DateTime Written, bool Kept)[] files =
         [
             (Path.GetFileName(AtomicFile.TemporaryPathFor(SettingsPath)), longAgo, false),
             ("settings.json.tmp", longAgo, false),
             (Path.GetFileName(AtomicFile.TemporaryPathFor(SettingsPath)), DateTime.UtcNow, true),
+            ($"settings.json.{int.MaxValue}-0badcafe.tmp", DateTime.UtcNow, false),
             ("settings.json.notes.tmp", longAgo, true),
             ("settings.json.1234-abcd.tmp", longAgo, true),
             ("device-id.tmp", longAgo, true),

@@ -64,12 +64,14 @@ public sealed class LevelTests
             (score.NPC_2_FinalScore, score.NPC_3_FinalScore) = (totals[2], totals[3]);
         }
 
-        var events = 0;
-        game.App.Profile.LevelEvent += () => events++;
+        var told = new List<string>();
+        score.ScoreUpdateUI += () => told.Add("scores");
+        game.App.Profile.LevelEvent += () => told.Add("level");
 
         score.IncreasePlayerRankScore();
 
-        Assert.Equal(1, events);
+        // The score displays hear of the new rank points first, then the level views of the level.
+        Assert.Equal(["scores", "level"], told);
         Assert.Equal((level, level.ToString(System.Globalization.CultureInfo.InvariantCulture)), (game.App.Profile.RankNumber, view.LevelText.Value));
         Assert.Equal(fill, view.FillImage.FillAmount, 4);
     }

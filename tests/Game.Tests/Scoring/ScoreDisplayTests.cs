@@ -107,14 +107,12 @@ public sealed class ScoreDisplayTests
         ("EndGameScorePanel/Four_Player_End_Game_Panel/NPC_2_Row/Total", "33/70"),
         ("EndGameScorePanel/Four_Player_End_Game_Panel/NPC_3_Row/HandPoints", "14"),
         ("EndGameScorePanel/Four_Player_End_Game_Panel/NPC_3_Row/Total", "34/70"),
-        ("FinalScorePanel/Two_Player_Final_Score_Panel/Card/Player_Result/Total", "23"),
-        ("FinalScorePanel/Two_Player_Final_Score_Panel/Card/NPC_1_For_2_Player_Result/Total", "32"),
-        ("FinalScorePanel/Two_Player_Final_Score_Panel/Card/RankPoints", "15"),
-        ("FinalScorePanel/Four_Player_Final_Score_Panel/Card/Player_Result/Total", "23"),
-        ("FinalScorePanel/Four_Player_Final_Score_Panel/Card/NPC_1_Result/Total", "32"),
-        ("FinalScorePanel/Four_Player_Final_Score_Panel/Card/NPC_2_Result/Total", "33"),
-        ("FinalScorePanel/Four_Player_Final_Score_Panel/Card/NPC_3_Result/Total", "34"),
-        ("FinalScorePanel/Four_Player_Final_Score_Panel/Card/RankPoints", "15"),
+        ("FinalScorePanel/Content/Two_Player_Final_Score_Panel/Card/Player_Result/Total", "23"),
+        ("FinalScorePanel/Content/Two_Player_Final_Score_Panel/Card/NPC_1_For_2_Player_Result/Total", "32"),
+        ("FinalScorePanel/Content/Four_Player_Final_Score_Panel/Card/Player_Result/Total", "23"),
+        ("FinalScorePanel/Content/Four_Player_Final_Score_Panel/Card/NPC_1_Result/Total", "32"),
+        ("FinalScorePanel/Content/Four_Player_Final_Score_Panel/Card/NPC_2_Result/Total", "33"),
+        ("FinalScorePanel/Content/Four_Player_Final_Score_Panel/Card/NPC_3_Result/Total", "34"),
     ];
 
     [Fact]

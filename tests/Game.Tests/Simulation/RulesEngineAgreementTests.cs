@@ -42,6 +42,20 @@ public sealed class RulesEngineAgreementTests
         Assert.Equal(Games, replay.Games.Count);
     }
 
+    [Theory]
+    [InlineData(GameModes.All_Five_2_Player, AIDifficulties.Medium_For_Allfive)]
+    [InlineData(GameModes.Draw_4_Player, AIDifficulties.Medium_For_Regular)]
+    [InlineData(GameModes.No_Draw_2_Player, AIDifficulties.Medium_For_Regular)]
+    public void The_records_of_the_expert_in_the_humans_seat_keep_the_rules(GameModes mode, AIDifficulties difficulty)
+    {
+        var options = new SimulationOptions(mode, 4, 700, difficulty, Target: 50) { PlayerPolicy = SeatPolicies.Expert, Engine = SimulationEngines.Rules };
+        var rules = Record(writer => new RulesSimulator(options, writer).Run());
+
+        var replay = RecordReplay.Check(rules);
+        Assert.True(replay.Problems.Count == 0, replay.Report);
+        Assert.Equal(4, replay.Games.Count);
+    }
+
     private static string[] Record(Func<GameRecordWriter, SimulationSummary> run)
     {
         var stream = new MemoryStream();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Dominoes.Art;
 using Dominoes.Game.Model;
 using Dominoes.Game.Tests.Support;
+using Dominoes.Game.Ui.Screen;
 
 namespace Dominoes.Game.Tests.Table;
 
@@ -40,6 +41,28 @@ public sealed class TableSnapshotTests
         Assert.Equal(spinner.Centre, marker.Centre);
         Assert.True(spinner.Bounds.Inside(marker.Bounds), "the marker does not go round the spinner");
         Assert.True(marker.Index > spinner.Index, "the marker is drawn under the spinner");
+    }
+
+    /// <summary>Two of the largest random tables: every tile is drawn clear of the seats, hand rows, columns and counters.</summary>
+    [Theory]
+    [InlineData(GameModes.All_Five_4_Player, 1095, "table-all-five-4p-crowded")]
+    [InlineData(GameModes.Draw_2_Player, 1367, "table-draw-2p-tall")]
+    public void The_largest_tables_are_drawn_clear_of_everything_around_them(GameModes mode, int seed, string name)
+    {
+        var game = Played(mode, seed);
+        Assert.True(game.Layout().TotalDominoSize() >= 25, "the table should be one of the largest");
+
+        var picture = game.Snapshot(name);
+
+        AssertTableDrawn(game, picture);
+        foreach (var region in TableSurround.Of(mode.IsTwoPlayer()))
+        {
+            foreach (var tile in game.TableTiles())
+            {
+                var overlap = game.Body(tile).Bounds.Intersect(region.Bounds);
+                Assert.True(overlap.Width == 0 || overlap.Height == 0, $"{tile} is drawn {MathF.Min(overlap.Width, overlap.Height):0.0} units under the {region.Name}");
+            }
+        }
     }
 
     /// <summary>

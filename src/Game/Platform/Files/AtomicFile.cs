@@ -1,3 +1,6 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Dominoes.Game.Platform.Files;
@@ -7,7 +10,8 @@ internal static partial class AtomicFile
 {
     /// <summary>
     /// A temporary file older than this is the leftover of a write that was cut off; a younger
-    /// one may belong to a write in progress in another instance of the game on the same folder.
+    /// one may belong to a write in progress in another instance of the game on the same folder,
+    /// unless the process named in it is gone.
     /// </summary>
     public static readonly TimeSpan LeftoverAge = TimeSpan.FromMinutes(5);
 
@@ -54,7 +58,9 @@ internal static partial class AtomicFile
 
     /// <summary>
     /// Deletes the temporary files of writes of <paramref name="path"/> (this naming, or the bare
-    /// "name.tmp" of older versions) that are older than <see cref="LeftoverAge"/>. Failures are ignored.
+    /// "name.tmp" of older versions) that are older than <see cref="LeftoverAge"/>, and at once
+    /// those whose writing process is no longer running (a game killed in the middle of a write).
+    /// Failures are ignored.
     /// </summary>
     public static void RemoveLeftovers(string path)
     {
@@ -71,9 +77,13 @@ internal static partial class AtomicFile
             {
                 // The search pattern is loose (and on Windows also matches short names); check the exact form.
                 var candidateName = Path.GetFileName(candidate);
-                if (candidateName.StartsWith(name, StringComparison.Ordinal)
-                    && TemporarySuffix().IsMatch(candidateName.AsSpan(name.Length))
-                    && File.GetLastWriteTimeUtc(candidate) < cutOff)
+                if (!candidateName.StartsWith(name, StringComparison.Ordinal))
+                {
+                    continue;
+                }
+
+                var suffix = TemporarySuffix().Match(candidateName[name.Length..]);
+                if (suffix.Success && (WriterIsGone(suffix.Groups["pid"]) || File.GetLastWriteTimeUtc(candidate) < cutOff))
                 {
                     TryDelete(candidate);
                 }
@@ -99,6 +109,30 @@ internal static partial class AtomicFile
         }
     }
 
-    [GeneratedRegex(@"^(\.\d+-[0-9a-f]{8})?\.tmp$")]
+    /// <summary>The process that wrote a temporary file, named in it, has ended; false when it is not named, is this one, or may still run.</summary>
+    private static bool WriterIsGone(Group pid)
+    {
+        if (!pid.Success || !int.TryParse(pid.ValueSpan, NumberStyles.None, CultureInfo.InvariantCulture, out var id) || id == Environment.ProcessId)
+        {
+            return false;
+        }
+
+        try
+        {
+            using var process = Process.GetProcessById(id);
+            return process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            // No process has that id.
+            return true;
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or Win32Exception or NotSupportedException)
+        {
+            return false;
+        }
+    }
+
+    [GeneratedRegex(@"^(\.(?<pid>\d+)-[0-9a-f]{8})?\.tmp$")]
     private static partial Regex TemporarySuffix();
 }

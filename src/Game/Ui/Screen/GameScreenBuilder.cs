@@ -31,7 +31,7 @@ internal static class GameScreenBuilder
 
         var twoPlayer = UiFactory.Place(screen, "Two_Player_Panel", Full, Vector2.Zero);
         var fourPlayer = UiFactory.Place(screen, "Four_Player_Panel", Full, Vector2.Zero);
-        var tableView = UiFactory.Place(screen, "TableView", Vector2.Zero, TableView);
+        var tableView = UiFactory.Place(screen, "TableView", Vector2.Zero, TableViewTwoPlayer);
         var holders = new HandHolders(
             Holder(screen, "PlayerHandHolder", PlayerHand, 0),
             Holder(screen, "NPC_1_HandHolder", TwoPlayerOpponentHand, 0),
@@ -71,7 +71,7 @@ internal static class GameScreenBuilder
 
     private static (Node Badge, Text Count) BuildBoneyardBadge(Node screen)
     {
-        var badge = UiFactory.Place(screen, "BoneyardImageUpd", new Vector2(124, 52), BoneyardBadge);
+        var badge = UiFactory.Place(screen, "BoneyardImageUpd", BoneyardBadgeSize, BoneyardBadge);
         badge.Add(new Image { Sprite = new Sprite(SpriteKeys.Pill), Color = Palette.SeatPanel, RaycastTarget = false });
         UiFactory.Picture(badge, "TileBack", SpriteKeys.TileBack(TileMaterial.White), new Vector2(20, 40), new Vector2(-32, 0));
         var count = UiFactory.Label(badge, "Count", new Vector2(60, 40), new Vector2(18, 0), 28, Palette.Ink);
@@ -100,7 +100,7 @@ internal static class GameScreenBuilder
 
     private static Button BuildMenuButton(Node screen, ILocalizer localizer)
     {
-        var node = UiFactory.Place(screen, "GamePlayMenuButton", new Vector2(150, 56), MenuButton);
+        var node = UiFactory.Place(screen, "GamePlayMenuButton", MenuButtonSize, MenuButton);
         node.Add(new Image { Sprite = new Sprite(SpriteKeys.Pill), Color = Palette.SeatPanel });
         var label = UiFactory.Label(node, "Label", new Vector2(130, 44), Vector2.Zero, 26, Palette.Ink);
         label.Value = localizer.Get(TextKeys.Menu);

@@ -22,6 +22,16 @@ internal sealed class SeatBuilder(ScoreController score, ILocalizer localizer, I
     public const string NickNameKey = "nick-name";
 
     private const float Avatar = 50f;
+    private const float CompactAvatar = 44f;
+
+    /// <summary>The name's box on a wide seat: right of the avatar's ring, a margin short of the panel's edge.</summary>
+    public static readonly Vector2 WideText = new(172, 32);
+    public const float WideTextX = 34f;
+    public const float WideNameSize = 21f;
+
+    /// <summary>The name's box on a compact seat: the panel's width less a margin each side, room for two lines.</summary>
+    public static readonly Vector2 CompactText = new(104, 40);
+    public const float CompactNameSize = 15f;
 
     /// <summary>Builds both seat sets; returns the score displays the score animations fly to, in the order of the score locations 0–5.</summary>
     public IReadOnlyList<Node> Build(Node twoPlayer, Node fourPlayer, UIController ui) =>
@@ -62,34 +72,36 @@ internal sealed class SeatBuilder(ScoreController score, ILocalizer localizer, I
 
     private string ComputerName(int number) => localizer.Get(TextKeys.ComputerNumber, number);
 
-    /// <summary>Avatar on the left, name and total beside it.</summary>
+    /// <summary>Avatar on the left, name and total beside it; a four-player top seat's tile count at the end of the total's line.</summary>
     private Node Wide(Node parent, UIController ui, DominoOwnerShip owner, Vector2 position, bool withCount = false)
     {
         var name = NameOf(owner);
         var seat = Panel(parent, owner, WideSeat, position);
-        var ring = AvatarOf(seat, owner, new Vector2(-WideSeat.X / 2 + 40, 0));
-        UiFactory.Label(seat, "Name", new Vector2(160, 34), new Vector2(40, 15), 24, Palette.Ink, alignment: TextAlignment.Left).Value = name;
-        var total = UiFactory.Label(seat, "Score", new Vector2(160, 32), new Vector2(40, -16), 24, Palette.Gold, alignment: TextAlignment.Left);
+        var ring = AvatarOf(seat, owner, new Vector2((-WideSeat.X / 2) + 38, 0));
+        UiFactory.Label(seat, "Name", WideText, new Vector2(WideTextX, 15), WideNameSize, Palette.Ink, alignment: TextAlignment.Left).Value = name;
+        var total = UiFactory.Label(seat, "Score", WideText, new Vector2(WideTextX, -16), 22, Palette.Gold, alignment: TextAlignment.Left);
         total.Node.Add(new ScoreTextListener(score, ScoreHeaders.TotalHeaderOf(owner), total));
         if (withCount)
         {
-            TileCount(seat, owner, new Vector2((WideSeat.X / 2) - 30, -16));
+            TileCount(seat, owner, new Vector2((WideSeat.X / 2) - 34, -16));
         }
 
         seat.Add(new SeatView(owner, ui, ring));
         return total.Node;
     }
 
-    /// <summary>Avatar on top, name and total under it, tile count in the corner.</summary>
+    /// <summary>Avatar at the top left with the tile count beside it, the name (on two lines when it is long) and the total under them.</summary>
     private Node Compact(Node parent, UIController ui, DominoOwnerShip owner, Vector2 position)
     {
         var name = NameOf(owner);
         var seat = Panel(parent, owner, CompactSeat, position);
-        var ring = AvatarOf(seat, owner, new Vector2(0, 28));
-        UiFactory.Label(seat, "Name", new Vector2(124, 28), new Vector2(0, -20), 20, Palette.Ink).Value = name;
-        var total = UiFactory.Label(seat, "Score", new Vector2(124, 28), new Vector2(0, -46), 22, Palette.Gold);
+        var ring = AvatarOf(seat, owner, new Vector2(-26, 34), CompactAvatar);
+        var label = UiFactory.Label(seat, "Name", CompactText, new Vector2(0, -14), CompactNameSize, Palette.Ink);
+        label.Wrap = true;
+        label.Value = name;
+        var total = UiFactory.Label(seat, "Score", new Vector2(CompactText.X, 26), new Vector2(0, -48), 20, Palette.Gold);
         total.Node.Add(new ScoreTextListener(score, ScoreHeaders.TotalHeaderOf(owner), total));
-        TileCount(seat, owner, new Vector2(44, 42));
+        TileCount(seat, owner, new Vector2(34, 34));
         seat.Add(new SeatView(owner, ui, ring));
         return total.Node;
     }

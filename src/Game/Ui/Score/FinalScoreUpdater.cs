@@ -1,0 +1,24 @@
+using Dominoes.Engine.Scene;
+using Dominoes.Engine.Ui;
+using Dominoes.Game.Platform.Localization;
+using Dominoes.Game.Scoring;
+
+namespace Dominoes.Game.Ui.Score;
+
+/// <summary>The rank points the last finished game earned, written as points in the player's language whenever the text is shown.</summary>
+public sealed class FinalScoreUpdater(Text OriginalText, ScoreController SC, ILocalizer localizer) : Behaviour
+{
+    public Text OriginalText { get; } = OriginalText;
+
+    /// <summary>The rank points shown.</summary>
+    public int score { get; private set; }
+
+    protected override void OnEnable()
+    {
+        score = SC.AfterEndGameScore;
+        UpdateScoreUI();
+    }
+
+    /// <summary>Writes <see cref="score"/> into the text.</summary>
+    public void UpdateScoreUI() => OriginalText.Value = localizer.Get(TextKeys.RankPointsEarned, score);
+}
