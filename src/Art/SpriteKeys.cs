@@ -52,6 +52,15 @@ public static class SpriteKeys
     /// <summary>How far the box of <see cref="TileGlow"/> reaches past the tile's 50 × 100 box on each side.</summary>
     public const float TileGlowMargin = 18f;
 
+    /// <summary>A white pointing hand with a dark outline, index finger up (the drag hint of the first game).</summary>
+    public const string HintHand = "hint/hand";
+
+    /// <summary>The pointing hand with ripples round its fingertip (the boneyard hint of the first game).</summary>
+    public const string HintTap = "hint/tap";
+
+    /// <summary>White arrow pointing right across its box, for tinting; turn it to point elsewhere.</summary>
+    public const string Arrow = "ui/arrow";
+
     /// <summary>The window's icon: a tilted double-six on a felt badge, square.</summary>
     public const string AppIcon = "ui/app-icon";
 
@@ -103,7 +112,8 @@ public static class SpriteKeys
     /// <summary>Every key, for tools and tests.</summary>
     public static IReadOnlyList<string> All { get; } =
     [
-        Solid, RoundedRect, Pill, Circle, Ring, Banner, Panel, Button, FrameGreen, FrameYellow, TileGlow, AppIcon, IconDraw, IconAllFive, IconBlock,
+        Solid, RoundedRect, Pill, Circle, Ring, Banner, Panel, Button, FrameGreen, FrameYellow, TileGlow, AppIcon, IconDraw, IconAllFive, IconBlock, HintHand, HintTap,
+        Arrow,
         .. Felts, .. s_faces, .. s_backs, .. s_blackPips, .. s_whitePips,
     ];
 

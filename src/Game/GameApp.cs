@@ -24,12 +24,13 @@ public sealed class GameApp
 {
     private readonly AppScreens _screens;
 
-    private GameApp(Scene scene, PlatformServices services, GameOptions options, ITutorialPanel tutorials)
+    private GameApp(Scene scene, PlatformServices services, GameOptions options, ITutorialPanel? tutorials)
     {
         Scene = scene;
         Services = services;
         Options = options;
         _screens = new AppScreens(this);
+        tutorials ??= new GameScreenTutorials(_screens);
         Flow = scene.Root.Add(new ModeFlow(new UiFlowWiring(services, _screens, tutorials, options.Tutorials)));
     }
 
@@ -65,7 +66,8 @@ public sealed class GameApp
     /// frame. Then, as the options say, a hand of their mode starts as soon as the table is ready
     /// (or the table layout's demonstration in that mode), or the loading screen comes first and
     /// leads to that game or to the menu. With autoplay, the human's seat plays itself. A resume
-    /// asked for with nothing of the mode to resume is logged and starts a fresh game.
+    /// asked for with nothing of the mode to resume is logged and starts a fresh game. The rules
+    /// tutorials are the game screen's own unless <paramref name="tutorials"/> stands in for them.
     /// </summary>
     public static GameApp Create(PlatformServices services, IAudio? audio = null, GameOptions? options = null, ITutorialPanel? tutorials = null)
     {
@@ -74,7 +76,7 @@ public sealed class GameApp
         scene.ExceptionRaised += services.CrashLog.RecordException;
         scene.Logged += services.CrashLog.Log;
         scene.FrameEnded += services.Save;
-        var app = new GameApp(scene, services, options, tutorials ?? new NoTutorials());
+        var app = new GameApp(scene, services, options, tutorials);
         if (options.Resume && !options.TableDemo && !new SavedGameStore(services.Settings, services.Device, services.CrashLog, new ProgressLog(services.Progress)).CanResume(options.Mode))
         {
             app.ResumeNotice = $"no stored game of {options.Mode} to resume; a fresh game starts";

@@ -12,7 +12,8 @@ namespace Dominoes.Game;
 /// <summary>
 /// The game screen as one unit: the node it is built under (<see cref="Root"/>, which
 /// <see cref="TearDown"/> takes out again); its controllers, as the composition root wired them;
-/// the controls that move a finished hand on (continue: two-player, four-player) and start a new
+/// the rules tutorial of this screen (closing it after a first selection starts its game) and the
+/// in-game rules panel; the controls that move a finished hand on (continue: two-player, four-player) and start a new
 /// game after a finished one (two-player, four-player); and the panels that first appear in the
 /// middle of play (the end-of-hand logo and panels, the result panel), whose pictures a host can
 /// prepare beforehand.
@@ -29,6 +30,8 @@ public sealed record GameTable(
     TableAndDominoImageHandler Images,
     ProgressLog Progress,
     EndGameLogoAnimation EndOfHand,
+    Ui.Tutorials.TutorialHandler Tutorial,
+    Ui.Tutorials.RulesHandler Rules,
     IReadOnlyList<Engine.Ui.Button> ContinueControls,
     IReadOnlyList<Engine.Ui.Button> NewGameControls,
     IReadOnlyList<Engine.Scene.Node> PanelsShownLater)

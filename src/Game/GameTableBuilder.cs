@@ -19,6 +19,7 @@ using Dominoes.Game.Ui.Profile;
 using Dominoes.Game.Ui.Score;
 using Dominoes.Game.Ui.Screen;
 using Dominoes.Game.Ui.Sound;
+using Dominoes.Game.Ui.Tutorials;
 using Dominoes.Rules.Play;
 
 namespace Dominoes.Game;
@@ -77,9 +78,10 @@ internal static class GameTableBuilder
         var game = controllers.AddChild("GamePlayController").Add(new GamePlayController(banner2P, banner4P, screen.SpinnerMassage, screen.BoneyardBadge));
 
         var view = screen.TableView.Add(new ViewController());
+        var hints = FirstGameplayTutorial.Build(root, table, settings);
         table.Wire(new TableWiring(
             game, generator, boneyard, ui, score, sound, settings, services.CrashLog, progress,
-            root, view, screen.DominoExample, screen.Holders, screen.RewardBlockScreen, saves, store, streams));
+            root, view, screen.DominoExample, screen.Holders, screen.RewardBlockScreen, saves, store, streams, hints));
         game.Wire(new GameWiring(table, generator, boneyard, ui, view, score, settings, progress, store));
         saves.Connect(game, table);
         ui.Wire(game);
@@ -104,8 +106,18 @@ internal static class GameTableBuilder
 
         banner2P.MessageQueued += table.Turns.OnBannerMessageQueued;
         banner4P.MessageQueued += table.Turns.OnBannerMessageQueued;
+        // The rules panels lie over the whole screen, hints and pause menu included.
+        var texts = new LanguageTexts(services.CrashLog);
+        var tutorial = TutorialPanelBuilder.BuildTutorial(root, localizer, texts, mode => StartWhenReady(root, game, table, mode));
+        var rules = TutorialPanelBuilder.BuildRules(root, localizer, texts, () => game.GameMode);
+
         screen.MenuButton.Clicked += () => ui.ShowInGameMenu(true);
         screen.InGameMenu.Resume.Clicked += () => ui.ShowInGameMenu(false);
+        screen.InGameMenu.Rules.Clicked += () =>
+        {
+            ui.ShowInGameMenu(false);
+            rules.Open();
+        };
         screen.InGameMenu.Leave.Clicked += () =>
         {
             table.Ending.GoBackToMenuAndSave();
@@ -118,9 +130,22 @@ internal static class GameTableBuilder
         };
 
         return new GameTable(
-            root, game, table, generator, boneyard, ui, score, sound, images, progress, presentation,
+            root, game, table, generator, boneyard, ui, score, sound, images, progress, presentation, tutorial, rules,
             [ends.TwoPlayerContinue, ends.FourPlayerContinue], results.NewGame,
             [screen.EndGameAnimationControllerPanel, screen.EndGameScorePanel, screen.FinalScorePanel]);
+    }
+
+    /// <summary>A fresh game of <paramref name="mode"/>: at once, or as soon as the table controller has built its lists.</summary>
+    private static void StartWhenReady(Node root, GamePlayController game, DominoPlacementController table, GameModes mode)
+    {
+        if (table.IsInitialised)
+        {
+            game.GameModeSelection(mode, false);
+        }
+        else
+        {
+            root.AddChild("Launcher").Add(new GameLauncher(game, table, mode, false));
+        }
     }
 
     private static InGameMassageAnimation Banner(MessageBanner banner, Platform.Localization.ILocalizer localizer) =>

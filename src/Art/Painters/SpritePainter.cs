@@ -26,6 +26,9 @@ public sealed class SpritePainter
         Add(SpriteKeys.IconDraw, VariantIconPainter.Draw);
         Add(SpriteKeys.IconAllFive, VariantIconPainter.AllFive);
         Add(SpriteKeys.IconBlock, VariantIconPainter.Block);
+        Add(SpriteKeys.HintHand, HintPainter.Hand);
+        Add(SpriteKeys.HintTap, HintPainter.Tap);
+        Add(SpriteKeys.Arrow, HintPainter.Arrow);
         for (int i = 0; i < SpriteKeys.Felts.Count; i++)
         {
             var look = FeltPainter.Looks[i];

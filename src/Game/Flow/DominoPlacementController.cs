@@ -6,6 +6,7 @@ using Dominoes.Game.Persistence;
 using Dominoes.Game.Scoring;
 using Dominoes.Game.Table;
 using Dominoes.Game.Turns;
+using Dominoes.Game.Ui.Tutorials;
 
 namespace Dominoes.Game.Flow;
 
@@ -59,6 +60,9 @@ public sealed class DominoPlacementController : Behaviour
 
     /// <summary>Storing the game in progress.</summary>
     public GameSaver Saver => Built.Saver;
+
+    /// <summary>The one-time gesture hints of the first games.</summary>
+    public FirstGameplayTutorial FirstGameplayTutorial => Wiring.FirstGameplayTutorial;
 
     /// <summary>The calls into parts of the game still to come.</summary>
     public PendingParts Pending => Built.Pending;
@@ -127,7 +131,7 @@ public sealed class DominoPlacementController : Behaviour
         turns.Connect(ending, restore, saver);
         Events.Listen(new LastTileMarker());
         _parts = new Parts(
-            layout, match, hands, dealer, turns, new HumanMove(wiring, layout, turns, pending), scoring, count, ending,
+            layout, match, hands, dealer, turns, new HumanMove(wiring, layout, turns), scoring, count, ending,
             restore, saver, pending);
     }
 

@@ -1,10 +1,8 @@
-
 namespace Dominoes.Game.Flow;
 
 /// <summary>
-/// The calls the game makes into parts still to come: the pass signs and the first-game
-/// tutorial's hints. For now the signs and hints show nothing;
-/// the table controller forwards its own members of these names here.
+/// The calls the game makes into parts still to come: the pass signs. For now the signs show
+/// nothing; the table controller forwards its own member of this name here.
 /// </summary>
 public sealed class PendingParts
 {
@@ -14,19 +12,4 @@ public sealed class PendingParts
     {
     }
 #pragma warning restore IDE0060
-
-    /// <summary>The first-game tutorial's hint on sliding a tile to the table; not shown yet.</summary>
-    public void SlideDominoTutorialAnimation()
-    {
-    }
-
-    /// <summary>Closes the tutorial's sliding hint.</summary>
-    public void CloseSlideDominoAnim()
-    {
-    }
-
-    /// <summary>The first-game tutorial's hint on taking a tile from the boneyard; not shown yet.</summary>
-    public void SelectFromBoneyardTutorialAnimation()
-    {
-    }
 }

@@ -7,6 +7,7 @@ using Dominoes.Game.Scoring;
 using Dominoes.Game.Table;
 using Dominoes.Game.Ui;
 using Dominoes.Game.Ui.Sound;
+using Dominoes.Game.Ui.Tutorials;
 using Dominoes.Rules.Play;
 
 namespace Dominoes.Game.Flow;
@@ -29,4 +30,5 @@ internal sealed record TableWiring(
     Node RewardBlockScreen,
     SaveController Saves,
     SavedGameStore Store,
-    GameStreams Streams);
+    GameStreams Streams,
+    FirstGameplayTutorial FirstGameplayTutorial);

@@ -159,6 +159,7 @@ public sealed partial class DominoMovementController
 
         _wiring.Table.Turns.LockBoneyardDominoes(true);
         _wiring.Table.Turns.PickFromBoneyard(Piece, DominoOwnerShip.Player);
+        _wiring.Table.FirstGameplayTutorial.CloseBoneyardAnim();
         Invoke(() => DominoOnBoneyard = false, 0.5f);
     }
 

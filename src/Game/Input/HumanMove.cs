@@ -15,14 +15,12 @@ public sealed class HumanMove
     private readonly TableWiring _wiring;
     private readonly TableLayout _layout;
     private readonly TurnCycle _turns;
-    private readonly PendingParts _pending;
 
-    internal HumanMove(TableWiring wiring, TableLayout layout, TurnCycle turns, PendingParts pending)
+    internal HumanMove(TableWiring wiring, TableLayout layout, TurnCycle turns)
     {
         _wiring = wiring;
         _layout = layout;
         _turns = turns;
-        _pending = pending;
     }
 
     /// <summary>The table tiles highlighted as candidates for the held tile.</summary>
@@ -56,7 +54,7 @@ public sealed class HumanMove
             return;
         }
 
-        _pending.CloseSlideDominoAnim();
+        _wiring.FirstGameplayTutorial.CloseSlideDominoAnim();
 
         // Measured where the tile was let go; taking it off the hand keeps it there.
         var layout = _layout._tableDominoList;

@@ -31,7 +31,7 @@ public sealed partial class TurnCycle
         _wiring.Ui.ScreenBlockPanel2.SetActive(false);
         if (MatchStep.SelectableDominos(PlayerHand).Count > 0)
         {
-            _pending.SlideDominoTutorialAnimation();
+            _wiring.FirstGameplayTutorial.SlideDominoTutorialAnimation();
             return;
         }
 
@@ -65,7 +65,7 @@ public sealed partial class TurnCycle
         LockBoneyardDominoes(false);
         panel.MoveBoneyardToScreen(true);
         panel.TurnText(true);
-        _pending.SelectFromBoneyardTutorialAnimation();
+        _wiring.FirstGameplayTutorial.SelectFromBoneyardTutorialAnimation();
     }
 
     /// <summary>After the human has drawn: a fitting tile closes the boneyard; none with the boneyard empty is a pass; otherwise the human draws again.</summary>

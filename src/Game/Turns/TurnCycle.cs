@@ -200,7 +200,7 @@ public sealed partial class TurnCycle : Behaviour
         {
             case DominoOwnerShip.Player when _layout._tableDominoList.MiddleOne is null:
                 Dealer.SetListedDominoesDeactive(PlayerHand, true);
-                _pending.SlideDominoTutorialAnimation();
+                _wiring.FirstGameplayTutorial.SlideDominoTutorialAnimation();
                 break;
             case DominoOwnerShip.Player:
                 isWarnCountDownStart = true;

@@ -11,6 +11,7 @@ public static class TextKeys
     public const string Leave = "Game.Leave";
     public const string Abandon = "Game.Abandon";
     public const string Loading = "Game.Loading";
+    public const string Rules = "Game.Rules";
     public const string Menu = "Game.Menu";
     public const string RoundOver = "Message.RoundOver";
     public const string Continue = "Game.Continue";

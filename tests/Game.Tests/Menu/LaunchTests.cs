@@ -49,6 +49,24 @@ public sealed class LaunchTests
     }
 
     [Fact]
+    public void On_a_first_launch_the_game_screen_shows_its_Draw_tutorial_and_closing_it_deals_the_game()
+    {
+        var game = MenuFixtures.Launch(realTutorials: true);
+        var table = game.App.Table;
+        Assert.True(table.Tutorial.Node.ActiveInHierarchy);
+        Assert.Equal(GameModes.Draw_2_Player, table.Tutorial.gameMode);
+        game.Clock.RunFor(2);
+        Assert.Empty(game.LiveTiles());
+
+        table.Tutorial.Close();
+        game.Clock.RunFor(3);
+
+        Assert.Equal(GameModes.Draw_2_Player, table.Game.GameMode);
+        Assert.Equal(GamePhase.InPlay, table.Game.Phase);
+        Assert.Equal(14, game.Hands(GameModes.Draw_2_Player).Sum(hand => hand.Count) + game.Controller().Layout._tableDominoes.Count);
+    }
+
+    [Fact]
     public void A_later_launch_shows_the_menu_and_a_variant_picked_with_its_tutorial_seen_starts_at_once_with_its_icons()
     {
         var game = MenuFixtures.Launch(MenuFixtures.Returning);

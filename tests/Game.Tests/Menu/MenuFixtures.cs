@@ -24,11 +24,11 @@ internal static class MenuFixtures
     }
 
     /// <summary>An app launched with the loading screen first and tutorials on, its settings prepared by <paramref name="setup"/>.</summary>
-    public static GameHarness Launch(Action<PlatformServices>? setup = null, AutoplayPacing? autoplay = null, int seed = 7, bool runLoading = true)
+    public static GameHarness Launch(Action<PlatformServices>? setup = null, AutoplayPacing? autoplay = null, int seed = 7, bool runLoading = true, bool realTutorials = false)
     {
         var services = PlatformServices.CreateHeadless();
         setup?.Invoke(services);
-        var game = new GameHarness(services: services, options: new GameOptions(seed, Autoplay: autoplay, Start: AppStart.LoadingThenMenu, Tutorials: true));
+        var game = new GameHarness(services: services, options: new GameOptions(seed, Autoplay: autoplay, Start: AppStart.LoadingThenMenu, Tutorials: true), realTutorials: realTutorials);
         if (runLoading)
         {
             game.Clock.RunFor(Loaded);

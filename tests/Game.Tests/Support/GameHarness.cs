@@ -26,11 +26,12 @@ internal sealed class GameHarness
         bool tableDemo = false,
         AutoplayPacing? autoplay = null,
         PlatformServices? services = null,
-        GameOptions? options = null)
+        GameOptions? options = null,
+        bool realTutorials = false)
     {
         Services = services ?? PlatformServices.CreateHeadless(language);
         _options = options ?? new GameOptions(seed, mode, tableDemo, autoplay);
-        App = GameApp.Create(Services, Audio, _options, Tutorials);
+        App = GameApp.Create(Services, Audio, _options, realTutorials ? null : Tutorials);
         _table = App.CurrentTable;
         Clock = new ManualClock(App.Scene);
         Pointer = new PointerDriver(App.Scene, Clock);
@@ -44,7 +45,7 @@ internal sealed class GameHarness
 
     public Scene Scene => App.Scene;
 
-    /// <summary>The tutorials the app opens: they record what they were asked to open and wait to be closed.</summary>
+    /// <summary>The tutorials the app opens, unless it was built with its real ones: they record what they were asked to open and wait to be closed.</summary>
     public RecordingTutorials Tutorials { get; } = new();
 
     /// <summary>

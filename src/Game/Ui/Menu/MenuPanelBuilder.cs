@@ -15,6 +15,8 @@ namespace Dominoes.Game.Ui.Menu;
 /// </summary>
 internal sealed class MenuPanelBuilder(PlatformServices services, ModeFlow ui)
 {
+    private static readonly Vector2 RulesSize = new(260, 64);
+
     private static readonly Vector2 AnswerSize = new(380, 84);
     private static readonly Vector2 CloseSize = new(64, 64);
 
@@ -24,15 +26,18 @@ internal sealed class MenuPanelBuilder(PlatformServices services, ModeFlow ui)
     public ChoosePanel Choose(Node screen, GameVariant variant)
     {
         var localizer = services.Localizer;
-        var (panel, card) = Card(screen, ChooseNames[(int)variant], variant, new Vector2(540, 560));
-        UiFactory.Label(card, "Question", new Vector2(480, 44), new Vector2(0, 24), 30, Palette.Ink, bold: false).Value = localizer.Get(MenuTextKeys.Players);
-        var two = UiFactory.TextButton(card, "TwoPlayers", AnswerSize, new Vector2(0, -70), localizer.Get(MenuTextKeys.TwoPlayers), Palette.ButtonFace, Palette.ButtonInk);
-        var four = UiFactory.TextButton(card, "FourPlayers", AnswerSize, new Vector2(0, -180), localizer.Get(MenuTextKeys.FourPlayers), Palette.ButtonFace, Palette.ButtonInk);
+        var size = new Vector2(540, 640);
+        var (panel, card) = Card(screen, ChooseNames[(int)variant], variant, size);
+        UiFactory.Label(card, "Question", new Vector2(480, 44), new Vector2(0, 64), 30, Palette.Ink, bold: false).Value = localizer.Get(MenuTextKeys.Players);
+        var two = UiFactory.TextButton(card, "TwoPlayers", AnswerSize, new Vector2(0, -26), localizer.Get(MenuTextKeys.TwoPlayers), Palette.ButtonFace, Palette.ButtonInk);
+        var four = UiFactory.TextButton(card, "FourPlayers", AnswerSize, new Vector2(0, -128), localizer.Get(MenuTextKeys.FourPlayers), Palette.ButtonFace, Palette.ButtonInk);
         two.Clicked += () => ui.GamePlayUISelectionButton(ModeNames.Of(variant, twoPlayer: true).Name);
         four.Clicked += () => ui.GamePlayUISelectionButton(ModeNames.Of(variant, twoPlayer: false).Name);
-        var close = CloseButton(card, new Vector2(540, 560));
+
+        var rules = UiFactory.TextButton(card, "Rules", RulesSize, new Vector2(0, -228), localizer.Get(TextKeys.Rules), Palette.ButtonQuiet, Palette.Ink);
+        var close = CloseButton(card, size);
         close.Clicked += () => ui.CloseButtonFunctionWithDelay(panel);
-        return new ChoosePanel(panel, two, four, close);
+        return new ChoosePanel(panel, two, four, rules, close);
     }
 
     public SavePanel Save(Node screen, GameVariant variant)

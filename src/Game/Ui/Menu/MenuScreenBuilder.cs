@@ -8,6 +8,7 @@ using Dominoes.Game.Platform;
 using Dominoes.Game.Scoring;
 using Dominoes.Game.Ui.Profile;
 using Dominoes.Game.Ui.Screen;
+using Dominoes.Game.Ui.Tutorials;
 
 namespace Dominoes.Game.Ui.Menu;
 
@@ -68,8 +69,16 @@ internal static class MenuScreenBuilder
             save.Add(panels.Save(screen, (GameVariant)v));
         }
 
-        screen.Add(new MainMenu([.. choose.Select(p => p.Panel), .. save.Select(p => p.Panel)], services.Device));
-        return new MenuPanels(screen, choose, save);
+        // A variant's tutorial, read from its choose panel, lies over everything; closing it starts nothing.
+        var tutorial = TutorialPanelBuilder.BuildTutorial(screen, localizer, new LanguageTexts(services.CrashLog), _ => { });
+        foreach (var panel in choose)
+        {
+            var variant = (GameVariant)choose.IndexOf(panel);
+            panel.Rules.Clicked += () => tutorial.Open(ModeNames.Of(variant, twoPlayer: true).Mode, fromMenu: true);
+        }
+
+        screen.Add(new MainMenu([.. choose.Select(p => p.Panel), .. save.Select(p => p.Panel), tutorial.Node], services.Device));
+        return new MenuPanels(screen, choose, save, tutorial);
     }
 
     private static void BuildProfileStrip(Node screen, PlatformServices services, ProfileHandler profile)
