@@ -26,6 +26,27 @@ public sealed class MenuPanelTests
     }
 
     [Fact]
+    public void A_choose_panel_reads_its_variant_s_tutorial_from_the_menu_and_closing_it_starts_nothing()
+    {
+        var game = MenuFixtures.Launch(MenuFixtures.Returning);
+        game.Press("MainMenuUI/Variant_AllFive");
+
+        game.Press("MainMenuUI/ChooseAllFivePanel/Card/Rules");
+
+        var tutorial = game.App.Flow.MenuTutorial!;
+        Assert.True(tutorial.Node.ActiveInHierarchy);
+        Assert.Equal(GameModes.All_Five_2_Player, tutorial.gameMode);
+        Assert.True(tutorial.openedFromMenu);
+
+        game.Scene.Input.QueueBack();
+        game.Clock.RunFor(2);
+        Assert.False(tutorial.Node.ActiveSelf);
+        Assert.True(game.App.Flow.ChooseAllFivePanel!.ActiveSelf);
+        Assert.Null(game.App.CurrentTable);
+        Assert.Empty(game.CrashLog().Exceptions);
+    }
+
+    [Fact]
     public void The_back_key_on_the_menu_closes_the_open_panel_and_with_none_open_quits()
     {
         var game = MenuFixtures.Launch(MenuFixtures.Returning);

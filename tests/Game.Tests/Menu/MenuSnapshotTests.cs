@@ -56,7 +56,7 @@ public sealed class MenuSnapshotTests
         game.Snapshot("app-choose-" + language);
 
         var card = game.Under("MainMenuUI/ChooseAllFivePanel/Card");
-        AssertWithin(card, ["Icon", "Title", "Question", "TwoPlayers", "FourPlayers", "Close"]);
+        AssertWithin(card, ["Icon", "Title", "Question", "TwoPlayers", "FourPlayers", "Rules", "Close"]);
     }
 
     [Theory]
@@ -89,7 +89,7 @@ public sealed class MenuSnapshotTests
 
         var card = game.Under("GameScreen/GamePlayUI/InGameMenuPanel/Card");
         Assert.True(card.ActiveInHierarchy);
-        AssertWithin(card, ["Icon_block", "Title", "Resume", "Leave", "Abandon"]);
+        AssertWithin(card, ["Icon_block", "Title", "Resume", "Rules", "Leave", "Abandon"]);
         Assert.True(card.Find("Icon_block")!.ActiveSelf);
         Assert.False(card.Find("Icon_draw")!.ActiveSelf);
     }

@@ -38,6 +38,9 @@ public sealed class ModeFlow(UiFlowWiring wiring) : Behaviour
     /// <summary>The menu screen, while it is built.</summary>
     public Node? MainMenuUI => _menu?.MainMenuUI;
 
+    /// <summary>The tutorial the menu's choose panels open, while the menu is built.</summary>
+    public Tutorials.TutorialHandler? MenuTutorial => _menu?.Tutorial;
+
     /// <summary>The per-variant panels of the menu in which two or four players is picked (Draw, All Fives, Block).</summary>
     public Node? ChooseDrawPanel => _menu?.Choose[(int)GameVariant.Draw].Panel;
 
