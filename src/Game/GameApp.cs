@@ -59,8 +59,6 @@ public sealed class GameApp
     /// <summary>Raised when a game screen has been built; a host prepares the pictures of its later panels.</summary>
     public event Action<GameTable>? GameScreenBuilt;
 
-    internal ScreenStack Screens => _screens.Stack;
-
     /// <summary>
     /// Builds the scene: exceptions go to the crash log, settings are stored at the end of every
     /// frame. Then, as the options say, a hand of their mode starts as soon as the table is ready

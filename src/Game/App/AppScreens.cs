@@ -4,9 +4,10 @@ using Dominoes.Game.Ui.Menu;
 namespace Dominoes.Game.App;
 
 /// <summary>
-/// The app's screens on their stack: the loading screen at launch, then the menu, with the game
-/// screen pushed over it for a game and popped when the game is left. Each is built when it is
-/// entered and torn down when it is left, so nothing of a game left behind runs on.
+/// The app's screens on their stack: the loading screen at launch, which the menu or a game
+/// replaces, and the game screen pushed over the menu for a game and popped when the game is left.
+/// Each is built when it is entered and torn down when it is left, so nothing of a game left
+/// behind runs on.
 /// </summary>
 internal sealed class AppScreens(GameApp app) : IAppScreens
 {
@@ -21,27 +22,28 @@ internal sealed class AppScreens(GameApp app) : IAppScreens
     private GameTable? _game;
     private int _menuGames;
 
-    /// <summary>The screens, bottom first.</summary>
-    public ScreenStack Stack => _stack;
-
     public GameTable? Game => _game is { } game && !game.Root.IsDestroyed ? game : null;
 
     /// <summary>The loading screen, at launch: when its bar is full, <paramref name="loaded"/> decides what comes next.</summary>
-    public void ShowLoading(Action loaded)
-    {
-        var screen = LoadingScreenBuilder.Build(app.Scene.Root, app.Services.Localizer, loaded);
-        _stack.Push(new AppScreen(LoadingName, screen));
-    }
+    public void ShowLoading(Action loaded) =>
+        _stack.Push(new AppScreen(LoadingName, LoadingScreenBuilder.Build(app.Scene.Root, app.Services.Localizer, loaded)));
 
-    /// <summary>Puts a game screen built with <paramref name="options"/> (launcher, autoplayer) on show in place of the loading screen.</summary>
+    /// <summary>Puts a game screen built with <paramref name="options"/> (launcher, autoplayer) on show.</summary>
     public GameTable StartGame(GameOptions options)
     {
+        var table = app.BuildTable(options);
+        _game = table;
+        var screen = new AppScreen(GameName, table.Root);
         if (_stack.Top is { Name: LoadingName })
         {
-            _stack.Pop();
+            _stack.Replace(screen);
+        }
+        else
+        {
+            _stack.Push(screen);
         }
 
-        return PushGame(options);
+        return table;
     }
 
     public GameTable ShowGame()
@@ -51,39 +53,33 @@ internal sealed class AppScreens(GameApp app) : IAppScreens
             return game;
         }
 
-        if (_stack.Top is { Name: LoadingName })
-        {
-            _stack.Pop();
-        }
-
         _menuGames++;
-        return PushGame(app.Options with { LaunchesMode = false, Resume = false, TableDemo = false, Seed = app.Options.Seed + (_menuGames * SeedStride) });
+        return StartGame(app.Options with { LaunchesMode = false, Resume = false, TableDemo = false, Seed = app.Options.Seed + (_menuGames * SeedStride) });
     }
 
     public void ShowMenu()
     {
-        if (Game is not null && _stack.Top is { Name: GameName })
-        {
-            _stack.Pop();
-        }
-        else if (_stack.Top is { Name: LoadingName })
+        if (_stack.Top is { Name: GameName })
         {
             _stack.Pop();
         }
 
-        if (_stack.Top is null)
+        if (_stack.Top is { Name: MenuName })
         {
-            var menu = MenuScreenBuilder.Build(app.Scene.Root, app.Services, app.Flow, app.Profile);
-            _stack.Push(new AppScreen(MenuName, menu.MainMenuUI, () => app.Flow.DetachMenu(menu)));
-            app.Flow.AttachMenu(menu);
+            return;
         }
-    }
 
-    private GameTable PushGame(GameOptions options)
-    {
-        var table = app.BuildTable(options);
-        _game = table;
-        _stack.Push(new AppScreen(GameName, table.Root));
-        return table;
+        var menu = MenuScreenBuilder.Build(app.Scene.Root, app.Services, app.Flow, app.Profile);
+        var screen = new AppScreen(MenuName, menu.MainMenuUI, () => app.Flow.DetachMenu(menu));
+        if (_stack.Top is { Name: LoadingName })
+        {
+            _stack.Replace(screen);
+        }
+        else
+        {
+            _stack.Push(screen);
+        }
+
+        app.Flow.AttachMenu(menu);
     }
 }

@@ -24,16 +24,6 @@ internal sealed class ScreenStack
         }
     }
 
-    /// <summary>The screens from the bottom up.</summary>
-    public IReadOnlyList<AppScreen> Screens
-    {
-        get
-        {
-            DropDestroyed();
-            return _screens;
-        }
-    }
-
     /// <summary>Puts <paramref name="screen"/> on top; the screen under it is hidden, not torn down.</summary>
     public void Push(AppScreen screen)
     {
@@ -66,9 +56,6 @@ internal sealed class ScreenStack
 
         Push(screen);
     }
-
-    /// <summary>The topmost screen of this name, if it is in the stack.</summary>
-    public AppScreen? Find(string name) => Screens.LastOrDefault(screen => screen.Name == name);
 
     private static void TearDown(AppScreen screen)
     {

@@ -145,7 +145,7 @@ public sealed partial class GamePlayController : Behaviour
         Wiring.Score.IsTwoPlayerGame = Two_Player_Game;
         isAllFive = gameMode.IsAllFive();
         Wiring.Table.Layout.Values.Reset(isAllFive);
-        Wiring.Ui.ShowTableLayout(Two_Player_Game);
+        Wiring.Ui.TwoOrFourPlayerPanelDecider(Two_Player_Game);
         Wiring.View.UseFrame(gameMode);
         BoneyardImageUpd.SetActive(!gameMode.IsBlock());
         Wiring.Boneyard.QuickClose();

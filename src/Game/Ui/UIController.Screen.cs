@@ -55,9 +55,6 @@ public sealed partial class UIController
         InGameMessageFourPlayer.SetActive(!twoPlayer);
     }
 
-    /// <summary>The game controller's name for <see cref="TwoOrFourPlayerPanelDecider"/>.</summary>
-    public void ShowTableLayout(bool twoPlayer) => TwoOrFourPlayerPanelDecider(twoPlayer);
-
     /// <summary>Shows the two icons of the mode's variant and hides the others; a mode out of range shows none.</summary>
     public void ActivateGameIcon(GameModes mode)
     {

@@ -10,9 +10,3 @@ public interface ITutorialPanel
     /// </summary>
     bool Open(GameModes mode, Action startGame);
 }
-
-/// <summary>No tutorials: every mode starts at once.</summary>
-public sealed class NoTutorials : ITutorialPanel
-{
-    public bool Open(GameModes mode, Action startGame) => false;
-}
