@@ -23,6 +23,7 @@ namespace Dominoes.Game;
 public sealed class GameApp
 {
     private readonly AppScreens _screens;
+    private readonly List<Node> _builtBeforeHost = [];
 
     private GameApp(Scene scene, PlatformServices services, GameOptions options, ITutorialPanel? tutorials)
     {
@@ -56,8 +57,15 @@ public sealed class GameApp
     /// <summary>How the app was started.</summary>
     public GameOptions Options { get; }
 
-    /// <summary>Raised when a game screen has been built; a host prepares the pictures of its later panels.</summary>
-    public event Action<GameTable>? GameScreenBuilt;
+    /// <summary>
+    /// Raised when a screen has been built, with the parts of it that are not on show yet (the
+    /// menu beneath the loading screen, a game screen's later panels): a host prepares their
+    /// pictures ahead of the frame that first shows them.
+    /// </summary>
+    public event Action<IReadOnlyList<Node>>? ScreenBuilt;
+
+    /// <summary>What <see cref="ScreenBuilt"/> announced before any host listened.</summary>
+    public IReadOnlyList<Node> BuiltBeforeHost => _builtBeforeHost;
 
     /// <summary>
     /// Builds the scene: exceptions go to the crash log, settings are stored at the end of every
@@ -94,6 +102,8 @@ public sealed class GameApp
                 });
                 break;
             default:
+                // The menu is built beneath the loading screen, so its pictures are ready when it shows.
+                app._screens.ShowMenu();
                 app._screens.ShowLoading(app.Launched);
                 break;
         }
@@ -131,8 +141,21 @@ public sealed class GameApp
             table.Root.AddChild("Autoplayer").Add(new Autoplayer(table.Game, table.Table, table.Boneyard, pacing, SeatPolicy.For(options.PlayerPolicy), table.ContinueControls, table.NewGameControls));
         }
 
-        GameScreenBuilt?.Invoke(table);
+        Built(table.PanelsShownLater);
         return table;
+    }
+
+    /// <summary>Announces the parts of a built screen that a host may prepare.</summary>
+    internal void Built(IReadOnlyList<Node> parts)
+    {
+        if (ScreenBuilt is { } built)
+        {
+            built(parts);
+        }
+        else
+        {
+            _builtBeforeHost.AddRange(parts);
+        }
     }
 
     /// <summary>The options' mode, started straight from a game screen of its own.</summary>

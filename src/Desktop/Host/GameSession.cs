@@ -4,6 +4,7 @@ using Dominoes.Art.Cache;
 using Dominoes.Desktop.Audio;
 using Dominoes.Desktop.Rendering;
 using Dominoes.Engine.Drawing;
+using Dominoes.Engine.Scene;
 using Dominoes.Engine.Timing;
 using Dominoes.Game;
 using Raylib_cs;
@@ -28,6 +29,9 @@ internal sealed class GameSession : IDisposable
     private readonly FrameStats? _stats;
     private readonly Stopwatch _watch = Stopwatch.StartNew();
     private readonly float _scale;
+    private readonly Queue<Node> _toPrepare = new();
+    private readonly Action<IReadOnlyList<Node>> _onScreenBuilt;
+    private readonly DrawList _prepared = new();
     private bool _screenshotPending;
     private bool _focused = true;
     private bool _minimised;
@@ -44,11 +48,19 @@ internal sealed class GameSession : IDisposable
         WarmUp.Run(_cache, scale);
         _renderer = new RaylibRenderer(_cache, app.Services.CrashLog.Log);
         _scale = scale;
-        app.GameScreenBuilt += PreparePanels;
-        if (app.CurrentTable is { } table)
+        foreach (var part in app.BuiltBeforeHost)
         {
-            PreparePanels(table);
+            _toPrepare.Enqueue(part);
         }
+
+        _onScreenBuilt = parts =>
+        {
+            foreach (var part in parts)
+            {
+                _toPrepare.Enqueue(part);
+            }
+        };
+        app.ScreenBuilt += _onScreenBuilt;
 
         _clock = new HostClock(app.Scene);
         _stats = options.BenchmarkFrames is { } n ? new FrameStats(n) : null;
@@ -60,16 +72,22 @@ internal sealed class GameSession : IDisposable
     }
 
     /// <summary>
-    /// Lays out the texts and pictures of a game screen's panels that first appear in the middle
-    /// of play, when the screen is built, so that the frame showing one does not have to.
+    /// Lays out the texts and pictures of one part of a screen not on show yet — the menu under the
+    /// loading screen, a game screen's panels that first appear in the middle of play — one part a
+    /// frame, so that the frame that first shows it does not have to.
     /// </summary>
-    private void PreparePanels(GameTable table)
+    private void PrepareNext()
     {
-        var list = new DrawList();
-        foreach (var panel in table.PanelsShownLater)
+        while (_toPrepare.TryDequeue(out var part))
         {
-            _app.Scene.BuildHiddenDrawList(panel, list);
-            _renderer.Prepare(list, _scale);
+            if (part.IsDestroyed)
+            {
+                continue;
+            }
+
+            _app.Scene.BuildHiddenDrawList(part, _prepared);
+            _renderer.Prepare(_prepared, _scale);
+            return;
         }
     }
 
@@ -118,6 +136,8 @@ internal sealed class GameSession : IDisposable
             return false;
         }
 
+        // Out of the measured frame: the time it takes comes off the wait for the next one.
+        PrepareNext();
         FramePacing.WaitForNextFrame(_watch, frameStart, _pollBetweenFrames);
         return true;
     }
@@ -138,7 +158,7 @@ internal sealed class GameSession : IDisposable
 
     public void Dispose()
     {
-        _app.GameScreenBuilt -= PreparePanels;
+        _app.ScreenBuilt -= _onScreenBuilt;
         _renderer.Dispose();
         _cache.Dispose();
     }

@@ -4,8 +4,9 @@ using Dominoes.Game.Ui.Menu;
 namespace Dominoes.Game.App;
 
 /// <summary>
-/// The app's screens on their stack: the loading screen at launch, which the menu or a game
-/// replaces, and the game screen pushed over the menu for a game and popped when the game is left.
+/// The app's screens on their stack: the loading screen at launch (over the menu, built beneath it),
+/// which a first game replaces, and the game screen pushed over the menu for a game and popped when
+/// the game is left.
 /// Each is built when it is entered and torn down when it is left, so nothing of a game left
 /// behind runs on.
 /// </summary>
@@ -64,22 +65,19 @@ internal sealed class AppScreens(GameApp app) : IAppScreens
             _stack.Pop();
         }
 
+        if (_stack.Top is { Name: LoadingName })
+        {
+            _stack.Pop();
+        }
+
         if (_stack.Top is { Name: MenuName })
         {
             return;
         }
 
         var menu = MenuScreenBuilder.Build(app.Scene.Root, app.Services, app.Flow, app.Profile);
-        var screen = new AppScreen(MenuName, menu.MainMenuUI, () => app.Flow.DetachMenu(menu));
-        if (_stack.Top is { Name: LoadingName })
-        {
-            _stack.Replace(screen);
-        }
-        else
-        {
-            _stack.Push(screen);
-        }
-
+        _stack.Push(new AppScreen(MenuName, menu.MainMenuUI, () => app.Flow.DetachMenu(menu)));
         app.Flow.AttachMenu(menu);
+        app.Built([menu.MainMenuUI]);
     }
 }

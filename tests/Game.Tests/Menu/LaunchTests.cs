@@ -16,7 +16,9 @@ public sealed class LaunchTests
 
         game.Clock.RunFor(1.5);
         Assert.InRange(bar.FillAmount, 0.45f, 0.55f);
-        Assert.Null(game.App.Flow.MainMenuUI);
+
+        // The menu is built beneath, hidden, so its pictures can be prepared while the bar fills.
+        Assert.False(game.App.Flow.MainMenuUI!.ActiveInHierarchy);
 
         game.Clock.RunFor(1.6);
         Assert.Null(game.Scene.Root.Find("LoadingScreen"));
@@ -31,7 +33,7 @@ public sealed class LaunchTests
         for (var t = 0.0; t < 12; t += 0.1)
         {
             game.Clock.RunFor(0.1);
-            Assert.Null(game.Scene.Root.Find("MainMenuUI"));
+            Assert.False(game.App.Flow.MainMenuUI?.ActiveInHierarchy ?? false);
             if (game.Tutorials.IsOpen)
             {
                 Assert.Equal([GameModes.Draw_2_Player], game.Tutorials.Opened);
@@ -45,6 +47,12 @@ public sealed class LaunchTests
         Assert.Equal(ModeNames.DrawTutorial, settings.GetString(ModeNames.DrawTutorial));
         Assert.Equal(GameModes.Draw_2_Player, game.App.Table.Game.GameMode);
         Assert.Equal(14 - 1, game.Hands(GameModes.Draw_2_Player).Sum(hand => hand.Count));
+
+        // Leaving the first game brings up the menu that waited beneath it.
+        game.Scene.Input.QueueBack();
+        game.Clock.StepFrames(1);
+        game.Press("GameScreen/GamePlayUI/InGameMenuPanel/Card/Leave");
+        Assert.True(game.App.Flow.MainMenuUI!.ActiveInHierarchy);
         Assert.Empty(game.CrashLog().Exceptions);
     }
 
