@@ -1,6 +1,8 @@
 using Dominoes.Engine.Audio;
 using Dominoes.Engine.Scene;
 using Dominoes.Game.App;
+using Dominoes.Engine.Threading;
+using Dominoes.Game.Ai;
 using Dominoes.Game.Autoplay;
 using Dominoes.Game.Flow;
 using Dominoes.Game.Persistence;
@@ -112,9 +114,10 @@ public sealed class GameApp
     }
 
     /// <summary>
-    /// Builds a game screen with <paramref name="options"/> — its difficulty, the launcher of their
-    /// mode (or the table layout's demonstration), and with autoplay the human's player — and puts
-    /// it on show. Everything of it lives under the screen's node, so it goes when it is torn down.
+    /// Builds a game screen with <paramref name="options"/> — its difficulty and the computers'
+    /// strength (the options', else the stored one), the launcher of their mode (or the table
+    /// layout's demonstration), and with autoplay the human's player — and puts it on show.
+    /// Everything of it lives under the screen's node, so it goes when it is torn down.
     /// </summary>
     internal GameTable BuildGameScreen(GameOptions options) => _screens.StartGame(options);
 
@@ -125,6 +128,11 @@ public sealed class GameApp
         if (options.Difficulty is { } difficulty)
         {
             table.Table.Turns.SelectDifficulty = difficulty;
+        }
+
+        if ((options.Strength ?? ComputerStrengthSetting.Read(Services.Settings, Services.CrashLog)) == ComputerStrength.Expert)
+        {
+            PlayExpert(table, options.ThinkOffFrame ? Scene.Dispatcher : null, Services.CrashLog);
         }
 
         if (options.TableDemo)
@@ -189,6 +197,17 @@ public sealed class GameApp
         {
             Scene.Audio.PlayMusic(Art.Sound.SoundKeys.MusicCalm);
         }
+    }
+
+    /// <summary>
+    /// The computers play the Expert, each over what its seat has seen of the hand, thinking on a
+    /// worker that hands its moves to <paramref name="dispatcher"/> (none: at once, in the frame).
+    /// </summary>
+    private static void PlayExpert(GameTable table, MainThreadDispatcher? dispatcher, ICrashLog log)
+    {
+        var seen = new ExpertObservations(() => table.Game.GameMode, table.Score.FinalScoreOf, () => table.Score.EndGameScore);
+        table.Table.Events.Listen(seen);
+        table.Table.Turns.Thinking = new ComputerThinking(SeatPolicy.For(SeatPolicies.Expert), seen.Of, dispatcher, log.RecordException);
     }
 
     /// <summary>The window gained or lost the focus; a loss stores what changed.</summary>

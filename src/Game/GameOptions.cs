@@ -1,3 +1,4 @@
+using Dominoes.Game.Ai;
 using Dominoes.Game.Autoplay;
 using Dominoes.Rules.Policies;
 
@@ -24,6 +25,8 @@ public enum AppStart
 /// <param name="Difficulty">The computer opponents' difficulty; none keeps the table's own.</param>
 /// <param name="PlayerPolicy">How the autoplayer chooses the human seat's moves.</param>
 /// <param name="Resume">The first game resumes the stored game of <paramref name="Mode"/>, when there is one.</param>
+/// <param name="Strength">How strongly the computers play; none takes the stored setting.</param>
+/// <param name="ThinkOffFrame">The Expert computers think on a worker thread while the frames go on; otherwise at once, in the frame (headless runs).</param>
 /// <param name="Start">What comes first: the game, or the loading screen and then the game or the menu.</param>
 /// <param name="Tutorials">A variant's rules tutorial is shown the first time it is played.</param>
 /// <param name="LaunchesMode">A game screen starts <paramref name="Mode"/> itself; the menu's game screens are started by the UI controller.</param>
@@ -35,6 +38,8 @@ public sealed record GameOptions(
     AIDifficulties? Difficulty = null,
     SeatPolicies PlayerPolicy = SeatPolicies.Random,
     bool Resume = false,
+    ComputerStrength? Strength = null,
+    bool ThinkOffFrame = false,
     AppStart Start = AppStart.Game,
     bool Tutorials = false,
     bool LaunchesMode = true);

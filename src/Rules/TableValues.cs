@@ -47,6 +47,24 @@ public sealed class TableValues
         Array.Clear(_fits);
     }
 
+    /// <summary>Makes this table the same as <paramref name="other"/>: a copy to read while the original plays on.</summary>
+    public void CopyFrom(TableValues other)
+    {
+        AllFive = other.AllFive;
+        HasMiddle = other.HasMiddle;
+        _middle = other._middle;
+        _played = other._played;
+        for (var i = 0; i < Arms.Count; i++)
+        {
+            Array.Copy(other._arms[i], _arms[i], other._counts[i]);
+        }
+
+        other._counts.CopyTo(_counts, 0);
+        other._ends.CopyTo(_ends, 0);
+        other._endIsDouble.CopyTo(_endIsDouble, 0);
+        other._fits.CopyTo(_fits, 0);
+    }
+
     /// <summary>True once <paramref name="tile"/> (either way round) is on the table.</summary>
     public bool Contains(Tile tile) => (_played & (1u << tile.Index)) != 0;
 

@@ -1,6 +1,7 @@
 using System.Net.Sockets;
 using Dominoes.Desktop.Cli;
 using Dominoes.Desktop.Host;
+using Dominoes.Game.Ai;
 
 namespace Dominoes.Desktop.Tests;
 
@@ -148,5 +149,30 @@ public sealed class CommandLineTests
         socket.Bind(new UnixDomainSocketEndPoint(path));
         socket.Listen();
         return socket;
+    }
+
+    /// <summary>A difficulty plays at Standard strength for the run, Expert plays the Expert; with neither the window takes the stored strength.</summary>
+    [Theory]
+    [InlineData("", null, null)]
+    [InlineData("--difficulty Expert", ComputerStrength.Expert, null)]
+    [InlineData("--difficulty Medium_For_Allfive", ComputerStrength.Standard, AIDifficulties.Medium_For_Allfive)]
+    [InlineData("--difficulty Easy --mode Draw_4_Player", ComputerStrength.Standard, AIDifficulties.Easy)]
+    public void The_difficulty_names_the_computers_strength_and_level(string args, ComputerStrength? strength, AIDifficulties? difficulty)
+    {
+        var parsed = CommandLine.Parse(args.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+
+        Assert.Empty(parsed.Errors);
+        Assert.Equal((strength, difficulty), (parsed.Options!.Strength, parsed.Options.Difficulty));
+    }
+
+    [Theory]
+    [InlineData("--difficulty expert", "--difficulty: no difficulty 'expert'; the difficulties are Easy, Medium_For_Regular, Medium_For_Allfive, Hard_For_Regular, Hard_For_Allfive, Expert")]
+    [InlineData("--difficulty Standard", "--difficulty: no difficulty 'Standard'")]
+    public void An_unknown_difficulty_is_refused_with_the_names_it_takes(string args, string expected)
+    {
+        var parsed = CommandLine.Parse(args.Split(' '));
+
+        Assert.Null(parsed.Options);
+        Assert.Contains(parsed.Errors, e => e.Contains(expected, StringComparison.Ordinal));
     }
 }

@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Dominoes.Desktop.Cli;
 using Dominoes.Desktop.Simulate;
+using Dominoes.Game.Ai;
 using Dominoes.Game.Simulation;
 
 namespace Dominoes.Desktop.Tests;
@@ -35,6 +36,17 @@ public sealed class SimulateCommandTests
 
         Assert.Empty(parsed.Errors);
         Assert.Equal(new SimulateRequest(new SimulationOptions(mode, games, seed, difficulty, target), record), parsed.Simulation);
+    }
+
+    [Fact]
+    public void Expert_plays_the_expert_with_the_default_difficulty_in_the_record()
+    {
+        var parsed = CommandLine.Parse(["simulate", "--mode", "All_Five_2_Player", "--difficulty", "Expert"]);
+
+        Assert.Empty(parsed.Errors);
+        Assert.Equal(
+            new SimulateRequest(new SimulationOptions(GameModes.All_Five_2_Player, 100, 1, AIDifficulties.Medium_For_Regular, 50) { Strength = ComputerStrength.Expert }, null),
+            parsed.Simulation);
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Dominoes.Desktop.CheckStored;
 using Dominoes.Desktop.Host;
+using Dominoes.Game.Ai;
 using Dominoes.Desktop.Simulate;
 using Dominoes.Desktop.Survey;
 using Dominoes.Desktop.Tournament;
@@ -49,7 +50,7 @@ internal static class CommandLine
         var seed = new Option<int?>("--seed") { Description = "Seed the shuffles and the table demo's choices (default: the clock)", CustomParser = Seed, HelpName = "N" };
         var autoplay = new Option<bool>("--autoplay") { Description = "The human's seat plays itself through the pointer, at a watchable pace" };
         var resume = new Option<bool>("--resume") { Description = "Resume the stored game of --mode; with none, a fresh game starts" };
-        var difficulty = new Option<AIDifficulties?>("--difficulty") { Description = "The computer opponents' difficulty: " + DifficultyNames, CustomParser = r => Difficulty(r), HelpName = "LEVEL" };
+        var difficulty = new Option<ComputerLevel?>("--difficulty") { Description = "The computer opponents' difficulty: " + DifficultyNames + " (default: the stored strength, Standard at Medium_For_Regular)", CustomParser = r => Difficulty(r), HelpName = "LEVEL" };
 
         var root = new RootCommand("Dominoes: the double-six game against computer opponents, in a desktop window.")
         {
@@ -72,8 +73,9 @@ internal static class CommandLine
             TableDemo: parsed.GetValue(tableDemo),
             Seed: parsed.GetValue(seed),
             Autoplay: parsed.GetValue(autoplay),
-            Difficulty: parsed.GetValue(difficulty),
-            Resume: parsed.GetValue(resume));
+            Difficulty: parsed.GetValue(difficulty)?.Difficulty,
+            Resume: parsed.GetValue(resume),
+            Strength: parsed.GetValue(difficulty)?.Strength);
 
         root.SetAction(parsed => new WindowHost(Read(parsed)).Run());
         var result = root.Parse(args, Parsing);
@@ -128,14 +130,20 @@ internal static class CommandLine
         return default;
     }
 
-    private static string DifficultyNames => string.Join(", ", Enum.GetNames<AIDifficulties>());
+    private static string DifficultyNames => string.Join(", ", Enum.GetNames<AIDifficulties>()) + ", " + nameof(ComputerStrength.Expert);
 
-    internal static AIDifficulties Difficulty(ArgumentResult result)
+    /// <summary>A difficulty by its name, letter for letter, or the Expert.</summary>
+    internal static ComputerLevel Difficulty(ArgumentResult result)
     {
         var token = result.Tokens[0].Value;
+        if (token == nameof(ComputerStrength.Expert))
+        {
+            return ComputerLevel.Expert;
+        }
+
         if (Enum.GetNames<AIDifficulties>().Contains(token, StringComparer.Ordinal))
         {
-            return Enum.Parse<AIDifficulties>(token);
+            return ComputerLevel.Of(Enum.Parse<AIDifficulties>(token));
         }
 
         result.AddError($"{OptionName(result)}: no difficulty '{token}'; the difficulties are {DifficultyNames}");

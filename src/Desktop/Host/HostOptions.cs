@@ -1,3 +1,5 @@
+using Dominoes.Game.Ai;
+
 
 namespace Dominoes.Desktop.Host;
 
@@ -14,6 +16,7 @@ namespace Dominoes.Desktop.Host;
 /// <param name="Autoplay">The human's seat plays itself at a watchable pace.</param>
 /// <param name="Difficulty">The computer opponents' difficulty; none keeps the game's own.</param>
 /// <param name="Resume">The first game resumes the stored game of <paramref name="Mode"/>, or says there is none and starts fresh.</param>
+/// <param name="Strength">How strongly the computers play; none takes the stored setting.</param>
 internal sealed record HostOptions(
     string? DataDir = null,
     string? ScreenshotFile = null,
@@ -26,4 +29,5 @@ internal sealed record HostOptions(
     int? Seed = null,
     bool Autoplay = false,
     AIDifficulties? Difficulty = null,
-    bool Resume = false);
+    bool Resume = false,
+    ComputerStrength? Strength = null);

@@ -108,6 +108,8 @@ internal sealed class WindowHost
             _options.Autoplay ? AutoplayPacing.Human : null,
             _options.Difficulty,
             Resume: _options.Resume && straight,
+            Strength: _options.Strength,
+            ThinkOffFrame: true,
             Start: straight ? AppStart.LoadingThenGame : AppStart.LoadingThenMenu,
             Tutorials: !straight));
         if (app.ResumeNotice is { } notice)

@@ -13,7 +13,7 @@ internal sealed class SimulateVerb
     private readonly Option<GameModes> _mode;
     private readonly Option<int> _games;
     private readonly Option<int> _seed;
-    private readonly Option<AIDifficulties> _difficulty;
+    private readonly Option<ComputerLevel> _difficulty;
     private readonly Option<int> _target;
     private readonly Option<string?> _record;
     private readonly Option<SeatPolicies> _playerAi;
@@ -21,12 +21,12 @@ internal sealed class SimulateVerb
     private readonly Option<int?> _interruptEvery;
 
     public SimulateVerb(
-        Func<ArgumentResult, GameModes> mode, Func<ArgumentResult, AIDifficulties> difficulty, Func<ArgumentResult, int?> seed)
+        Func<ArgumentResult, GameModes> mode, Func<ArgumentResult, ComputerLevel> difficulty, Func<ArgumentResult, int?> seed)
     {
         _mode = new Option<GameModes>("--mode") { Description = "The game mode of every game", DefaultValueFactory = _ => GameModes.Draw_2_Player, CustomParser = mode, HelpName = "MODE" };
         _games = new Option<int>("--games") { Description = "How many games to play", DefaultValueFactory = _ => 100, CustomParser = Positive, HelpName = "N" };
         _seed = new Option<int>("--seed") { Description = "Game g of the run plays with seed N + g", DefaultValueFactory = _ => 1, CustomParser = r => seed(r) ?? 0, HelpName = "N" };
-        _difficulty = new Option<AIDifficulties>("--difficulty") { Description = "The computer opponents' difficulty", DefaultValueFactory = _ => AIDifficulties.Medium_For_Regular, CustomParser = difficulty, HelpName = "LEVEL" };
+        _difficulty = new Option<ComputerLevel>("--difficulty") { Description = "The computer opponents' difficulty, or Expert", DefaultValueFactory = _ => ComputerLevel.Of(AIDifficulties.Medium_For_Regular), CustomParser = difficulty, HelpName = "LEVEL" };
         _target = new Option<int>("--target") { Description = "The score a game is played to", DefaultValueFactory = _ => 50, CustomParser = Positive, HelpName = "POINTS" };
         _record = new Option<string?>("--record") { Description = "Write the game record to FILE, one JSON object per line", HelpName = "FILE" };
         _playerAi = new Option<SeatPolicies>("--player-ai") { Description = "How the human's seat plays: " + Names<SeatPolicies>(), DefaultValueFactory = _ => SeatPolicies.Random, CustomParser = Named<SeatPolicies>, HelpName = "LEVEL" };
@@ -43,14 +43,19 @@ internal sealed class SimulateVerb
 
     public Command Command { get; }
 
-    public SimulateRequest Read(ParseResult parsed) => new(
-        new SimulationOptions(parsed.GetValue(_mode), parsed.GetValue(_games), parsed.GetValue(_seed), parsed.GetValue(_difficulty), parsed.GetValue(_target))
-        {
-            PlayerPolicy = parsed.GetValue(_playerAi),
-            Engine = parsed.GetValue(_engine),
-            InterruptEvery = parsed.GetValue(_interruptEvery),
-        },
-        parsed.GetValue(_record));
+    public SimulateRequest Read(ParseResult parsed)
+    {
+        var level = parsed.GetValue(_difficulty);
+        return new(
+            new SimulationOptions(parsed.GetValue(_mode), parsed.GetValue(_games), parsed.GetValue(_seed), level.Difficulty ?? AIDifficulties.Medium_For_Regular, parsed.GetValue(_target))
+            {
+                Strength = level.Strength,
+                PlayerPolicy = parsed.GetValue(_playerAi),
+                Engine = parsed.GetValue(_engine),
+                InterruptEvery = parsed.GetValue(_interruptEvery),
+            },
+            parsed.GetValue(_record));
+    }
 
     private static string Names<T>()
         where T : struct, Enum => string.Join(", ", Enum.GetNames<T>());

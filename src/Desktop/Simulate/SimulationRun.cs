@@ -1,4 +1,5 @@
 using System.Globalization;
+using Dominoes.Game.Ai;
 using Dominoes.Game.Simulation;
 using Dominoes.Rules.Policies;
 
@@ -76,7 +77,8 @@ internal static class SimulationRun
         var c = CultureInfo.InvariantCulture;
         var player = options.PlayerPolicy == SeatPolicies.Random ? "" : $", player {options.PlayerPolicy}";
         var engine = options.Engine == SimulationEngines.Rules ? ", engine rules" : "";
-        output.WriteLine(string.Create(c, $"simulate {options.Mode}, difficulty {options.Difficulty}, target {options.Target}, seeds {options.Seed}..{options.Seed + options.Games - 1}{player}{engine}"));
+        var difficulty = options.Strength == ComputerStrength.Expert ? nameof(ComputerStrength.Expert) : options.Difficulty.ToString();
+        output.WriteLine(string.Create(c, $"simulate {options.Mode}, difficulty {difficulty}, target {options.Target}, seeds {options.Seed}..{options.Seed + options.Games - 1}{player}{engine}"));
         output.WriteLine(string.Create(c, $"  games {s.Games}, hands {s.Hands}, moves {s.Moves}, draws {s.Draws}, passes {s.Passes}, blocked hands {s.BlockedHands}"));
         var seats = Seats.InTurnOrder(options.Mode.IsTwoPlayer());
         output.WriteLine("  games won: " + string.Join(", ", seats.Select(o => string.Create(c, $"{o} {s.Wins.GetValueOrDefault(o)}"))));

@@ -1,28 +1,42 @@
 using Dominoes.Game.Table;
 using Dominoes.Game.Model;
 using Dominoes.Game.Platform.Logging;
+using Dominoes.Rules.Policies;
 
 namespace Dominoes.Game.Ai;
 
 /// <summary>
 /// The computer opponents' choice of tile: random, the heaviest tile, or the move whose open ends
-/// add up to the best multiple of five. Every computer at the table shares one difficulty. The
-/// match check has already marked which tiles fit which arm; the All Fives choice narrows the
-/// winning tile to the arm of its best count.
+/// add up to the best multiple of five. Every computer at the table shares one difficulty, and
+/// the rules' policy of that difficulty chooses; this controller hands it the turn as the table
+/// stands, logs the steps it reports and keeps the best count. The match check has already
+/// marked which tiles fit which arm; the All Fives choice narrows a tile that set the best count
+/// to the arm of that count.
 /// </summary>
-public sealed class AIController
+public sealed class AIController : ISeatTrace
 {
     /// <summary>The notice logged when no move counts a multiple of five.</summary>
     public const string NoMatch = "No match!!!";
 
     private readonly TableValues _values;
     private readonly Func<Random> _random;
+    private readonly Func<int> _boneyardCount;
     private readonly ProgressLog _log;
+    private readonly SeatTurn _turn = new();
+    private readonly Tile[] _tiles = new Tile[TileSet.Size];
+    private readonly Dictionary<SeatPolicies, SeatPolicy> _policies = [];
 
-    internal AIController(TableValues values, Func<Random> random, ProgressLog log)
+    // The choice being made: its candidates, whether a best count narrows its tile's arms (not
+    // while at most the middle tile is down), and the tile that set the best count last.
+    private List<DominoPiece> _list = [];
+    private bool _narrows;
+    private int _examined = -1;
+
+    internal AIController(TableValues values, Func<Random> random, Func<int> boneyardCount, ProgressLog log)
     {
         _values = values;
         _random = random;
+        _boneyardCount = boneyardCount;
         _log = log;
     }
 
@@ -38,121 +52,32 @@ public sealed class AIController
     /// <summary>The tile being examined has just set a new best.</summary>
     public bool isDivided { get; private set; }
 
-    /// <summary>One playable tile of <paramref name="hand"/>, chosen the way the difficulty says; none when nothing is playable.</summary>
+    /// <summary>One playable tile of <paramref name="hand"/>, chosen by the policy of the difficulty; none when nothing is playable.</summary>
     public DominoPiece? AISelectionDependsOnDifficulty(AIDifficulties difficulty, List<DominoPiece> hand)
     {
         var candidates = MatchStep.SelectableDominos(hand);
-        if (candidates.Count == 0)
-        {
-            return null;
-        }
-
-        return difficulty switch
-        {
-            AIDifficulties.Medium_For_Regular => AIMediumPickForRegular(candidates),
-            AIDifficulties.Medium_For_Allfive => AIMediumPickForAllFive(candidates),
-            _ => AIEasyPick(candidates),
-        };
+        return candidates.Count == 0 ? null : Pick(SeatPolicy.Of(difficulty), candidates);
     }
 
     /// <summary>A uniformly random candidate.</summary>
-    public DominoPiece AIEasyPick(List<DominoPiece> list) => list[_random().Next(list.Count)];
+    public DominoPiece AIEasyPick(List<DominoPiece> list) => Pick(SeatPolicies.Easy, list);
 
     /// <summary>The heaviest candidate; of equal totals the last one.</summary>
-    public DominoPiece AIMediumPickForRegular(List<DominoPiece> list) => list[LookForBiggestDominoPiece(list)];
+    public DominoPiece AIMediumPickForRegular(List<DominoPiece> list) => Pick(SeatPolicies.Medium_For_Regular, list);
 
     /// <summary>The candidate leaving the best multiple of five on the table, else the heaviest.</summary>
-    public DominoPiece AIMediumPickForAllFive(List<DominoPiece> list)
-    {
-        var index = LookForBiggestPoint(list);
-        if (finalSide == DominoPlacementSides.Defaulth)
-        {
-            _log.Record(NoMatch);
-            return list[LookForBiggestDominoPiece(list)];
-        }
-
-        var winner = list[index];
-        _log.Record("Values: " + winner.DominoData.Value1 + "-----" + winner.DominoData.Value2);
-        return winner;
-    }
+    public DominoPiece AIMediumPickForAllFive(List<DominoPiece> list) => Pick(SeatPolicies.Medium_For_Allfive, list);
 
     /// <summary>Index of the heaviest tile of <paramref name="list"/>; of equal totals the last one wins.</summary>
-    public int LookForBiggestDominoPiece(List<DominoPiece> list)
-    {
-        var best = 0;
-        var index = 0;
-        for (var i = 0; i < list.Count; i++)
-        {
-            var data = list[i].DominoData;
-            if (data.PipTotal >= best)
-            {
-                best = data.PipTotal;
-                index = i;
-                _log.Record("Values: " + data.Value1 + "-----" + data.Value2);
-            }
-        }
-
-        return index;
-    }
+    public int LookForBiggestDominoPiece(List<DominoPiece> list) => list.IndexOf(AIMediumPickForRegular(list));
 
     /// <summary>
     /// Index of the candidate whose move leaves the best multiple of five as the sum of the open
-    /// ends (the tile's own end replacing the end it covers); −1 when no count was recorded. The
-    /// table's ends are read from the rules' table of values; a tile's own end from its arm records.
-    /// While only the middle tile is down every candidate counts its pip total; a move onto an empty
-    /// side arm counts the other side's end (or the middle's half) only; an empty up or down arm is
-    /// not counted at all.
+    /// ends; −1 when no count was recorded (the All Fives choice then took the heaviest tile).
     /// </summary>
     public int LookForBiggestPoint(List<DominoPiece> list)
     {
-        var values = _values;
-        biggestNumber = 0;
-        finalSide = DominoPlacementSides.Defaulth;
-        setBiggestDominoNumberInList = -1;
-        isDivided = false;
-        var noEnds = values.CountOf(DominoPlacementSides.Right_Side) + values.CountOf(DominoPlacementSides.Left_Side)
-            + values.CountOf(DominoPlacementSides.Up_Side) + values.CountOf(DominoPlacementSides.Down_Side) == 0;
-
-        for (var i = 0; i < list.Count; i++)
-        {
-            var piece = list[i];
-            var tile = piece.Controller;
-            isDivided = false;
-            if (noEnds)
-            {
-                IsDividableByFive(TakeDominoNumber(piece, Sign.Default, DominoPlacementSides.Right_Side), DominoPlacementSides.Right_Side, i);
-                continue;
-            }
-
-            if (tile.PossibleRightArmPlacement.IsPlaceable)
-            {
-                var others = values.CountOf(DominoPlacementSides.Right_Side) > 0
-                    ? OtherEnds(values, DominoPlacementSides.Right_Side)
-                    : values.EndOrMiddleCount(DominoPlacementSides.Left_Side);
-                IsDividableByFive(TakeDominoNumber(piece, Sign.Positive, DominoPlacementSides.Right_Side) + others, DominoPlacementSides.Right_Side, i);
-            }
-
-            if (tile.PossibleLeftArmPlacement.IsPlaceable)
-            {
-                var others = values.CountOf(DominoPlacementSides.Left_Side) > 0
-                    ? OtherEnds(values, DominoPlacementSides.Left_Side)
-                    : values.EndOrMiddleCount(DominoPlacementSides.Right_Side);
-                IsDividableByFive(TakeDominoNumber(piece, Sign.Negative, DominoPlacementSides.Left_Side) + others, DominoPlacementSides.Left_Side, i);
-            }
-
-            if (values.CountOf(DominoPlacementSides.Up_Side) > 0 && tile.PossibleUpArmPlacement.IsPlaceable)
-            {
-                IsDividableByFive(TakeDominoNumber(piece, Sign.Negative, DominoPlacementSides.Up_Side) + OtherEnds(values, DominoPlacementSides.Up_Side), DominoPlacementSides.Up_Side, i);
-            }
-
-            if (values.CountOf(DominoPlacementSides.Down_Side) > 0 && tile.PossibleDownArmPlacement.IsPlaceable)
-            {
-                IsDividableByFive(TakeDominoNumber(piece, Sign.Positive, DominoPlacementSides.Down_Side) + OtherEnds(values, DominoPlacementSides.Down_Side), DominoPlacementSides.Down_Side, i);
-            }
-
-            EliminateOtherPlacements(piece, finalSide);
-        }
-
+        AIMediumPickForAllFive(list);
         return setBiggestDominoNumberInList;
     }
 
@@ -209,18 +134,77 @@ public sealed class AIController
         }
     }
 
-    /// <summary>The count of every arm's end but <paramref name="side"/>'s; an empty arm counts nothing.</summary>
-    private static int OtherEnds(TableValues values, DominoPlacementSides side)
+    /// <summary>
+    /// The policy's choice among <paramref name="list"/>, the candidates in hand order, on the
+    /// table as it stands. The working fields start afresh; a choice won by a count names its winner.
+    /// </summary>
+    private DominoPiece Pick(SeatPolicies name, List<DominoPiece> list)
     {
-        var sum = 0;
-        foreach (var arm in Arms.Order)
+        biggestNumber = 0;
+        finalSide = DominoPlacementSides.Defaulth;
+        setBiggestDominoNumberInList = -1;
+        isDivided = false;
+        _list = list;
+        _narrows = _values.TotalTiles > 1;
+        _examined = -1;
+        for (var i = 0; i < list.Count; i++)
         {
-            if (arm != side)
-            {
-                sum += values.EndCount(arm);
-            }
+            _tiles[i] = list[i].DominoData.Tile;
         }
 
-        return sum;
+        _turn.Set(_tiles.AsSpan(0, list.Count), _values, humanSeat: false, _boneyardCount());
+        _turn.Trace = this;
+        var move = PolicyOf(name).ChooseMove(_turn, _random());
+        FinishExamined();
+        var winner = list[move.HandIndex];
+        if (finalSide != DominoPlacementSides.Defaulth)
+        {
+            _log.Record("Values: " + winner.DominoData.Value1 + "-----" + winner.DominoData.Value2);
+        }
+
+        return winner;
+    }
+
+    private SeatPolicy PolicyOf(SeatPolicies name)
+    {
+        if (!_policies.TryGetValue(name, out var policy))
+        {
+            policy = SeatPolicy.For(name);
+            _policies.Add(name, policy);
+        }
+
+        return policy;
+    }
+
+    void ISeatTrace.BestCount(int candidate, DominoPlacementSides arm, int count)
+    {
+        var index = _turn.CandidateIndex(candidate);
+        if (index != _examined)
+        {
+            FinishExamined();
+            _examined = index;
+        }
+
+        IsDividableByFive(count, arm, index);
+    }
+
+    void ISeatTrace.NoCount() => _log.Record(NoMatch);
+
+    void ISeatTrace.Heaviest(int candidate)
+    {
+        var data = _list[_turn.CandidateIndex(candidate)].DominoData;
+        _log.Record("Values: " + data.Value1 + "-----" + data.Value2);
+    }
+
+    /// <summary>The tile that set the best count last is done with: on a laid table it keeps only that count's arm.</summary>
+    private void FinishExamined()
+    {
+        if (_examined >= 0 && _narrows)
+        {
+            EliminateOtherPlacements(_list[_examined], finalSide);
+        }
+
+        isDivided = false;
+        _examined = -1;
     }
 }

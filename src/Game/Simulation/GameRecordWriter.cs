@@ -47,8 +47,11 @@ public sealed partial class GameRecordWriter : IPlayObserver, IPlayRecord, IDisp
     /// <summary>The games whose every line, up to "game_end", has reached the stream.</summary>
     public int GamesWritten { get; private set; }
 
-    /// <summary>A game begins; the hands that follow count from 0. The computers play the policy of their difficulty's name.</summary>
-    public void GameStarted(int game, GameModes mode, int target, AIDifficulties difficulty, int seed, SeatPolicies player = SeatPolicies.Random)
+    /// <summary>
+    /// A game begins; the hands that follow count from 0. The computers play
+    /// <paramref name="computers"/>, or with none the policy of their difficulty's name.
+    /// </summary>
+    public void GameStarted(int game, GameModes mode, int target, AIDifficulties difficulty, int seed, SeatPolicies player = SeatPolicies.Random, SeatPolicies? computers = null)
     {
         _game = game;
         _hand = -1;
@@ -80,7 +83,7 @@ public sealed partial class GameRecordWriter : IPlayObserver, IPlayRecord, IDisp
 
             line.Owner(_seats[i]);
             line.Raw(":"u8);
-            line.Name(_seats[i] == DominoOwnerShip.Player ? player : SeatPolicy.Of(difficulty));
+            line.Name(_seats[i] == DominoOwnerShip.Player ? player : computers ?? SeatPolicy.Of(difficulty));
         }
 
         line.Raw("}"u8);

@@ -37,13 +37,13 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
         var seed = options.Seed + game;
         var services = PlatformServices.CreateHeadless();
         services.Settings.SetInt(ScoreController.EndGameScoreKey, options.Target);
-        var gameOptions = new GameOptions(seed, options.Mode, Autoplay: AutoplayPacing.Quick, Difficulty: options.Difficulty, PlayerPolicy: options.PlayerPolicy);
+        var gameOptions = new GameOptions(seed, options.Mode, Autoplay: AutoplayPacing.Quick, Difficulty: options.Difficulty, PlayerPolicy: options.PlayerPolicy, Strength: options.Strength);
         var app = GameApp.Create(services, null, gameOptions);
         app.Scene.Draws = false;
         var tally = new Tally(summary, record);
         var table = app.Table;
         table.Table.Events.Listen(tally);
-        record?.GameStarted(game, options.Mode, options.Target, options.Difficulty, seed, options.PlayerPolicy);
+        record?.GameStarted(game, options.Mode, options.Target, options.Difficulty, seed, options.PlayerPolicy, options.ComputerPolicy);
 
         var clock = new ManualClock(app.Scene);
         var start = app.Scene.Time.Elapsed;

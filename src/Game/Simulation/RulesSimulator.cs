@@ -6,8 +6,8 @@ namespace Dominoes.Game.Simulation;
 
 /// <summary>
 /// Plays the simulator's games on the rules core alone, with no scene: game g with the streams of
-/// seed <c>Seed + g</c>, the computers at the options' difficulty and the human's seat at its
-/// policy. The record it writes is the scene's, event for event.
+/// seed <c>Seed + g</c>, the computers at the options' difficulty (or the Expert) and the human's
+/// seat at its policy. The record it writes is the scene's, event for event.
 /// </summary>
 public sealed class RulesSimulator(SimulationOptions options, GameRecordWriter? record = null)
 {
@@ -15,14 +15,14 @@ public sealed class RulesSimulator(SimulationOptions options, GameRecordWriter? 
     public SimulationSummary Run(Action<int>? progress = null)
     {
         var summary = new SimulationSummary();
-        var computer = SeatPolicy.For(options.Difficulty);
+        var computer = options.ComputerPolicy is { } policy ? SeatPolicy.For(policy) : SeatPolicy.For(options.Difficulty);
         var game = new RulesGame(options.Mode, [SeatPolicy.For(options.PlayerPolicy), computer, computer, computer]);
         var tally = new Tally(summary, record);
         var watch = Stopwatch.StartNew();
         for (var g = 0; g < options.Games; g++)
         {
             var seed = options.Seed + g;
-            record?.GameStarted(g, options.Mode, options.Target, options.Difficulty, seed, options.PlayerPolicy);
+            record?.GameStarted(g, options.Mode, options.Target, options.Difficulty, seed, options.PlayerPolicy, options.ComputerPolicy);
             game.Play(options.Target, new GameStreams(seed), tally);
             summary.Games++;
             progress?.Invoke(g + 1);

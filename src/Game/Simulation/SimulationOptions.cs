@@ -1,4 +1,5 @@
 using Dominoes.Engine.Timing;
+using Dominoes.Game.Ai;
 using Dominoes.Rules.Policies;
 
 namespace Dominoes.Game.Simulation;
@@ -22,6 +23,12 @@ public sealed record SimulationOptions(
     /// chosen). Idle stretches are skipped in one frame.
     /// </summary>
     public float FrameStep { get; init; } = HostClock.MaxStep;
+
+    /// <summary>How strongly the computers play: their difficulty, or the Expert.</summary>
+    public ComputerStrength Strength { get; init; } = ComputerStrength.Standard;
+
+    /// <summary>The policy the computers play when it is not their difficulty's: the Expert's; none at Standard strength.</summary>
+    public SeatPolicies? ComputerPolicy => Strength == ComputerStrength.Expert ? SeatPolicies.Expert : null;
 
     /// <summary>How the human's seat chooses its moves.</summary>
     public SeatPolicies PlayerPolicy { get; init; } = SeatPolicies.Random;

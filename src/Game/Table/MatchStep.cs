@@ -1,5 +1,6 @@
 using Dominoes.Game.Input;
 using Dominoes.Game.Model;
+using Dominoes.Rules.Policies;
 
 namespace Dominoes.Game.Table;
 
@@ -59,6 +60,28 @@ public sealed class MatchStep
         if (!values.AllArmsHoldTiles)
         {
             _progress.Write("DominoCheckForTableMatch function called");
+        }
+    }
+
+    /// <summary>
+    /// After the check of the human's hand: switches off each tile that fits only arms the window
+    /// does not offer the human (<see cref="SeatArms"/>), such as an up arm a computer opened while
+    /// a side arm was still empty. The human draws, passes or finds the hand blocked instead, as
+    /// the rules have it; a tile that fits an offered arm keeps every arm the check gave it.
+    /// </summary>
+    public void SwitchOffUnoffered(List<DominoPiece> humanHand)
+    {
+        if (!_values.HasMiddle)
+        {
+            return;
+        }
+
+        foreach (var piece in humanHand)
+        {
+            if (piece.Controller.Enabled && SeatArms.Of(_values, piece.DominoData.Tile, humanSeat: true) == 0)
+            {
+                piece.Controller.Active_DeactiveDomino(false);
+            }
         }
     }
 

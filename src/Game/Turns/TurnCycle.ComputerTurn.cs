@@ -41,7 +41,7 @@ public sealed partial class TurnCycle
 
         if (_layout._tableDominoList.MiddleOne is null)
         {
-            var first = replaying ? currentPlayerList.FirstOrDefault() : _ai.AISelectionDependsOnDifficulty(SelectDifficulty, currentPlayerList);
+            var first = replaying ? currentPlayerList.FirstOrDefault() : ComputerChoice(currentOwner, currentPlayerList)?.Piece;
             if (first is not null)
             {
                 Commit(first, currentOwner, DominoPlacementSides.Middle_One);
@@ -72,8 +72,8 @@ public sealed partial class TurnCycle
         else
         {
             _wiring.Boneyard.MoveBoneyardToScreen(false);
-            var piece = _ai.AISelectionDependsOnDifficulty(SelectDifficulty, currentPlayerList)!;
-            if (FirstPlaceableArm(piece) is { } arm)
+            var (piece, chosenArm) = ComputerChoice(currentOwner, currentPlayerList)!.Value;
+            if ((chosenArm ?? FirstPlaceableArm(piece)) is { } arm)
             {
                 Commit(piece, currentOwner, arm);
             }
@@ -85,6 +85,21 @@ public sealed partial class TurnCycle
         }
 
         _wiring.Progress.Write("NPCBoardEntegration function called");
+    }
+
+    /// <summary>
+    /// The computer's tile: the move its own policy thought out for this turn, with the arm it
+    /// chose; else the choice of the difficulty, whose arm is the first the tile fits. None when
+    /// nothing is playable.
+    /// </summary>
+    private (DominoPiece Piece, DominoPlacementSides? Arm)? ComputerChoice(DominoOwnerShip owner, List<DominoPiece> hand)
+    {
+        if (Thinking?.TakeMove(owner) is { } move)
+        {
+            return (hand[move.HandIndex], move.Arm);
+        }
+
+        return _ai.AISelectionDependsOnDifficulty(SelectDifficulty, hand) is { } piece ? (piece, null) : null;
     }
 
     /// <summary>The first arm the computer's tile fits: right, left, and in All Fives up, down.</summary>

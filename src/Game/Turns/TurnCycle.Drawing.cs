@@ -37,6 +37,7 @@ public sealed partial class TurnCycle
             boneyard.RemoveAt(index);
             _events.Drew(owner, drawn);
             _match.DominoCheckForTableMatch(hand);
+            _match.SwitchOffUnoffered(hand);
             CheckPlayableDominoOnPlayersHand(hand);
         }
         else

@@ -88,6 +88,11 @@ public sealed partial class TurnCycle
         foreach (var hand in (List<DominoPiece>[])[PlayerHand, _hands.HandOf(DominoOwnerShip.NPC_1)!, _hands.HandOf(DominoOwnerShip.NPC_2)!, _hands.HandOf(DominoOwnerShip.NPC_3)!])
         {
             _match.DominoCheckForTableMatch(hand);
+            if (hand == PlayerHand)
+            {
+                _match.SwitchOffUnoffered(hand);
+            }
+
             playable += MatchStep.SelectableDominos(hand).Count;
         }
 

@@ -46,11 +46,14 @@ public sealed partial class TurnCycle : Behaviour
         _scoring = scoring;
         _pending = pending;
         _events = events;
-        _ai = new AIController(layout.Values, () => wiring.Streams.Seat(_currentOwner), wiring.Progress);
+        _ai = new AIController(layout.Values, () => wiring.Streams.Seat(_currentOwner), () => hands.Boneyard.Count, wiring.Progress);
     }
 
     /// <summary>The computer opponents' choice of tile.</summary>
     public AIController AI => _ai;
+
+    /// <summary>The computers' own policy and where it thinks, when they play one instead of their difficulty's; none plays the difficulty.</summary>
+    public ComputerThinking? Thinking { get; set; }
 
     /// <summary>The difficulty of every computer opponent.</summary>
     public AIDifficulties SelectDifficulty { get; set; } = AIDifficulties.Medium_For_Regular;
@@ -189,6 +192,7 @@ public sealed partial class TurnCycle : Behaviour
         _wiring.Ui.RaiseSelectPlayer(owner);
         CurrentOwner = owner;
         StoreAtTurnStart(owner);
+        BeginThinking(owner);
         yield return Wait.Seconds(time);
         if (_wiring.Game.isGameOver)
         {
@@ -205,6 +209,7 @@ public sealed partial class TurnCycle : Behaviour
             case DominoOwnerShip.Player:
                 isWarnCountDownStart = true;
                 _match.DominoCheckForTableMatch(PlayerHand);
+                _match.SwitchOffUnoffered(PlayerHand);
                 yield return null;
                 yield return Wait.Seconds(HumanCheckWait);
                 LookForPickableDominoForPlayer();
@@ -214,6 +219,12 @@ public sealed partial class TurnCycle : Behaviour
                 _match.DominoCheckForTableMatch(hand);
                 yield return null;
                 yield return Wait.Seconds(ComputerThinkWait);
+                if (Thinking is { } thinking && thinking.IsThinking(owner))
+                {
+                    // A choice still being thought out holds the move back; the frames go on.
+                    yield return Wait.Until(() => !thinking.IsThinking(owner));
+                }
+
                 NPCBoardEntegration(hand, owner, null, NextOwner(owner));
                 break;
             case DominoOwnerShip.Table:
@@ -238,6 +249,27 @@ public sealed partial class TurnCycle : Behaviour
         if (owner != DominoOwnerShip.Table && _wiring.Game.Phase == GamePhase.InPlay && _saver is { } saver)
         {
             saver.SaveBeforeQuit(false);
+        }
+    }
+
+    /// <summary>
+    /// A computer playing its own policy starts thinking as its turn begins, over the table as it
+    /// stands; not once the hand has ended, when the turn that begins makes no move.
+    /// </summary>
+    private void BeginThinking(DominoOwnerShip owner)
+    {
+        if (Thinking is not { } thinking)
+        {
+            return;
+        }
+
+        if (Seats.IsComputer(owner) && _wiring.Game.Phase == GamePhase.InPlay && _hands.HandOf(owner) is { } hand)
+        {
+            thinking.Begin(owner, hand, _layout.Values, _hands.Boneyard.Count, _wiring.Streams.Seat(owner));
+        }
+        else
+        {
+            thinking.Drop();
         }
     }
 

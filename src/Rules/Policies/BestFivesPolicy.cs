@@ -53,6 +53,7 @@ public sealed class BestFivesPolicy : SeatPolicy
 
         if (side == DominoPlacementSides.Defaulth)
         {
+            turn.Trace?.NoCount();
             return turn.MoveOnFirstArm(Heaviest(turn));
         }
 
@@ -65,6 +66,7 @@ public sealed class BestFivesPolicy : SeatPolicy
                 best = value;
                 winner = n;
                 side = arm;
+                turn.Trace?.BestCount(n, arm, value);
             }
         }
     }

@@ -68,6 +68,7 @@ public abstract class SeatPolicy
             {
                 best = turn.Candidate(n).Pips;
                 index = n;
+                turn.Trace?.Heaviest(n);
             }
         }
 

@@ -17,6 +17,9 @@ public sealed class SeatTurn
     /// <summary>The table as it stands.</summary>
     public TableValues Table => _table ?? throw new InvalidOperationException("the turn is not set");
 
+    /// <summary>Hears how the policy reaches its move; none when nobody logs the turn.</summary>
+    public ISeatTrace? Trace { get; set; }
+
     /// <summary>The seat is the human's: it may use only the ends the window offers.</summary>
     public bool HumanSeat { get; private set; }
 

@@ -100,9 +100,11 @@ public sealed class GameRecordScoringTests
         { GameModes.All_Five_2_Player, Spin.P, Spin.N, 50, ["P 3-4 Middle_One", "N 4-4 Right_Side", "P 4-6 Up_Side", "N 0-3 Left_Side", "P 0-1 Left_Side 15"], -1, "" },
         { GameModes.All_Five_2_Player, Spin.P, Spin.N, 50, ["P 3-4 Middle_One", "N 4-4 Right_Side", "P 4-6 Up_Side", "N 0-3 Left_Side", "P 0-1 Left_Side 10"], 6, "scores 10, not 15: the open ends sum to 15" },
 
-        // An opening double: while an arm is empty its side counts the double twice.
+        // An opening double: while a side arm is empty its side counts the double twice against a
+        // move on the other side arm; against a move on an up or down arm an empty arm counts nothing.
         { GameModes.All_Five_2_Player, Spin.P, Spin.N, 50, ["P 5-5 Middle_One 10", "N 0-5 Right_Side 10"], -1, "" },
-        { GameModes.All_Five_2_Player, Spin.P, Spin.N, 50, ["P 5-5 Middle_One 10", "N 0-5 Down_Side 20"], -1, "" },
+        { GameModes.All_Five_2_Player, Spin.P, Spin.N, 50, ["P 5-5 Middle_One 10", "N 0-5 Down_Side"], -1, "" },
+        { GameModes.All_Five_2_Player, Spin.P, Spin.N, 50, ["P 5-5 Middle_One 10", "N 0-5 Down_Side 20"], 3, "scores 20, not 0: the open ends sum to 0" },
 
         // Outside All Fives nothing scores during play.
         { GameModes.Draw_2_Player, Spin.P, Spin.N, 50, ["P 5-5 Middle_One 10"], 2, "scores 10 outside All Fives" },

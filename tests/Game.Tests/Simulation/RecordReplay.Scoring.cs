@@ -11,7 +11,8 @@ internal sealed partial class RecordReplay
     /// <summary>
     /// A move scores nothing outside All Fives. In All Fives the opening tile scores its pips when
     /// they are 5 or 10; any other move scores the sum of the open ends after it when that is a
-    /// positive multiple of five.
+    /// positive multiple of five, an arm with no tile yet counting nothing (a side arm's middle
+    /// half counts only against a move on the other side arm).
     /// </summary>
     private void CheckPoints(string owner, (int A, int B) tile, string arm, int points, bool opening)
     {
@@ -35,7 +36,7 @@ internal sealed partial class RecordReplay
         }
         else
         {
-            var sum = _hand!.EndSum;
+            var sum = _hand!.EndSumAfter(Enum.Parse<DominoPlacementSides>(arm));
             expected = sum > 0 && sum % 5 == 0 ? sum : 0;
             why = $"the open ends sum to {sum} ({_hand.Describe()})";
         }
@@ -237,7 +238,7 @@ internal sealed partial class RecordReplay
             return (w, all, $"{w} went out; pips left: {left}");
         }
 
-        if (hand.Boneyard.Count > 0 || hand.Ends.Count == 0 || seats.Any(s => hand.CanPlay(hand.Held[s])))
+        if (hand.Boneyard.Count > 0 || hand.Ends.Count == 0 || seats.Any(s => hand.CanPlay(hand.Held[s], IsHuman(s))))
         {
             return null;
         }
@@ -262,7 +263,7 @@ internal sealed partial class RecordReplay
             return $"with {hand.Boneyard.Count} tiles in the boneyard and no hand empty";
         }
 
-        return _game!.Seats.FirstOrDefault(s => hand.CanPlay(hand.Held[s])) is { } player
+        return _game!.Seats.FirstOrDefault(s => hand.CanPlay(hand.Held[s], IsHuman(s))) is { } player
             ? $"while {player} could still play (open: {hand.Describe()})"
             : "before a tile was played";
     }

@@ -4,11 +4,19 @@ namespace Dominoes.Game.Tests.Simulation;
 /// <summary>What the replay keeps of a game and of the hand in play.</summary>
 internal sealed partial class RecordReplay
 {
-    /// <summary>An open end: the number it offers, whether its last tile is a double, and (the spinner's up and down arms) whether no tile lies on it yet.</summary>
+    /// <summary>
+    /// An open end: the number it offers, whether its last tile is a double, and whether no tile
+    /// lies on its arm yet (a side arm then offers the middle tile's half, a spinner arm the spinner).
+    /// </summary>
     private readonly record struct End(int Value, bool Double, bool Empty = false)
     {
-        /// <summary>What the end adds to the sum of the ends: a double twice, an empty spinner arm nothing.</summary>
-        public int Count => Empty ? 0 : Double ? 2 * Value : Value;
+        /// <summary>
+        /// What the end of <paramref name="arm"/> adds to the sum of the ends after a move on
+        /// <paramref name="moved"/>: a double twice; an empty arm nothing, except that an empty side
+        /// arm counts the middle tile's half against a move on the other side arm.
+        /// </summary>
+        public int CountAfter(DominoPlacementSides arm, DominoPlacementSides moved) =>
+            Empty && (Arms.IsSpinnerArm(arm) || Arms.IsSpinnerArm(moved)) ? 0 : Double ? 2 * Value : Value;
     }
 
     private sealed class Game(int number, GameModes mode, int target)
@@ -65,12 +73,16 @@ internal sealed partial class RecordReplay
 
         public int Passes { get; set; }
 
-        /// <summary>A tile of <paramref name="tiles"/> that fits an open end; any tile opens an empty table.</summary>
-        public (int A, int B)? FittingTile(List<(int A, int B)> tiles)
+        /// <summary>
+        /// A tile of <paramref name="tiles"/> that fits an open end; any tile opens an empty table.
+        /// The human's seat gets only the ends the window offers it: the spinner's arms once both
+        /// side arms hold tiles, and an empty down arm only after the up arm.
+        /// </summary>
+        public (int A, int B)? FittingTile(List<(int A, int B)> tiles, bool human = false)
         {
             foreach (var t in tiles)
             {
-                if (Ends.Count == 0 || Ends.Values.Any(e => (e.Value == t.A || e.Value == t.B) && !(t.A == t.B && e.Double)))
+                if (Ends.Count == 0 || Ends.Any(e => (!human || Offered(e.Key)) && (e.Value.Value == t.A || e.Value.Value == t.B) && !(t.A == t.B && e.Value.Double)))
                 {
                     return t;
                 }
@@ -79,10 +91,15 @@ internal sealed partial class RecordReplay
             return null;
         }
 
-        public bool CanPlay(List<(int A, int B)> tiles) => FittingTile(tiles) is not null;
+        public bool CanPlay(List<(int A, int B)> tiles, bool human = false) => FittingTile(tiles, human) is not null;
 
-        /// <summary>The sum of the open ends of the table.</summary>
-        public int EndSum => Ends.Values.Sum(e => e.Count);
+        /// <summary>Whether the window offers the human <paramref name="arm"/>'s end.</summary>
+        private bool Offered(DominoPlacementSides arm) => !Arms.IsSpinnerArm(arm)
+            || (!Ends[DominoPlacementSides.Right_Side].Empty && !Ends[DominoPlacementSides.Left_Side].Empty
+                && (arm == DominoPlacementSides.Up_Side || !Ends[DominoPlacementSides.Down_Side].Empty || !Ends[DominoPlacementSides.Up_Side].Empty));
+
+        /// <summary>The sum of the open ends of the table after a move on <paramref name="moved"/>.</summary>
+        public int EndSumAfter(DominoPlacementSides moved) => Ends.Sum(e => e.Value.CountAfter(e.Key, moved));
 
         public string Describe() => string.Join(" ", Ends.Select(e => $"{e.Key}={e.Value.Value}{(e.Value.Double ? "d" : "")}{(e.Value.Empty ? "(no tile)" : "")}"));
     }

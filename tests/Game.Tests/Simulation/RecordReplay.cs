@@ -314,7 +314,12 @@ internal sealed partial class RecordReplay
             hand.Ends[side] = new End(end.Value == a ? b : a, a == b);
             if (_game!.Mode.IsAllFive() && a == b && !hand.Spinner && side is DominoPlacementSides.Right_Side or DominoPlacementSides.Left_Side)
             {
+                // The double becomes the middle tile: the arm it was laid on holds no tile now, and
+                // the other side arm holds the rest of the table, the old middle tile included.
                 OpenSpinner(a);
+                var other = side == DominoPlacementSides.Right_Side ? DominoPlacementSides.Left_Side : DominoPlacementSides.Right_Side;
+                hand.Ends[side] = hand.Ends[side] with { Empty = true };
+                hand.Ends[other] = hand.Ends[other] with { Empty = false };
             }
         }
 
@@ -327,8 +332,8 @@ internal sealed partial class RecordReplay
         var ends = _hand!.Ends;
         if (a == b)
         {
-            ends[DominoPlacementSides.Right_Side] = new End(a, true);
-            ends[DominoPlacementSides.Left_Side] = new End(a, true);
+            ends[DominoPlacementSides.Right_Side] = new End(a, true, Empty: true);
+            ends[DominoPlacementSides.Left_Side] = new End(a, true, Empty: true);
             if (_game!.Mode.IsAllFive())
             {
                 OpenSpinner(a);
@@ -336,8 +341,8 @@ internal sealed partial class RecordReplay
         }
         else
         {
-            ends[DominoPlacementSides.Right_Side] = new End(b, false);
-            ends[DominoPlacementSides.Left_Side] = new End(a, false);
+            ends[DominoPlacementSides.Right_Side] = new End(b, false, Empty: true);
+            ends[DominoPlacementSides.Left_Side] = new End(a, false, Empty: true);
         }
     }
 
@@ -353,6 +358,8 @@ internal sealed partial class RecordReplay
         hand.Ends[DominoPlacementSides.Down_Side] = new End(value, true, Empty: true);
     }
 
+    private static bool IsHuman(string owner) => owner == nameof(DominoOwnerShip.Player);
+
     private void Draw(string owner, (int A, int B) tile)
     {
         var hand = _hand!;
@@ -362,7 +369,7 @@ internal sealed partial class RecordReplay
             Problem($"{owner} draws in a Block hand");
         }
 
-        if (hand.Ends.Count > 0 && hand.FittingTile(held) is { } fits)
+        if (hand.Ends.Count > 0 && hand.FittingTile(held, IsHuman(owner)) is { } fits)
         {
             Problem($"{owner} draws while holding [{fits.A},{fits.B}], which fits (open: {hand.Describe()})");
         }
@@ -384,7 +391,7 @@ internal sealed partial class RecordReplay
             Problem($"{owner} passes with {hand.Boneyard.Count} tiles in the boneyard");
         }
 
-        if (hand.CanPlay(hand.Held[owner]))
+        if (hand.CanPlay(hand.Held[owner], IsHuman(owner)))
         {
             Problem($"{owner} passes but could play (open: {hand.Describe()})");
         }

@@ -1,4 +1,5 @@
 using System.Text;
+using Dominoes.Game.Ai;
 using Dominoes.Game.Simulation;
 using Dominoes.Rules.Policies;
 
@@ -11,6 +12,8 @@ namespace Dominoes.Game.Tests.Simulation;
 public sealed class RulesEngineAgreementTests
 {
     private const int Games = 20;
+
+    private const int ExpertGames = 2;
 
     /// <summary>Every mode, with every computer difficulty and several policies for the human's seat among them.</summary>
     public static TheoryData<GameModes, AIDifficulties, SeatPolicies, int> Runs => new()
@@ -40,6 +43,32 @@ public sealed class RulesEngineAgreementTests
         var replay = RecordReplay.Check(rules);
         Assert.True(replay.Problems.Count == 0, replay.Report);
         Assert.Equal(Games, replay.Games.Count);
+    }
+
+    /// <summary>The Expert computers: four seats with a boneyard and a spinner, and two without either.</summary>
+    public static TheoryData<GameModes, int> ExpertRuns => new()
+    {
+        { GameModes.All_Five_4_Player, 1 },
+        { GameModes.No_Draw_2_Player, 900 },
+    };
+
+    /// <summary>
+    /// The scene's Expert computers choose as the rules engine's do: each over what its seat has
+    /// seen of the hand, with the seat's own stream, from the state at the start of its turn.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ExpertRuns))]
+    public void The_rules_engine_writes_the_scenes_record_with_expert_computers(GameModes mode, int seed)
+    {
+        var options = new SimulationOptions(mode, ExpertGames, seed, Target: 50) { Strength = ComputerStrength.Expert };
+        var scene = Record(writer => new GameSimulator(options, writer).Run());
+        var rules = Record(writer => new RulesSimulator(options with { Engine = SimulationEngines.Rules }, writer).Run());
+
+        Assert.Contains("\"Expert\"", scene[0], StringComparison.Ordinal);
+        Assert.Equal(rules, scene);
+        var replay = RecordReplay.Check(scene);
+        Assert.True(replay.Problems.Count == 0, replay.Report);
+        Assert.Equal(ExpertGames, replay.Games.Count);
     }
 
     [Theory]
