@@ -16,10 +16,12 @@ out="$here/artifacts/kill-test"
 game="$here/src/Desktop/bin/Release/net10.0/Dominoes.dll"
 modes=(Draw_2_Player Draw_4_Player All_Five_2_Player All_Five_4_Player No_Draw_2_Player No_Draw_4_Player)
 # Kills land at random (seeded) times after the start, early and late by turns: an early one
-# (1.5-5 s) in the deal and the replay of the stored table, a late one (7-12.5 s) once the
-# resumed hand has moved on (its first move comes 5-8 s in).
-early_ms=(1500 5000)
-late_ms=(7000 12500)
+# (1.5-5 s into the game) in the deal and the replay of the stored table, a late one (7-12.5 s
+# into it) once the resumed hand has moved on (its first move comes 5-8 s in). The game comes
+# after the 3 s loading screen, so both windows start that much later.
+loading_ms=3000
+early_ms=($((loading_ms + 1500)) $((loading_ms + 5000)))
+late_ms=($((loading_ms + 7000)) $((loading_ms + 12500)))
 
 # One display for the whole run: the script runs itself again under it.
 if [ "${KILL_TEST_ON_DISPLAY:-}" != 1 ]; then
@@ -130,7 +132,7 @@ run_mode() {
   # hand decided the game) and leaves no temporary file.
   mapfile -t leftovers < <(find "$data" -maxdepth 1 -name '*.tmp' -printf '%f\n')
   local rc=0
-  timeout 60 dotnet "$game" --mode "$mode" --autoplay --data-dir "$data" --resume --quit-after 8 >"$out/$mode.close.out" 2>&1 || rc=$?
+  timeout 60 dotnet "$game" --mode "$mode" --autoplay --data-dir "$data" --resume --quit-after 11 >"$out/$mode.close.out" 2>&1 || rc=$?
   [ "$rc" -ne 0 ] && fail "the closing run exited with $rc: $(tail -n 3 "$out/$mode.close.out" | tr '\n' ' ')"
   local left
   left=$(find "$data" -maxdepth 1 -name '*.tmp' -printf '%f ')
@@ -146,7 +148,7 @@ run_mode() {
   if [[ "$line" == nothing-stored* ]] && ! tail -n 3 "$data/progress.log" | grep -q "$mode Save Deleted"; then
     fail "the closing run stored no game"
   fi
-  echo "$mode close (quit after 8 s): $line" >>"$log"
+  echo "$mode close (quit after 11 s): $line" >>"$log"
 
   local unexpected
   unexpected=$(sed -E 's/^[0-9T:.Z-]+ //' "$data/crash.log" 2>/dev/null | grep -Ev "^($benign)" | sort | uniq -c | head -n 5)

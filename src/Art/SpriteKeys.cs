@@ -64,6 +64,18 @@ public static class SpriteKeys
     /// <summary>The window's icon: a tilted double-six on a felt badge, square.</summary>
     public const string AppIcon = "ui/app-icon";
 
+    /// <summary>The icon of the Draw variant, square: a tile lifted off a stack.</summary>
+    public const string IconDraw = "icon/draw";
+
+    /// <summary>The icon of the All Fives variant, square: a five-five on a gold star.</summary>
+    public const string IconAllFive = "icon/all-five";
+
+    /// <summary>The icon of the Block variant, square: a tile barred by a red sign.</summary>
+    public const string IconBlock = "icon/block";
+
+    /// <summary>The variant icons in variant order: Draw, All Fives, Block.</summary>
+    public static IReadOnlyList<string> VariantIcons { get; } = [IconDraw, IconAllFive, IconBlock];
+
     public const string FeltGreen = "table/felt-green";
     public const string FeltBlue = "table/felt-blue";
     public const string FeltRed = "table/felt-red";
@@ -100,7 +112,8 @@ public static class SpriteKeys
     /// <summary>Every key, for tools and tests.</summary>
     public static IReadOnlyList<string> All { get; } =
     [
-        Solid, RoundedRect, Pill, Circle, Ring, Banner, Panel, Button, FrameGreen, FrameYellow, TileGlow, AppIcon, HintHand, HintTap, Arrow,
+        Solid, RoundedRect, Pill, Circle, Ring, Banner, Panel, Button, FrameGreen, FrameYellow, TileGlow, AppIcon, IconDraw, IconAllFive, IconBlock, HintHand, HintTap,
+        Arrow,
         .. Felts, .. s_faces, .. s_backs, .. s_blackPips, .. s_whitePips,
     ];
 

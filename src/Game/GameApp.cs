@@ -1,5 +1,6 @@
 using Dominoes.Engine.Audio;
 using Dominoes.Engine.Scene;
+using Dominoes.Game.App;
 using Dominoes.Engine.Threading;
 using Dominoes.Game.Ai;
 using Dominoes.Game.Autoplay;
@@ -8,91 +9,138 @@ using Dominoes.Game.Persistence;
 using Dominoes.Game.Platform;
 using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Table;
+using Dominoes.Game.Ui.Menu;
 using Dominoes.Game.Ui.Profile;
-using Dominoes.Rules.Play;
+using Dominoes.Game.Ui.Sound;
 using Dominoes.Rules.Expert;
+using Dominoes.Rules.Play;
 using Dominoes.Rules.Policies;
 
 namespace Dominoes.Game;
 
 /// <summary>
-/// The composition root: builds the scene with its services wired in, and takes the host's
-/// notices of focus, pause and quit. The host only drives frames and draws.
+/// The composition root: builds the scene with its services wired in, the UI controller and the
+/// stack of screens, and takes the host's notices of focus, pause and quit. The host only drives
+/// frames and draws.
 /// </summary>
 public sealed class GameApp
 {
-    private GameApp(Scene scene, PlatformServices services, ProfileHandler profile, GameTable table, string? resumeNotice)
+    private readonly AppScreens _screens;
+    private readonly List<Node> _builtBeforeHost = [];
+
+    private GameApp(Scene scene, PlatformServices services, GameOptions options, ITutorialPanel? tutorials)
     {
         Scene = scene;
-        Profile = profile;
         Services = services;
-        Table = table;
-        ResumeNotice = resumeNotice;
+        Options = options;
+        _screens = new AppScreens(this);
+        tutorials ??= new GameScreenTutorials(_screens);
+        Flow = scene.Root.Add(new ModeFlow(new UiFlowWiring(services, _screens, tutorials, options.Tutorials)));
     }
 
     /// <summary>Why a resume that was asked for starts a fresh game instead; none when it resumes, or none was asked for.</summary>
-    public string? ResumeNotice { get; }
+    public string? ResumeNotice { get; private set; }
 
     public Scene Scene { get; }
 
-    /// <summary>The controllers of the game screen.</summary>
-    public GameTable Table { get; }
+    /// <summary>The game screen on show, with its controllers.</summary>
+    public GameTable Table => _screens.Game ?? throw new InvalidOperationException("no game screen is on show");
+
+    /// <summary>The game screen on show, if one is.</summary>
+    public GameTable? CurrentTable => _screens.Game;
 
     public PlatformServices Services { get; }
 
     /// <summary>The player's profile as every screen shows it; it outlives the screens.</summary>
-    public ProfileHandler Profile { get; }
+    public ProfileHandler Profile { get; } = new();
+
+    /// <summary>The screen flow: mode selection, the switch between the menu and the game, the panels.</summary>
+    public ModeFlow Flow { get; }
+
+    /// <summary>How the app was started.</summary>
+    public GameOptions Options { get; }
+
+    /// <summary>
+    /// Raised when a screen has been built, with the parts of it that are not on show yet (the
+    /// menu beneath the loading screen, a game screen's later panels): a host prepares their
+    /// pictures ahead of the frame that first shows them.
+    /// </summary>
+    public event Action<IReadOnlyList<Node>>? ScreenBuilt;
+
+    /// <summary>What <see cref="ScreenBuilt"/> announced before any host listened.</summary>
+    public IReadOnlyList<Node> BuiltBeforeHost => _builtBeforeHost;
 
     /// <summary>
     /// Builds the scene: exceptions go to the crash log, settings are stored at the end of every
-    /// frame, and a hand of the options' mode starts as soon as the table is ready — or the table
-    /// layout's demonstration in that mode. With autoplay, the human's seat plays itself. A resume
-    /// asked for with nothing of the mode to resume is logged and starts a fresh game.
+    /// frame. Then, as the options say, a hand of their mode starts as soon as the table is ready
+    /// (or the table layout's demonstration in that mode), or the loading screen comes first and
+    /// leads to that game or to the menu. With autoplay, the human's seat plays itself. A resume
+    /// asked for with nothing of the mode to resume is logged and starts a fresh game. The rules
+    /// tutorials are the game screen's own unless <paramref name="tutorials"/> stands in for them.
     /// </summary>
-    public static GameApp Create(PlatformServices services, IAudio? audio = null, GameOptions? options = null)
+    public static GameApp Create(PlatformServices services, IAudio? audio = null, GameOptions? options = null, ITutorialPanel? tutorials = null)
     {
         options ??= new GameOptions();
         var scene = new Scene(audio, options.Seed);
         scene.ExceptionRaised += services.CrashLog.RecordException;
         scene.Logged += services.CrashLog.Log;
         scene.FrameEnded += services.Save;
-        var profile = new ProfileHandler();
-        var table = BuildGameScreen(scene.Root, services, options, profile);
-        string? notice = null;
-        if (options.Resume && !options.TableDemo && !new SavedGameStore(services.Settings, services.Device, services.CrashLog, table.Progress).CanResume(options.Mode))
+        var app = new GameApp(scene, services, options, tutorials);
+        if (options.Resume && !options.TableDemo && !new SavedGameStore(services.Settings, services.Device, services.CrashLog, new ProgressLog(services.Progress)).CanResume(options.Mode))
         {
-            notice = $"no stored game of {options.Mode} to resume; a fresh game starts";
-            services.CrashLog.Log(notice);
+            app.ResumeNotice = $"no stored game of {options.Mode} to resume; a fresh game starts";
+            services.CrashLog.Log(app.ResumeNotice);
         }
 
-        return new GameApp(scene, services, profile, table, notice);
+        switch (options.Start)
+        {
+            case AppStart.Game:
+                app.StartGame();
+                break;
+            case AppStart.LoadingThenGame:
+                app._screens.ShowLoading(() =>
+                {
+                    app.StartMusic();
+                    app.StartGame();
+                });
+                break;
+            default:
+                // The menu is built beneath the loading screen, so its pictures are ready when it shows.
+                app._screens.ShowMenu();
+                app._screens.ShowLoading(app.Launched);
+                break;
+        }
+
+        return app;
     }
 
     /// <summary>
-    /// Builds the game screen under <paramref name="parent"/> with what drives it, all under the
-    /// screen's node so that they go when it is torn down: the difficulty and the computers'
-    /// strength (the options', else the stored one), the launcher of the options' mode (or the
-    /// table layout's demonstration), and with autoplay the human's player. The screen shows the
-    /// level on <paramref name="profile"/>.
+    /// Builds a game screen with <paramref name="options"/> — its difficulty and the computers'
+    /// strength (the options', else the stored one), the launcher of their mode (or the table
+    /// layout's demonstration), and with autoplay the human's player — and puts it on show.
+    /// Everything of it lives under the screen's node, so it goes when it is torn down.
     /// </summary>
-    internal static GameTable BuildGameScreen(Node parent, PlatformServices services, GameOptions options, ProfileHandler profile)
+    internal GameTable BuildGameScreen(GameOptions options) => _screens.StartGame(options);
+
+    /// <summary>Builds a game screen's table; the screen stack puts it on show.</summary>
+    internal GameTable BuildTable(GameOptions options)
     {
-        var table = GameTableBuilder.Build(parent, services, new GameStreams(options.Seed), profile);
+        var table = GameTableBuilder.Build(Scene.Root, Services, new GameStreams(options.Seed), Profile, Flow);
         if (options.Difficulty is { } difficulty)
         {
             table.Table.Turns.SelectDifficulty = difficulty;
         }
 
-        if ((options.Strength ?? ComputerStrengthSetting.Read(services.Settings, services.CrashLog)) == ComputerStrength.Expert)
+        if ((options.Strength ?? ComputerStrengthSetting.Read(Services.Settings, Services.CrashLog)) == ComputerStrength.Expert)
         {
-            PlayExpert(table, options.ThinkOffFrame ? parent.Scene?.Dispatcher : null, services.CrashLog);
+            PlayExpert(table, options.ThinkOffFrame ? Scene.Dispatcher : null, Services.CrashLog);
         }
 
         if (options.TableDemo)
         {
             table.Root.AddChild("TableDemo").Add(new TableDemo(table.Game, table.Table, table.Generator, options.Mode));
         }
-        else
+        else if (options.LaunchesMode)
         {
             table.Root.AddChild("Launcher").Add(new GameLauncher(table.Game, table.Table, options.Mode, options.Resume));
         }
@@ -110,6 +158,7 @@ public sealed class GameApp
             table.Root.AddChild("Autoplayer").Add(new Autoplayer(table.Game, table.Table, table.Boneyard, pacing, policy, table.ContinueControls, table.NewGameControls, seen));
         }
 
+        Built(table.PanelsShownLater);
         return table;
     }
 
@@ -119,6 +168,52 @@ public sealed class GameApp
         var seen = new ExpertObservations(() => table.Game.GameMode, table.Score.FinalScoreOf, () => table.Score.EndGameScore);
         table.Table.Events.Listen(seen);
         return seen;
+    }
+
+    /// <summary>Announces the parts of a built screen that a host may prepare.</summary>
+    internal void Built(IReadOnlyList<Node> parts)
+    {
+        if (ScreenBuilt is { } built)
+        {
+            built(parts);
+        }
+        else
+        {
+            _builtBeforeHost.AddRange(parts);
+        }
+    }
+
+    /// <summary>The options' mode, started straight from a game screen of its own.</summary>
+    private void StartGame()
+    {
+        Flow.ModeEntered(Options.Mode);
+        _screens.StartGame(Options);
+    }
+
+    /// <summary>
+    /// The loading bar is full. After the first launch the menu comes up; the first launch goes
+    /// straight into a two-player Draw game, through the Draw tutorial.
+    /// </summary>
+    private void Launched()
+    {
+        var settings = Services.Settings;
+        StartMusic();
+        if (settings.GetInt(ModeFlow.OnboardCompletedKey, 0) != 0)
+        {
+            _screens.ShowMenu();
+            return;
+        }
+
+        Flow.GamePlayUISelection(ModeNames.Of(GameModes.Draw_2_Player).Name, false);
+        settings.SetInt(ModeFlow.OnboardCompletedKey, 1);
+    }
+
+    private void StartMusic()
+    {
+        if (Services.Settings.GetInt(SoundController.MusicOnKey, 1) == 1)
+        {
+            Scene.Audio.PlayMusic(Art.Sound.SoundKeys.MusicCalm);
+        }
     }
 
     /// <summary>

@@ -1,4 +1,3 @@
-using Dominoes.Engine.Tweens;
 using Dominoes.Game.Flow;
 using Dominoes.Game.Model;
 using Dominoes.Game.Platform.Logging;
@@ -45,35 +44,6 @@ public sealed record GameTable(
     /// </summary>
     public void TearDown()
     {
-        if (Root.IsDestroyed)
-        {
-            return;
-        }
-
-        Root.SetActive(false);
-        KillTweens(Root);
-        Root.Destroy();
-    }
-
-    private static void KillTweens(Engine.Scene.Node node)
-    {
-        Kill(node);
-        foreach (var behaviour in node.Behaviours)
-        {
-            Kill(behaviour);
-        }
-
-        foreach (var child in node.Children)
-        {
-            KillTweens(child);
-        }
-    }
-
-    private static void Kill(object target)
-    {
-        if (Tweens.IsTweening(target))
-        {
-            Tweens.Kill(target);
-        }
+        App.ScreenTearDown.Run(Root);
     }
 }

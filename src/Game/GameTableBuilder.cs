@@ -11,6 +11,8 @@ using Dominoes.Game.Scoring;
 using Dominoes.Game.Table;
 using Dominoes.Game.Ui;
 using Dominoes.Game.Ui.Appearance;
+using Dominoes.Game.Ui.Loading;
+using Dominoes.Game.Ui.Menu;
 using Dominoes.Game.Ui.EndOfHand;
 using Dominoes.Game.Ui.Messages;
 using Dominoes.Game.Ui.Profile;
@@ -30,7 +32,7 @@ namespace Dominoes.Game;
 internal static class GameTableBuilder
 {
     /// <summary>Builds the game screen under a new node, the last child of <paramref name="parent"/>; its level calculator shows the level on <paramref name="profile"/>.</summary>
-    public static GameTable Build(Node parent, PlatformServices services, GameStreams streams, ProfileHandler profile)
+    public static GameTable Build(Node parent, PlatformServices services, GameStreams streams, ProfileHandler profile, ModeFlow flow)
     {
         var settings = services.Settings;
         var localizer = services.Localizer;
@@ -53,12 +55,16 @@ internal static class GameTableBuilder
         var ends = new EndOfHandBuilder(score, seats, localizer, table).Build(screen.EndGameAnimationControllerPanel, screen.EndGameScorePanel);
         var results = new FinalScoreBuilder(score, seats, localizer, services.Analytics, settings, profile).Build(screen.FinalScorePanel);
         var scoreLocations = new List<Node>(7);
-        var ui = screen.GamePlayUI.Add(new UIController(new UiScreen(
+        var loading = InGameLoadingBuilder.Build(screen.GamePlayUI, localizer, sound);
+        var uiScreen = new UiScreen(
             screen.GamePlayUI, screen.ScreenBlockPanel, screen.ScreenBlockPanel2, screen.InGameMenu.Panel,
             screen.Two_Player_Panel, screen.Four_Player_Panel, screen.MenuButton,
             new EndPanels(
                 screen.EndGameScorePanel, ends.TwoPlayerPanel, ends.FourPlayerPanel,
-                screen.FinalScorePanel, results.TwoPlayerPanel, results.FourPlayerPanel, scoreLocations, results.Status))));
+                screen.FinalScorePanel, results.TwoPlayerPanel, results.FourPlayerPanel, scoreLocations, results.Status),
+            screen.Banner2P.Container.Parent!, screen.Banner4P.Container.Parent!, loading,
+            [.. screen.ModeBadge, .. screen.InGameMenu.Icons]);
+        var ui = screen.GamePlayUI.Add(new UIController(uiScreen, flow));
         scoreLocations.AddRange(seats.Build(screen.Two_Player_Panel, screen.Four_Player_Panel, ui));
         scoreLocations.Add(ends.OpponentTotal);
         screen.BoneyardCount.Node.Add(new ScoreTextListener(score, ScoreHeaders.BoneyardCount, screen.BoneyardCount));
@@ -112,11 +118,15 @@ internal static class GameTableBuilder
             ui.ShowInGameMenu(false);
             rules.Open();
         };
-        screen.InGameMenu.Quit.Clicked += () =>
+        screen.InGameMenu.Leave.Clicked += () =>
         {
-            // The game is left as the menu's leave button leaves it, stored, before the app closes.
             table.Ending.GoBackToMenuAndSave();
-            services.Device.Quit();
+            ui.GamePlayActive(false);
+        };
+        screen.InGameMenu.Abandon.Clicked += () =>
+        {
+            table.Ending.ResetAll();
+            ui.GamePlayActive(false);
         };
 
         return new GameTable(

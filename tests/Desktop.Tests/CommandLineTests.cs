@@ -62,10 +62,10 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData("", GameModes.Draw_2_Player)]
+    [InlineData("", null)]
     [InlineData("--mode Draw_4_Player", GameModes.Draw_4_Player)]
     [InlineData("--mode No_Draw_2_Player", GameModes.No_Draw_2_Player)]
-    public void The_mode_names_the_game_the_window_starts_into(string args, GameModes mode)
+    public void The_mode_names_the_game_the_window_starts_into(string args, GameModes? mode)
     {
         var parsed = CommandLine.Parse(args.Split(' ', StringSplitOptions.RemoveEmptyEntries));
 

@@ -23,6 +23,9 @@ public sealed class SpritePainter
         Add(SpriteKeys.FrameYellow, a => FramePainter.Paint(a, FramePainter.Yellow));
         Add(SpriteKeys.TileGlow, GlowPainter.Paint);
         Add(SpriteKeys.AppIcon, AppIconPainter.Paint);
+        Add(SpriteKeys.IconDraw, VariantIconPainter.Draw);
+        Add(SpriteKeys.IconAllFive, VariantIconPainter.AllFive);
+        Add(SpriteKeys.IconBlock, VariantIconPainter.Block);
         Add(SpriteKeys.HintHand, HintPainter.Hand);
         Add(SpriteKeys.HintTap, HintPainter.Tap);
         Add(SpriteKeys.Arrow, HintPainter.Arrow);

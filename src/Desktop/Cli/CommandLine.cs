@@ -45,7 +45,7 @@ internal static class CommandLine
         var quitAfter = new Option<double?>("--quit-after") { Description = "Close the window after this many game seconds", CustomParser = r => Seconds(r), HelpName = "SECONDS" };
         var benchmark = new Option<int?>("--benchmark-frames") { Description = "Measure N frames, print frame times and peak memory, then quit", CustomParser = Frames, HelpName = "N" };
         var bare = new Option<bool>("--bare") { Description = "With --benchmark-frames: measure an empty window instead of the game" };
-        var mode = new Option<GameModes>("--mode") { Description = "Start straight into this game mode: " + ModeNames, DefaultValueFactory = _ => GameModes.Draw_2_Player, CustomParser = Mode, HelpName = "MODE" };
+        var mode = new Option<GameModes?>("--mode") { Description = "Start straight into this game mode after the loading screen (without it: the first-launch game, or the menu): " + ModeNames, CustomParser = r => Mode(r), HelpName = "MODE" };
         var tableDemo = new Option<GameModes?>("--table-demo") { Description = "Instead of a game, deal the whole set and play random legal tiles onto the table of this mode, one every 0.6 s", CustomParser = r => Mode(r), HelpName = "MODE" };
         var seed = new Option<int?>("--seed") { Description = "Seed the shuffles and the table demo's choices (default: the clock)", CustomParser = Seed, HelpName = "N" };
         var autoplay = new Option<bool>("--autoplay") { Description = "The human's seat plays itself through the pointer, at a watchable pace" };

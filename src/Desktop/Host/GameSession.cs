@@ -4,6 +4,7 @@ using Dominoes.Art.Cache;
 using Dominoes.Desktop.Audio;
 using Dominoes.Desktop.Rendering;
 using Dominoes.Engine.Drawing;
+using Dominoes.Engine.Scene;
 using Dominoes.Engine.Timing;
 using Dominoes.Game;
 using Raylib_cs;
@@ -27,6 +28,10 @@ internal sealed class GameSession : IDisposable
     private readonly Action _pollBetweenFrames;
     private readonly FrameStats? _stats;
     private readonly Stopwatch _watch = Stopwatch.StartNew();
+    private readonly float _scale;
+    private readonly Queue<Node> _toPrepare = new();
+    private readonly Action<IReadOnlyList<Node>> _onScreenBuilt;
+    private readonly DrawList _prepared = new();
     private bool _screenshotPending;
     private bool _focused = true;
     private bool _minimised;
@@ -42,7 +47,21 @@ internal sealed class GameSession : IDisposable
         var scale = new Viewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Scale;
         WarmUp.Run(_cache, scale);
         _renderer = new RaylibRenderer(_cache, app.Services.CrashLog.Log);
-        PreparePanels(scale);
+        _scale = scale;
+        foreach (var part in app.BuiltBeforeHost)
+        {
+            _toPrepare.Enqueue(part);
+        }
+
+        _onScreenBuilt = parts =>
+        {
+            foreach (var part in parts)
+            {
+                _toPrepare.Enqueue(part);
+            }
+        };
+        app.ScreenBuilt += _onScreenBuilt;
+
         _clock = new HostClock(app.Scene);
         _stats = options.BenchmarkFrames is { } n ? new FrameStats(n) : null;
         _screenshotPending = options.ScreenshotFile is not null;
@@ -53,16 +72,22 @@ internal sealed class GameSession : IDisposable
     }
 
     /// <summary>
-    /// Lays out the texts and pictures of the panels that first appear in the middle of play, so
-    /// that the frame showing one does not have to.
+    /// Lays out the texts and pictures of one part of a screen not on show yet — the menu under the
+    /// loading screen, a game screen's panels that first appear in the middle of play — one part a
+    /// frame, so that the frame that first shows it does not have to.
     /// </summary>
-    private void PreparePanels(float scale)
+    private void PrepareNext()
     {
-        var list = new DrawList();
-        foreach (var panel in _app.Table.PanelsShownLater)
+        while (_toPrepare.TryDequeue(out var part))
         {
-            _app.Scene.BuildHiddenDrawList(panel, list);
-            _renderer.Prepare(list, scale);
+            if (part.IsDestroyed)
+            {
+                continue;
+            }
+
+            _app.Scene.BuildHiddenDrawList(part, _prepared);
+            _renderer.Prepare(_prepared, _scale);
+            return;
         }
     }
 
@@ -111,6 +136,8 @@ internal sealed class GameSession : IDisposable
             return false;
         }
 
+        // Out of the measured frame: the time it takes comes off the wait for the next one.
+        PrepareNext();
         FramePacing.WaitForNextFrame(_watch, frameStart, _pollBetweenFrames);
         return true;
     }
@@ -131,6 +158,7 @@ internal sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        _app.ScreenBuilt -= _onScreenBuilt;
         _renderer.Dispose();
         _cache.Dispose();
     }

@@ -10,7 +10,7 @@ namespace Dominoes.Desktop.Host;
 /// <param name="QuitAfter">Closes the window after this many game seconds.</param>
 /// <param name="BenchmarkFrames">Measures this many frames, prints frame times and peak memory, then quits.</param>
 /// <param name="Bare">Opens an empty window with no game: the baseline of a benchmark.</param>
-/// <param name="Mode">The game mode the window starts straight into.</param>
+/// <param name="Mode">The game mode the window starts straight into, after the loading screen; none starts with the first-launch game or the menu.</param>
 /// <param name="TableDemo">Shows the table layout's demonstration in this mode instead of a game.</param>
 /// <param name="Seed">Seeds the shuffles and the demonstration's choices; none takes the clock.</param>
 /// <param name="Autoplay">The human's seat plays itself at a watchable pace.</param>
@@ -24,7 +24,7 @@ internal sealed record HostOptions(
     double? QuitAfter = null,
     int? BenchmarkFrames = null,
     bool Bare = false,
-    GameModes Mode = GameModes.Draw_2_Player,
+    GameModes? Mode = null,
     GameModes? TableDemo = null,
     int? Seed = null,
     bool Autoplay = false,

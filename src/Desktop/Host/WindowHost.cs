@@ -98,15 +98,20 @@ internal sealed class WindowHost
         };
 
         using var audio = new RaylibAudio(SoundBank.Keys, SoundBank.Wav, services.CrashLog.Log);
+        // A mode (or the table demo) named on the command line is entered straight after the
+        // loading screen; without one the app starts as a player's launch does, tutorials and all.
+        var straight = _options.Mode is not null || _options.TableDemo is not null;
         var app = GameApp.Create(services, audio, new GameOptions(
             _options.Seed ?? Environment.TickCount,
-            _options.TableDemo ?? _options.Mode,
+            _options.TableDemo ?? _options.Mode ?? GameModes.Draw_2_Player,
             _options.TableDemo is not null,
             _options.Autoplay ? AutoplayPacing.Human : null,
             _options.Difficulty,
-            Resume: _options.Resume,
+            Resume: _options.Resume && straight,
             Strength: _options.Strength,
-            ThinkOffFrame: true));
+            ThinkOffFrame: true,
+            Start: straight ? AppStart.LoadingThenGame : AppStart.LoadingThenMenu,
+            Tutorials: !straight));
         if (app.ResumeNotice is { } notice)
         {
             Console.Error.WriteLine($"Dominoes: {notice}");

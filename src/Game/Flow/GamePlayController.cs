@@ -126,28 +126,26 @@ public sealed partial class GamePlayController : Behaviour
         Wiring.Progress.Write("Game mode selection function");
     }
 
-    /// <summary>The result panel's control: the finished game is left and a new game of the same mode begins.</summary>
-    public void StartNewGame() => StartRoutine(NewGame());
-
-    private IEnumerator NewGame()
+    /// <summary>
+    /// The result panel's control: the finished game is left and a new game of the same mode
+    /// begins, through the menu flow's restart.
+    /// </summary>
+    public void StartNewGame()
     {
         Wiring.Table.Ending.GoBackToMenuAndSave();
-
-        // The old tiles go at the end of this frame; the new ones are dealt after that.
-        yield return Wait.EndOfFrame();
-        Wiring.Ui.GamePlayActive(true);
-        GameModeSelection(GameMode, false);
+        Wiring.Ui.PlayAgain();
     }
 
     /// <summary>Takes on a mode's rules and seats, and opens play: the part of a hand's start that deals nothing.</summary>
     internal void EnterMode(GameModes gameMode)
     {
         GameMode = gameMode;
+        Wiring.Ui.ModeEntered(gameMode);
         Two_Player_Game = gameMode.IsTwoPlayer();
         Wiring.Score.IsTwoPlayerGame = Two_Player_Game;
         isAllFive = gameMode.IsAllFive();
         Wiring.Table.Layout.Values.Reset(isAllFive);
-        Wiring.Ui.ShowTableLayout(Two_Player_Game);
+        Wiring.Ui.TwoOrFourPlayerPanelDecider(Two_Player_Game);
         Wiring.View.UseFrame(gameMode);
         BoneyardImageUpd.SetActive(!gameMode.IsBlock());
         Wiring.Boneyard.QuickClose();

@@ -56,7 +56,7 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
             if (options.InterruptEvery is { } every && tally.MovesThisHand >= every && AtTurnStart(table, tally))
             {
                 interrupts++;
-                table = Interrupt(app, services, table, gameOptions with { Seed = ResumedSeed(seed, interrupts) }, clock, tally);
+                table = Interrupt(app, table, gameOptions with { Seed = ResumedSeed(seed, interrupts) }, clock, tally);
             }
 
             if (tally.Hands != hands)
@@ -105,12 +105,12 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
         (int)((((uint)seed * 0x9E3779B1u) ^ ((uint)interrupt * 0x85EBCA77u)) & int.MaxValue);
 
     /// <summary>Stores the game, tears its screen down and resumes the stored game in a fresh screen.</summary>
-    private static GameTable Interrupt(GameApp app, PlatformServices services, GameTable table, GameOptions gameOptions, ManualClock clock, Tally tally)
+    private static GameTable Interrupt(GameApp app, GameTable table, GameOptions gameOptions, ManualClock clock, Tally tally)
     {
         table.Root.Find("Controllers")!.Find("SaveController")!.Behaviours.OfType<Persistence.SaveController>().Single().StoreNow();
         table.TearDown();
         clock.StepFrames(1);
-        var fresh = GameApp.BuildGameScreen(app.Scene.Root, services, gameOptions with { Resume = true }, app.Profile);
+        var fresh = app.BuildGameScreen(gameOptions with { Resume = true });
         fresh.Table.Events.Listen(tally);
         tally.MovesThisHand = 0;
         return fresh;

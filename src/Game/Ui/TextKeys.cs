@@ -8,7 +8,9 @@ public static class TextKeys
     public const string ComputerNumber = "Game.ComputerNumber";
     public const string Paused = "Game.Paused";
     public const string Resume = "Game.Resume";
-    public const string Quit = "Game.Quit";
+    public const string Leave = "Game.Leave";
+    public const string Abandon = "Game.Abandon";
+    public const string Loading = "Game.Loading";
     public const string Rules = "Game.Rules";
     public const string Menu = "Game.Menu";
     public const string RoundOver = "Message.RoundOver";

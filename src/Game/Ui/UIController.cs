@@ -1,23 +1,27 @@
-using System.Collections;
-using Dominoes.Engine.Routines;
 using Dominoes.Engine.Scene;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Flow;
+using Dominoes.Game.Ui.Menu;
 using Dominoes.Game.Ui.Score;
 
 namespace Dominoes.Game.Ui;
 
 /// <summary>
-/// The screen objects the game flow switches on and off — the two input blockers, the in-game
-/// menu and its button, the two- and four-player panel sets, the end-of-hand and result panels —
-/// the turn-owner and game-result events, and the restart for the next hand.
+/// The UI controller of a game screen, built with it: the screen objects the game flow switches
+/// on and off — the two input blockers, the in-game menu and its button, the two- and four-player
+/// panel sets, the end-of-hand and result panels, the loading overlay, the variant icons — the
+/// turn-owner and game-result events, and the restart for the next hand. The selection of a mode,
+/// the menu's panels and the generic panel operations belong to the app's <see cref="ModeFlow"/>,
+/// which outlives the screens; the members of those here are thin forwards (in their own file).
 /// </summary>
-public sealed class UIController : Behaviour
+public sealed partial class UIController : Behaviour
 {
+    private readonly ModeFlow _flow;
     private GamePlayController? _game;
 
-    public UIController(UiScreen screen)
+    public UIController(UiScreen screen, ModeFlow flow)
     {
+        _flow = flow;
         ScreenBlockPanel = screen.ScreenBlockPanel;
         ScreenBlockPanel2 = screen.ScreenBlockPanel2;
         InGameMenuPanel = screen.InGameMenuPanel;
@@ -25,6 +29,10 @@ public sealed class UIController : Behaviour
         Two_Player_Panel = screen.Two_Player_Panel;
         Four_Player_Panel = screen.Four_Player_Panel;
         GamePlayMenuButton = screen.GamePlayMenuButton;
+        InGameMessageTwoPlayer = screen.InGameMessageTwoPlayer;
+        InGameMessageFourPlayer = screen.InGameMessageFourPlayer;
+        InGameLoadingPanel = screen.InGameLoadingPanel;
+        GameIconContainer = screen.GameIconContainer;
         var panels = screen.Panels;
         EndGameScorePanel = panels.EndGameScorePanel;
         Two_Player_End_Game_Panel = panels.Two_Player_End_Game_Panel;
@@ -45,11 +53,22 @@ public sealed class UIController : Behaviour
     /// <summary>The won-or-lost views of the result layouts.</summary>
     public IReadOnlyList<StatuListener> StatuListenerObj { get; }
 
+    /// <summary>The overlay that counts to 100 while a stored game is rebuilt.</summary>
+    public Node InGameLoadingPanel { get; }
+
+    /// <summary>The message banners of the two table sizes.</summary>
+    public Node InGameMessageTwoPlayer { get; }
+
+    public Node InGameMessageFourPlayer { get; }
+
     /// <summary>
     /// Where the score animations fly to: 0 the human (two players), 1 the opponent, 2 the human
     /// (four players), 3–5 the three computers, 6 the opponent's total on the end-of-hand panel.
     /// </summary>
     public IReadOnlyList<Node> scoreLocationsList { get; }
+
+    /// <summary>The variant icons: 0–2 the badge by the menu button, 3–5 the in-game menu's (Draw, All Fives, Block in each).</summary>
+    public IReadOnlyList<Node> GameIconContainer { get; }
 
     /// <summary>The game screen's menu button.</summary>
     public Button GamePlayMenuButton { get; }
@@ -71,10 +90,10 @@ public sealed class UIController : Behaviour
     /// <summary>True from the end of a hand until the next hand starts or the game's result is shown.</summary>
     public bool isBetweenRounds => Game.isBetweenRounds;
 
-    /// <summary>Canvas units per screen pixel: 1, as the game always sees a 720 × 1280 screen whatever the window.</summary>
-    public float ScaleFactor { get; private set; }
+    /// <summary>Canvas units per screen pixel, set by <see cref="ScaleArranger"/>.</summary>
+    public float ScaleFactor { get; private set; } = 1f;
 
-    /// <summary>Swallows input while a tile moves.</summary>
+    /// <summary>Swallows input while a tile moves, and for <see cref="BlockScreen"/>.</summary>
     public Node ScreenBlockPanel { get; }
 
     /// <summary>Swallows input during computer turns and the start of a hand.</summary>
@@ -95,6 +114,9 @@ public sealed class UIController : Behaviour
     /// <summary>The owner whose turn began last.</summary>
     public DominoOwnerShip? TurnOwner { get; private set; }
 
+    /// <summary>The app's mode selection and menu.</summary>
+    public ModeFlow Flow => _flow;
+
     private GamePlayController Game => _game ?? throw new InvalidOperationException("the UI controller is not wired");
 
     /// <summary>Connects the controller to the game it restarts; the composition root calls it once.</summary>
@@ -102,64 +124,35 @@ public sealed class UIController : Behaviour
 
     protected override void Awake()
     {
-        ScaleFactor = 1f;
+        ScaleArranger();
         ScreenBlockPanel.SetActive(false);
         ScreenBlockPanel2.SetActive(false);
         InGameMenuPanel.SetActive(false);
+        InGameLoadingPanel.SetActive(false);
         EndGameScorePanel.SetActive(false);
         FinalScorePanel.SetActive(false);
         SetStatues();
+        if (ModeNames.Find(currentGameMode) is { } entry)
+        {
+            ActivateGameIcon(entry.Mode);
+        }
     }
 
     /// <summary>Raises the turn indicator for <paramref name="owner"/>.</summary>
-    public void RaiseSelectPlayer(DominoOwnerShip owner)
+    public void ActivateSelectPlayerIcon(DominoOwnerShip owner)
     {
         TurnOwner = owner;
         SelectPlayer?.Invoke(owner);
     }
 
-    /// <summary>Shows the panel set of the table size: seats, end-of-hand panel and result panel.</summary>
-    public void ShowTableLayout(bool twoPlayer)
-    {
-        Two_Player_Panel.SetActive(twoPlayer);
-        Two_Player_End_Game_Panel.SetActive(twoPlayer);
-        Two_Player_Final_Score_Panel.SetActive(twoPlayer);
-        Four_Player_Panel.SetActive(!twoPlayer);
-        Four_Player_End_Game_Panel.SetActive(!twoPlayer);
-        Four_Player_Final_Score_Panel.SetActive(!twoPlayer);
-    }
-
-    /// <summary>Brings the game screen up for a game or hand: the end panels go, the menu button comes back.</summary>
-    public void GamePlayActive(bool active)
-    {
-        GamePlayUI.SetActive(active);
-        if (active)
-        {
-            FinalScorePanel.SetActive(false);
-            EndGameScorePanel.SetActive(false);
-            GamePlayMenuButton.Enabled = true;
-            GamePlayMenuButton.Node.SetActive(true);
-        }
-    }
+    /// <summary>The turn cycle's name for <see cref="ActivateSelectPlayerIcon"/>.</summary>
+    public void RaiseSelectPlayer(DominoOwnerShip owner) => ActivateSelectPlayerIcon(owner);
 
     /// <summary>Reports the end of a game: true when the human won.</summary>
     public void WinLoseStatus(bool condition) => StatusEvent?.Invoke(condition);
 
-    /// <summary>Starts the next hand of the mode being played, with a fresh deal.</summary>
-    public void PlayAgain() => StartRoutine(PlayAgainRoutine());
-
-    private IEnumerator PlayAgainRoutine()
-    {
-        Game.ChangePhase(GamePhase.NoHand);
-        EndGameScorePanel.SetActive(false);
-        yield return Wait.EndOfFrame();
-        var game = Game;
-        GamePlayActive(true);
-        ShowTableLayout(game.GameMode.IsTwoPlayer());
-        game.GameModeSelection(game.GameMode, false);
-        FinalScorePanel.SetActive(false);
-        EndGameScorePanel.SetActive(false);
-    }
+    /// <summary>Opens or closes the pause menu.</summary>
+    public void ShowInGameMenu(bool show) => InGameMenuPanel.SetActive(show);
 
     private void SetStatues()
     {
@@ -168,7 +161,4 @@ public sealed class UIController : Behaviour
             StatusEvent += listener.SetStatus;
         }
     }
-
-    /// <summary>Opens or closes the pause menu.</summary>
-    public void ShowInGameMenu(bool show) => InGameMenuPanel.SetActive(show);
 }

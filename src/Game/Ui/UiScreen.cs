@@ -12,7 +12,11 @@ public sealed record UiScreen(
     Node Two_Player_Panel,
     Node Four_Player_Panel,
     Button GamePlayMenuButton,
-    EndPanels Panels);
+    EndPanels Panels,
+    Node InGameMessageTwoPlayer,
+    Node InGameMessageFourPlayer,
+    Node InGameLoadingPanel,
+    IReadOnlyList<Node> GameIconContainer);
 
 /// <summary>
 /// The panels shown when a hand or a game ends: the between-hands score panel and the final

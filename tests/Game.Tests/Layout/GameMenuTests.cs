@@ -1,4 +1,6 @@
 using Dominoes.Game.Platform.Device;
+using Dominoes.Game.Scoring;
+using Dominoes.Game.Tests.Support;
 using static Dominoes.Game.Tests.Support.TileFixtures;
 
 namespace Dominoes.Game.Tests.Layout;
@@ -37,16 +39,27 @@ public sealed class GameMenuTests
         Assert.False(menu.ActiveSelf);
     }
 
-    [Fact]
-    public void Quit_in_the_pause_menu_quits_the_app()
+    [Theory]
+    [InlineData("Leave", true, 0)]
+    [InlineData("Abandon", false, 1)]
+    public void Leaving_from_the_pause_menu_tears_the_game_down_and_brings_the_menu_up(string answer, bool stored, int losses)
     {
         var game = DealtTable();
+        var old = game.Table;
         game.Scene.Input.QueueBack();
         game.Clock.StepFrames(1);
 
-        game.TapOn(game.Find("GamePlayUI/InGameMenuPanel/Card/Quit"));
+        game.TapOn(game.Find("GamePlayUI/InGameMenuPanel/Card/" + answer));
+        game.Clock.StepFrames(1);
 
-        Assert.Equal(1, ((FakeDeviceServices)game.Services.Device).QuitCount);
+        Assert.True(old.Root.IsDestroyed);
+        Assert.Empty(game.LiveTiles());
+        Assert.NotNull(game.App.Flow.MainMenuUI);
+        Assert.True(game.App.Flow.MainMenuUI!.ActiveInHierarchy);
+        Assert.Equal(stored, game.Services.Settings.HasKey("Draw_2_Player_Save"));
+        Assert.Equal(losses, game.Services.Settings.GetInt(ScoreController.LoseCountKey));
+        Assert.Equal(0, ((FakeDeviceServices)game.Services.Device).QuitCount);
+        Assert.Empty(game.CrashLog().Exceptions);
     }
 
     [Fact]

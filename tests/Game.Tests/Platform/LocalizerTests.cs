@@ -4,6 +4,7 @@ using System.Text.RegularExpressions;
 using Dominoes.Game.Platform.Localization;
 using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Ui;
+using Dominoes.Game.Ui.Menu;
 
 namespace Dominoes.Game.Tests.Platform;
 
@@ -13,7 +14,11 @@ public sealed partial class LocalizerTests
     [
         "Message.Start", "Message.PlayerTurn", "Message.UserBoneyard", "Message.BotBoneyard", "Message.Spinner",
         "Message.RoundOver", "Message.AllFivePlayerPointEarn", "Message.AllFiveNPCPointEarn", "Message.Point",
-        TextKeys.You, TextKeys.Computer, TextKeys.ComputerNumber, TextKeys.Paused, TextKeys.Resume, TextKeys.Quit, TextKeys.Menu,
+        TextKeys.You, TextKeys.Computer, TextKeys.ComputerNumber, TextKeys.Paused, TextKeys.Resume, TextKeys.Menu,
+        TextKeys.Leave, TextKeys.Abandon, TextKeys.Loading, ModeFlow.SaveInfoForTwoKey, ModeFlow.SaveInfoForFourKey,
+        MenuTextKeys.Title, MenuTextKeys.Subtitle, MenuTextKeys.Player, MenuTextKeys.Draw, MenuTextKeys.AllFive, MenuTextKeys.Block,
+        MenuTextKeys.DrawInfo, MenuTextKeys.AllFiveInfo, MenuTextKeys.BlockInfo, MenuTextKeys.Target, MenuTextKeys.Players,
+        MenuTextKeys.TwoPlayers, MenuTextKeys.FourPlayers, MenuTextKeys.ContinueTitle, MenuTextKeys.Continue, MenuTextKeys.NewGame,
     ];
 
     private readonly RecordingCrashLog log = new();

@@ -13,6 +13,7 @@ namespace Dominoes.Game.Tests.Support;
 internal sealed class GameHarness
 {
     private readonly GameOptions _options;
+    private GameTable? _table;
 
     /// <summary>
     /// Builds the app; <paramref name="services"/> replaces the headless ones in <paramref name="language"/>, for
@@ -25,12 +26,13 @@ internal sealed class GameHarness
         bool tableDemo = false,
         AutoplayPacing? autoplay = null,
         PlatformServices? services = null,
-        GameOptions? options = null)
+        GameOptions? options = null,
+        bool realTutorials = false)
     {
         Services = services ?? PlatformServices.CreateHeadless(language);
         _options = options ?? new GameOptions(seed, mode, tableDemo, autoplay);
-        App = GameApp.Create(Services, Audio, _options);
-        Table = App.Table;
+        App = GameApp.Create(Services, Audio, _options, realTutorials ? null : Tutorials);
+        _table = App.CurrentTable;
         Clock = new ManualClock(App.Scene);
         Pointer = new PointerDriver(App.Scene, Clock);
     }
@@ -43,8 +45,14 @@ internal sealed class GameHarness
 
     public Scene Scene => App.Scene;
 
-    /// <summary>The game screen: the one the app built, or the last one <see cref="BuildScreen()"/> built.</summary>
-    public GameTable Table { get; private set; }
+    /// <summary>The tutorials the app opens, unless it was built with its real ones: they record what they were asked to open and wait to be closed.</summary>
+    public RecordingTutorials Tutorials { get; } = new();
+
+    /// <summary>
+    /// The game screen: the one the app started with, or the last one <see cref="BuildScreen()"/>
+    /// built; for an app that starts with the loading screen, the one on show.
+    /// </summary>
+    public GameTable Table => _table ?? App.Table;
 
     public ManualClock Clock { get; }
 
@@ -68,8 +76,8 @@ internal sealed class GameHarness
     /// <summary>Builds another game screen as <see cref="BuildScreen()"/> does, with <paramref name="options"/>.</summary>
     public GameTable BuildScreen(GameOptions options)
     {
-        Table = GameApp.BuildGameScreen(Scene.Root, Services, options, App.Profile);
-        return Table;
+        _table = App.BuildGameScreen(options);
+        return _table;
     }
 
     /// <summary>The options the harness was built with.</summary>

@@ -23,6 +23,7 @@ internal sealed record GameScreen(
     Node Four_Player_Panel,
     Button MenuButton,
     InGameMenu InGameMenu,
+    IReadOnlyList<Node> ModeBadge,
     Node RewardBlockScreen,
     Node ScreenBlockPanel,
     Node ScreenBlockPanel2,
@@ -33,5 +34,5 @@ internal sealed record GameScreen(
 /// <summary>A message band and its text.</summary>
 internal sealed record MessageBanner(Node Container, Text Text);
 
-/// <summary>The pause menu and its buttons.</summary>
-internal sealed record InGameMenu(Node Panel, Button Resume, Button Rules, Button Quit);
+/// <summary>The pause menu, its answers and its variant icons.</summary>
+internal sealed record InGameMenu(Node Panel, Button Resume, Button Rules, Button Leave, Button Abandon, IReadOnlyList<Node> Icons);

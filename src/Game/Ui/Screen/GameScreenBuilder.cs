@@ -44,6 +44,7 @@ internal static class GameScreenBuilder
         var banner2P = BuildBanner(screen, "InGameMessageTwoPlayer");
         var banner4P = BuildBanner(screen, "InGameMessageFourPlayer");
         var menuButton = BuildMenuButton(screen, localizer);
+        var modeBadge = ModeIconBuilder.Badge(screen, ModeIconBuilder.BadgePosition);
         var (panel, background, container) = BuildBoneyardPanel(screen);
         var endAnimation = UiFactory.Place(screen, "EndGameAnimationControllerPanel", Full, Vector2.Zero);
         var endPanel = UiFactory.Place(screen, "EndGameScorePanel", Full, Vector2.Zero);
@@ -57,7 +58,7 @@ internal static class GameScreenBuilder
 
         return new GameScreen(
             screen, tableView, holders, generatorHolder, example, panel, background, container, badge, count,
-            banner2P, banner4P, spinner, twoPlayer, fourPlayer, menuButton, menu, reward, block, block2,
+            banner2P, banner4P, spinner, twoPlayer, fourPlayer, menuButton, menu, modeBadge, reward, block, block2,
             endAnimation, endPanel, finalPanel);
     }
 

@@ -1,0 +1,83 @@
+using Dominoes.Game.Ui.Loading;
+using Dominoes.Game.Ui.Menu;
+
+namespace Dominoes.Game.App;
+
+/// <summary>
+/// The app's screens on their stack: the loading screen at launch (over the menu, built beneath it),
+/// which a first game replaces, and the game screen pushed over the menu for a game and popped when
+/// the game is left.
+/// Each is built when it is entered and torn down when it is left, so nothing of a game left
+/// behind runs on.
+/// </summary>
+internal sealed class AppScreens(GameApp app) : IAppScreens
+{
+    public const string LoadingName = "Loading";
+    public const string MenuName = "Menu";
+    public const string GameName = "Game";
+
+    // Each game screen the menu opens gets streams of its own, so its games are not dealt alike.
+    private const int SeedStride = 7919;
+
+    private readonly ScreenStack _stack = new();
+    private GameTable? _game;
+    private int _menuGames;
+
+    public GameTable? Game => _game is { } game && !game.Root.IsDestroyed ? game : null;
+
+    /// <summary>The loading screen, at launch: when its bar is full, <paramref name="loaded"/> decides what comes next.</summary>
+    public void ShowLoading(Action loaded) =>
+        _stack.Push(new AppScreen(LoadingName, LoadingScreenBuilder.Build(app.Scene.Root, app.Services.Localizer, loaded)));
+
+    /// <summary>Puts a game screen built with <paramref name="options"/> (launcher, autoplayer) on show.</summary>
+    public GameTable StartGame(GameOptions options)
+    {
+        var table = app.BuildTable(options);
+        _game = table;
+        var screen = new AppScreen(GameName, table.Root);
+        if (_stack.Top is { Name: LoadingName })
+        {
+            _stack.Replace(screen);
+        }
+        else
+        {
+            _stack.Push(screen);
+        }
+
+        return table;
+    }
+
+    public GameTable ShowGame()
+    {
+        if (Game is { } game)
+        {
+            return game;
+        }
+
+        _menuGames++;
+        return StartGame(app.Options with { LaunchesMode = false, Resume = false, TableDemo = false, Seed = app.Options.Seed + (_menuGames * SeedStride) });
+    }
+
+    public void ShowMenu()
+    {
+        if (_stack.Top is { Name: GameName })
+        {
+            _stack.Pop();
+        }
+
+        if (_stack.Top is { Name: LoadingName })
+        {
+            _stack.Pop();
+        }
+
+        if (_stack.Top is { Name: MenuName })
+        {
+            return;
+        }
+
+        var menu = MenuScreenBuilder.Build(app.Scene.Root, app.Services, app.Flow, app.Profile);
+        _stack.Push(new AppScreen(MenuName, menu.MainMenuUI, () => app.Flow.DetachMenu(menu)));
+        app.Flow.AttachMenu(menu);
+        app.Built([menu.MainMenuUI]);
+    }
+}

@@ -1,0 +1,149 @@
+using System.Globalization;
+using System.Numerics;
+using Dominoes.Art;
+using Dominoes.Engine.Drawing;
+using Dominoes.Engine.Scene;
+using Dominoes.Engine.Ui;
+using Dominoes.Game.Platform;
+using Dominoes.Game.Scoring;
+using Dominoes.Game.Ui.Profile;
+using Dominoes.Game.Ui.Screen;
+using Dominoes.Game.Ui.Tutorials;
+
+namespace Dominoes.Game.Ui.Menu;
+
+/// <summary>
+/// Builds the menu screen: the player's strip (avatar, name, level), the game's name, the three
+/// variants as large buttons with their icons, the target-score choice, and over them the choose
+/// and save panels of each variant. Its own score keeper serves the target buttons and the level.
+/// </summary>
+internal static class MenuScreenBuilder
+{
+    /// <summary>The targets offered, the default first.</summary>
+    public static readonly int[] Targets = [50, 100, 150, 200, 250];
+
+    /// <summary>How many characters of the player's name the strip shows.</summary>
+    public const int MaxNameLength = 14;
+
+    private static readonly Vector2 Full = new(Canvas.Width, Canvas.Height);
+    private static readonly Vector2 VariantSize = new(640, 176);
+    private static readonly Vector2 TargetSize = new(112, 68);
+
+    public static MenuPanels Build(Node canvas, PlatformServices services, ModeFlow ui, ProfileHandler profile)
+    {
+        var localizer = services.Localizer;
+        var screen = UiFactory.Place(canvas, "MainMenuUI", Full, Vector2.Zero);
+        UiFactory.Picture(screen, "Background", SpriteKeys.FeltGreen, Full, Vector2.Zero).IsBackdrop = true;
+        UiFactory.Picture(screen, "Shade", SpriteKeys.Solid, Full, Vector2.Zero, new Color(0, 0, 0, 0.18f));
+
+        var controllers = screen.AddChild("Controllers");
+        var score = controllers.AddChild("ScoreController").Add(new ScoreController(services.Settings));
+        score.LevelCalculatorScript = controllers.AddChild("LevelCalculator").Add(new LevelCalculator(score, profile));
+
+        BuildProfileStrip(screen, services, profile);
+        UiFactory.Label(screen, "Title", new Vector2(660, 96), new Vector2(0, 372), 80, Palette.Gold).Value = localizer.Get(MenuTextKeys.Title);
+        UiFactory.Label(screen, "Subtitle", new Vector2(660, 44), new Vector2(0, 296), 30, Palette.Ink, bold: false).Value = localizer.Get(MenuTextKeys.Subtitle);
+
+        var panels = new MenuPanelBuilder(services, ui);
+        var choose = new List<ChoosePanel>(ModeNames.VariantCount);
+        var save = new List<SavePanel>(ModeNames.VariantCount);
+        var variantButtons = new List<Button>(ModeNames.VariantCount);
+        for (var v = 0; v < ModeNames.VariantCount; v++)
+        {
+            variantButtons.Add(BuildVariantButton(screen, (GameVariant)v, localizer, new Vector2(0, 150 - (v * 200))));
+        }
+
+        BuildTargetRow(screen, score, services, localizer);
+
+        // The panels go over everything else of the menu.
+        for (var v = 0; v < ModeNames.VariantCount; v++)
+        {
+            var variant = (GameVariant)v;
+            var panel = panels.Choose(screen, variant);
+            choose.Add(panel);
+            variantButtons[v].Clicked += () => ui.OpenPanelFunction(panel.Panel);
+        }
+
+        for (var v = 0; v < ModeNames.VariantCount; v++)
+        {
+            save.Add(panels.Save(screen, (GameVariant)v));
+        }
+
+        // A variant's tutorial, read from its choose panel, lies over everything; closing it starts nothing.
+        var tutorial = TutorialPanelBuilder.BuildTutorial(screen, localizer, new LanguageTexts(services.CrashLog), _ => { });
+        foreach (var panel in choose)
+        {
+            var variant = (GameVariant)choose.IndexOf(panel);
+            panel.Rules.Clicked += () => tutorial.Open(ModeNames.Of(variant, twoPlayer: true).Mode, fromMenu: true);
+        }
+
+        screen.Add(new MainMenu([.. choose.Select(p => p.Panel), .. save.Select(p => p.Panel), tutorial.Node], services.Device));
+        return new MenuPanels(screen, choose, save, tutorial);
+    }
+
+    private static void BuildProfileStrip(Node screen, PlatformServices services, ProfileHandler profile)
+    {
+        var localizer = services.Localizer;
+        var strip = UiFactory.Place(screen, "ProfileStrip", new Vector2(660, 124), new Vector2(0, 540));
+        strip.Add(new Image { Sprite = new Sprite(SpriteKeys.Panel), Color = Palette.SeatPanel, RaycastTarget = false });
+        var avatarAt = new Vector2(-262, 0);
+        UiFactory.Picture(strip, "Avatar", SpriteKeys.Circle, new Vector2(92), avatarAt, Palette.HumanAvatar);
+        UiFactory.Picture(strip, "AvatarRing", SpriteKeys.Ring, new Vector2(100), avatarAt, Palette.Gold);
+        var name = services.Settings.GetString(SeatBuilder.NickNameKey, string.Empty);
+        if (string.IsNullOrWhiteSpace(name))
+        {
+            name = localizer.Get(MenuTextKeys.Player);
+        }
+
+        var initial = StringInfo.GetNextTextElementLength(name) is var length and > 0 ? name[..length].ToUpper(CultureInfo.CurrentCulture) : "?";
+        UiFactory.Label(strip, "Initial", new Vector2(80, 70), avatarAt, 46, Palette.Ink).Value = initial;
+        var alignment = localizer.IsRightToLeft ? TextAlignment.Right : TextAlignment.Left;
+
+        // A long name is cut to what the strip holds, with an ellipsis, and never drawn past its box.
+        var box = UiFactory.Place(strip, "NameBox", new Vector2(220, 56), new Vector2(-88, 0));
+        box.ClipChildren = true;
+        UiFactory.Label(box, "Name", box.Size, Vector2.Zero, 32, Palette.Ink, alignment: alignment).Value = Shortened(name, MaxNameLength);
+        LevelBarBuilder.Build(strip, profile, localizer, new Vector2(160, 0), 260);
+    }
+
+    /// <summary>At most <paramref name="length"/> characters as the reader counts them, with an ellipsis when cut.</summary>
+    internal static string Shortened(string text, int length)
+    {
+        var info = new StringInfo(text);
+        return info.LengthInTextElements <= length ? text : info.SubstringByTextElements(0, length - 1) + "…";
+    }
+
+    private static Button BuildVariantButton(Node screen, GameVariant variant, Platform.Localization.ILocalizer localizer, Vector2 position)
+    {
+        var node = UiFactory.Place(screen, "Variant_" + variant, VariantSize, position);
+        node.Add(new Image { Sprite = new Sprite(SpriteKeys.Button), Color = Palette.VariantFace });
+        UiFactory.Picture(node, "IconDisc", SpriteKeys.Circle, new Vector2(140), new Vector2(-222, 0), Palette.Card);
+        UiFactory.Picture(node, "Icon", SpriteKeys.VariantIcons[(int)variant], new Vector2(124), new Vector2(-222, 0));
+        UiFactory.Label(node, "Name", new Vector2(420, 64), new Vector2(76, 26), 50, Palette.ButtonInk).Value = localizer.Get(MenuTextKeys.Variants[(int)variant]);
+        UiFactory.Label(node, "Info", new Vector2(420, 40), new Vector2(76, -34), 25, Palette.ButtonInkSoft, bold: false).Value = localizer.Get(MenuTextKeys.VariantInfos[(int)variant]);
+        return node.Add(new Button());
+    }
+
+    /// <summary>The target buttons: each shows its selected look while its number is the stored target, and stores it when pressed.</summary>
+    private static void BuildTargetRow(Node screen, ScoreController score, PlatformServices services, Platform.Localization.ILocalizer localizer)
+    {
+        var row = UiFactory.Place(screen, "TargetScore", new Vector2(660, 150), new Vector2(0, -470));
+        row.Add(new Image { Sprite = new Sprite(SpriteKeys.Panel), Color = Palette.SeatPanel, RaycastTarget = false });
+        UiFactory.Label(row, "Caption", new Vector2(600, 44), new Vector2(0, 40), 30, Palette.Ink).Value = localizer.Get(MenuTextKeys.Target);
+        for (var i = 0; i < Targets.Length; i++)
+        {
+            var target = Targets[i];
+            var label = target.ToString(CultureInfo.InvariantCulture);
+            var node = UiFactory.Place(row, "Target_" + label, TargetSize, new Vector2((i - 2) * 124, -24));
+            node.Add(new Image { Sprite = new Sprite(SpriteKeys.Solid), Color = Color.Clear });
+            var selected = UiFactory.Place(node, "Selected", TargetSize, Vector2.Zero);
+            selected.Add(new Image { Sprite = new Sprite(SpriteKeys.Pill), Color = Palette.Gold, RaycastTarget = false });
+            UiFactory.Label(selected, "Label", TargetSize, Vector2.Zero, 32, Palette.ButtonInk).Value = label;
+            var unselected = UiFactory.Place(node, "Unselected", TargetSize, Vector2.Zero);
+            unselected.Add(new Image { Sprite = new Sprite(SpriteKeys.Pill), Color = Palette.Card, RaycastTarget = false });
+            UiFactory.Label(unselected, "Label", TargetSize, Vector2.Zero, 32, Palette.Ink).Value = label;
+            node.Add(new ScoreButtonImageListener(score, services.Settings, target));
+            node.Add(new Button()).Clicked += () => score.ChangeEndGameScore(target);
+        }
+    }
+}
