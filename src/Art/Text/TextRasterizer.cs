@@ -110,6 +110,12 @@ public sealed class TextRasterizer
     {
         float bound = MaxLayoutSide * pixelsPerUnit;
         text = CutToLength(text);
+        if (style.Fit && boxSize.X > 0)
+        {
+            // Laid out to the box width on one line: what does not fit is cut and ends in "…".
+            return Layout(text, style, pixelsPerUnit, MathF.Min(boxSize.X * pixelsPerUnit, bound), bound, maxLines: 1);
+        }
+
         bool wrap = style.Wrap && boxSize.X > 0;
         var block = Layout(text, style, pixelsPerUnit, wrap ? MathF.Min(boxSize.X * pixelsPerUnit, bound) : null, bound, maxLines: null);
         if (!wrap && block.MeasuredWidth > bound)

@@ -12,4 +12,5 @@ public enum TextAlignment
 /// <param name="Bold">Bold weight.</param>
 /// <param name="Alignment">Horizontal alignment inside the box.</param>
 /// <param name="Wrap">Wrap to the box width; otherwise one line.</param>
-public readonly record struct TextStyle(float FontSize, bool Bold = false, TextAlignment Alignment = TextAlignment.Center, bool Wrap = false);
+/// <param name="Fit">One line cut to the box width, ending in "…" when cut (a name in a narrow panel).</param>
+public readonly record struct TextStyle(float FontSize, bool Bold = false, TextAlignment Alignment = TextAlignment.Center, bool Wrap = false, bool Fit = false);

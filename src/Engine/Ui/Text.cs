@@ -16,7 +16,10 @@ public sealed class Text : Graphic
     /// <summary>Wraps at the rectangle's width; otherwise one line.</summary>
     public bool Wrap { get; set; }
 
-    public TextStyle Style => new(FontSize, Bold, Alignment, Wrap);
+    /// <summary>One line cut to the rectangle's width, ending in "…" when cut.</summary>
+    public bool Fit { get; set; }
+
+    public TextStyle Style => new(FontSize, Bold, Alignment, Wrap, Fit);
 
     internal override void Emit(DrawList list, in DrawCommand placement)
     {

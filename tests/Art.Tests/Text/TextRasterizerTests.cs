@@ -191,4 +191,19 @@ public sealed class TextRasterizerTests
         Assert.Equal(last, layout.Characters[^1].Text);
         Assert.Equal(Math.Min(length, TextRasterizer.MaxCharacters + 1), layout.Characters.Count);
     }
+
+    [Theory]
+    [InlineData("Aurelio de la Fuente Montenegro", true)]
+    [InlineData("WWWWWWWWWWWWWWWWWWWWWWWWWWWWWW", true)]
+    [InlineData("أورليو دي لا فوينتي مونتينيغرو", true)]
+    [InlineData("Ana", false)]
+    public void A_fitted_text_stays_on_one_line_inside_its_box_and_ends_in_an_ellipsis_when_cut(string text, bool cut)
+    {
+        var box = new Vector2(220, 56);
+        var layout = s_text.Measure(text, new TextStyle(32, Bold: true, Fit: true), box);
+
+        Assert.Equal(1, layout.LineCount);
+        Assert.InRange(layout.Width, 1, box.X);
+        Assert.Equal(cut, layout.Characters.Any(c => c.Text == "\u2026"));
+    }
 }

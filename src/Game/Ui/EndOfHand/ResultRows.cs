@@ -47,10 +47,12 @@ internal sealed class ResultRows(ScoreController score, SeatBuilder seats, Node 
             ring.SetParent(mark);
             ring.SetActive(true);
             mark.SetActive(false);
-            // A name longer than its place is cut at the edge of the place, short of the total.
+            // A name longer than its place is cut to it with an ellipsis, short of the total.
             var namePlace = UiFactory.Place(row, "NamePlace", new Vector2(NameWidth, 44), new Vector2(avatarAt.X + 40 + (NameWidth / 2), 0));
             namePlace.ClipChildren = true;
-            UiFactory.Label(namePlace, "Name", namePlace.Size, Vector2.Zero, 26, Palette.Ink, alignment: TextAlignment.Left).Value = seats.NameOf(owner);
+            var name = UiFactory.Label(namePlace, "Name", namePlace.Size, Vector2.Zero, 26, Palette.Ink, alignment: TextAlignment.Left);
+            name.Fit = true;
+            name.Value = seats.NameOf(owner);
             var total = UiFactory.Label(row, "Total", new Vector2(120, 44), new Vector2(side - 80, 0), 34, Palette.Gold, alignment: TextAlignment.Right);
             total.Node.Add(new ScoreTextListener(score, FinalHeaderOf(owner), total));
             views.Add(row);

@@ -22,9 +22,6 @@ internal static class MenuScreenBuilder
     /// <summary>The targets offered, the default first.</summary>
     public static readonly int[] Targets = [50, 100, 150, 200, 250];
 
-    /// <summary>How many characters of the player's name the strip shows.</summary>
-    public const int MaxNameLength = 14;
-
     private static readonly Vector2 Full = new(Canvas.Width, Canvas.Height);
     private static readonly Vector2 VariantSize = new(640, 176);
     private static readonly Vector2 TargetSize = new(112, 68);
@@ -100,17 +97,12 @@ internal static class MenuScreenBuilder
         var alignment = localizer.IsRightToLeft ? TextAlignment.Right : TextAlignment.Left;
 
         // A long name is cut to what the strip holds, with an ellipsis, and never drawn past its box.
-        var box = UiFactory.Place(strip, "NameBox", new Vector2(220, 56), new Vector2(-88, 0));
+        var box = UiFactory.Place(strip, "NameBox", new Vector2(210, 56), new Vector2(-93, 0));
         box.ClipChildren = true;
-        UiFactory.Label(box, "Name", box.Size, Vector2.Zero, 32, Palette.Ink, alignment: alignment).Value = Shortened(name, MaxNameLength);
+        var label = UiFactory.Label(box, "Name", box.Size, Vector2.Zero, 32, Palette.Ink, alignment: alignment);
+        label.Fit = true;
+        label.Value = name;
         LevelBarBuilder.Build(strip, profile, localizer, new Vector2(160, 0), 260);
-    }
-
-    /// <summary>At most <paramref name="length"/> characters as the reader counts them, with an ellipsis when cut.</summary>
-    internal static string Shortened(string text, int length)
-    {
-        var info = new StringInfo(text);
-        return info.LengthInTextElements <= length ? text : info.SubstringByTextElements(0, length - 1) + "…";
     }
 
     private static Button BuildVariantButton(Node screen, GameVariant variant, Platform.Localization.ILocalizer localizer, Vector2 position)
