@@ -54,19 +54,19 @@ internal static class GameTableBuilder
         var seats = new SeatBuilder(score, localizer, settings);
         var ends = new EndOfHandBuilder(score, seats, localizer, table).Build(screen.EndGameAnimationControllerPanel, screen.EndGameScorePanel);
         var results = new FinalScoreBuilder(score, seats, localizer, services.Analytics, settings, profile).Build(screen.FinalScorePanel);
-        var scoreLocations = new List<Node>(7);
+        var seatSets = seats.Build(screen.Two_Player_Panel, screen.Four_Player_Panel);
         var loading = InGameLoadingBuilder.Build(screen.GamePlayUI, localizer, sound);
         var uiScreen = new UiScreen(
             screen.GamePlayUI, screen.ScreenBlockPanel, screen.ScreenBlockPanel2, screen.InGameMenu.Panel,
             screen.Two_Player_Panel, screen.Four_Player_Panel, screen.MenuButton,
             new EndPanels(
                 screen.EndGameScorePanel, ends.TwoPlayerPanel, ends.FourPlayerPanel,
-                screen.FinalScorePanel, results.TwoPlayerPanel, results.FourPlayerPanel, scoreLocations, results.Status),
+                screen.FinalScorePanel, results.TwoPlayerPanel, results.FourPlayerPanel, [.. seatSets.ScoreDisplays, ends.OpponentTotal], results.Status),
             screen.Banner2P.Container.Parent!, screen.Banner4P.Container.Parent!, loading,
-            [.. screen.ModeBadge, .. screen.InGameMenu.Icons]);
+            [.. screen.ModeBadge, .. screen.InGameMenu.Icons],
+            seatSets, screen.DominoHolder, screen.EndGameAnimationControllerPanel);
         var ui = screen.GamePlayUI.Add(new UIController(uiScreen, flow));
-        scoreLocations.AddRange(seats.Build(screen.Two_Player_Panel, screen.Four_Player_Panel, ui));
-        scoreLocations.Add(ends.OpponentTotal);
+        screen.GamePlayUI.Add(new SelectedPlayerListener(ui));
         screen.BoneyardCount.Node.Add(new ScoreTextListener(score, ScoreHeaders.BoneyardCount, screen.BoneyardCount));
 
         var banner2P = Banner(screen.Banner2P, localizer);
@@ -84,7 +84,6 @@ internal static class GameTableBuilder
             root, view, screen.DominoExample, screen.Holders, screen.RewardBlockScreen, saves, store, streams, hints));
         game.Wire(new GameWiring(table, generator, boneyard, ui, view, score, settings, progress, store));
         saves.Connect(game, table);
-        ui.Wire(game);
         var presentation = ends.AnimationHolder.Add(new EndGameLogoAnimation(
             new EndOfHandScene(
                 table, screen.GamePlayUI, ends.DominoesLogo, screen.EndGameScorePanel, ends.TwoPlayerHolder, screen.Holders.PlayerHandHolder,
@@ -109,6 +108,7 @@ internal static class GameTableBuilder
         // The rules panels lie over the whole screen, hints and pause menu included.
         var texts = new LanguageTexts(services.CrashLog);
         var tutorial = TutorialPanelBuilder.BuildTutorial(root, localizer, texts, mode => StartWhenReady(root, game, table, mode));
+        ui.Wire(game, tutorial);
         var rules = TutorialPanelBuilder.BuildRules(root, localizer, texts, () => game.GameMode);
 
         screen.MenuButton.Clicked += () => ui.ShowInGameMenu(true);

@@ -42,17 +42,23 @@ public sealed partial class UIController
         GamePlayMenuButton.Node.SetActive(true);
     }
 
-    /// <summary>Shows the panel set of the table size — seats, end-of-hand and result panels, banner — and hides the other.</summary>
+    /// <summary>
+    /// Shows the panel set of the table size — seats, the human's seat, end-of-hand and result
+    /// panels, banner — and hides the other; the human's turn ring becomes that table's.
+    /// </summary>
     public void TwoOrFourPlayerPanelDecider(bool twoPlayer)
     {
         Two_Player_Panel.SetActive(twoPlayer);
         Two_Player_End_Game_Panel.SetActive(twoPlayer);
         Two_Player_Final_Score_Panel.SetActive(twoPlayer);
+        Two_Player_UserPanel.SetActive(twoPlayer);
         InGameMessageTwoPlayer.SetActive(twoPlayer);
         Four_Player_Panel.SetActive(!twoPlayer);
         Four_Player_End_Game_Panel.SetActive(!twoPlayer);
         Four_Player_Final_Score_Panel.SetActive(!twoPlayer);
+        Four_Player_UserPanel.SetActive(!twoPlayer);
         InGameMessageFourPlayer.SetActive(!twoPlayer);
+        _circles[0] = twoPlayer ? Two_Player_Circle : Four_Player_Circle;
     }
 
     /// <summary>Shows the two icons of the mode's variant and hides the others; a mode out of range shows none.</summary>
@@ -87,15 +93,18 @@ public sealed partial class UIController
 
     /// <summary>
     /// Canvas units per screen pixel, from the camera's scaled pixel width and height: the game
-    /// always sees the 720 × 1280 canvas, so it is 1. The tiles are laid out on that canvas
-    /// already, so no holder is rescaled by it.
+    /// always sees the 720 × 1280 canvas, so it is 1. The tiles' holder is set a little under it.
     /// </summary>
     public void ScaleArranger()
     {
         float width = Canvas.Width;
         float height = Canvas.Height;
         ScaleFactor = 1280f / height * (height * 720f / (width * 1280f));
+        ScaleDominoHolder.LocalScale = new System.Numerics.Vector3(ScaleFactor - HolderMargin);
     }
+
+    /// <summary>How much smaller than <see cref="ScaleFactor"/> the tiles' holder is.</summary>
+    private const float HolderMargin = 0.05f;
 
     /// <summary>A hand of <paramref name="mode"/> is entered: the next hand continues it, whoever started it.</summary>
     internal void ModeEntered(GameModes mode) => _flow.ModeEntered(mode);

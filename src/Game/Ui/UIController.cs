@@ -3,6 +3,7 @@ using Dominoes.Engine.Ui;
 using Dominoes.Game.Flow;
 using Dominoes.Game.Ui.Menu;
 using Dominoes.Game.Ui.Score;
+using Dominoes.Game.Ui.Tutorials;
 
 namespace Dominoes.Game.Ui;
 
@@ -17,7 +18,9 @@ namespace Dominoes.Game.Ui;
 public sealed partial class UIController : Behaviour
 {
     private readonly ModeFlow _flow;
+    private readonly List<Node> _circles;
     private GamePlayController? _game;
+    private TutorialHandler? _tutorial;
 
     public UIController(UiScreen screen, ModeFlow flow)
     {
@@ -42,6 +45,14 @@ public sealed partial class UIController : Behaviour
         Four_Player_Final_Score_Panel = panels.Four_Player_Final_Score_Panel;
         scoreLocationsList = panels.scoreLocationsList;
         StatuListenerObj = panels.StatuListenerObj;
+        var seats = screen.Seats;
+        Two_Player_UserPanel = seats.TwoPlayerUserPanel;
+        Four_Player_UserPanel = seats.FourPlayerUserPanel;
+        Two_Player_Circle = seats.TwoPlayerCircle;
+        Four_Player_Circle = seats.FourPlayerCircle;
+        _circles = [Two_Player_Circle, .. seats.ComputerCircles];
+        ScaleDominoHolder = screen.ScaleDominoHolder;
+        EndGameAnimationControllerPanel = screen.EndGameAnimationControllerPanel;
     }
 
     /// <summary>Raised when an owner's turn begins; the turn rings listen.</summary>
@@ -67,6 +78,17 @@ public sealed partial class UIController : Behaviour
     /// </summary>
     public IReadOnlyList<Node> scoreLocationsList { get; }
 
+    /// <summary>The turn rings of the human's seat at a two-player and at a four-player table.</summary>
+    public Node Two_Player_Circle { get; }
+
+    public Node Four_Player_Circle { get; }
+
+    /// <summary>
+    /// The turn rings by owner (see <see cref="CircleIndexOf"/>); the first is the human's ring of
+    /// the table size on screen, put there by <see cref="TwoOrFourPlayerPanelDecider"/>.
+    /// </summary>
+    public IReadOnlyList<Node> CircleContainer => _circles;
+
     /// <summary>The variant icons: 0–2 the badge by the menu button, 3–5 the in-game menu's (Draw, All Fives, Block in each).</summary>
     public IReadOnlyList<Node> GameIconContainer { get; }
 
@@ -75,6 +97,9 @@ public sealed partial class UIController : Behaviour
 
     /// <summary>The end-of-game result panel.</summary>
     public Node FinalScorePanel { get; }
+
+    /// <summary>Where the end-of-hand logo and its popup play.</summary>
+    public Node EndGameAnimationControllerPanel { get; }
 
     /// <summary>The between-hands score panel.</summary>
     public Node EndGameScorePanel { get; }
@@ -111,6 +136,20 @@ public sealed partial class UIController : Behaviour
     /// <summary>The seats of a four-player table.</summary>
     public Node Four_Player_Panel { get; }
 
+    /// <summary>The human's seat at a two-player and at a four-player table.</summary>
+    public Node Two_Player_UserPanel { get; }
+
+    public Node Four_Player_UserPanel { get; }
+
+    /// <summary>Where the tiles wait until they are dealt; scaled by <see cref="ScaleArranger"/>.</summary>
+    public Node ScaleDominoHolder { get; }
+
+    /// <summary>The rules tutorial of this screen, opened before the first game of a variant.</summary>
+    public Node TutorialPanel => TutorialHandler.Node;
+
+    /// <summary>The tutorial on <see cref="TutorialPanel"/>.</summary>
+    public TutorialHandler TutorialHandler => _tutorial ?? throw new InvalidOperationException("the UI controller is not wired");
+
     /// <summary>The owner whose turn began last.</summary>
     public DominoOwnerShip? TurnOwner { get; private set; }
 
@@ -119,8 +158,26 @@ public sealed partial class UIController : Behaviour
 
     private GamePlayController Game => _game ?? throw new InvalidOperationException("the UI controller is not wired");
 
-    /// <summary>Connects the controller to the game it restarts; the composition root calls it once.</summary>
-    internal void Wire(GamePlayController game) => _game = game;
+    /// <summary>Connects the controller to the game it restarts and to the screen's tutorial; the composition root calls it once.</summary>
+    internal void Wire(GamePlayController game, TutorialHandler tutorial)
+    {
+        _game = game;
+        _tutorial = tutorial;
+    }
+
+    /// <summary>
+    /// The place of an owner's turn ring in <see cref="CircleContainer"/>: the human 0, the
+    /// two-player opponent 1, the four-player computers 2–4; null for an owner without a seat.
+    /// </summary>
+    public static int? CircleIndexOf(DominoOwnerShip owner) => owner switch
+    {
+        DominoOwnerShip.Player => 0,
+        DominoOwnerShip.NPC_1_For_2_Player => 1,
+        DominoOwnerShip.NPC_1 => 2,
+        DominoOwnerShip.NPC_2 => 3,
+        DominoOwnerShip.NPC_3 => 4,
+        _ => null,
+    };
 
     protected override void Awake()
     {

@@ -16,7 +16,10 @@ public sealed record UiScreen(
     Node InGameMessageTwoPlayer,
     Node InGameMessageFourPlayer,
     Node InGameLoadingPanel,
-    IReadOnlyList<Node> GameIconContainer);
+    IReadOnlyList<Node> GameIconContainer,
+    Screen.SeatSets Seats,
+    Node ScaleDominoHolder,
+    Node EndGameAnimationControllerPanel);
 
 /// <summary>
 /// The panels shown when a hand or a game ends: the between-hands score panel and the final

@@ -10,7 +10,7 @@ public sealed class GameScreenTutorials(IAppScreens screens) : ITutorialPanel
             return false;
         }
 
-        table.Tutorial.Open(mode, startGame);
+        table.Ui.TutorialHandler.Open(mode, startGame);
         return true;
     }
 }

@@ -33,16 +33,26 @@ internal sealed class SeatBuilder(ScoreController score, ILocalizer localizer, I
     public static readonly Vector2 CompactText = new(104, 40);
     public const float CompactNameSize = 15f;
 
-    /// <summary>Builds both seat sets; returns the score displays the score animations fly to, in the order of the score locations 0–5.</summary>
-    public IReadOnlyList<Node> Build(Node twoPlayer, Node fourPlayer, UIController ui) =>
-    [
-        Wide(twoPlayer, ui, DominoOwnerShip.Player, PlayerSeat),
-        Wide(twoPlayer, ui, DominoOwnerShip.NPC_1_For_2_Player, TopSeat),
-        Wide(fourPlayer, ui, DominoOwnerShip.Player, PlayerSeat),
-        Compact(fourPlayer, ui, DominoOwnerShip.NPC_1, RightSeat),
-        Wide(fourPlayer, ui, DominoOwnerShip.NPC_2, TopSeat, withCount: true),
-        Compact(fourPlayer, ui, DominoOwnerShip.NPC_3, LeftSeat),
-    ];
+    /// <summary>Builds both seat sets under <paramref name="twoPlayer"/> and <paramref name="fourPlayer"/>.</summary>
+    public SeatSets Build(Node twoPlayer, Node fourPlayer)
+    {
+        var human2 = Wide(twoPlayer, DominoOwnerShip.Player, PlayerSeat);
+        var npc2 = Wide(twoPlayer, DominoOwnerShip.NPC_1_For_2_Player, TopSeat);
+        var human4 = Wide(fourPlayer, DominoOwnerShip.Player, PlayerSeat);
+        var right = Compact(fourPlayer, DominoOwnerShip.NPC_1, RightSeat);
+        var top = Wide(fourPlayer, DominoOwnerShip.NPC_2, TopSeat, withCount: true);
+        var left = Compact(fourPlayer, DominoOwnerShip.NPC_3, LeftSeat);
+        return new SeatSets(
+            [human2.Total, npc2.Total, human4.Total, right.Total, top.Total, left.Total],
+            human2.Panel,
+            human4.Panel,
+            human2.Ring,
+            human4.Ring,
+            [npc2.Ring, right.Ring, top.Ring, left.Ring]);
+    }
+
+    /// <summary>A built seat: its panel, its total and its turn ring.</summary>
+    private readonly record struct Seat(Node Panel, Node Total, Node Ring);
 
     /// <summary>The name the human's seat shows.</summary>
     private string HumanName()
@@ -73,7 +83,7 @@ internal sealed class SeatBuilder(ScoreController score, ILocalizer localizer, I
     private string ComputerName(int number) => localizer.Get(TextKeys.ComputerNumber, number);
 
     /// <summary>Avatar on the left, name and total beside it; a four-player top seat's tile count at the end of the total's line.</summary>
-    private Node Wide(Node parent, UIController ui, DominoOwnerShip owner, Vector2 position, bool withCount = false)
+    private Seat Wide(Node parent, DominoOwnerShip owner, Vector2 position, bool withCount = false)
     {
         var name = NameOf(owner);
         var seat = Panel(parent, owner, WideSeat, position);
@@ -86,12 +96,11 @@ internal sealed class SeatBuilder(ScoreController score, ILocalizer localizer, I
             TileCount(seat, owner, new Vector2((WideSeat.X / 2) - 34, -16));
         }
 
-        seat.Add(new SeatView(owner, ui, ring));
-        return total.Node;
+        return new Seat(seat, total.Node, ring);
     }
 
     /// <summary>Avatar at the top left with the tile count beside it, the name (on two lines when it is long) and the total under them.</summary>
-    private Node Compact(Node parent, UIController ui, DominoOwnerShip owner, Vector2 position)
+    private Seat Compact(Node parent, DominoOwnerShip owner, Vector2 position)
     {
         var name = NameOf(owner);
         var seat = Panel(parent, owner, CompactSeat, position);
@@ -102,8 +111,7 @@ internal sealed class SeatBuilder(ScoreController score, ILocalizer localizer, I
         var total = UiFactory.Label(seat, "Score", new Vector2(CompactText.X, 26), new Vector2(0, -48), 20, Palette.Gold);
         total.Node.Add(new ScoreTextListener(score, ScoreHeaders.TotalHeaderOf(owner), total));
         TileCount(seat, owner, new Vector2(34, 34));
-        seat.Add(new SeatView(owner, ui, ring));
-        return total.Node;
+        return new Seat(seat, total.Node, ring);
     }
 
     private static Node Panel(Node parent, DominoOwnerShip owner, Vector2 size, Vector2 position)
