@@ -63,6 +63,7 @@ public sealed class LaunchTests
         var table = game.App.Table;
         Assert.True(table.Tutorial.Node.ActiveInHierarchy);
         Assert.Equal(GameModes.Draw_2_Player, table.Tutorial.gameMode);
+        Assert.Same(table.Tutorial.Node, table.Ui.TutorialPanel);
         game.Clock.RunFor(2);
         Assert.Empty(game.LiveTiles());
 
