@@ -110,6 +110,7 @@ internal static class GameTableBuilder
         var tutorial = TutorialPanelBuilder.BuildTutorial(root, localizer, texts, mode => StartWhenReady(root, game, table, mode));
         ui.Wire(game, tutorial);
         var rules = TutorialPanelBuilder.BuildRules(root, localizer, texts, () => game.GameMode);
+        game.BackKeyPanels = [tutorial, rules];
 
         screen.MenuButton.Clicked += () => ui.ShowInGameMenu(true);
         screen.InGameMenu.Resume.Clicked += () => ui.ShowInGameMenu(false);

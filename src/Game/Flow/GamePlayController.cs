@@ -101,12 +101,27 @@ public sealed partial class GamePlayController : Behaviour
 
     protected override void Start() => _ = Wiring;
 
+    /// <summary>Panels over the game screen that the back key closes first (the tutorial, the rules).</summary>
+    internal IReadOnlyList<Ui.IBackKeyPanel> BackKeyPanels { get; set; } = [];
+
     protected override void Update()
     {
-        if (Scene.Input.BackPressed && Wiring.Ui.GamePlayUI.ActiveInHierarchy)
+        if (!Scene.Input.BackPressed || !Wiring.Ui.GamePlayUI.ActiveInHierarchy)
         {
-            Wiring.Ui.ShowInGameMenu(true);
+            return;
         }
+
+        // An open panel is closed, as its own close control would; only with none open does the game pause.
+        foreach (var panel in BackKeyPanels)
+        {
+            if (panel.IsOpen)
+            {
+                panel.Close();
+                return;
+            }
+        }
+
+        Wiring.Ui.ShowInGameMenu(true);
     }
 
     /// <summary>Starts a hand of <paramref name="gameMode"/>; <paramref name="loadSave"/> resumes its stored game.</summary>

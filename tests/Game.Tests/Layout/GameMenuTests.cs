@@ -26,6 +26,37 @@ public sealed class GameMenuTests
         Assert.True(menu.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("rules")]
+    [InlineData("tutorial")]
+    public void With_a_panel_open_the_back_key_closes_it_and_only_then_pauses(string panel)
+    {
+        var game = DealtTable();
+        var menu = game.Table.Ui.InGameMenuPanel;
+        var open = panel == "rules" ? game.Table.Rules.Node : game.Table.Tutorial.Node;
+        if (panel == "rules")
+        {
+            game.Table.Rules.Open();
+        }
+        else
+        {
+            game.Table.Tutorial.OpenedFromMenu();
+            game.Table.Tutorial.Open(GameModes.Draw_2_Player);
+        }
+
+        game.Clock.StepFrames(1);
+        Assert.True(open.ActiveSelf);
+
+        game.Scene.Input.QueueBack();
+        game.Clock.StepFrames(1);
+        Assert.False(open.ActiveSelf);
+        Assert.False(menu.ActiveSelf);
+
+        game.Scene.Input.QueueBack();
+        game.Clock.StepFrames(1);
+        Assert.True(menu.ActiveSelf);
+    }
+
     [Fact]
     public void The_menu_button_opens_the_pause_menu_and_Resume_closes_it()
     {

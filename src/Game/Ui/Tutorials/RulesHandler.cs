@@ -4,7 +4,7 @@ using Dominoes.Game.Platform.Localization;
 namespace Dominoes.Game.Ui.Tutorials;
 
 /// <summary>The in-game rules panel: each time it is shown, the rules of the variant being played, in the player's language.</summary>
-public sealed class RulesHandler : Behaviour
+public sealed class RulesHandler : Behaviour, IBackKeyPanel
 {
     private readonly ILocalizer _localizer;
     private readonly Func<GameModes> _gameMode;
@@ -32,6 +32,9 @@ public sealed class RulesHandler : Behaviour
 
     /// <summary>Shows the panel.</summary>
     public void Open() => Node.SetActive(true);
+
+    /// <inheritdoc/>
+    public bool IsOpen => Node.ActiveSelf;
 
     /// <summary>Hides the panel.</summary>
     public void Close() => Node.SetActive(false);

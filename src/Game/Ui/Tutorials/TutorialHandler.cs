@@ -10,7 +10,7 @@ namespace Dominoes.Game.Ui.Tutorials;
 /// it starts that mode's game, unless it was opened from the menu's rules control.
 /// </summary>
 [SuppressMessage("Naming", "CA1708", Justification = "OpenedFromMenu() is the call the menu's rules control makes; openedFromMenu is the flag it sets.")]
-public sealed class TutorialHandler : Behaviour
+public sealed class TutorialHandler : Behaviour, IBackKeyPanel
 {
     private readonly ILocalizer _localizer;
     private readonly Action<GameModes> _startGame;
@@ -116,6 +116,9 @@ public sealed class TutorialHandler : Behaviour
         Open(mode);
         _startOnClose = startGame;
     }
+
+    /// <inheritdoc/>
+    public bool IsOpen => Node.ActiveSelf;
 
     /// <summary>Hides the panel; that starts the game unless it was opened from the menu.</summary>
     public void Close() => Node.SetActive(false);
