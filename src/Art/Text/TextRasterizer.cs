@@ -85,7 +85,8 @@ public sealed class TextRasterizer
         float boxH = boxSize.Y > 0 ? boxSize.Y * pixelsPerUnit : block.MeasuredHeight + overhang.Top + overhang.Bottom + 2;
 
         // Place the block in the box, then find how far its glyphs reach past the box edges.
-        float x = style.Wrap ? 0f : Align(style.Alignment, boxW - block.MeasuredWidth);
+        // A wrapped or fitted block is laid out to the box width and aligned within it already.
+        float x = style.Wrap || style.Fit ? 0f : Align(style.Alignment, boxW - block.MeasuredWidth);
         float y = (boxH - block.MeasuredHeight) / 2;
         var (inkLeft, inkRight) = InkSpan(block);
         float spillX = Spill(overhang.Left - (x + inkLeft), x + inkRight + overhang.Right - boxW);

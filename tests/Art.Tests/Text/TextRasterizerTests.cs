@@ -206,4 +206,16 @@ public sealed class TextRasterizerTests
         Assert.InRange(layout.Width, 1, box.X);
         Assert.Equal(cut, layout.Characters.Any(c => c.Text == "\u2026"));
     }
+
+    [Theory]
+    [InlineData(TextAlignment.Left)]
+    [InlineData(TextAlignment.Center)]
+    [InlineData(TextAlignment.Right)]
+    public void A_fitted_text_cut_to_its_box_is_drawn_inside_the_box_whatever_its_alignment(TextAlignment alignment)
+    {
+        var box = new Vector2(200, 56);
+        var bitmap = s_text.Rasterize("Aurelio de la Fuente Montenegro", new TextStyle(32, Bold: true, Alignment: alignment, Fit: true), box, 2);
+
+        Assert.Equal(new Vector2(1, 1), bitmap.Expand);
+    }
 }

@@ -83,7 +83,9 @@ internal static class MenuScreenBuilder
         var localizer = services.Localizer;
         var strip = UiFactory.Place(screen, "ProfileStrip", new Vector2(660, 124), new Vector2(0, 540));
         strip.Add(new Image { Sprite = new Sprite(SpriteKeys.Panel), Color = Palette.SeatPanel, RaycastTarget = false });
-        var avatarAt = new Vector2(-262, 0);
+        // Right to left, the strip reads from the right: avatar, name, level.
+        var side = localizer.IsRightToLeft ? -1 : 1;
+        var avatarAt = new Vector2(-262 * side, 0);
         UiFactory.Picture(strip, "Avatar", SpriteKeys.Circle, new Vector2(92), avatarAt, Palette.HumanAvatar);
         UiFactory.Picture(strip, "AvatarRing", SpriteKeys.Ring, new Vector2(100), avatarAt, Palette.Gold);
         var name = services.Settings.GetString(SeatBuilder.NickNameKey, string.Empty);
@@ -97,12 +99,12 @@ internal static class MenuScreenBuilder
         var alignment = localizer.IsRightToLeft ? TextAlignment.Right : TextAlignment.Left;
 
         // A long name is cut to what the strip holds, with an ellipsis, and never drawn past its box.
-        var box = UiFactory.Place(strip, "NameBox", new Vector2(210, 56), new Vector2(-93, 0));
+        var box = UiFactory.Place(strip, "NameBox", new Vector2(210, 56), new Vector2(-93 * side, 0));
         box.ClipChildren = true;
         var label = UiFactory.Label(box, "Name", box.Size, Vector2.Zero, 32, Palette.Ink, alignment: alignment);
         label.Fit = true;
         label.Value = name;
-        LevelBarBuilder.Build(strip, profile, localizer, new Vector2(160, 0), 260);
+        LevelBarBuilder.Build(strip, profile, localizer, new Vector2(160 * side, 0), 260);
     }
 
     private static Button BuildVariantButton(Node screen, GameVariant variant, Platform.Localization.ILocalizer localizer, Vector2 position)
