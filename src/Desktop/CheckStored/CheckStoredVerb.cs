@@ -30,7 +30,7 @@ internal sealed class CheckStoredVerb
 
     private static int Run(string dataDir, GameModes mode, TextWriter output)
     {
-        var report = StoredGameInspection.Inspect(dataDir, mode);
+        var report = StoredGameCheckup.Inspect(dataDir, mode);
         output.WriteLine(Line(report));
         return report.Finding == StoredGameFinding.Faulty ? 1 : 0;
     }

@@ -13,7 +13,7 @@ namespace Dominoes.Game.Simulation;
 /// through the game's own store, checked afresh (<see cref="StoredGameAudit"/>) and resumed
 /// headless (<see cref="ResumeProbe"/>).
 /// </summary>
-public static class StoredGameInspection
+public static class StoredGameCheckup
 {
     /// <summary>Inspects the stored game of <paramref name="mode"/> in <paramref name="dataFolder"/>.</summary>
     public static StoredGameReport Inspect(string dataFolder, GameModes mode)

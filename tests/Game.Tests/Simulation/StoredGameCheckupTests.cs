@@ -14,7 +14,7 @@ namespace Dominoes.Game.Tests.Simulation;
 /// play) is faulty with the check that failed; a refused one names the store's reason; and the
 /// data folder is only read.
 /// </summary>
-public sealed class StoredGameInspectionTests
+public sealed class StoredGameCheckupTests
 {
     /// <summary>An All Fives table whose double on the right arm becomes the spinner, then grows all four arms.</summary>
     private const string SpinnerTable = "6-3 R3-3 L6-5 R3-1 U3-4 D3-2 L5-5 R1-1 L5-4 R1-4 U4-4 L4-0 R4-2 D2-2 L0-0 R2-0";
@@ -39,7 +39,7 @@ public sealed class StoredGameInspectionTests
         int[] totals = mode.IsTwoPlayer() ? [15, 30] : [15, 30, 5, 0];
         var services = With(Stored(mode, layout, hands, owner, totals));
 
-        var report = StoredGameInspection.Inspect(services, mode);
+        var report = StoredGameCheckup.Inspect(services, mode);
 
         Assert.Empty(report.Problems);
         Assert.Equal(StoredGameFinding.DuringHand, report.Finding);
@@ -62,7 +62,7 @@ public sealed class StoredGameInspectionTests
         const GameModes mode = GameModes.All_Five_2_Player;
         var services = With(Stored(mode, layout, [5, 5], DominoOwnerShip.Player, [0, 0]));
 
-        var report = StoredGameInspection.Inspect(services, mode);
+        var report = StoredGameCheckup.Inspect(services, mode);
 
         Assert.Equal(StoredGameFinding.Faulty, report.Finding);
         foreach (var problem in problems)
@@ -77,7 +77,7 @@ public sealed class StoredGameInspectionTests
         const GameModes mode = GameModes.Draw_2_Player;
         var services = With(Stored(mode, DrawTable, [0, 4], DominoOwnerShip.NPC_1_For_2_Player, [0, 0]));
 
-        var report = StoredGameInspection.Inspect(services, mode);
+        var report = StoredGameCheckup.Inspect(services, mode);
 
         Assert.Equal(StoredGameFinding.Faulty, report.Finding);
         Assert.Contains("Player holds no tile in a hand stored as still in play", report.Problems);
@@ -90,7 +90,7 @@ public sealed class StoredGameInspectionTests
         var services = With(Stored(mode, DrawTable, [3, 4], DominoOwnerShip.Player, [0, 0]));
         services.Settings.SetInt(SaveKeys.Key(mode, SaveKeys.BoneyardDominoCount), 3);
 
-        var report = StoredGameInspection.Inspect(services, mode);
+        var report = StoredGameCheckup.Inspect(services, mode);
 
         Assert.Equal(StoredGameFinding.Faulty, report.Finding);
         Assert.Equal(["refused: stored game Draw_2_Player is damaged: the boneyard has a count of 3 but 9 tiles; not resumed"], report.Problems);
@@ -103,7 +103,7 @@ public sealed class StoredGameInspectionTests
         var services = PlatformServices.CreateHeadless();
         Store(services).WriteBetweenHands(mode, [25, 10, 0, 40]);
 
-        var report = StoredGameInspection.Inspect(services, mode);
+        var report = StoredGameCheckup.Inspect(services, mode);
 
         Assert.Empty(report.Problems);
         Assert.Equal(new StoredGameReport(StoredGameFinding.BetweenHands, "totals 25/10/0/40", []), report with { Problems = [] });
@@ -113,14 +113,14 @@ public sealed class StoredGameInspectionTests
     public void A_data_folder_is_only_read()
     {
         using var folder = new TempFolder();
-        Assert.Equal(StoredGameFinding.NothingStored, StoredGameInspection.Inspect(folder.Path, GameModes.Draw_2_Player).Finding);
+        Assert.Equal(StoredGameFinding.NothingStored, StoredGameCheckup.Inspect(folder.Path, GameModes.Draw_2_Player).Finding);
 
         // A cut-off document, and a leftover of a write the game would clean away at its start.
         File.WriteAllText(folder.File(SettingsStore.FileName), "{\"Draw_2_Player_Save\": \"fal");
         File.WriteAllText(folder.File(SettingsStore.FileName + ".1-0000abcd.tmp"), "{");
         File.SetLastWriteTimeUtc(folder.File(SettingsStore.FileName + ".1-0000abcd.tmp"), DateTime.UtcNow.AddHours(-1));
 
-        var report = StoredGameInspection.Inspect(folder.Path, GameModes.Draw_2_Player);
+        var report = StoredGameCheckup.Inspect(folder.Path, GameModes.Draw_2_Player);
 
         Assert.Equal(StoredGameFinding.Faulty, report.Finding);
         Assert.StartsWith("settings.json is not a valid document", Assert.Single(report.Problems), StringComparison.Ordinal);
