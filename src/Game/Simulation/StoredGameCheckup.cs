@@ -10,8 +10,8 @@ namespace Dominoes.Game.Simulation;
 /// <summary>
 /// Inspects the stored game of a mode in a data folder as a crash left it: the settings file is
 /// read as the game reads it, without changing anything in the folder; the stored game is read
-/// through the game's own store, checked afresh (<see cref="StoredGameAudit"/>) and resumed
-/// headless (<see cref="ResumeProbe"/>).
+/// through the game's own store (which refuses a damaged one), checked for what the store does
+/// not check (<see cref="StoredGameAudit"/>) and resumed headless (<see cref="ResumeProbe"/>).
 /// </summary>
 public static class StoredGameCheckup
 {
@@ -79,7 +79,7 @@ public static class StoredGameCheckup
         }
 
         var state = State(game);
-        var found = StoredGameAudit.Problems(store, game);
+        var found = StoredGameAudit.Problems(game);
         found.AddRange(ResumeProbe.DuringHand(services, game));
         return found.Count == 0 ? new(StoredGameFinding.DuringHand, state, []) : Faulty(state, found);
     }
