@@ -23,15 +23,6 @@ public sealed partial class ScoreController
         }
     }
 
-    /// <summary>Adds points to an owner's game total; slot 1 serves both first computers.</summary>
-    public void AddToFinalScore(DominoOwnerShip owner, int points)
-    {
-        if (SlotOf(owner) is { } slot)
-        {
-            slot.Final += points;
-        }
-    }
-
     /// <summary>A move has awarded <paramref name="points"/> to the owner; they count into its total later, by <see cref="CountOwed"/>.</summary>
     public void Owe(DominoOwnerShip owner, int points)
     {

@@ -183,7 +183,14 @@ public sealed class ScoreDisplayTests
         var bar = node.AddChild("Bar").Add(new Image { FillAmount = 0 });
         node.Add(new ScoreTextListener(score, header, text, bar));
 
-        score.AddToFinalScore(header == "PlayerInGameScore2" ? DominoOwnerShip.Player : DominoOwnerShip.NPC_1_For_2_Player, total);
+        if (header == "PlayerInGameScore2")
+        {
+            score.PlayerFinalScore = total;
+        }
+        else
+        {
+            score.NPC_1_FinalScore = total;
+        }
         score.UpdateUI();
         game.Clock.StepFrames(2);
         Assert.InRange(bar.FillAmount, 0.01f, fill - 0.01f);
