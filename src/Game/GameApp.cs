@@ -11,7 +11,7 @@ using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Table;
 using Dominoes.Game.Ui.Menu;
 using Dominoes.Game.Ui.Profile;
-using Dominoes.Game.Ui.Sound;
+using Dominoes.Game.Ui;
 using Dominoes.Rules.Expert;
 using Dominoes.Rules.Play;
 using Dominoes.Rules.Policies;
@@ -33,6 +33,7 @@ public sealed class GameApp
         Scene = scene;
         Services = services;
         Options = options;
+        Presentation = Presentation.Build(scene.Root, services.Settings);
         _screens = new AppScreens(this);
         tutorials ??= new GameScreenTutorials(_screens);
         Flow = scene.Root.Add(new ModeFlow(new UiFlowWiring(services, _screens, tutorials, options.Tutorials)));
@@ -53,6 +54,9 @@ public sealed class GameApp
 
     /// <summary>The player's profile as every screen shows it; it outlives the screens.</summary>
     public ProfileHandler Profile { get; } = new();
+
+    /// <summary>The sound player, the tile material and the table background every screen shares.</summary>
+    public Presentation Presentation { get; }
 
     /// <summary>The screen flow: mode selection, the switch between the menu and the game, the panels.</summary>
     public ModeFlow Flow { get; }
@@ -125,7 +129,7 @@ public sealed class GameApp
     /// <summary>Builds a game screen's table; the screen stack puts it on show.</summary>
     internal GameTable BuildTable(GameOptions options)
     {
-        var table = GameTableBuilder.Build(Scene.Root, Services, new GameStreams(options.Seed), Profile, Flow);
+        var table = GameTableBuilder.Build(Scene.Root, Services, new GameStreams(options.Seed), Profile, Flow, Presentation);
         if (options.Difficulty is { } difficulty)
         {
             table.Table.Turns.SelectDifficulty = difficulty;
@@ -208,13 +212,7 @@ public sealed class GameApp
         settings.SetInt(ModeFlow.OnboardCompletedKey, 1);
     }
 
-    private void StartMusic()
-    {
-        if (Services.Settings.GetInt(SoundController.MusicOnKey, 1) == 1)
-        {
-            Scene.Audio.PlayMusic(Art.Sound.SoundKeys.MusicCalm);
-        }
-    }
+    private void StartMusic() => Presentation.Sound.PlayMusic();
 
     /// <summary>
     /// The computers play the Expert, each over what its seat has seen of the hand, thinking on a

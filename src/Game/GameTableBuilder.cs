@@ -10,7 +10,6 @@ using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Scoring;
 using Dominoes.Game.Table;
 using Dominoes.Game.Ui;
-using Dominoes.Game.Ui.Appearance;
 using Dominoes.Game.Ui.Loading;
 using Dominoes.Game.Ui.Menu;
 using Dominoes.Game.Ui.EndOfHand;
@@ -18,7 +17,6 @@ using Dominoes.Game.Ui.Messages;
 using Dominoes.Game.Ui.Profile;
 using Dominoes.Game.Ui.Score;
 using Dominoes.Game.Ui.Screen;
-using Dominoes.Game.Ui.Sound;
 using Dominoes.Game.Ui.Tutorials;
 using Dominoes.Rules.Play;
 
@@ -32,7 +30,7 @@ namespace Dominoes.Game;
 internal static class GameTableBuilder
 {
     /// <summary>Builds the game screen under a new node, the last child of <paramref name="parent"/>; its level calculator shows the level on <paramref name="profile"/>.</summary>
-    public static GameTable Build(Node parent, PlatformServices services, GameStreams streams, ProfileHandler profile, ModeFlow flow)
+    public static GameTable Build(Node parent, PlatformServices services, GameStreams streams, ProfileHandler profile, ModeFlow flow, Presentation presentation)
     {
         var settings = services.Settings;
         var localizer = services.Localizer;
@@ -48,8 +46,8 @@ internal static class GameTableBuilder
         var controllers = root.AddChild("Controllers");
         var score = controllers.AddChild("ScoreController").Add(new ScoreController(settings));
         score.LevelCalculatorScript = controllers.AddChild("LevelCalculator").Add(new LevelCalculator(score, profile));
-        var sound = controllers.AddChild("SoundController").Add(new SoundController(settings));
-        var images = controllers.AddChild("TableAndDominoImageHandler").Add(new TableAndDominoImageHandler(settings));
+        var sound = presentation.Sound;
+        var images = presentation.Images;
         var table = controllers.AddChild("DominoPlacementController").Add(new DominoPlacementController());
         var seats = new SeatBuilder(score, localizer, settings);
         var ends = new EndOfHandBuilder(score, seats, localizer, table).Build(screen.EndGameAnimationControllerPanel, screen.EndGameScorePanel);
@@ -84,14 +82,14 @@ internal static class GameTableBuilder
             root, view, screen.DominoExample, screen.Holders, screen.RewardBlockScreen, saves, store, streams, hints));
         game.Wire(new GameWiring(table, generator, boneyard, ui, view, score, settings, progress, store));
         saves.Connect(game, table);
-        var presentation = ends.AnimationHolder.Add(new EndGameLogoAnimation(
+        var endOfHand = ends.AnimationHolder.Add(new EndGameLogoAnimation(
             new EndOfHandScene(
                 table, screen.GamePlayUI, ends.DominoesLogo, screen.EndGameScorePanel, ends.TwoPlayerHolder, screen.Holders.PlayerHandHolder,
                 ends.TwoPlayerContinue, ends.FourPlayerContinue, ends.RoundOverPopup, ends.RoundScoreText),
             ui,
             sound));
         table.WireHandEnd(new HandEndWiring(
-            presentation, ends.TwoPlayerHolder, ends.FourPlayerHolders[DominoOwnerShip.NPC_1], ends.FourPlayerHolders[DominoOwnerShip.NPC_2],
+            endOfHand, ends.TwoPlayerHolder, ends.FourPlayerHolders[DominoOwnerShip.NPC_1], ends.FourPlayerHolders[DominoOwnerShip.NPC_2],
             ends.FourPlayerHolders[DominoOwnerShip.NPC_3], ends.WinnerCircles));
         ends.TwoPlayerContinue.Clicked += table.Ending.EndPointReached;
         ends.FourPlayerContinue.Clicked += table.Ending.EndPointReached;
@@ -131,7 +129,7 @@ internal static class GameTableBuilder
         };
 
         return new GameTable(
-            root, game, table, generator, boneyard, ui, score, sound, images, progress, presentation, tutorial, rules,
+            root, game, table, generator, boneyard, ui, score, sound, images, progress, endOfHand, tutorial, rules,
             [ends.TwoPlayerContinue, ends.FourPlayerContinue], results.NewGame,
             [screen.EndGameAnimationControllerPanel, screen.EndGameScorePanel, screen.FinalScorePanel]);
     }

@@ -27,7 +27,7 @@ public sealed class GameScreenTearDownTests
         old.TearDown();
         game.Clock.StepFrames(1);
 
-        Assert.Empty(game.Scene.Root.Children);
+        Assert.Empty(Screens(game));
         Assert.All(oldNodes, node => Assert.Null(node.Scene));
         Assert.Empty(game.LiveTiles());
         Assert.Equal(0, game.Scene.DrawList.Count);
@@ -35,7 +35,7 @@ public sealed class GameScreenTearDownTests
 
         var fresh = game.BuildScreen();
         var second = new PlayRecord(game);
-        Assert.Same(fresh.Root, Assert.Single(game.Scene.Root.Children));
+        Assert.Same(fresh.Root, Assert.Single(Screens(game)));
         Assert.True(game.Clock.RunUntil(() => second.Of(PlayEventKind.Moved).Count >= 1, 15), string.Join("; ", second.Lines));
 
         Assert.Equal(DealFixtures.Seats(mode).Length * DealFixtures.FreshHand(mode) - 1, game.Hands(mode).Sum(hand => hand.Count));
@@ -87,7 +87,7 @@ public sealed class GameScreenTearDownTests
         game.Pointer.Release(at);
 
         Assert.Null(piece.Node.Scene);
-        Assert.Empty(game.Scene.Root.Children);
+        Assert.Empty(Screens(game));
         Assert.Empty(game.CrashLog().Exceptions);
     }
 
@@ -101,4 +101,7 @@ public sealed class GameScreenTearDownTests
 
         return nodes;
     }
+
+    // The shared sound player and look stay for the app's life; everything else under the root is a screen.
+    private static IEnumerable<Node> Screens(GameHarness game) => game.Scene.Root.Children.Where(node => node.Name != "Presentation");
 }

@@ -26,11 +26,11 @@ internal static class MenuScreenBuilder
     private static readonly Vector2 VariantSize = new(640, 176);
     private static readonly Vector2 TargetSize = new(112, 68);
 
-    public static MenuPanels Build(Node canvas, PlatformServices services, ModeFlow ui, ProfileHandler profile)
+    public static MenuPanels Build(Node canvas, PlatformServices services, ModeFlow ui, ProfileHandler profile, Presentation presentation)
     {
         var localizer = services.Localizer;
         var screen = UiFactory.Place(canvas, "MainMenuUI", Full, Vector2.Zero);
-        UiFactory.Picture(screen, "Background", SpriteKeys.FeltGreen, Full, Vector2.Zero).IsBackdrop = true;
+        UiFactory.Picture(screen, "Background", presentation.Backgrounds.CurrentSprite, Full, Vector2.Zero).IsBackdrop = true;
         UiFactory.Picture(screen, "Shade", SpriteKeys.Solid, Full, Vector2.Zero, new Color(0, 0, 0, 0.18f));
 
         var controllers = screen.AddChild("Controllers");

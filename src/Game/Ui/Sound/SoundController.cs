@@ -53,6 +53,34 @@ public sealed class SoundController : Behaviour
         }
     }
 
+    /// <summary>Switches sound effects on or off and stores the choice.</summary>
+    public void SetSoundON()
+    {
+        SoundOn = SoundOn == 0 ? 1 : 0;
+        _settings.SetInt(SoundOnKey, SoundOn);
+    }
+
+    /// <summary>Switches music on or off, stores the choice and starts or stops the music.</summary>
+    public void SetMusicON()
+    {
+        MusicOn = MusicOn == 0 ? 1 : 0;
+        _settings.SetInt(MusicOnKey, MusicOn);
+        PlayMusic();
+    }
+
+    /// <summary>Starts the music while it is switched on; stops it otherwise.</summary>
+    public void PlayMusic()
+    {
+        if (MusicOn == 1)
+        {
+            Scene.Audio.PlayMusic(SoundKeys.MusicCalm);
+        }
+        else
+        {
+            Scene.Audio.StopMusic();
+        }
+    }
+
     private int ReadSwitch(string key)
     {
         if (_settings.HasKey(key))
