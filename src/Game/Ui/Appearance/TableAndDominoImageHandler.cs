@@ -12,6 +12,9 @@ public sealed class TableAndDominoImageHandler : Behaviour
     public const string Wood = "Wood";
     public const string Black = "Black";
 
+    /// <summary>1 while tiles show high-contrast pips (pure black on white, larger dots); 0 by default.</summary>
+    public const string HighContrastKey = "HIGH_CONTRAST_PIPS";
+
     private readonly ISettingsStore _settings;
 
     public TableAndDominoImageHandler(ISettingsStore settings)
@@ -23,7 +26,11 @@ public sealed class TableAndDominoImageHandler : Behaviour
         }
 
         DominoMaterial = _settings.GetString(MaterialKey);
+        HighContrastPips = _settings.GetInt(HighContrastKey, 0) == 1;
     }
+
+    /// <summary>Whether tiles show high-contrast pips.</summary>
+    public bool HighContrastPips { get; private set; }
 
     /// <summary>Raised after the material changed.</summary>
     public event Action? ChangeDominoColorEvent;
@@ -36,6 +43,14 @@ public sealed class TableAndDominoImageHandler : Behaviour
     {
         _settings.SetString(MaterialKey, material);
         DominoMaterial = _settings.GetString(MaterialKey);
+        ChangeDominoColorEvent?.Invoke();
+    }
+
+    /// <summary>Switches high-contrast pips on or off, stores the choice and re-skins every listening tile.</summary>
+    public void SetHighContrastPips(bool on)
+    {
+        HighContrastPips = on;
+        _settings.SetInt(HighContrastKey, on ? 1 : 0);
         ChangeDominoColorEvent?.Invoke();
     }
 
