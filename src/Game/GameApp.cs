@@ -12,6 +12,7 @@ using Dominoes.Game.Table;
 using Dominoes.Game.Ui.Menu;
 using Dominoes.Game.Ui.Profile;
 using Dominoes.Game.Ui;
+using Dominoes.Game.Ui.Settings;
 using Dominoes.Rules.Expert;
 using Dominoes.Rules.Play;
 using Dominoes.Rules.Policies;
@@ -34,6 +35,7 @@ public sealed class GameApp
         Services = services;
         Options = options;
         Presentation = Presentation.Build(scene.Root, services.Settings);
+        FullScreen = new FullScreenSetting(services.Settings, services.Window);
         _screens = new AppScreens(this);
         tutorials ??= new GameScreenTutorials(_screens);
         Flow = scene.Root.Add(new ModeFlow(new UiFlowWiring(services, _screens, tutorials, options.Tutorials)));
@@ -57,6 +59,9 @@ public sealed class GameApp
 
     /// <summary>The sound player, the tile material and the table background every screen shares.</summary>
     public Presentation Presentation { get; }
+
+    /// <summary>The full-screen choice, applied to the host's window.</summary>
+    public FullScreenSetting FullScreen { get; }
 
     /// <summary>The screen flow: mode selection, the switch between the menu and the game, the panels.</summary>
     public ModeFlow Flow { get; }
@@ -90,6 +95,7 @@ public sealed class GameApp
         scene.Logged += services.CrashLog.Log;
         scene.FrameEnded += services.Save;
         var app = new GameApp(scene, services, options, tutorials);
+        app.FullScreen.Apply();
         if (options.Resume && !options.TableDemo && !new SavedGameStore(services.Settings, services.Device, services.CrashLog, new ProgressLog(services.Progress)).CanResume(options.Mode))
         {
             app.ResumeNotice = $"no stored game of {options.Mode} to resume; a fresh game starts";

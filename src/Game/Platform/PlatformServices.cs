@@ -12,13 +12,15 @@ namespace Dominoes.Game.Platform;
 /// <param name="Analytics">The analytics sink.</param>
 /// <param name="Localizer">The text lookup.</param>
 /// <param name="Device">Identifier, browser, quit, network, clock and culture.</param>
+/// <param name="Window">The window the host shows the game in, which the game may switch to full screen; none without a window.</param>
 public sealed record PlatformServices(
     ISettingsStore Settings,
     ICrashLog CrashLog,
     IProgressLog Progress,
     IAnalytics Analytics,
     ILocalizer Localizer,
-    IDeviceServices Device)
+    IDeviceServices Device,
+    IWindowMode? Window = null)
 {
     /// <summary>
     /// The services of a desktop install, all kept in <paramref name="dataFolder"/> (see

@@ -161,7 +161,7 @@ public sealed partial class TurnCycle
 
     private IEnumerator DrawAfterShowing(DominoOwnerShip owner)
     {
-        yield return Wait.Seconds(ComputerDrawWait);
+        yield return Wait.Seconds(ComputerDrawWait * ComputerPace);
         PickFromBoneyard(null, owner);
     }
 }

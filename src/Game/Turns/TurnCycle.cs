@@ -117,6 +117,12 @@ public sealed partial class TurnCycle : Behaviour
     /// <summary>Within the human's turn: the wait after the match check and one frame.</summary>
     public const float HumanCheckWait = 0.2f;
 
+    /// <summary>What the computers' pauses are multiplied by: the stored speed, read afresh at every turn.</summary>
+    private float ComputerPace => ComputerSpeedSetting.Pace(_wiring.Settings);
+
+    private static bool IsComputer(DominoOwnerShip owner) =>
+        owner is DominoOwnerShip.NPC_1_For_2_Player or DominoOwnerShip.NPC_1 or DominoOwnerShip.NPC_2 or DominoOwnerShip.NPC_3;
+
     /// <summary>Gives the first move of a fresh hand to the holder of the highest double; the human when no double but the double blank is dealt.</summary>
     public void LookForBiggestHandPlayer()
     {
@@ -193,7 +199,9 @@ public sealed partial class TurnCycle : Behaviour
         CurrentOwner = owner;
         StoreAtTurnStart(owner);
         BeginThinking(owner);
-        yield return Wait.Seconds(time);
+        // A computer's pauses follow the stored speed; the human's and the replay's do not.
+        var pace = IsComputer(owner) ? ComputerPace : 1f;
+        yield return Wait.Seconds(time * pace);
         if (_wiring.Game.isGameOver)
         {
             _wiring.Progress.Write("WaitForNextTurn called");
@@ -218,7 +226,7 @@ public sealed partial class TurnCycle : Behaviour
                 var hand = _hands.HandOf(owner)!;
                 _match.DominoCheckForTableMatch(hand);
                 yield return null;
-                yield return Wait.Seconds(ComputerThinkWait);
+                yield return Wait.Seconds(ComputerThinkWait * pace);
                 if (Thinking is { } thinking && thinking.IsThinking(owner))
                 {
                     // A choice still being thought out holds the move back; the frames go on.

@@ -13,7 +13,7 @@ namespace Dominoes.Game.Tests.Menu;
 /// <summary>Pictures of the screens around the game to look at, and what must hold of their layout.</summary>
 public sealed class MenuSnapshotTests
 {
-    private static readonly string[] MenuControls = ["ProfileStrip", "Title", "Subtitle", "Variant_Draw", "Variant_AllFive", "Variant_NoDraw", "TargetScore"];
+    private static readonly string[] MenuControls = ["ProfileStrip", "Title", "Subtitle", "Variant_Draw", "Variant_AllFive", "Variant_NoDraw", "TargetScore", "SettingsButton"];
 
 
     [Fact]

@@ -8,6 +8,7 @@ using Dominoes.Game.Platform;
 using Dominoes.Game.Scoring;
 using Dominoes.Game.Ui.Profile;
 using Dominoes.Game.Ui.Screen;
+using Dominoes.Game.Ui.Settings;
 using Dominoes.Game.Ui.Tutorials;
 
 namespace Dominoes.Game.Ui.Menu;
@@ -26,7 +27,9 @@ internal static class MenuScreenBuilder
     private static readonly Vector2 VariantSize = new(640, 176);
     private static readonly Vector2 TargetSize = new(112, 68);
 
-    public static MenuPanels Build(Node canvas, PlatformServices services, ModeFlow ui, ProfileHandler profile, Presentation presentation)
+    private static readonly Vector2 SettingsButtonSize = new(300, 64);
+
+    public static MenuPanels Build(Node canvas, PlatformServices services, ModeFlow ui, ProfileHandler profile, Presentation presentation, FullScreenSetting fullScreen)
     {
         var localizer = services.Localizer;
         var screen = UiFactory.Place(canvas, "MainMenuUI", Full, Vector2.Zero);
@@ -51,6 +54,8 @@ internal static class MenuScreenBuilder
         }
 
         BuildTargetRow(screen, score, services, localizer);
+        var settingsButton = UiFactory.TextButton(
+            screen, "SettingsButton", SettingsButtonSize, new Vector2(0, -590), localizer.Get(SettingsTextKeys.Open), Palette.ButtonQuiet, Palette.Ink);
 
         // The panels go over everything else of the menu.
         for (var v = 0; v < ModeNames.VariantCount; v++)
@@ -74,7 +79,10 @@ internal static class MenuScreenBuilder
             panel.Rules.Clicked += () => tutorial.Open(ModeNames.Of(variant, twoPlayer: true).Mode, fromMenu: true);
         }
 
-        screen.Add(new MainMenu([.. choose.Select(p => p.Panel), .. save.Select(p => p.Panel), tutorial.Node], services.Device));
+        var settingsPanel = SettingsPanelBuilder.Build(screen, services, presentation, fullScreen);
+        settingsButton.Clicked += () => ui.OpenPanelFunction(settingsPanel.Panel);
+
+        screen.Add(new MainMenu([.. choose.Select(p => p.Panel), .. save.Select(p => p.Panel), settingsPanel.Panel, tutorial.Node], services.Device));
         return new MenuPanels(screen, choose, save, tutorial);
     }
 
