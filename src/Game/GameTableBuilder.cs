@@ -16,6 +16,7 @@ using Dominoes.Game.Ui.EndOfHand;
 using Dominoes.Game.Ui.Messages;
 using Dominoes.Game.Ui.Profile;
 using Dominoes.Game.Ui.Score;
+using Dominoes.Game.Ui.Settings;
 using Dominoes.Game.Ui.Screen;
 using Dominoes.Game.Ui.Tutorials;
 using Dominoes.Rules.Play;
@@ -127,6 +128,7 @@ internal static class GameTableBuilder
             table.Ending.ResetAll();
             ui.GamePlayActive(false);
         };
+        SoundSwitches.Build(screen.InGameMenu.Switches, localizer, settings, sound);
 
         return new GameTable(
             root, game, table, generator, boneyard, ui, score, sound, images, progress, endOfHand, tutorial, rules,

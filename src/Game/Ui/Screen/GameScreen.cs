@@ -34,5 +34,5 @@ internal sealed record GameScreen(
 /// <summary>A message band and its text.</summary>
 internal sealed record MessageBanner(Node Container, Text Text);
 
-/// <summary>The pause menu, its answers and its variant icons.</summary>
-internal sealed record InGameMenu(Node Panel, Button Resume, Button Rules, Button Leave, Button Abandon, IReadOnlyList<Node> Icons);
+/// <summary>The pause menu, its answers, its variant icons and the place of its sound and music switches.</summary>
+internal sealed record InGameMenu(Node Panel, Button Resume, Button Rules, Button Leave, Button Abandon, IReadOnlyList<Node> Icons, Node Switches);
