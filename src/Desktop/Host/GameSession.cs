@@ -24,7 +24,8 @@ internal sealed class GameSession : IDisposable
     private readonly BitmapCache _cache;
     private readonly RaylibRenderer _renderer;
     private readonly HostClock _clock;
-    private readonly PointerInput _input = new(new RaylibInputSource());
+    private readonly PointerInput _input;
+    private readonly WindowKeys _keys;
     private readonly Action _pollBetweenFrames;
     private readonly FrameStats? _stats;
     private readonly Stopwatch _watch = Stopwatch.StartNew();
@@ -41,6 +42,9 @@ internal sealed class GameSession : IDisposable
     {
         _app = app;
         _audio = audio;
+        var source = new RaylibInputSource();
+        _input = new PointerInput(source);
+        _keys = new WindowKeys(source, app.FullScreen);
         _options = options;
         _cache = new BitmapCache { PaintInBackground = true };
         _cache.PaintFailed += app.Services.CrashLog.RecordException;
@@ -95,6 +99,7 @@ internal sealed class GameSession : IDisposable
     public bool RunFrame()
     {
         var frameStart = _watch.Elapsed.TotalSeconds;
+        _keys.Apply();
         var viewport = new Viewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         TrackWindow();
 
@@ -154,7 +159,11 @@ internal sealed class GameSession : IDisposable
         ReadInput();
     }
 
-    private void ReadInput() => _input.Poll(_app.Scene.Input, new Viewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+    private void ReadInput()
+    {
+        _input.Poll(_app.Scene.Input, new Viewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        _keys.Poll();
+    }
 
     public void Dispose()
     {

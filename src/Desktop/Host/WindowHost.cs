@@ -78,7 +78,7 @@ internal sealed class WindowHost
 
     private int RunGame(string dataFolder)
     {
-        var services = PlatformServices.CreateDesktop(dataFolder, () => _quitRequested = true);
+        var services = PlatformServices.CreateDesktop(dataFolder, () => _quitRequested = true) with { Window = new RaylibWindowMode() };
 
         // Ctrl+C in the terminal closes the window the normal way, so the game stores its state.
         Console.CancelKeyPress += (_, e) =>
