@@ -80,9 +80,9 @@ internal static class MenuScreenBuilder
         }
 
         var settingsPanel = SettingsPanelBuilder.Build(screen, services, presentation, fullScreen);
-        settingsButton.Clicked += () => ui.OpenPanelFunction(settingsPanel.Panel);
+        settingsButton.Clicked += () => ui.OpenPanelFunction(settingsPanel);
 
-        screen.Add(new MainMenu([.. choose.Select(p => p.Panel), .. save.Select(p => p.Panel), settingsPanel.Panel, tutorial.Node], services.Device));
+        screen.Add(new MainMenu([.. choose.Select(p => p.Panel), .. save.Select(p => p.Panel), settingsPanel, tutorial.Node], services.Device));
         return new MenuPanels(screen, choose, save, tutorial);
     }
 

@@ -32,8 +32,8 @@ internal static class SettingsPanelBuilder
     private static readonly string[] Materials = [TableAndDominoImageHandler.White, TableAndDominoImageHandler.Wood, TableAndDominoImageHandler.Black];
     private static readonly string[] MaterialNames = [SettingsTextKeys.White, SettingsTextKeys.Wood, SettingsTextKeys.Black];
 
-    /// <summary>Builds the panel, hidden, as the last child of <paramref name="screen"/>.</summary>
-    public static SettingsPanel Build(Node screen, PlatformServices services, Presentation presentation, FullScreenSetting fullScreen)
+    /// <summary>Builds the panel, hidden, as the last child of <paramref name="screen"/>; its close control hides it.</summary>
+    public static Node Build(Node screen, PlatformServices services, Presentation presentation, FullScreenSetting fullScreen)
     {
         var localizer = services.Localizer;
         var settings = services.Settings;
@@ -70,7 +70,7 @@ internal static class SettingsPanelBuilder
         var close = CloseButton(card);
         close.Clicked += () => panel.SetActive(false);
         panel.SetActive(false);
-        return new SettingsPanel(panel, close);
+        return panel;
     }
 
     private static void Caption(Node card, string name, float y, string key, ILocalizer localizer)
@@ -181,6 +181,3 @@ internal static class SettingsPanelBuilder
         return node.Add(new Button());
     }
 }
-
-/// <summary>The settings panel over the menu, and its close control.</summary>
-public sealed record SettingsPanel(Node Panel, Button Close);
