@@ -71,6 +71,23 @@ public sealed class SettingsPanelTests
         AssertLook(button, on: true);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    [InlineData(7, false)]
+    public void A_switch_with_icons_shows_the_icon_of_its_stored_value(int stored, bool on)
+    {
+        var game = SettingsFixtures.Launch();
+        game.Services.Settings.SetInt(SoundController.MusicOnKey, stored);
+        var node = game.Scene.Root.AddChild("Switch");
+        var (onImage, offImage, onIcon, offIcon) = (node.AddChild("On"), node.AddChild("Off"), node.AddChild("IconOn"), node.AddChild("IconOff"));
+        var look = node.Add(new Ui.Settings.SoundButtonChanger(game.Services.Settings, SoundController.MusicOnKey, onImage, offImage) { SoundImageOn = onIcon, SoundImageOff = offIcon });
+
+        look.SetImage();
+
+        Assert.Equal([on, !on, on, !on], new[] { onImage, offImage, onIcon, offIcon }.Select(n => n.ActiveSelf));
+    }
+
     [Fact]
     public void The_selected_look_moves_to_the_new_background_and_a_hidden_choice_stops_listening()
     {
