@@ -60,15 +60,15 @@ internal static class GameTableBuilder
             new EndPanels(
                 screen.EndGameScorePanel, ends.TwoPlayerPanel, ends.FourPlayerPanel,
                 screen.FinalScorePanel, results.TwoPlayerPanel, results.FourPlayerPanel, [.. seatSets.ScoreDisplays, ends.OpponentTotal], results.Status),
-            screen.Banner2P.Container.Parent!, screen.Banner4P.Container.Parent!, loading,
+            screen.Banner2P.Container, screen.Banner4P.Container, loading,
             [.. screen.ModeBadge, .. screen.InGameMenu.Icons],
             seatSets, screen.DominoHolder, screen.EndGameAnimationControllerPanel);
         var ui = screen.GamePlayUI.Add(new UIController(uiScreen, flow));
         screen.GamePlayUI.Add(new SelectedPlayerListener(ui));
         screen.BoneyardCount.Node.Add(new ScoreTextListener(score, ScoreHeaders.BoneyardCount, screen.BoneyardCount));
 
-        var banner2P = Banner(screen.Banner2P, localizer);
-        var banner4P = Banner(screen.Banner4P, localizer);
+        var banner2P = Banner(screen.Banner2P, localizer, table);
+        var banner4P = Banner(screen.Banner4P, localizer, table);
         var store = new SavedGameStore(settings, services.Device, services.CrashLog, progress);
         var saves = controllers.AddChild("SaveController").Add(new SaveController(store, progress));
         var generator = controllers.AddChild("DominoGenerator").Add(new DominoGenerator(store, services.CrashLog, screen.DominoHolder, streams));
@@ -101,8 +101,6 @@ internal static class GameTableBuilder
         boneyard.Wire(game, table, sound);
         generator.UseTemplate(new DominoTemplate(new TileWiring(table, ui, sound, generator.DominoHolder), images));
 
-        banner2P.MessageQueued += table.Turns.OnBannerMessageQueued;
-        banner4P.MessageQueued += table.Turns.OnBannerMessageQueued;
         // The rules panels lie over the whole screen, hints and pause menu included.
         var texts = new LanguageTexts(services.CrashLog);
         var tutorial = TutorialPanelBuilder.BuildTutorial(root, localizer, texts, mode => StartWhenReady(root, game, table, mode));
@@ -147,6 +145,6 @@ internal static class GameTableBuilder
         }
     }
 
-    private static InGameMassageAnimation Banner(MessageBanner banner, Platform.Localization.ILocalizer localizer) =>
-        banner.Container.Parent!.Add(new InGameMassageAnimation(localizer, banner.Container, banner.Text));
+    private static InGameMassageAnimation Banner(MessageBanner banner, Platform.Localization.ILocalizer localizer, DominoPlacementController table) =>
+        banner.Container.Add(new InGameMassageAnimation(localizer, table, banner.Parts));
 }

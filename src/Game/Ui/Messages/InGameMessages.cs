@@ -25,4 +25,7 @@ public static class InGameMessages
         OpponentScore => "Message.AllFiveNPCPointEarn",
         _ => null,
     };
+
+    /// <summary>True for the two points messages, whose text takes the score.</summary>
+    public static bool TakesScore(string message) => message is PlayerScore or OpponentScore;
 }

@@ -2,6 +2,8 @@ using Dominoes.Engine.Scene;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Flow;
 
+using Dominoes.Game.Ui.Messages;
+
 namespace Dominoes.Game.Ui.Screen;
 
 /// <summary>The nodes of the game screen the controllers are wired to.</summary>
@@ -32,7 +34,7 @@ internal sealed record GameScreen(
     Node FinalScorePanel);
 
 /// <summary>A message band and its text.</summary>
-internal sealed record MessageBanner(Node Container, Text Text);
+internal sealed record MessageBanner(Node Container, BannerParts Parts);
 
 /// <summary>The pause menu, its answers and its variant icons.</summary>
 internal sealed record InGameMenu(Node Panel, Button Resume, Button Rules, Button Leave, Button Abandon, IReadOnlyList<Node> Icons);
