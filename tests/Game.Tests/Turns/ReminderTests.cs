@@ -92,6 +92,27 @@ public sealed class ReminderTests
         Assert.InRange(shown - queued, ReminderAfter + BannerQueued, ReminderAfter + BannerQueued + Slack);
     }
 
+    [Theory]
+    [InlineData(GameModes.Draw_2_Player)]
+    [InlineData(GameModes.All_Five_4_Player)]
+    public void Picking_a_tile_up_and_putting_it_back_restarts_the_reminder(GameModes mode)
+    {
+        var game = SetTable(mode, Middle, DrawAndPassTests.Hands(mode, "4-5 0-0", "2-2 5-6"));
+        var watch = new ReminderWatch(game);
+        game.BeginTurn(DominoOwnerShip.Player, 0);
+        watch.RunFor(3);
+
+        // The playable tile, held past the tap window and let go on its own slot: it goes back to the hand.
+        var piece = game.Named("4-5");
+        game.Drop(piece, piece.ScreenPoint());
+        var released = game.Scene.Time.Elapsed;
+        watch.RunFor(ReminderAfter + 3);
+
+        Assert.Contains(piece, game.PlayerHand());
+        var shown = Assert.Single(watch.Shown);
+        Assert.InRange(shown - released, ReminderAfter + BannerQueued, ReminderAfter + BannerQueued + Slack);
+    }
+
     [Fact]
     public void A_message_shown_without_queueing_does_not_put_the_reminder_off()
     {
