@@ -75,11 +75,12 @@ internal static class GameTableBuilder
         var boneyard = screen.BoneyardPanel.Add(new BoneyardController(screen.BoneyardBackground, screen.BoneyardContainer));
         var game = controllers.AddChild("GamePlayController").Add(new GamePlayController(banner2P, banner4P, screen.SpinnerMassage, screen.BoneyardBadge));
 
+        var passSigns = screen.PassSigns.NPC_3_Anchor.Parent!.Add(new PassAnimationController(screen.PassSigns, () => game.Two_Player_Game));
         var view = screen.TableView.Add(new ViewController());
         var hints = FirstGameplayTutorial.Build(root, table, settings);
         table.Wire(new TableWiring(
             game, generator, boneyard, ui, score, sound, settings, services.CrashLog, progress,
-            root, view, screen.DominoExample, screen.Holders, screen.RewardBlockScreen, saves, store, streams, hints));
+            root, view, screen.DominoExample, screen.Holders, screen.RewardBlockScreen, saves, store, streams, hints, passSigns));
         game.Wire(new GameWiring(table, generator, boneyard, ui, view, score, settings, progress, store));
         saves.Connect(game, table);
         var endOfHand = ends.AnimationHolder.Add(new EndGameLogoAnimation(

@@ -1,7 +1,6 @@
 using Dominoes.Engine.Scene;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Flow;
-
 using Dominoes.Game.Ui.Messages;
 
 namespace Dominoes.Game.Ui.Screen;
@@ -20,6 +19,7 @@ internal sealed record GameScreen(
     Text BoneyardCount,
     MessageBanner Banner2P,
     MessageBanner Banner4P,
+    PassSigns PassSigns,
     Node SpinnerMassage,
     Node Two_Player_Panel,
     Node Four_Player_Panel,
@@ -33,7 +33,7 @@ internal sealed record GameScreen(
     Node EndGameScorePanel,
     Node FinalScorePanel);
 
-/// <summary>A message band and its text.</summary>
+/// <summary>A message banner's holder and its pictures.</summary>
 internal sealed record MessageBanner(Node Container, BannerParts Parts);
 
 /// <summary>The pause menu, its answers and its variant icons.</summary>

@@ -44,6 +44,7 @@ internal static class GameScreenBuilder
         var spinner = BuildSpinnerNotice(screen, localizer);
         var banner2P = BuildBanner(screen, "InGameMessageTwoPlayer");
         var banner4P = BuildBanner(screen, "InGameMessageFourPlayer");
+        var passSigns = PassSignBuilder.Build(screen, localizer);
         var menuButton = BuildMenuButton(screen, localizer);
         var modeBadge = ModeIconBuilder.Badge(screen, ModeIconBuilder.BadgePosition);
         var (panel, background, container) = BuildBoneyardPanel(screen);
@@ -59,7 +60,7 @@ internal static class GameScreenBuilder
 
         return new GameScreen(
             screen, tableView, holders, generatorHolder, example, panel, background, container, badge, count,
-            banner2P, banner4P, spinner, twoPlayer, fourPlayer, menuButton, menu, modeBadge, reward, block, block2,
+            banner2P, banner4P, passSigns, spinner, twoPlayer, fourPlayer, menuButton, menu, modeBadge, reward, block, block2,
             endAnimation, endPanel, finalPanel);
     }
 
