@@ -2,6 +2,7 @@ using System.Numerics;
 using Dominoes.Engine.Tweens;
 using Dominoes.Game.Tests.Support;
 using Dominoes.Game.Ui.Messages;
+using Dominoes.Game.Ui.Screen;
 using static Dominoes.Game.Tests.Support.TurnFixtures;
 using static Dominoes.Game.Ui.Screen.GameScreenLayout;
 
@@ -31,6 +32,12 @@ public sealed class PassSignTests
         DominoOwnerShip.NPC_3 => LeftSeat,
         _ => TopSeat,
     };
+
+    private static Vector2 SeatSize(DominoOwnerShip owner, GameModes mode) =>
+        !mode.IsTwoPlayer() && owner is DominoOwnerShip.NPC_1 or DominoOwnerShip.NPC_3 ? CompactSeat : WideSeat;
+
+    private static bool Overlap(Vector2 a, Vector2 aSize, Vector2 b, Vector2 bSize) =>
+        MathF.Abs(a.X - b.X) < (aSize.X + bSize.X) / 2 && MathF.Abs(a.Y - b.Y) < (aSize.Y + bSize.Y) / 2;
 
     private static readonly DominoOwnerShip[] SeatsOf4 = [DominoOwnerShip.Player, DominoOwnerShip.NPC_1, DominoOwnerShip.NPC_2, DominoOwnerShip.NPC_3];
     private static readonly DominoOwnerShip[] SeatsOf2 = [DominoOwnerShip.Player, DominoOwnerShip.NPC_1_For_2_Player];
@@ -65,6 +72,7 @@ public sealed class PassSignTests
         var seats = mode.IsTwoPlayer() ? SeatsOf2 : SeatsOf4;
         var nearest = seats.MinBy(s => Vector2.Distance(SeatOf(s), at));
         Assert.Equal(stuck, nearest);
+        Assert.All(seats, seat => Assert.False(Overlap(at, PassSignBuilder.SignSize, SeatOf(seat), SeatSize(seat, mode)), $"the sign covers the panel of {seat}"));
 
         // Holds a second, then goes back fading in half a second and switches off.
         game.Clock.RunFor(PlayPassAnimation.HoldTime - (2 * Frame));

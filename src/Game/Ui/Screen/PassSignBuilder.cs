@@ -34,6 +34,12 @@ internal static class PassSignBuilder
     public const float SideFrom = -60f;
     public const float SideTo = 0f;
 
+    /// <summary>
+    /// At a two-player table the left seat's sign serves the computer at the top: its spot moves to
+    /// just below the top panel, where the sign rises to with the side seats' run.
+    /// </summary>
+    public static readonly Vector2 TwoPlayerComputerSpot = TopSpot + new Vector2(0, TopTo);
+
     public static PassSigns Build(Node screen, ILocalizer localizer)
     {
         var holder = UiFactory.Place(screen, "PassAnimationController", Vector2.Zero, Vector2.Zero);
@@ -45,7 +51,7 @@ internal static class PassSignBuilder
             Sign(UiFactory.Place(holder, "NPC_2_Spot", Vector2.Zero, TopSpot), "NPC_2_Pass", TopFrom, TopTo, localizer),
             Sign(left, "NPC_3_Pass", SideFrom, SideTo, localizer),
             left,
-            TopSpot,
+            TwoPlayerComputerSpot,
             LeftSpot);
     }
 
