@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Dominoes.Engine.Drawing;
 using Dominoes.Engine.Routines;
 using Dominoes.Engine.Scene;
@@ -81,8 +82,8 @@ public sealed class InGameMassageAnimation : Behaviour
     {
         MessageContainer.SetActive(true);
         KillTweens();
-        LineObj.Node.LocalScale = System.Numerics.Vector3.Zero;
-        MessageText.Node.LocalPosition = new System.Numerics.Vector3(0, TextOffY, 0);
+        LineObj.Node.LocalScale = Vector3.Zero;
+        MessageText.Node.LocalPosition = new Vector3(0, TextOffY, 0);
         MessageText.Color = Color.White.WithAlpha(0);
         ShadowSmall.Color = Color.Black.WithAlpha(0);
         ShadowBig.Color = Color.Black.WithAlpha(0);
