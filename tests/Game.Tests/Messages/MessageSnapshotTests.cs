@@ -47,7 +47,7 @@ public sealed class MessageSnapshotTests
         game.Clock.RunFor(PlayPassAnimation.MoveTime + Frame);
         game.Snapshot($"pass-signs-{mode}");
 
-        // Every seat's sign on screen, clear of the others, of the banner place and of the hands' tiles.
+        // Every seat's sign on screen, clear of the others and of the hands' tiles.
         var drawn = game.Sprites(SpriteKeys.PassSign);
         Assert.Equal(owners.Count, drawn.Count);
         foreach (var sign in drawn)
