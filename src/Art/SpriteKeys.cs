@@ -76,6 +76,21 @@ public static class SpriteKeys
     /// <summary>The variant icons in variant order: Draw, All Fives, Block.</summary>
     public static IReadOnlyList<string> VariantIcons { get; } = [IconDraw, IconAllFive, IconBlock];
 
+    /// <summary>The banner's soft shadow behind its text: a white oval fading out to its edge, tinted black.</summary>
+    public const string BannerShadow = "message/shadow";
+
+    /// <summary>The banner's thin line, fading out at both ends; tinted gold.</summary>
+    public const string BannerLine = "message/line";
+
+    /// <summary>A seat's pass sign: a dark pill with a gold rim and a skip mark at its left; the word goes on its right.</summary>
+    public const string PassSign = "message/pass";
+
+    /// <summary>The spinner's pulse: a gold glowing ring round the whole tile.</summary>
+    public const string SpinnerFrame = "message/spinner-frame";
+
+    /// <summary>The spinner's pulse: a round blue glowing ring.</summary>
+    public const string BlueFrame = "message/blue-frame";
+
     public const string FeltGreen = "table/felt-green";
     public const string FeltBlue = "table/felt-blue";
     public const string FeltRed = "table/felt-red";
@@ -113,7 +128,7 @@ public static class SpriteKeys
     public static IReadOnlyList<string> All { get; } =
     [
         Solid, RoundedRect, Pill, Circle, Ring, Banner, Panel, Button, FrameGreen, FrameYellow, TileGlow, AppIcon, IconDraw, IconAllFive, IconBlock, HintHand, HintTap,
-        Arrow,
+        Arrow, BannerShadow, BannerLine, PassSign, SpinnerFrame, BlueFrame,
         .. Felts, .. s_faces, .. s_backs, .. s_blackPips, .. s_whitePips,
     ];
 

@@ -61,26 +61,27 @@ internal static class GameTableBuilder
             new EndPanels(
                 screen.EndGameScorePanel, ends.TwoPlayerPanel, ends.FourPlayerPanel,
                 screen.FinalScorePanel, results.TwoPlayerPanel, results.FourPlayerPanel, [.. seatSets.ScoreDisplays, ends.OpponentTotal], results.Status),
-            screen.Banner2P.Container.Parent!, screen.Banner4P.Container.Parent!, loading,
+            screen.Banner2P.Container, screen.Banner4P.Container, loading,
             [.. screen.ModeBadge, .. screen.InGameMenu.Icons],
             seatSets, screen.DominoHolder, screen.EndGameAnimationControllerPanel);
         var ui = screen.GamePlayUI.Add(new UIController(uiScreen, flow));
         screen.GamePlayUI.Add(new SelectedPlayerListener(ui));
         screen.BoneyardCount.Node.Add(new ScoreTextListener(score, ScoreHeaders.BoneyardCount, screen.BoneyardCount));
 
-        var banner2P = Banner(screen.Banner2P, localizer);
-        var banner4P = Banner(screen.Banner4P, localizer);
+        var banner2P = Banner(screen.Banner2P, localizer, table);
+        var banner4P = Banner(screen.Banner4P, localizer, table);
         var store = new SavedGameStore(settings, services.Device, services.CrashLog, progress);
         var saves = controllers.AddChild("SaveController").Add(new SaveController(store, progress));
         var generator = controllers.AddChild("DominoGenerator").Add(new DominoGenerator(store, services.CrashLog, screen.DominoHolder, streams));
         var boneyard = screen.BoneyardPanel.Add(new BoneyardController(screen.BoneyardBackground, screen.BoneyardContainer));
         var game = controllers.AddChild("GamePlayController").Add(new GamePlayController(banner2P, banner4P, screen.SpinnerMassage, screen.BoneyardBadge));
 
+        var passSigns = screen.PassSigns.NPC_3_Anchor.Parent!.Add(new PassAnimationController(screen.PassSigns, () => game.Two_Player_Game));
         var view = screen.TableView.Add(new ViewController());
         var hints = FirstGameplayTutorial.Build(root, table, settings);
         table.Wire(new TableWiring(
             game, generator, boneyard, ui, score, sound, settings, services.CrashLog, progress,
-            root, view, screen.DominoExample, screen.Holders, screen.RewardBlockScreen, saves, store, streams, hints));
+            root, view, screen.DominoExample, screen.Holders, screen.RewardBlockScreen, saves, store, streams, hints, passSigns));
         game.Wire(new GameWiring(table, generator, boneyard, ui, view, score, settings, progress, store));
         saves.Connect(game, table);
         var endOfHand = ends.AnimationHolder.Add(new EndGameLogoAnimation(
@@ -102,8 +103,6 @@ internal static class GameTableBuilder
         boneyard.Wire(game, table, sound);
         generator.UseTemplate(new DominoTemplate(new TileWiring(table, ui, sound, generator.DominoHolder), images));
 
-        banner2P.MessageQueued += table.Turns.OnBannerMessageQueued;
-        banner4P.MessageQueued += table.Turns.OnBannerMessageQueued;
         // The rules panels lie over the whole screen, hints and pause menu included.
         var texts = new LanguageTexts(services.CrashLog);
         var tutorial = TutorialPanelBuilder.BuildTutorial(root, localizer, texts, mode => StartWhenReady(root, game, table, mode));
@@ -149,6 +148,6 @@ internal static class GameTableBuilder
         }
     }
 
-    private static InGameMassageAnimation Banner(MessageBanner banner, Platform.Localization.ILocalizer localizer) =>
-        banner.Container.Parent!.Add(new InGameMassageAnimation(localizer, banner.Container, banner.Text));
+    private static InGameMassageAnimation Banner(MessageBanner banner, Platform.Localization.ILocalizer localizer, DominoPlacementController table) =>
+        banner.Container.Add(new InGameMassageAnimation(localizer, table, banner.Parts));
 }

@@ -29,6 +29,11 @@ public sealed class SpritePainter
         Add(SpriteKeys.HintHand, HintPainter.Hand);
         Add(SpriteKeys.HintTap, HintPainter.Tap);
         Add(SpriteKeys.Arrow, HintPainter.Arrow);
+        Add(SpriteKeys.BannerShadow, MessagePainter.Shadow);
+        Add(SpriteKeys.BannerLine, MessagePainter.Line);
+        Add(SpriteKeys.PassSign, MessagePainter.PassSign);
+        Add(SpriteKeys.SpinnerFrame, SpinnerPulsePainter.SpinnerFrame);
+        Add(SpriteKeys.BlueFrame, SpinnerPulsePainter.BlueFrame);
         for (int i = 0; i < SpriteKeys.Felts.Count; i++)
         {
             var look = FeltPainter.Looks[i];

@@ -132,7 +132,7 @@ public sealed class BoneyardController : Behaviour
 
         isPlayerMessageShowing = isPlayer;
         var banner = GPlayController.CurrentMessagePanel;
-        banner.ShowInGameMessage(isPlayer ? InGameMessages.PlayerBoneYard : InGameMessages.NPCBoneyard, 0, MessageTime);
+        banner.TweenController(isPlayer ? InGameMessages.PlayerBoneYard : InGameMessages.NPCBoneyard, 0, MessageTime);
         Dealer.SetListedDominoesDeactive(_table!._totalDominoPiecesList, isPlayer);
     }
 

@@ -64,9 +64,6 @@ public sealed class DominoPlacementController : Behaviour
     /// <summary>The one-time gesture hints of the first games.</summary>
     public FirstGameplayTutorial FirstGameplayTutorial => Wiring.FirstGameplayTutorial;
 
-    /// <summary>The calls into parts of the game still to come.</summary>
-    public PendingParts Pending => Built.Pending;
-
     /// <summary>Who won the last scored hand; the table (nobody) until the controller is wired and a hand is counted.</summary>
     public DominoOwnerShip HandWinner => _parts?.HandCount.WinOwner ?? DominoOwnerShip.Table;
 
@@ -122,8 +119,7 @@ public sealed class DominoPlacementController : Behaviour
         var hands = new HandsInPlay(wiring.Holders);
         var dealer = new Dealer(wiring, hands, match);
         var scoring = new TableScoring(wiring.Game, layout);
-        var pending = new PendingParts();
-        var turns = Node.Add(new TurnCycle(wiring, hands, layout, match, dealer, scoring, pending, Events));
+        var turns = Node.Add(new TurnCycle(wiring, hands, layout, match, dealer, scoring, Events));
         var count = new HandCount(wiring, hands, Events);
         var ending = Node.Add(new HandEnding(wiring, hands, layout, turns, count, Events, Init));
         var restore = new TableRestore(wiring, hands);
@@ -132,7 +128,7 @@ public sealed class DominoPlacementController : Behaviour
         Events.Listen(new LastTileMarker());
         _parts = new Parts(
             layout, match, hands, dealer, turns, new HumanMove(wiring, layout, turns), scoring, count, ending,
-            restore, saver, pending);
+            restore, saver);
     }
 
     /// <summary>Connects the end-of-hand presentation and its holders; the composition root calls it once.</summary>
@@ -191,6 +187,5 @@ public sealed class DominoPlacementController : Behaviour
         HandCount HandCount,
         HandEnding Ending,
         TableRestore Restore,
-        GameSaver Saver,
-        PendingParts Pending);
+        GameSaver Saver);
 }

@@ -6,6 +6,7 @@ using Dominoes.Game.Platform.Settings;
 using Dominoes.Game.Scoring;
 using Dominoes.Game.Table;
 using Dominoes.Game.Ui;
+using Dominoes.Game.Ui.Messages;
 using Dominoes.Game.Ui.Sound;
 using Dominoes.Game.Ui.Tutorials;
 using Dominoes.Rules.Play;
@@ -31,4 +32,5 @@ internal sealed record TableWiring(
     SaveController Saves,
     SavedGameStore Store,
     GameStreams Streams,
-    FirstGameplayTutorial FirstGameplayTutorial);
+    FirstGameplayTutorial FirstGameplayTutorial,
+    PassAnimationController PassSigns);

@@ -6,6 +6,7 @@ using Dominoes.Engine.Ui;
 using Dominoes.Game.Input;
 using Dominoes.Game.Scoring;
 using Dominoes.Game.Ui.Appearance;
+using Dominoes.Game.Ui.Messages;
 
 namespace Dominoes.Game.Model;
 
@@ -25,6 +26,10 @@ internal sealed class DominoTemplate(TileWiring wiring, TableAndDominoImageHandl
     private static readonly Color NumberBoxColor = Color.FromBytes(0, 192, 50);
     private static readonly Color LastPlayedColor = new(1f, 214 / 255f, 140 / 255f, 0.7f);
     private static readonly Vector2 GlowSize = Size + new Vector2(2 * SpriteKeys.TileGlowMargin);
+
+    /// <summary>The spinner's pulse: a gold frame round the whole tile, and a blue ring round its lower end (the second goes round the upper one).</summary>
+    private static readonly FrameTemplate SpinnerFrame = new(SpriteKeys.SpinnerFrame, Size + new Vector2(16, 16), Vector3.Zero, Color.White);
+    private static readonly FrameTemplate BlueFrame = new(SpriteKeys.BlueFrame, new Vector2(64, 64), new Vector3(0, -50, 0), Color.White);
 
     public DominoPiece Create(Node parent)
     {
@@ -48,6 +53,7 @@ internal sealed class DominoTemplate(TileWiring wiring, TableAndDominoImageHandl
         piece.ImageListener = node.Add(new DominoImageListener(images, controller, body));
         piece.ScoreAnimation = node.Add(new AllFiveIngameDinamicScoreAnimation(wiring.Table, wiring.Ui, wiring.Sound));
         controller.ScoreBoxPopUp = node.Add(new AllFiveScoreBoxPopUp());
+        node.Add(new EndTurnDominoAnimation());
         node.Add(new DominoTouchRelay(controller));
         return piece;
     }
@@ -58,6 +64,7 @@ internal sealed class DominoTemplate(TileWiring wiring, TableAndDominoImageHandl
         holder.Size = Size;
         controller.AllfiveImageHolder = holder;
         controller.AllfiveIndicator = Overlay(holder, "SpinnerMarker", SpriteKeys.Ring, Size + new Vector2(26, 26), Vector3.Zero, Color.FromBytes(246, 200, 90));
+        controller.AllfiveIndicator.Node.Add(new SpinnerAnimation(SpinnerFrame, BlueFrame));
         controller.AllfiveNumberPlacementSingleImage = NumberBox(holder, "NumberBox", new Vector3(0, 72, 0));
         controller.AllfiveNumberPlacementIndicatorImagesImage =
         [

@@ -5,6 +5,7 @@ using Dominoes.Engine.Tweens;
 using Dominoes.Game.Flow;
 using Dominoes.Game.Model;
 using Dominoes.Game.Platform.Logging;
+using Dominoes.Game.Ui.Messages;
 
 namespace Dominoes.Game.Table;
 
@@ -17,12 +18,7 @@ namespace Dominoes.Game.Table;
 /// </summary>
 public sealed partial class TableLayout : Behaviour
 {
-    /// <summary>The time a table tile takes to fly off.</summary>
-    public const float FlyOffTime = 1f;
-
-    /// <summary>Where the table tiles fly to, in the view's units.</summary>
-    public const float FlyOffX = 2000f;
-
+    /// <summary>The shortest and the longest moment between two tiles' fly-offs.</summary>
     public const float FlyOffGapMin = 0.01f;
     public const float FlyOffGapMax = 0.1f;
 
@@ -156,7 +152,7 @@ public sealed partial class TableLayout : Behaviour
     }
 
     private static void SendOff(DominoPiece piece) =>
-        piece.Node.MoveLocalX(FlyOffX, FlyOffTime).SetEase(Ease.OutCubic);
+        piece.Node.Get<EndTurnDominoAnimation>()!.EndTurnAnimation();
 
     private static void DestroyAll(List<DominoPiece> pieces)
     {

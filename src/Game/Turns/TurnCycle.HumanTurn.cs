@@ -116,19 +116,12 @@ public sealed partial class TurnCycle
         }
     }
 
-    /// <summary>A banner message was queued: the reminder counts again from zero.</summary>
-    internal void OnBannerMessageQueued()
-    {
-        waitMessageAnimation = true;
-        warnTimeForPlayerTurn = 0;
-    }
-
     protected override void Update() => PlayerHandWarnMessage();
 
     /// <summary><paramref name="owner"/> cannot play and may not draw: its pass sign shows, the boneyard closes and the next owner's turn comes.</summary>
     private void Pass(DominoOwnerShip owner, DominoOwnerShip next)
     {
-        _pending.PlayPassAnimation(owner);
+        _wiring.PassSigns.PlayPassAnimation(owner);
         _events.Passed(owner);
         _wiring.Boneyard.MoveBoneyardToScreen(false);
         StartRoutine(WaitForNextTurn(next, NextTurnWait));

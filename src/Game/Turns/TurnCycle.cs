@@ -25,7 +25,6 @@ public sealed partial class TurnCycle : Behaviour
     private readonly MatchStep _match;
     private readonly Dealer _dealer;
     private readonly TableScoring _scoring;
-    private readonly PendingParts _pending;
     private readonly PlayEvents _events;
     private readonly AIController _ai;
     private HandEnding? _handEnding;
@@ -36,7 +35,7 @@ public sealed partial class TurnCycle : Behaviour
 
     internal TurnCycle(
         TableWiring wiring, HandsInPlay hands, TableLayout layout, MatchStep match, Dealer dealer, TableScoring scoring,
-        PendingParts pending, PlayEvents events)
+        PlayEvents events)
     {
         _wiring = wiring;
         _hands = hands;
@@ -44,7 +43,6 @@ public sealed partial class TurnCycle : Behaviour
         _match = match;
         _dealer = dealer;
         _scoring = scoring;
-        _pending = pending;
         _events = events;
         _ai = new AIController(layout.Values, () => wiring.Streams.Seat(_currentOwner), () => hands.Boneyard.Count, wiring.Progress);
     }

@@ -1,6 +1,7 @@
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Tests.Support;
 using Dominoes.Game.Flow;
+using Dominoes.Game.Ui.Messages;
 
 namespace Dominoes.Game.Tests.Flow;
 
@@ -108,6 +109,8 @@ public sealed class GameStartTests
         Assert.True(shown.MessageContainer.ActiveSelf);
         Assert.Equal(game.Services.Localizer.Get("Message.Start"), shown.MessageText.Value);
         Assert.Null(hidden.Showing);
+        // The other banner's message leaves at once: it is gone half a second later.
+        game.Clock.RunFor(InGameMassageAnimation.MoveTime);
         Assert.False(hidden.MessageContainer.ActiveSelf);
 
         var starter = HighestDoubleHolder(game, mode);
@@ -124,10 +127,13 @@ public sealed class GameStartTests
             return;
         }
 
+        // In place after its half-second entrance, it stays five seconds, then takes half a second to go.
         game.Clock.RunFor(5 - (2 * DealFixtures.Frame));
         Assert.Equal("Start", shown.Showing);
         game.Clock.RunFor(3 * DealFixtures.Frame);
         Assert.Null(shown.Showing);
+        Assert.True(shown.MessageContainer.ActiveSelf);
+        game.Clock.RunFor(InGameMassageAnimation.MoveTime);
         Assert.False(shown.MessageContainer.ActiveSelf);
     }
 

@@ -4,6 +4,7 @@ using Dominoes.Game.Tests.Support;
 using static Dominoes.Game.Tests.HandEnd.HandEndFixtures;
 using static Dominoes.Game.Tests.Support.TurnFixtures;
 using Dominoes.Game.Table;
+using Dominoes.Game.Ui.Messages;
 
 namespace Dominoes.Game.Tests.HandEnd;
 
@@ -63,8 +64,9 @@ public sealed class HandOverTimingTests
 
         Near(HandOver, over!.Value - moved);
         Assert.Equal(1, game.Services.Settings.GetInt(GamePlayController.GameoverKey));
-        Near(HandOver, bannerFrom!.Value - moved);
-        Near(BannerTime, bannerTo!.Value - bannerFrom.Value);
+        // "RoundOver" is queued as the hand is marked over: in place half a second later, it stays its time.
+        Near(HandOver + InGameMassageAnimation.QueueDelay, bannerFrom!.Value - moved);
+        Near(InGameMassageAnimation.MoveTime + BannerTime, bannerTo!.Value - bannerFrom.Value);
         Near(ScoredAfterMove, scored!.Value - moved, Rough);
 
         // The human's turn, scheduled 1.5 s after the move, found the hand over: the ring moved to

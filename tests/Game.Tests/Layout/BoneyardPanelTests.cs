@@ -235,6 +235,7 @@ public sealed class BoneyardPanelTests
             // The tiles start the other way round, so a message that is skipped shows by leaving them.
             Dealer.SetListedDominoesDeactive(game.Boneyard(), !human);
             panel.TurnText(human);
+            game.Clock.RunFor(TurnFixtures.BannerQueued + TurnFixtures.Frame);
 
             var message = banner.Showing switch
             {
@@ -260,17 +261,21 @@ public sealed class BoneyardPanelTests
 
         panel.TurnText(false);
 
-        Assert.Equal(InGameMessages.NPCBoneyard, banner.Showing);
-        Assert.True(banner.MessageContainer.ActiveSelf);
+        // Queued: in place after its half-second wait and half-second entrance, three seconds, then it goes.
         Assert.False(panel.isPlayerMessageShowing);
         Assert.All(game.Boneyard(), p => Assert.Equal((138, 138, 138, 255), p.Controller.ClosedImages.Color.Bytes()));
-        game.Clock.RunFor(2.9);
+        game.Clock.RunFor(TurnFixtures.BannerQueued + TurnFixtures.Frame);
+        Assert.Equal(InGameMessages.NPCBoneyard, banner.Showing);
+        Assert.True(banner.MessageContainer.ActiveSelf);
+        game.Clock.RunFor(TurnFixtures.BannerMove + 2.9);
         Assert.Equal(InGameMessages.NPCBoneyard, banner.Showing);
         game.Clock.RunFor(0.2);
         Assert.Null(banner.Showing);
+        game.Clock.RunFor(TurnFixtures.BannerMove);
         Assert.False(banner.MessageContainer.ActiveSelf);
 
         panel.TurnText(true);
+        game.Clock.RunFor(TurnFixtures.BannerQueued + TurnFixtures.Frame);
         Assert.Equal(InGameMessages.PlayerBoneYard, banner.Showing);
         Assert.True(panel.isPlayerMessageShowing);
         Assert.All(game.Boneyard(), p => Assert.Equal((255, 255, 255, 255), p.Controller.ClosedImages.Color.Bytes()));
@@ -285,6 +290,7 @@ public sealed class BoneyardPanelTests
         fourPlayer.BreakAnimation();
 
         game.Table.Boneyard.TurnText(true);
+        game.Clock.RunFor(TurnFixtures.BannerQueued + TurnFixtures.Frame);
 
         Assert.Equal(InGameMessages.PlayerBoneYard, fourPlayer.Showing);
         Assert.Null(twoPlayer.Showing);

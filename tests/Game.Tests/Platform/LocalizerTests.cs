@@ -5,6 +5,7 @@ using Dominoes.Game.Platform.Localization;
 using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Ui;
 using Dominoes.Game.Ui.Menu;
+using Dominoes.Game.Ui.Messages;
 
 namespace Dominoes.Game.Tests.Platform;
 
@@ -13,7 +14,7 @@ public sealed partial class LocalizerTests
     private static readonly string[] KeysInUse =
     [
         "Message.Start", "Message.PlayerTurn", "Message.UserBoneyard", "Message.BotBoneyard", "Message.Spinner",
-        "Message.RoundOver", "Message.AllFivePlayerPointEarn", "Message.AllFiveNPCPointEarn", "Message.Point",
+        "Message.RoundOver", "Message.AllFivePlayerPointEarn", "Message.AllFiveNPCPointEarn", "Message.Point", InGameMessages.PassTextKey,
         TextKeys.You, TextKeys.Computer, TextKeys.ComputerNumber, TextKeys.Paused, TextKeys.Resume, TextKeys.Menu,
         TextKeys.Leave, TextKeys.Abandon, TextKeys.Loading, ModeFlow.SaveInfoForTwoKey, ModeFlow.SaveInfoForFourKey,
         MenuTextKeys.Title, MenuTextKeys.Subtitle, MenuTextKeys.Player, MenuTextKeys.Draw, MenuTextKeys.AllFive, MenuTextKeys.Block,

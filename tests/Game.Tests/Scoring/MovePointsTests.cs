@@ -219,7 +219,7 @@ public sealed class MovePointsTests
 
     /// <summary>
     /// After a move committed at <paramref name="movedAt"/>: a scoring move sounds and names its
-    /// points on the banner 0.5 s later, puts them in the hand's score at once 2 s after the move
+    /// points on the banner (queued) 0.5 s later, puts them in the hand's score at once 2 s after the move
     /// and counts the game total up to them one point at a time; a move without points shows none
     /// of it (the sound and the banner are checked for <paramref name="aloneFor"/> seconds,
     /// before anyone else could score).
@@ -238,7 +238,9 @@ public sealed class MovePointsTests
         var sounded = frames.First(f => f.Sounds > 0);
         TurnFixtures.Near(CreditStart, sounded.At - movedAt);
         Assert.Equal(1, sounded.Sounds);
-        Assert.Equal((message, text), (sounded.Message, sounded.MessageText));
+        var named = frames.First(f => f.Message == message);
+        TurnFixtures.Near(CreditStart + TurnFixtures.BannerQueued, named.At - movedAt);
+        Assert.Equal(text, named.MessageText);
 
         var counted = frames.First(f => f.InHand > 0);
         TurnFixtures.Near(CountStart, counted.At - movedAt, TwoWaitsSlack);

@@ -42,6 +42,7 @@ internal static class ScoringFixtures
     public static void ShowSomeMessage(this GameHarness game)
     {
         game.Banner().TweenController(InGameMessages.PlayerTurn, 0, 5);
+        game.Clock.RunFor(InGameMassageAnimation.QueueDelay + (1 / 60.0));
         Assert.Equal(InGameMessages.PlayerTurn, game.Banner().Showing);
     }
 

@@ -45,6 +45,12 @@ internal static class TurnFixtures
     /// <summary>How long the reminder stays.</summary>
     public const double ReminderShown = 5;
 
+    /// <summary>A queued banner message is in place this long after it is queued (it enters for the same time).</summary>
+    public const double BannerQueued = 0.5;
+
+    /// <summary>A banner message takes this long to enter, and the same to go.</summary>
+    public const double BannerMove = 0.5;
+
     /// <summary>A computer's turn: the wait before it, its match check, one frame and the think wait.</summary>
     public const double ComputerTurnTime = TurnWait + Frame + ComputerCheckWait;
 

@@ -170,8 +170,10 @@ public sealed class PlacementLogicTests
         var piece = game.Tile(first, second);
         Start(game, piece, DominoPlacementSides.Right_Side);
         game.Clock.StepFrames(2);
-        Assert.Equal(isDouble ? InGameMessages.Spinner : null, panel.Showing);
+        Assert.Equal(isDouble, game.Controller().Turns.waitMessageAnimation);
         Assert.Same(middle, game.Layout().MiddleOne);
+        game.Clock.RunFor(InGameMassageAnimation.QueueDelay);
+        Assert.Equal(isDouble ? InGameMessages.Spinner : null, panel.Showing);
 
         game.Clock.RunFor(TableFixtures.Settle);
         var layout = game.Layout();

@@ -75,8 +75,8 @@ public sealed class DrawAndPassTests
         game.BeginTurn(DominoOwnerShip.NPC_1_For_2_Player, 0);
         Assert.True(game.Clock.RunUntil(() => boneyard.Onable, 1));
         Assert.Empty(record.Of(PlayEventKind.Drew));
-        Assert.Equal(InGameMessages.NPCBoneyard, game.Table.Game.CurrentMessagePanel.Showing);
         Assert.All(game.Boneyard(), p => Assert.False(p.Controller.Enabled));
+        Assert.True(game.Clock.RunUntil(() => game.Table.Game.CurrentMessagePanel.Showing == InGameMessages.NPCBoneyard, BannerQueued + Slack));
         Assert.True(game.Table.Ui.ScreenBlockPanel2.ActiveSelf);
 
         Assert.True(game.Clock.RunUntil(() => record.Of(PlayEventKind.Moved).Count > 0, 10));

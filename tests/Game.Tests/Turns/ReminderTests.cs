@@ -9,32 +9,36 @@ public sealed class ReminderTests
 {
     private const string Middle = "3-4";
 
-    /// <summary>Both table sizes; a human who can play, and one who must draw.</summary>
-    public static TheoryData<GameModes, string, string> Turns => new()
+    /// <summary>
+    /// Both table sizes; a human who can play, and one who must draw — whose queued draw message,
+    /// one frame and the check wait after the match check, starts the count again.
+    /// </summary>
+    public static TheoryData<GameModes, string, string, double> Turns => new()
     {
-        { GameModes.Draw_2_Player, "4-5 0-0", "" },
-        { GameModes.Draw_4_Player, "4-5 0-0", "" },
-        { GameModes.Draw_2_Player, "1-1 0-0", "2-5 1-6" },
-        { GameModes.No_Draw_4_Player, "4-5 0-0", "" },
+        { GameModes.Draw_2_Player, "4-5 0-0", "", 0 },
+        { GameModes.Draw_4_Player, "4-5 0-0", "", 0 },
+        { GameModes.Draw_2_Player, "1-1 0-0", "2-5 1-6", Frame + HumanCheckWait },
+        { GameModes.No_Draw_4_Player, "4-5 0-0", "", 0 },
     };
 
     [Theory]
     [MemberData(nameof(Turns))]
-    public void The_reminder_shows_once_a_little_over_four_seconds_after_the_match_check(GameModes mode, string human, string boneyard)
+    public void The_reminder_shows_once_a_little_over_four_seconds_after_the_match_check(GameModes mode, string human, string boneyard, double countsFrom)
     {
         var game = SetTable(mode, Middle, DrawAndPassTests.Hands(mode, human, computer: "2-2 5-6"), boneyard);
         var watch = new ReminderWatch(game);
         game.BeginTurn(DominoOwnerShip.Player);
-        var check = game.Scene.Time.Elapsed + TurnWait;
+        var check = game.Scene.Time.Elapsed + TurnWait + countsFrom;
 
-        watch.RunFor(TurnWait + ReminderAfter - Frame);
+        watch.RunFor(TurnWait + countsFrom + ReminderAfter + BannerQueued - Frame);
         Assert.Empty(watch.Shown);
         watch.RunFor(ReminderShown + 20);
 
+        // Queued when the count passes four seconds, the reminder is in place half a second later.
         var shown = Assert.Single(watch.Shown);
-        Assert.InRange(shown - check, ReminderAfter, ReminderAfter + Slack);
+        Assert.InRange(shown - check, ReminderAfter + BannerQueued, ReminderAfter + BannerQueued + Slack);
         Assert.NotNull(watch.Hidden);
-        Assert.InRange(watch.Hidden.Value - shown, ReminderShown - Slack, ReminderShown + Slack);
+        Assert.InRange(watch.Hidden.Value - shown, BannerMove + ReminderShown - Slack, BannerMove + ReminderShown + Slack);
         Assert.Equal(DominoOwnerShip.Player, game.Controller().Turns.CurrentOwner);
     }
 
@@ -63,7 +67,7 @@ public sealed class ReminderTests
         var game = SetTable(GameModes.Draw_4_Player, Middle, DrawAndPassTests.Hands(GameModes.Draw_4_Player, "4-5 0-0", "2-2 5-6"));
         game.BeginTurn(DominoOwnerShip.Player, 0);
 
-        game.Clock.RunFor(ReminderAfter + 0.3);
+        game.Clock.RunFor(ReminderAfter + BannerQueued + 0.3);
 
         Assert.Equal(InGameMessages.PlayerTurn, game.Table.Game.inGameMessageFourPlayer.Showing);
         Assert.Null(game.Table.Game.inGameMessageTwoPlayer.Showing);
@@ -85,7 +89,28 @@ public sealed class ReminderTests
         watch.RunFor(ReminderAfter + 10);
 
         var shown = Assert.Single(watch.Shown);
-        Assert.InRange(shown - queued, ReminderAfter, ReminderAfter + Slack);
+        Assert.InRange(shown - queued, ReminderAfter + BannerQueued, ReminderAfter + BannerQueued + Slack);
+    }
+
+    [Theory]
+    [InlineData(GameModes.Draw_2_Player)]
+    [InlineData(GameModes.All_Five_4_Player)]
+    public void Picking_a_tile_up_and_putting_it_back_restarts_the_reminder(GameModes mode)
+    {
+        var game = SetTable(mode, Middle, DrawAndPassTests.Hands(mode, "4-5 0-0", "2-2 5-6"));
+        var watch = new ReminderWatch(game);
+        game.BeginTurn(DominoOwnerShip.Player, 0);
+        watch.RunFor(3);
+
+        // The playable tile, held past the tap window and let go on its own slot: it goes back to the hand.
+        var piece = game.Named("4-5");
+        game.Drop(piece, piece.ScreenPoint());
+        var released = game.Scene.Time.Elapsed;
+        watch.RunFor(ReminderAfter + 3);
+
+        Assert.Contains(piece, game.PlayerHand());
+        var shown = Assert.Single(watch.Shown);
+        Assert.InRange(shown - released, ReminderAfter + BannerQueued, ReminderAfter + BannerQueued + Slack);
     }
 
     [Fact]
@@ -101,7 +126,7 @@ public sealed class ReminderTests
         watch.RunFor(5);
 
         var shown = Assert.Single(watch.Shown);
-        Assert.InRange(shown - check, ReminderAfter, ReminderAfter + Slack);
+        Assert.InRange(shown - check, ReminderAfter + BannerQueued, ReminderAfter + BannerQueued + Slack);
     }
 
     [Fact]
@@ -122,7 +147,7 @@ public sealed class ReminderTests
 
         var shown = Assert.Single(watch.Shown);
         var check = secondTurn.At + TurnWait;
-        Assert.InRange(shown - check, ReminderAfter, ReminderAfter + Slack);
+        Assert.InRange(shown - check, ReminderAfter + BannerQueued, ReminderAfter + BannerQueued + Slack);
     }
 
     [Theory]

@@ -12,6 +12,9 @@ public static class InGameMessages
     public const string PlayerScore = "PlayerScore";
     public const string OpponentScore = "OpponentScore";
 
+    /// <summary>The text key of the word on a seat's pass sign.</summary>
+    public const string PassTextKey = "Message.Pass";
+
     /// <summary>The text key of a message name, or none for a name the banner does not know.</summary>
     public static string? TextKeyOf(string message) => message switch
     {
@@ -25,4 +28,7 @@ public static class InGameMessages
         OpponentScore => "Message.AllFiveNPCPointEarn",
         _ => null,
     };
+
+    /// <summary>True for the two points messages, whose text takes the score.</summary>
+    public static bool TakesScore(string message) => message is PlayerScore or OpponentScore;
 }

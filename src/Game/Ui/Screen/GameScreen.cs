@@ -1,6 +1,7 @@
 using Dominoes.Engine.Scene;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Flow;
+using Dominoes.Game.Ui.Messages;
 
 namespace Dominoes.Game.Ui.Screen;
 
@@ -18,6 +19,7 @@ internal sealed record GameScreen(
     Text BoneyardCount,
     MessageBanner Banner2P,
     MessageBanner Banner4P,
+    PassSigns PassSigns,
     Node SpinnerMassage,
     Node Two_Player_Panel,
     Node Four_Player_Panel,
@@ -31,8 +33,8 @@ internal sealed record GameScreen(
     Node EndGameScorePanel,
     Node FinalScorePanel);
 
-/// <summary>A message band and its text.</summary>
-internal sealed record MessageBanner(Node Container, Text Text);
+/// <summary>A message banner's holder and its pictures.</summary>
+internal sealed record MessageBanner(Node Container, BannerParts Parts);
 
 /// <summary>The pause menu, its answers, its variant icons and the place of its sound and music switches.</summary>
 internal sealed record InGameMenu(Node Panel, Button Resume, Button Rules, Button Leave, Button Abandon, IReadOnlyList<Node> Icons, Node Switches);

@@ -6,6 +6,7 @@ using Dominoes.Engine.Ui;
 using Dominoes.Game.Flow;
 using Dominoes.Game.Model;
 using Dominoes.Game.Platform.Localization;
+using Dominoes.Game.Ui.Messages;
 using static Dominoes.Game.Ui.Screen.GameScreenLayout;
 
 namespace Dominoes.Game.Ui.Screen;
@@ -43,6 +44,7 @@ internal static class GameScreenBuilder
         var spinner = BuildSpinnerNotice(screen, localizer);
         var banner2P = BuildBanner(screen, "InGameMessageTwoPlayer");
         var banner4P = BuildBanner(screen, "InGameMessageFourPlayer");
+        var passSigns = PassSignBuilder.Build(screen, localizer);
         var menuButton = BuildMenuButton(screen, localizer);
         var modeBadge = ModeIconBuilder.Badge(screen, ModeIconBuilder.BadgePosition);
         var (panel, background, container) = BuildBoneyardPanel(screen);
@@ -58,7 +60,7 @@ internal static class GameScreenBuilder
 
         return new GameScreen(
             screen, tableView, holders, generatorHolder, example, panel, background, container, badge, count,
-            banner2P, banner4P, spinner, twoPlayer, fourPlayer, menuButton, menu, modeBadge, reward, block, block2,
+            banner2P, banner4P, passSigns, spinner, twoPlayer, fourPlayer, menuButton, menu, modeBadge, reward, block, block2,
             endAnimation, endPanel, finalPanel);
     }
 
@@ -87,15 +89,21 @@ internal static class GameScreenBuilder
         return notice;
     }
 
-    /// <summary>A dark band across the table that fades out to both sides, white text, a thin gold line under it.</summary>
+    /// <summary>
+    /// The banner across the table: a wide dark band fading out to both sides and a softer shadow
+    /// behind the white text, a thin gold line under it. The band and the shadow are black pictures
+    /// the banner fades in and out.
+    /// </summary>
     private static MessageBanner BuildBanner(Node screen, string name)
     {
         var holder = UiFactory.Place(screen, name, new Vector2(Canvas.Width, 96), Banner);
         var band = UiFactory.Place(holder, "MessageContainer", holder.Size, Vector2.Zero);
-        band.Add(new Image { Sprite = new Sprite(SpriteKeys.Banner), Color = new Color(0, 0, 0, 0.6f), RaycastTarget = false });
-        var text = UiFactory.Label(band, "MessageText", new Vector2(660, 70), new Vector2(0, 4), 40, Palette.Ink);
-        UiFactory.Picture(band, "LineObj", SpriteKeys.Solid, new Vector2(400, 3), new Vector2(0, -40), Palette.Gold);
-        return new MessageBanner(band, text);
+        var big = UiFactory.Picture(band, "ShadowBig", SpriteKeys.Banner, new Vector2(Canvas.Width, 96), Vector2.Zero, Color.Black);
+        var small = UiFactory.Picture(band, "ShadowSmall", SpriteKeys.BannerShadow, new Vector2(560, 120), Vector2.Zero, Color.Black);
+        var text = UiFactory.Label(band, "MessageText", new Vector2(660, 70), Vector2.Zero, 40, Palette.Ink);
+        text.Fit = true;
+        var line = UiFactory.Picture(band, "LineObj", SpriteKeys.BannerLine, new Vector2(420, 3), new Vector2(0, -40), Palette.Gold);
+        return new MessageBanner(holder, new BannerParts(band, text, line, small, big));
     }
 
     private static Button BuildMenuButton(Node screen, ILocalizer localizer)
