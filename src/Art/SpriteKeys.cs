@@ -76,6 +76,15 @@ public static class SpriteKeys
     /// <summary>The variant icons in variant order: Draw, All Fives, Block.</summary>
     public static IReadOnlyList<string> VariantIcons { get; } = [IconDraw, IconAllFive, IconBlock];
 
+    /// <summary>A white confetti paper with a soft sheen, for tinting; any small box.</summary>
+    public const string ConfettiPaper = "fx/confetti-paper";
+
+    /// <summary>A white curled confetti ribbon along its box's height, for tinting.</summary>
+    public const string ConfettiRibbon = "fx/confetti-ribbon";
+
+    /// <summary>A soft white glow in the shape of an upright domino, for tinting (a pulsing backdrop).</summary>
+    public const string DominoGlow = "fx/domino-glow";
+
     public const string FeltGreen = "table/felt-green";
     public const string FeltBlue = "table/felt-blue";
     public const string FeltRed = "table/felt-red";
@@ -114,6 +123,7 @@ public static class SpriteKeys
     [
         Solid, RoundedRect, Pill, Circle, Ring, Banner, Panel, Button, FrameGreen, FrameYellow, TileGlow, AppIcon, IconDraw, IconAllFive, IconBlock, HintHand, HintTap,
         Arrow,
+        ConfettiPaper, ConfettiRibbon, DominoGlow,
         .. Felts, .. s_faces, .. s_backs, .. s_blackPips, .. s_whitePips,
     ];
 

@@ -29,6 +29,9 @@ public sealed class SpritePainter
         Add(SpriteKeys.HintHand, HintPainter.Hand);
         Add(SpriteKeys.HintTap, HintPainter.Tap);
         Add(SpriteKeys.Arrow, HintPainter.Arrow);
+        Add(SpriteKeys.ConfettiPaper, ConfettiPainter.Paper);
+        Add(SpriteKeys.ConfettiRibbon, ConfettiPainter.Ribbon);
+        Add(SpriteKeys.DominoGlow, DominoGlowPainter.Paint);
         for (int i = 0; i < SpriteKeys.Felts.Count; i++)
         {
             var look = FeltPainter.Looks[i];
