@@ -25,6 +25,7 @@ public sealed class ConfettiBurst : Behaviour
     private readonly Node[] _pieces;
     private readonly Image[] _images;
     private readonly Color[] _colors;
+    private readonly Color[] _tints;
     private readonly Flight[] _flights;
     private int _falling;
     private float _floor;
@@ -44,6 +45,7 @@ public sealed class ConfettiBurst : Behaviour
         _images = [.. pieces.Select(p => p.Get<Image>() ?? throw new ArgumentException($"confetti piece '{p.Name}' has no image", nameof(pieces)))];
         _colors = [.. colors];
         _flights = new Flight[_pieces.Length];
+        _tints = new Color[_pieces.Length];
     }
 
     /// <summary>The direction of the fan's middle, degrees counter-clockwise from the right.</summary>
@@ -82,7 +84,7 @@ public sealed class ConfettiBurst : Behaviour
                 SwaySpeed = 2f + (random.NextSingle() * 3f),
                 SwayWidth = 12f + (random.NextSingle() * 26f),
             };
-            _images[i].Color = _colors[random.Next(_colors.Length)];
+            _tints[i] = _colors[random.Next(_colors.Length)];
             _pieces[i].SetActive(true);
             Place(i);
         }
@@ -130,8 +132,13 @@ public sealed class ConfettiBurst : Behaviour
         var piece = _pieces[i];
         piece.LocalPosition = new Vector3(f.Position.X + (MathF.Sin(f.Sway) * f.SwayWidth), f.Position.Y, 0);
         piece.LocalRotation = new Vector3(0, 0, f.Turn);
-        // Turning over about its long axis: the piece narrows to an edge and widens again.
-        piece.LocalScale = new Vector3(MathF.Max(0.12f, MathF.Abs(MathF.Cos(f.Flip))), 1, 1);
+        // Turning over about its long axis: the piece narrows to an edge and widens again, darker
+        // when edge-on, as paper catching less light.
+        var facing = MathF.Abs(MathF.Cos(f.Flip));
+        piece.LocalScale = new Vector3(MathF.Max(0.12f, facing), 1, 1);
+        var tint = _tints[i];
+        var shade = 0.6f + (0.4f * facing);
+        _images[i].Color = new Color(tint.R * shade, tint.G * shade, tint.B * shade, tint.A);
     }
 
     /// <summary>Where one piece is and how it moves.</summary>
