@@ -4,6 +4,10 @@
 # the wait for the next 60 Hz tick) and the peak resident memory, beside the same figures for an
 # empty window on this machine. Options after the frame count go to the game, e.g.
 #   tools/bench-frames.sh 1500 --table-demo All_Five_4_Player --seed 1   (tiles being laid throughout)
+#   tools/bench-frames.sh 600 --bench-scene menu      (the menu's entrance replayed, a button held)
+#   tools/bench-frames.sh 600 --bench-scene MenuAtRest (the same menu still: the baseline)
+#   tools/bench-frames.sh 600 --bench-scene result    (a won result panel, its confetti bursting)
+# A bench scene measures only once it is up (the loading screen and the deal are not counted).
 set -euo pipefail
 here=$(cd "$(dirname "$0")/.." && pwd)
 display_tool=${DISPLAY_TOOL:-"$here/tools/xvfb-run.sh"}

@@ -90,6 +90,14 @@ public static class SpriteKeys
 
     /// <summary>The spinner's pulse: a round blue glowing ring.</summary>
     public const string BlueFrame = "message/blue-frame";
+    /// <summary>A white confetti paper with a soft sheen, for tinting; any small box.</summary>
+    public const string ConfettiPaper = "fx/confetti-paper";
+
+    /// <summary>A white curled confetti ribbon along its box's height, for tinting.</summary>
+    public const string ConfettiRibbon = "fx/confetti-ribbon";
+
+    /// <summary>A soft white glow in the shape of an upright domino, for tinting (a pulsing backdrop).</summary>
+    public const string DominoGlow = "fx/domino-glow";
 
     public const string FeltGreen = "table/felt-green";
     public const string FeltBlue = "table/felt-blue";
@@ -129,6 +137,7 @@ public static class SpriteKeys
     [
         Solid, RoundedRect, Pill, Circle, Ring, Banner, Panel, Button, FrameGreen, FrameYellow, TileGlow, AppIcon, IconDraw, IconAllFive, IconBlock, HintHand, HintTap,
         Arrow, BannerShadow, BannerLine, PassSign, SpinnerFrame, BlueFrame,
+        ConfettiPaper, ConfettiRibbon, DominoGlow,
         .. Felts, .. s_faces, .. s_backs, .. s_blackPips, .. s_whitePips,
     ];
 

@@ -211,6 +211,7 @@ public sealed class GameApp
         if (settings.GetInt(ModeFlow.OnboardCompletedKey, 0) != 0)
         {
             _screens.ShowMenu();
+            _screens.PlayMenuEntrance();
             return;
         }
 

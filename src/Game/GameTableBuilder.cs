@@ -10,6 +10,7 @@ using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Scoring;
 using Dominoes.Game.Table;
 using Dominoes.Game.Ui;
+using Dominoes.Game.Ui.Animations;
 using Dominoes.Game.Ui.Loading;
 using Dominoes.Game.Ui.Menu;
 using Dominoes.Game.Ui.EndOfHand;
@@ -129,6 +130,7 @@ internal static class GameTableBuilder
         };
         SoundSwitches.Build(screen.InGameMenu.Switches, localizer, settings, sound);
 
+        ButtonFeedback.AddToButtons(root, sound);
         return new GameTable(
             root, game, table, generator, boneyard, ui, score, sound, images, progress, endOfHand, tutorial, rules,
             [ends.TwoPlayerContinue, ends.FourPlayerContinue], results.NewGame,

@@ -74,6 +74,19 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData("--benchmark-frames 600", null)]
+    [InlineData("--benchmark-frames 600 --bench-scene menu", "Menu")]
+    [InlineData("--benchmark-frames 600 --bench-scene MenuAtRest", "MenuAtRest")]
+    [InlineData("--benchmark-frames 600 --bench-scene Result", "Result")]
+    public void A_bench_scene_is_named_for_the_benchmark(string args, string? scene)
+    {
+        var parsed = CommandLine.Parse(args.Split(' '));
+
+        Assert.Empty(parsed.Errors);
+        Assert.Equal(scene, parsed.Options!.BenchScene?.ToString());
+    }
+
+    [Theory]
     [InlineData("--mode All_Five_4_Player --resume", GameModes.All_Five_4_Player, true)]
     [InlineData("--resume --mode No_Draw_2_Player --autoplay", GameModes.No_Draw_2_Player, true)]
     [InlineData("--mode Draw_4_Player", GameModes.Draw_4_Player, false)]

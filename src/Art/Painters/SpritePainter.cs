@@ -34,6 +34,9 @@ public sealed class SpritePainter
         Add(SpriteKeys.PassSign, MessagePainter.PassSign);
         Add(SpriteKeys.SpinnerFrame, SpinnerPulsePainter.SpinnerFrame);
         Add(SpriteKeys.BlueFrame, SpinnerPulsePainter.BlueFrame);
+        Add(SpriteKeys.ConfettiPaper, ConfettiPainter.Paper);
+        Add(SpriteKeys.ConfettiRibbon, ConfettiPainter.Ribbon);
+        Add(SpriteKeys.DominoGlow, DominoGlowPainter.Paint);
         for (int i = 0; i < SpriteKeys.Felts.Count; i++)
         {
             var look = FeltPainter.Looks[i];

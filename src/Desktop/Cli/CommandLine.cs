@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Dominoes.Desktop.Bench;
 using Dominoes.Desktop.CheckStored;
 using Dominoes.Desktop.Host;
 using Dominoes.Game.Ai;
@@ -45,6 +46,7 @@ internal static class CommandLine
         var quitAfter = new Option<double?>("--quit-after") { Description = "Close the window after this many game seconds", CustomParser = r => Seconds(r), HelpName = "SECONDS" };
         var benchmark = new Option<int?>("--benchmark-frames") { Description = "Measure N frames, print frame times and peak memory, then quit", CustomParser = Frames, HelpName = "N" };
         var bare = new Option<bool>("--bare") { Description = "With --benchmark-frames: measure an empty window instead of the game" };
+        var benchScene = new Option<BenchScene?>("--bench-scene") { Description = "With --benchmark-frames: measure a busy scene once it is up: menu (the entrance replayed, a button held), MenuAtRest (its baseline) or result (a won result's confetti)", HelpName = "SCENE" };
         var mode = new Option<GameModes?>("--mode") { Description = "Start straight into this game mode after the loading screen (without it: the first-launch game, or the menu): " + ModeNames, CustomParser = r => Mode(r), HelpName = "MODE" };
         var tableDemo = new Option<GameModes?>("--table-demo") { Description = "Instead of a game, deal the whole set and play random legal tiles onto the table of this mode, one every 0.6 s", CustomParser = r => Mode(r), HelpName = "MODE" };
         var seed = new Option<int?>("--seed") { Description = "Seed the shuffles and the table demo's choices (default: the clock)", CustomParser = Seed, HelpName = "N" };
@@ -54,7 +56,7 @@ internal static class CommandLine
 
         var root = new RootCommand("Dominoes: the double-six game against computer opponents, in a desktop window.")
         {
-            dataDir, mode, resume, tableDemo, seed, autoplay, difficulty, screenshot, after, quitAfter, benchmark, bare,
+            dataDir, mode, resume, tableDemo, seed, autoplay, difficulty, screenshot, after, quitAfter, benchmark, bare, benchScene,
         };
         var simulate = new SimulateVerb(Mode, Difficulty, Seed);
         root.Subcommands.Add(simulate.Command);
@@ -75,7 +77,8 @@ internal static class CommandLine
             Autoplay: parsed.GetValue(autoplay),
             Difficulty: parsed.GetValue(difficulty)?.Difficulty,
             Resume: parsed.GetValue(resume),
-            Strength: parsed.GetValue(difficulty)?.Strength);
+            Strength: parsed.GetValue(difficulty)?.Strength,
+            BenchScene: parsed.GetValue(benchScene));
 
         root.SetAction(parsed => new WindowHost(Read(parsed)).Run());
         var result = root.Parse(args, Parsing);

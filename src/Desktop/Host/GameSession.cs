@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Dominoes.Art;
 using Dominoes.Art.Cache;
+using Dominoes.Desktop.Bench;
 using Dominoes.Desktop.Audio;
 using Dominoes.Desktop.Rendering;
 using Dominoes.Engine.Drawing;
@@ -28,6 +29,7 @@ internal sealed class GameSession : IDisposable
     private readonly WindowKeys _keys;
     private readonly Action _pollBetweenFrames;
     private readonly FrameStats? _stats;
+    private readonly BenchScript? _bench;
     private readonly Stopwatch _watch = Stopwatch.StartNew();
     private readonly float _scale;
     private readonly Queue<Node> _toPrepare = new();
@@ -38,8 +40,10 @@ internal sealed class GameSession : IDisposable
     private bool _minimised;
     private double _last;
 
-    public GameSession(GameApp app, RaylibAudio audio, HostOptions options)
+    /// <summary>A session of <paramref name="app"/>; with <paramref name="bench"/>, a benchmark's frames are measured only once its scene is ready.</summary>
+    public GameSession(GameApp app, RaylibAudio audio, HostOptions options, BenchScript? bench = null)
     {
+        _bench = bench;
         _app = app;
         _audio = audio;
         var source = new RaylibInputSource();
@@ -126,7 +130,7 @@ internal sealed class GameSession : IDisposable
         ReadInput();
 
         var swapped = _watch.Elapsed.TotalSeconds;
-        if (_stats is not null)
+        if (_stats is not null && (_bench?.Ready ?? true))
         {
             _stats.Add((swapped - frameStart) * 1000, (updated - frameStart) * 1000, (drawn - updated) * 1000);
             if (_stats.IsFull)

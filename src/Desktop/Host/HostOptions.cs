@@ -1,3 +1,4 @@
+using Dominoes.Desktop.Bench;
 using Dominoes.Game.Ai;
 
 
@@ -17,6 +18,7 @@ namespace Dominoes.Desktop.Host;
 /// <param name="Difficulty">The computer opponents' difficulty; none keeps the game's own.</param>
 /// <param name="Resume">The first game resumes the stored game of <paramref name="Mode"/>, or says there is none and starts fresh.</param>
 /// <param name="Strength">How strongly the computers play; none takes the stored setting.</param>
+/// <param name="BenchScene">With <paramref name="BenchmarkFrames"/>: keeps this scene busy and measures only once it is in place.</param>
 internal sealed record HostOptions(
     string? DataDir = null,
     string? ScreenshotFile = null,
@@ -30,4 +32,5 @@ internal sealed record HostOptions(
     bool Autoplay = false,
     AIDifficulties? Difficulty = null,
     bool Resume = false,
-    ComputerStrength? Strength = null);
+    ComputerStrength? Strength = null,
+    BenchScene? BenchScene = null);

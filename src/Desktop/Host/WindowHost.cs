@@ -1,9 +1,11 @@
 using System.Diagnostics;
 using Dominoes.Desktop.Audio;
+using Dominoes.Desktop.Bench;
 using Dominoes.Game;
 using Dominoes.Game.Autoplay;
 using Dominoes.Game.Platform;
 using Dominoes.Game.Platform.Logging;
+using Dominoes.Game.Ui.Menu;
 using Raylib_cs;
 
 namespace Dominoes.Desktop.Host;
@@ -100,10 +102,17 @@ internal sealed class WindowHost
         using var audio = new RaylibAudio(SoundBank.Keys, SoundBank.Wav, services.CrashLog.Log);
         // A mode (or the table demo) named on the command line is entered straight after the
         // loading screen; without one the app starts as a player's launch does, tutorials and all.
-        var straight = _options.Mode is not null || _options.TableDemo is not null;
+        // A benchmark of the result panel plays a two-player Draw game; one of the menu skips the first-launch game.
+        var mode = _options.Mode ?? (_options.BenchScene == BenchScene.Result ? GameModes.Draw_2_Player : null);
+        if (_options.BenchScene is BenchScene.Menu or BenchScene.MenuAtRest)
+        {
+            services.Settings.SetInt(ModeFlow.OnboardCompletedKey, 1);
+        }
+
+        var straight = mode is not null || _options.TableDemo is not null;
         var app = GameApp.Create(services, audio, new GameOptions(
             _options.Seed ?? Environment.TickCount,
-            _options.TableDemo ?? _options.Mode ?? GameModes.Draw_2_Player,
+            _options.TableDemo ?? mode ?? GameModes.Draw_2_Player,
             _options.TableDemo is not null,
             _options.Autoplay ? AutoplayPacing.Human : null,
             _options.Difficulty,
@@ -121,7 +130,7 @@ internal sealed class WindowHost
         return CrashGuard.Run(
             () =>
             {
-                using var session = new GameSession(app, audio, _options);
+                using var session = new GameSession(app, audio, _options, BenchScriptFor(app));
                 var running = true;
                 while (running && !_quitRequested && !Raylib.WindowShouldClose())
                 {
@@ -135,6 +144,15 @@ internal sealed class WindowHost
             crashLogPath,
             Console.Error);
     }
+
+    /// <summary>The script that keeps the benchmark's scene busy, on the scene's root; none without one.</summary>
+    private BenchScript? BenchScriptFor(GameApp app) => _options.BenchScene switch
+    {
+        BenchScene.Menu => app.Scene.Root.AddChild("MenuBench").Add(new MenuBenchScript(animate: true)),
+        BenchScene.MenuAtRest => app.Scene.Root.AddChild("MenuBench").Add(new MenuBenchScript(animate: false)),
+        BenchScene.Result => app.Scene.Root.AddChild("ResultBench").Add(new ResultBenchScript(app)),
+        _ => null,
+    };
 
     /// <summary>An empty window with the same loop: what the window itself costs. Guarded like the game.</summary>
     private int RunBare(string dataFolder)

@@ -2,12 +2,22 @@ using Dominoes.Engine.Input;
 
 namespace Dominoes.Engine.Ui;
 
-/// <summary>Calls <see cref="Clicked"/> on a press and release over its node; needs a raycast-target image there.</summary>
-public sealed class Button : Scene.Behaviour, IPointerClickHandler
+/// <summary>
+/// Calls <see cref="Clicked"/> on a press and release over its node; needs a raycast-target image
+/// there. <see cref="Pressed"/> and <see cref="Released"/> tell of the press itself and of its end
+/// (wherever the pointer then is), for feedback while the button is held.
+/// </summary>
+public sealed class Button : Scene.Behaviour, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler
 {
     public bool Interactable { get; set; } = true;
 
     public event Action? Clicked;
+
+    /// <summary>The pointer went down on the button.</summary>
+    public event Action? Pressed;
+
+    /// <summary>The press that began on the button ended.</summary>
+    public event Action? Released;
 
     public void OnPointerClick(PointerEvent e)
     {
@@ -16,4 +26,14 @@ public sealed class Button : Scene.Behaviour, IPointerClickHandler
             Clicked?.Invoke();
         }
     }
+
+    public void OnPointerDown(PointerEvent e)
+    {
+        if (Interactable)
+        {
+            Pressed?.Invoke();
+        }
+    }
+
+    public void OnPointerUp(PointerEvent e) => Released?.Invoke();
 }

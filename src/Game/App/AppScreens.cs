@@ -1,3 +1,4 @@
+using Dominoes.Game.Ui.Animations;
 using Dominoes.Game.Ui.Loading;
 using Dominoes.Game.Ui.Menu;
 
@@ -21,6 +22,7 @@ internal sealed class AppScreens(GameApp app) : IAppScreens
 
     private readonly ScreenStack _stack = new();
     private GameTable? _game;
+    private MenuPanels? _menu;
     private int _menuGames;
 
     public GameTable? Game => _game is { } game && !game.Root.IsDestroyed ? game : null;
@@ -76,8 +78,16 @@ internal sealed class AppScreens(GameApp app) : IAppScreens
         }
 
         var menu = MenuScreenBuilder.Build(app.Scene.Root, app.Services, app.Flow, app.Profile, app.Presentation, app.FullScreen);
+        _menu = menu;
         _stack.Push(new AppScreen(MenuName, menu.MainMenuUI, () => app.Flow.DetachMenu(menu)));
         app.Flow.AttachMenu(menu);
         app.Built([menu.MainMenuUI]);
+    }
+
+    /// <summary>The menu on show grows in element by element, as it does when the loading screen opens it.</summary>
+    public void PlayMenuEntrance()
+    {
+        var menu = _menu is { } m && !m.MainMenuUI.IsDestroyed ? m.MainMenuUI : throw new InvalidOperationException("no menu is on show");
+        (menu.Get<MainMenuUIAnimations>() ?? throw new InvalidOperationException("the menu has no entrance")).AnimateObjects();
     }
 }

@@ -9,8 +9,8 @@ namespace Dominoes.Game.Tests.Menu;
 /// <summary>Apps started as a player's launch is, and the menu's controls by their paths.</summary>
 internal static class MenuFixtures
 {
-    /// <summary>Just past the loading screen's fill.</summary>
-    public const double Loaded = 3.1;
+    /// <summary>Just past the loading screen's fill and the menu's entrance, which blocks presses while it plays.</summary>
+    public const double Loaded = 4.1;
 
     /// <summary>A later launch: the onboarding done and every variant's tutorial seen.</summary>
     public static void Returning(PlatformServices services)

@@ -38,7 +38,8 @@ public sealed class ResultPanelSnapshotTests
         var card = Assert.Single(game.Sprites(SpriteKeys.RoundedRect), c => c.Command.Color == Palette.Card);
         Assert.True(card.Bounds.Inside(Pictures.Screen), $"the card is at {card.Bounds}, not wholly on the screen");
         var dim = Assert.Single(game.Commands(), d => d.Command.Color == Palette.Dim);
-        Assert.All(game.Commands().Where(d => d.Index > dim.Index), d => Assert.True(d.Bounds.Inside(card.Bounds), $"{d.Key ?? d.Command.Text} is drawn off the card"));
+        // A won game's confetti flies over the whole screen; everything else stays on the card.
+        Assert.All(game.Commands().Where(d => d.Index > dim.Index && d.Key is not (SpriteKeys.ConfettiPaper or SpriteKeys.ConfettiRibbon)), d => Assert.True(d.Bounds.Inside(card.Bounds), $"{d.Key ?? d.Command.Text} is drawn off the card"));
 
         // The names from the top down are the ranking; the first place's avatar is ringed in gold, no other.
         var shown = names.Select(name => Assert.Single(game.Texts(name), t => t.Index > card.Index)).ToList();

@@ -127,7 +127,8 @@ public sealed class ScoringSnapshotTests
         Assert.True(Pictures.Screen.Inside(dim.Bounds), $"the dim layer covers only {dim.Bounds}");
         var card = Card(game, picture);
         Assert.True(card.Index > dim.Index, "the card is drawn under the dim layer");
-        Assert.All(game.Commands().Where(d => d.Index > dim.Index), d => Assert.True(d.Bounds.Inside(card.Bounds), $"{d.Key ?? d.Command.Text} is drawn over the dim layer off the card"));
+        // A won game's confetti flies over the whole screen; everything else stays on the card.
+        Assert.All(game.Commands().Where(d => d.Index > dim.Index && d.Key is not (SpriteKeys.ConfettiPaper or SpriteKeys.ConfettiRibbon)), d => Assert.True(d.Bounds.Inside(card.Bounds), $"{d.Key ?? d.Command.Text} is drawn over the dim layer off the card"));
         var aboveTheCard = new Vector2(card.Centre.X, card.Bounds.Top + 50);
         picture.AssertColour(aboveTheCard, Color.Lerp(Pictures.Felt, Color.Black, Palette.Dim.A), 12, "the dimmed felt above the card");
         AssertTotalsOnCard(game, GameModes.Draw_2_Player, card, total => total.ToString(CultureInfo.InvariantCulture));

@@ -7,6 +7,7 @@ using Dominoes.Game.Platform.Localization;
 using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Platform.Settings;
 using Dominoes.Game.Scoring;
+using Dominoes.Game.Ui.Animations;
 using Dominoes.Game.Ui.Profile;
 using Dominoes.Game.Ui.Score;
 using Dominoes.Game.Ui.Screen;
@@ -88,6 +89,8 @@ internal sealed class FinalScoreBuilder(
         won.SetActive(false);
         lost.SetActive(false);
         effect.SetActive(false);
+        // A won headline brings confetti over the whole card.
+        won.Add(new ShownAlong(ConfettiBuilder.Build(layout, new Vector2(0, HeadlineY), 180f).Node));
         return new ResultLayout(layout, status, newGame, views, rankPoints);
     }
 

@@ -6,6 +6,7 @@ using Dominoes.Engine.Scene;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Platform;
 using Dominoes.Game.Scoring;
+using Dominoes.Game.Ui.Animations;
 using Dominoes.Game.Ui.Profile;
 using Dominoes.Game.Ui.Screen;
 using Dominoes.Game.Ui.Settings;
@@ -26,6 +27,7 @@ internal static class MenuScreenBuilder
     private static readonly Vector2 Full = new(Canvas.Width, Canvas.Height);
     private static readonly Vector2 VariantSize = new(640, 176);
     private static readonly Vector2 TargetSize = new(112, 68);
+    private static readonly Color GlowTint = new(0.96f, 0.78f, 0.35f, 0.45f);
 
     private static readonly Vector2 SettingsButtonSize = new(300, 64);
 
@@ -40,9 +42,17 @@ internal static class MenuScreenBuilder
         var score = controllers.AddChild("ScoreController").Add(new ScoreController(services.Settings));
         score.LevelCalculatorScript = controllers.AddChild("LevelCalculator").Add(new LevelCalculator(score, profile));
 
-        BuildProfileStrip(screen, services, profile);
-        UiFactory.Label(screen, "Title", new Vector2(660, 96), new Vector2(0, 372), 80, Palette.Gold).Value = localizer.Get(MenuTextKeys.Title);
-        UiFactory.Label(screen, "Subtitle", new Vector2(660, 44), new Vector2(0, 296), 30, Palette.Ink, bold: false).Value = localizer.Get(MenuTextKeys.Subtitle);
+        var strip = BuildProfileStrip(screen, services, profile);
+        var glow = BuildTitleGlow(screen);
+        var title = UiFactory.Label(screen, "Title", new Vector2(660, 96), new Vector2(0, 372), 80, Palette.Gold);
+        title.Value = localizer.Get(MenuTextKeys.Title);
+        var subtitle = UiFactory.Label(screen, "Subtitle", new Vector2(660, 44), new Vector2(0, 296), 30, Palette.Ink, bold: false);
+        subtitle.Value = localizer.Get(MenuTextKeys.Subtitle);
+        if (localizer.IsRightToLeft)
+        {
+            title.Node.Add(new ChangeFontScript()).UseForArabicLetters();
+            subtitle.Node.Add(new ChangeFontScript()).UseForArabicLetters();
+        }
 
         var panels = new MenuPanelBuilder(services, ui);
         var choose = new List<ChoosePanel>(ModeNames.VariantCount);
@@ -53,9 +63,12 @@ internal static class MenuScreenBuilder
             variantButtons.Add(BuildVariantButton(screen, (GameVariant)v, localizer, new Vector2(0, 150 - (v * 200))));
         }
 
-        BuildTargetRow(screen, score, services, localizer);
+        var targets = BuildTargetRow(screen, score, services, localizer);
         var settingsButton = UiFactory.TextButton(
             screen, "SettingsButton", SettingsButtonSize, new Vector2(0, -590), localizer.Get(SettingsTextKeys.Open), Palette.ButtonQuiet, Palette.Ink);
+        var blockScreen = Blocker.Create(screen, "BlockScreen");
+        blockScreen.SetActive(false);
+        screen.Add(new MainMenuUIAnimations([strip, glow, title.Node, subtitle.Node, .. variantButtons.Select(b => b.Node), targets, settingsButton.Node], blockScreen));
 
         // The panels go over everything else of the menu.
         for (var v = 0; v < ModeNames.VariantCount; v++)
@@ -82,11 +95,12 @@ internal static class MenuScreenBuilder
         var settingsPanel = SettingsPanelBuilder.Build(screen, services, presentation, fullScreen);
         settingsButton.Clicked += () => ui.OpenPanelFunction(settingsPanel);
 
+        ButtonFeedback.AddToButtons(screen, presentation.Sound);
         screen.Add(new MainMenu([.. choose.Select(p => p.Panel), .. save.Select(p => p.Panel), settingsPanel, tutorial.Node], services.Device));
         return new MenuPanels(screen, choose, save, tutorial);
     }
 
-    private static void BuildProfileStrip(Node screen, PlatformServices services, ProfileHandler profile)
+    private static Node BuildProfileStrip(Node screen, PlatformServices services, ProfileHandler profile)
     {
         var localizer = services.Localizer;
         var strip = UiFactory.Place(screen, "ProfileStrip", new Vector2(660, 124), new Vector2(0, 540));
@@ -113,6 +127,19 @@ internal static class MenuScreenBuilder
         label.Fit = true;
         label.Value = name;
         LevelBarBuilder.Build(strip, profile, localizer, new Vector2(160 * side, 0), 260);
+        return strip;
+    }
+
+    /// <summary>Two soft domino glows either side of the title, pulsing against each other.</summary>
+    private static Node BuildTitleGlow(Node screen)
+    {
+        var glow = UiFactory.Place(screen, "TitleGlow", new Vector2(660, 240), new Vector2(0, 350));
+        var big = UiFactory.Picture(glow, "BigImage", SpriteKeys.DominoGlow, new Vector2(120, 240), new Vector2(-250, 0), GlowTint).Node;
+        big.LocalRotation = new Vector3(0, 0, 16);
+        var small = UiFactory.Picture(glow, "SmallImage", SpriteKeys.DominoGlow, new Vector2(120, 240), new Vector2(250, 0), GlowTint).Node;
+        small.LocalRotation = new Vector3(0, 0, -16);
+        glow.Add(new DominoesBackgroundAnimation(big, small));
+        return glow;
     }
 
     private static Button BuildVariantButton(Node screen, GameVariant variant, Platform.Localization.ILocalizer localizer, Vector2 position)
@@ -127,7 +154,7 @@ internal static class MenuScreenBuilder
     }
 
     /// <summary>The target buttons: each shows its selected look while its number is the stored target, and stores it when pressed.</summary>
-    private static void BuildTargetRow(Node screen, ScoreController score, PlatformServices services, Platform.Localization.ILocalizer localizer)
+    private static Node BuildTargetRow(Node screen, ScoreController score, PlatformServices services, Platform.Localization.ILocalizer localizer)
     {
         var row = UiFactory.Place(screen, "TargetScore", new Vector2(660, 150), new Vector2(0, -470));
         row.Add(new Image { Sprite = new Sprite(SpriteKeys.Panel), Color = Palette.SeatPanel, RaycastTarget = false });
@@ -147,5 +174,7 @@ internal static class MenuScreenBuilder
             node.Add(new ScoreButtonImageListener(score, services.Settings, target));
             node.Add(new Button()).Clicked += () => score.ChangeEndGameScore(target);
         }
+
+        return row;
     }
 }

@@ -1,0 +1,14 @@
+namespace Dominoes.Desktop.Bench;
+
+/// <summary>A scene a benchmark keeps busy while it measures.</summary>
+internal enum BenchScene
+{
+    /// <summary>The menu growing in over and over, a variant button pressed and let go between entrances.</summary>
+    Menu,
+
+    /// <summary>The menu at rest once its entrance is over: the baseline of <see cref="Menu"/>.</summary>
+    MenuAtRest,
+
+    /// <summary>A won result panel over a two-player table, its confetti bursting again and again.</summary>
+    Result,
+}
