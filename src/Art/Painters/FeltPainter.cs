@@ -55,22 +55,9 @@ internal static class FeltPainter
     private static float Grain(int x, int y, float u, float v, int seed)
     {
         float speckle = (SeededRandom.Hash(x, y, seed) - 0.5f) * 0.045f;
-        float mottle = (ValueNoise(u / 22f, v / 22f, seed + 1) - 0.5f) * 0.06f;
-        float weave = (ValueNoise((u + v) / 1.6f, (u - v) / 12f, seed + 2) - 0.5f) * 0.035f;
+        float mottle = (ValueNoise.At(u / 22f, v / 22f, seed + 1) - 0.5f) * 0.06f;
+        float weave = (ValueNoise.At((u + v) / 1.6f, (u - v) / 12f, seed + 2) - 0.5f) * 0.035f;
         return speckle + mottle + weave;
-    }
-
-    /// <summary>Smoothly interpolated lattice noise in [0, 1).</summary>
-    private static float ValueNoise(float x, float y, int seed)
-    {
-        int ix = (int)MathF.Floor(x), iy = (int)MathF.Floor(y);
-        float fx = x - ix, fy = y - iy;
-        fx = fx * fx * (3 - (2 * fx));
-        fy = fy * fy * (3 - (2 * fy));
-        float a = SeededRandom.Hash(ix, iy, seed), b = SeededRandom.Hash(ix + 1, iy, seed);
-        float c = SeededRandom.Hash(ix, iy + 1, seed), d = SeededRandom.Hash(ix + 1, iy + 1, seed);
-        float top = a + ((b - a) * fx), bottom = c + ((d - c) * fx);
-        return top + ((bottom - top) * fy);
     }
 
     private static byte Channel(byte centre, byte edge, float t, float grain)

@@ -50,7 +50,7 @@ internal static class TileBody
         {
             using var clip = new SKAutoCanvasRestore(canvas, true);
             canvas.ClipRoundRect(face, antialias: true);
-            WoodGrain.Draw(canvas, faceRect, grainSeed);
+            WoodGrain.Draw(canvas, faceRect, grainSeed, look.GrainStrength);
         }
 
         DrawSheen(canvas, face, look.Gloss);
