@@ -33,7 +33,7 @@ public sealed class GameApp
         Scene = scene;
         Services = services;
         Options = options;
-        Presentation = Presentation.Build(scene.Root, services.Settings);
+        Presentation = Presentation.Build(scene.Root, services.Settings, services.CrashLog);
         _screens = new AppScreens(this);
         tutorials ??= new GameScreenTutorials(_screens);
         Flow = scene.Root.Add(new ModeFlow(new UiFlowWiring(services, _screens, tutorials, options.Tutorials)));

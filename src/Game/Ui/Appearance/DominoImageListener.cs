@@ -14,6 +14,9 @@ public sealed class DominoImageListener : Behaviour
 
     private readonly DominoMovementController _controller;
 
+    /// <summary>The material text and pip choice of the last re-skin; none before the first.</summary>
+    private (string Material, bool HighContrast)? _skinned;
+
     public DominoImageListener(TableAndDominoImageHandler imageHandler, DominoMovementController controller, Image body)
     {
         ImageHandler = imageHandler;
@@ -38,17 +41,32 @@ public sealed class DominoImageListener : Behaviour
 
     protected override void Start() => Invoke(ChangeDominoImage, FirstSkinDelay);
 
-    protected override void OnEnable() => ImageHandler.ChangeDominoColorEvent += ChangeDominoImage;
+    protected override void OnEnable()
+    {
+        ImageHandler.ChangeDominoColorEvent += ChangeDominoImage;
+
+        // A tile that was hidden while the material or the pips changed catches up when shown again.
+        if (_skinned is { } last && last != (ImageHandler.DominoMaterial, ImageHandler.HighContrastPips))
+        {
+            ChangeDominoImage();
+        }
+    }
 
     protected override void OnDisable() => ImageHandler.ChangeDominoColorEvent -= ChangeDominoImage;
 
-    /// <summary>Re-skins the tile for the current material; an unknown material text leaves it as it is.</summary>
+    /// <summary>
+    /// Re-skins the tile for the current material: face and pips when its face is shown (high-contrast
+    /// ones while they are chosen), the material's back and blank halves when not. An unknown material
+    /// text leaves it as it is.
+    /// </summary>
     public void ChangeDominoImage()
     {
         whiteDomino = false;
         blackDomino = false;
         woodDomino = false;
         dominoMaterial = ImageHandler.DominoMaterial;
+        bool highContrast = ImageHandler.HighContrastPips;
+        _skinned = (dominoMaterial, highContrast);
         if (TableAndDominoImageHandler.MaterialOf(dominoMaterial) is not { } material)
         {
             return;
@@ -62,9 +80,9 @@ public sealed class DominoImageListener : Behaviour
         var dots = SpriteKeys.PipColorFor(material);
         if (_controller.IsImagesOpen)
         {
-            DominoMaterialImage.Sprite = new Sprite(SpriteKeys.TileFace(material));
-            SetPips(data.Value_1_Image, SpriteKeys.Pips(data.Value1, dots));
-            SetPips(data.Value_2_Image, SpriteKeys.Pips(data.Value2, dots));
+            DominoMaterialImage.Sprite = new Sprite(highContrast ? SpriteKeys.HighContrastFace(material) : SpriteKeys.TileFace(material));
+            SetPips(data.Value_1_Image, PipsOf(data.Value1, dots, highContrast));
+            SetPips(data.Value_2_Image, PipsOf(data.Value2, dots, highContrast));
         }
         else
         {
@@ -73,6 +91,9 @@ public sealed class DominoImageListener : Behaviour
             SetPips(data.Value_2_Image, SpriteKeys.Pips(0, PipColor.Black));
         }
     }
+
+    private static string PipsOf(int count, PipColor dots, bool highContrast) =>
+        highContrast ? SpriteKeys.HighContrastPips(count, dots) : SpriteKeys.Pips(count, dots);
 
     private static void SetPips(Image? image, string key)
     {
