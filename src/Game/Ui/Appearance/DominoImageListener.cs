@@ -76,24 +76,31 @@ public sealed class DominoImageListener : Behaviour
         woodDomino = material == TileMaterial.Wood;
         blackDomino = material == TileMaterial.Black;
 
+        // Material index: 0 white, 1 wood, 2 black.
+        int index = (int)material;
+        var handler = ImageHandler;
         var data = _controller.DominoData;
-        var dots = SpriteKeys.PipColorFor(material);
         if (_controller.IsImagesOpen)
         {
-            DominoMaterialImage.Sprite = new Sprite(highContrast ? SpriteKeys.HighContrastFace(material) : SpriteKeys.TileFace(material));
-            SetPips(data.Value_1_Image, PipsOf(data.Value1, dots, highContrast));
-            SetPips(data.Value_2_Image, PipsOf(data.Value2, dots, highContrast));
+            var faces = highContrast ? handler.HighContrastImagesList : handler.DominoImagesList;
+            var dots = (highContrast, blackDomino) switch
+            {
+                (false, false) => handler.DominoBlackDotsImagesList,
+                (false, true) => handler.DominoWhiteDotsImagesList,
+                (true, false) => handler.HighContrastBlackDotsImagesList,
+                (true, true) => handler.HighContrastWhiteDotsImagesList,
+            };
+            DominoMaterialImage.Sprite = new Sprite(faces[index]);
+            SetPips(data.Value_1_Image, dots[data.Value1]);
+            SetPips(data.Value_2_Image, dots[data.Value2]);
         }
         else
         {
-            DominoMaterialImage.Sprite = new Sprite(SpriteKeys.TileBack(material));
-            SetPips(data.Value_1_Image, SpriteKeys.Pips(0, PipColor.Black));
-            SetPips(data.Value_2_Image, SpriteKeys.Pips(0, PipColor.Black));
+            DominoMaterialImage.Sprite = new Sprite(handler.DominoClosedImagesList[index]);
+            SetPips(data.Value_1_Image, handler.DominoBlackDotsImagesList[0]);
+            SetPips(data.Value_2_Image, handler.DominoBlackDotsImagesList[0]);
         }
     }
-
-    private static string PipsOf(int count, PipColor dots, bool highContrast) =>
-        highContrast ? SpriteKeys.HighContrastPips(count, dots) : SpriteKeys.Pips(count, dots);
 
     private static void SetPips(Image? image, string key)
     {
