@@ -34,7 +34,9 @@ internal static class FeltPainter
     {
         float cx = w / 2f, cy = h * 0.48f;
         float reach = 0.5f * MathF.Sqrt((w * w) + (h * h));
-        for (int y = 0; y < h; y++)
+
+        // Rows are independent: a full screen is worked out on every core at once.
+        Parallel.For(0, h, y =>
         {
             for (int x = 0; x < w; x++)
             {
@@ -48,7 +50,7 @@ internal static class FeltPainter
                 pixels[i + 2] = Channel(look.Centre.Blue, look.Edge.Blue, t, grain);
                 pixels[i + 3] = 255;
             }
-        }
+        });
     }
 
     /// <summary>Brightness change of one pixel: speckle per pixel, mottling and weave in canvas units.</summary>

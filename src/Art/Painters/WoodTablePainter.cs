@@ -37,7 +37,9 @@ internal static class WoodTablePainter
         float seamWidth = MathF.Max(SeamWidth, 1.2f / pixelsPerUnit);
         float cx = w / 2f, cy = h * 0.48f;
         float reach = 0.5f * MathF.Sqrt((w * w) + (h * h));
-        for (int y = 0; y < h; y++)
+
+        // Rows are independent: a full screen is worked out on every core at once.
+        Parallel.For(0, h, y =>
         {
             float v = (y + 0.5f) / pixelsPerUnit;
             for (int x = 0; x < w; x++)
@@ -61,7 +63,7 @@ internal static class WoodTablePainter
                 pixels[i + 2] = Channel(colour.Z);
                 pixels[i + 3] = 255;
             }
-        }
+        });
     }
 
     /// <summary>How deep in a seam a point lies: 0 on the open board, 1 in the middle of a seam or joint.</summary>
