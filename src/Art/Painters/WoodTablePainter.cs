@@ -19,8 +19,8 @@ internal static class WoodTablePainter
     /// <summary>About the average of <see cref="WoodPattern.Darkness"/>, which fine detail fades to.</summary>
     private const float MeanDarkness = 0.3f;
 
-    private static readonly Vector3 s_light = new(0xB4, 0x7A, 0x46);
-    private static readonly Vector3 s_dark = new(0x5C, 0x30, 0x12);
+    private static readonly Vector3 s_light = new(0xA2, 0x68, 0x3A);
+    private static readonly Vector3 s_dark = new(0x4E, 0x28, 0x0E);
 
     /// <summary>The table as an opaque bitmap of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     public static ArtBitmap Paint(int width, int height, float pixelsPerUnit) =>

@@ -1,4 +1,5 @@
 using Dominoes.Art;
+using Dominoes.Engine.Drawing;
 using Dominoes.Engine.Scene;
 using Dominoes.Engine.Ui;
 using Dominoes.Game.Ui.EndOfHand;
@@ -23,7 +24,7 @@ internal static class GameScreenAppearance
         ui.Add(new GameScreenBackgrounds(presentation.Backgrounds, table, boneyard, endPanels));
 
         var backs = new List<Image>();
-        CollectBacks(ui, new Engine.Drawing.Sprite(SpriteKeys.TileBack(TileMaterial.White)), backs);
+        CollectBacks(ui, new Sprite(SpriteKeys.TileBack(TileMaterial.White)), backs);
         ui.Add(new TileBackFollower(presentation.Images, backs));
     }
 
@@ -32,7 +33,7 @@ internal static class GameScreenAppearance
     private static Image PictureOf(Node? node) =>
         node?.Get<Image>() ?? throw new InvalidOperationException("the game screen has lost one of its background pictures");
 
-    private static void CollectBacks(Node node, Engine.Drawing.Sprite back, List<Image> found)
+    private static void CollectBacks(Node node, Sprite back, List<Image> found)
     {
         if (node.Get<Image>() is { } image && image.Sprite == back)
         {
