@@ -83,6 +83,15 @@ internal static class TileBody
                 [new SKColor(255, 255, 255, (byte)(gloss * 255)), SKColors.Transparent], SKShaderTileMode.Clamp);
             wash.Shader = gleam;
             canvas.DrawRoundRect(face, wash);
+
+            // A glossy face also catches the light in a soft diagonal streak across its upper part.
+            using var streak = SKShader.CreateLinearGradient(
+                new SKPoint(r.Left, r.Top), new SKPoint(r.Right, r.Top + r.Width),
+                [SKColors.Transparent, SKColors.Transparent, new SKColor(255, 255, 255, (byte)(gloss * 0.9f * 255)), SKColors.Transparent],
+                [0f, 0.3f, 0.42f, 0.56f],
+                SKShaderTileMode.Clamp);
+            wash.Shader = streak;
+            canvas.DrawRoundRect(face, wash);
         }
 
         using var rim = new SKPaint
