@@ -88,7 +88,7 @@ internal static class TileBody
             using var streak = SKShader.CreateLinearGradient(
                 new SKPoint(r.Left, r.Top), new SKPoint(r.Right, r.Top + r.Width),
                 [SKColors.Transparent, SKColors.Transparent, new SKColor(255, 255, 255, (byte)(gloss * 0.9f * 255)), SKColors.Transparent],
-                [0f, 0.3f, 0.42f, 0.56f],
+                [0f, 0.16f, 0.27f, 0.4f],
                 SKShaderTileMode.Clamp);
             wash.Shader = streak;
             canvas.DrawRoundRect(face, wash);
