@@ -85,5 +85,24 @@ public sealed class BackgroundTests
         Assert.Equal(SpriteKeys.Backgrounds[3], backdrop.Sprite.Key);
     }
 
+    [Fact]
+    public void A_torn_down_game_screen_is_let_go_and_the_next_one_shows_the_background_chosen_meanwhile()
+    {
+        var game = new GameHarness();
+        var handler = game.App.Presentation.Backgrounds;
+        game.Table.TearDown();
+        game.Clock.StepFrames(1);
+
+        Assert.Null(handler.GamePlayBackground);
+        Assert.Null(handler.BoneyardBackground);
+        Assert.Null(handler.EndGamePanelBackground);
+
+        handler.SetBackgroundImage(4);
+        game.BuildScreen();
+        game.Clock.StepFrames(1);
+        Assert.All(s_backgrounds, path => Assert.Equal(SpriteKeys.WoodTable, Picture(game, path)));
+        Assert.Same(game.Find("GamePlayUI/Background").Get<Image>(), handler.GamePlayBackground);
+    }
+
     private static string Picture(GameHarness game, string path) => game.Find(path).Get<Image>()!.Sprite.Key;
 }
