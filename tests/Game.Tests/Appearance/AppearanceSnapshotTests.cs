@@ -48,5 +48,27 @@ public sealed class AppearanceSnapshotTests
         Assert.Equal(0, backdrop.Index);
     }
 
+    [Fact]
+    public void The_boneyard_panel_is_a_shaded_tray_of_the_chosen_table()
+    {
+        var services = PlatformServices.CreateHeadless();
+        services.Settings.SetString(TableAndDominoImageHandler.MaterialKey, TableAndDominoImageHandler.Black);
+        services.Settings.SetInt(BackgroundImageHandler.BackgroundKey, 4);
+        var game = new GameHarness(seed: 3, services: services);
+        game.Clock.RunFor(3.5f);
+        game.Table.Boneyard.MoveBoneyardToScreen(true);
+        game.Clock.RunFor(0.6f);
+
+        var picture = game.Snapshot("look-boneyard-wood-table");
+
+        var tray = Assert.Single(game.Sprites(SpriteKeys.WoodTable), d => d.Command.Size.X < Canvas.Width);
+        var table = Assert.Single(game.Sprites(SpriteKeys.WoodTable), d => d.Command.Size.X >= Canvas.Width);
+        Assert.True(tray.Index > table.Index, "the tray is drawn under the table");
+        Assert.All(game.Boneyard(), piece => Assert.True(game.Body(piece).Index > tray.Index, "a boneyard tile is drawn under the tray"));
+        var inTray = new System.Numerics.Vector2(tray.Bounds.X + 10, tray.Bounds.Y + 10);
+        var beside = new System.Numerics.Vector2(tray.Bounds.X + 10, tray.Bounds.Y - 30);
+        Assert.True(Luminance(picture.At(inTray)) < 0.6f * Luminance(picture.At(beside)), "the tray is not in shade");
+    }
+
     private static float Luminance(Color c) => ((0.299f * c.R) + (0.587f * c.G) + (0.114f * c.B)) * 255f;
 }
