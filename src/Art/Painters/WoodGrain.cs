@@ -31,7 +31,7 @@ internal static class WoodGrain
             float along = (y + 0.5f) / pxPerUnit;
             for (int x = 0; x < w; x++)
             {
-                float darkness = (wood.Darkness(along, (x + 0.5f) / pxPerUnit) - 0.3f) * detail;
+                float darkness = (wood.Darkness(along, (x + 0.5f) / pxPerUnit) - WoodPattern.MeanDarkness) * detail;
                 var colour = darkness > 0 ? s_dark : s_light;
                 float alpha = darkness > 0 ? darkness * 0.75f : -darkness * 0.5f;
                 int i = ((y * w) + x) * 4;

@@ -12,6 +12,9 @@ namespace Dominoes.Art.Painters;
 /// <param name="Seed">Seed of the wobble and the fibres.</param>
 internal readonly record struct WoodPattern(float RingSpacing, float Centre, float Depth, float Slope, int Seed)
 {
+    /// <summary>About the average of <see cref="Darkness"/>: what fine detail fades to when it is too small to show.</summary>
+    public const float MeanDarkness = 0.3f;
+
     /// <summary>
     /// A board <paramref name="width"/> × <paramref name="length"/> units cut from a log chosen by
     /// <paramref name="random"/>: its axis somewhere near the board, the cut drifting a few rings

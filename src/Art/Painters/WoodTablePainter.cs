@@ -16,8 +16,6 @@ internal static class WoodTablePainter
     private const float RingSpacing = 7f;
     private const float SeamWidth = 1.6f;
 
-    /// <summary>About the average of <see cref="WoodPattern.Darkness"/>, which fine detail fades to.</summary>
-    private const float MeanDarkness = 0.3f;
 
     private static readonly Vector3 s_light = new(0xA2, 0x68, 0x3A);
     private static readonly Vector3 s_dark = new(0x4E, 0x28, 0x0E);
@@ -50,7 +48,7 @@ internal static class WoodTablePainter
                 float across = u - (index * plankWidth);
                 float along = v + plank.Offset;
 
-                float darkness = MeanDarkness + ((plank.Wood.Darkness(along, across) - MeanDarkness) * detail);
+                float darkness = WoodPattern.MeanDarkness + ((plank.Wood.Darkness(along, across) - WoodPattern.MeanDarkness) * detail);
                 var colour = Vector3.Lerp(s_light, s_dark, Math.Clamp(0.28f + (darkness * 0.42f) + plank.Tone, 0f, 1f));
                 colour *= 1f - (Groove(across, plankWidth, v - plank.Joint, seamWidth) * 0.55f);
 
