@@ -8,7 +8,7 @@ internal sealed record FeltLook(SKColor Centre, SKColor Edge, int Seed);
 
 /// <summary>
 /// The table cloth: a radial gradient from a lighter centre to darker edges, with a faint grain
-/// (fine speckle, soft mottling and a diagonal weave). The grain is hashed from fixed seeds, so
+/// (fine flecks, soft mottling and a diagonal weave). The grain is hashed from fixed seeds, so
 /// the cloth is the same on every run.
 /// </summary>
 internal static class FeltPainter
@@ -53,13 +53,13 @@ internal static class FeltPainter
         });
     }
 
-    /// <summary>Brightness change of one pixel: speckle per pixel, mottling and weave in canvas units.</summary>
+    /// <summary>Brightness change of one pixel: a fleck per pixel, mottling and weave in canvas units.</summary>
     private static float Grain(int x, int y, float u, float v, int seed)
     {
-        float speckle = (SeededRandom.Hash(x, y, seed) - 0.5f) * 0.045f;
+        float fleck = (SeededRandom.Hash(x, y, seed) - 0.5f) * 0.045f;
         float mottle = (ValueNoise.At(u / 22f, v / 22f, seed + 1) - 0.5f) * 0.06f;
         float weave = (ValueNoise.At((u + v) / 1.6f, (u - v) / 12f, seed + 2) - 0.5f) * 0.035f;
-        return speckle + mottle + weave;
+        return fleck + mottle + weave;
     }
 
     private static byte Channel(byte centre, byte edge, float t, float grain)

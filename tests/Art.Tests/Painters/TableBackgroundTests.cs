@@ -53,7 +53,7 @@ public sealed class TableBackgroundTests
 
     [Theory]
     [MemberData(nameof(Backgrounds))]
-    public void A_choice_button_sized_picture_is_calm_not_speckled(string key)
+    public void A_choice_button_sized_picture_is_calm_not_noisy(string key)
     {
         var thumbnail = s_painter.Paint(new Sprite(key), 120, 200, 120 / 720f);
 
