@@ -104,13 +104,26 @@ public static class SpriteKeys
     public const string FeltRed = "table/felt-red";
     public const string FeltPurple = "table/felt-purple";
 
-    /// <summary>The table backgrounds, in the order the background setting numbers them.</summary>
+    /// <summary>The felt table cloths.</summary>
     public static IReadOnlyList<string> Felts { get; } = [FeltGreen, FeltBlue, FeltRed, FeltPurple];
+
+    /// <summary>A wooden table top of planks.</summary>
+    public const string WoodTable = "table/wood";
+
+    /// <summary>
+    /// The table backgrounds, in the order the background setting numbers them: the stored number
+    /// indexes this list, so new ones go at the end and none is ever moved. All are opaque and paint
+    /// at any size, a small choice button too.
+    /// </summary>
+    public static IReadOnlyList<string> Backgrounds { get; } = [FeltGreen, FeltBlue, FeltRed, FeltPurple, WoodTable];
 
     private static readonly string[] s_faces = BuildPerMaterial("face");
     private static readonly string[] s_backs = BuildPerMaterial("back");
     private static readonly string[] s_blackPips = BuildPips(PipColor.Black);
     private static readonly string[] s_whitePips = BuildPips(PipColor.White);
+    private static readonly string[] s_contrastFaces = BuildPerMaterial("face-contrast");
+    private static readonly string[] s_contrastBlackPips = BuildPips(PipColor.Black, "contrast-");
+    private static readonly string[] s_contrastWhitePips = BuildPips(PipColor.White, "contrast-");
 
     /// <summary>Highest pip count on a half.</summary>
     public const int MaxPips = 6;
@@ -129,6 +142,17 @@ public static class SpriteKeys
         return color == PipColor.Black ? s_blackPips[count] : s_whitePips[count];
     }
 
+    /// <summary>The face of a tile of this material for high-contrast pips: pure white or pure black, plain wood for wood.</summary>
+    public static string HighContrastFace(TileMaterial material) => s_contrastFaces[(int)material];
+
+    /// <summary>One half's pips (0..6) for high contrast: larger flat dots of pure black or pure white, same layout.</summary>
+    public static string HighContrastPips(int count, PipColor color)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(count, MaxPips);
+        return color == PipColor.Black ? s_contrastBlackPips[count] : s_contrastWhitePips[count];
+    }
+
     /// <summary>The pip colour that reads on a material: white dots on black tiles, black dots otherwise.</summary>
     public static PipColor PipColorFor(TileMaterial material) => material == TileMaterial.Black ? PipColor.White : PipColor.Black;
 
@@ -138,12 +162,13 @@ public static class SpriteKeys
         Solid, RoundedRect, Pill, Circle, Ring, Banner, Panel, Button, FrameGreen, FrameYellow, TileGlow, AppIcon, IconDraw, IconAllFive, IconBlock, HintHand, HintTap,
         Arrow, BannerShadow, BannerLine, PassSign, SpinnerFrame, BlueFrame,
         ConfettiPaper, ConfettiRibbon, DominoGlow,
-        .. Felts, .. s_faces, .. s_backs, .. s_blackPips, .. s_whitePips,
+        .. Felts, WoodTable, .. s_faces, .. s_backs, .. s_blackPips, .. s_whitePips,
+        .. s_contrastFaces, .. s_contrastBlackPips, .. s_contrastWhitePips,
     ];
 
     private static string[] BuildPerMaterial(string side) =>
         Enum.GetValues<TileMaterial>().Select(m => $"tile/{m.ToString().ToLowerInvariant()}/{side}").ToArray();
 
-    private static string[] BuildPips(PipColor color) =>
-        Enumerable.Range(0, MaxPips + 1).Select(n => $"pips/{color.ToString().ToLowerInvariant()}/{n}").ToArray();
+    private static string[] BuildPips(PipColor color, string prefix = "") =>
+        Enumerable.Range(0, MaxPips + 1).Select(n => $"pips/{prefix}{color.ToString().ToLowerInvariant()}/{n}").ToArray();
 }

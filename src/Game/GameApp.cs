@@ -34,7 +34,7 @@ public sealed class GameApp
         Scene = scene;
         Services = services;
         Options = options;
-        Presentation = Presentation.Build(scene.Root, services.Settings);
+        Presentation = Presentation.Build(scene.Root, services.Settings, services.CrashLog);
         FullScreen = new FullScreenSetting(services.Settings, services.Window);
         _screens = new AppScreens(this);
         tutorials ??= new GameScreenTutorials(_screens);

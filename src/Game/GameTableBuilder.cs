@@ -11,6 +11,7 @@ using Dominoes.Game.Scoring;
 using Dominoes.Game.Table;
 using Dominoes.Game.Ui;
 using Dominoes.Game.Ui.Animations;
+using Dominoes.Game.Ui.Appearance;
 using Dominoes.Game.Ui.Loading;
 using Dominoes.Game.Ui.Menu;
 using Dominoes.Game.Ui.EndOfHand;
@@ -55,6 +56,7 @@ internal static class GameTableBuilder
         var ends = new EndOfHandBuilder(score, seats, localizer, table).Build(screen.EndGameAnimationControllerPanel, screen.EndGameScorePanel);
         var results = new FinalScoreBuilder(score, seats, localizer, services.Analytics, settings, profile).Build(screen.FinalScorePanel);
         var seatSets = seats.Build(screen.Two_Player_Panel, screen.Four_Player_Panel);
+        GameScreenAppearance.Wire(screen, ends, presentation);
         var loading = InGameLoadingBuilder.Build(screen.GamePlayUI, localizer, sound);
         var uiScreen = new UiScreen(
             screen.GamePlayUI, screen.ScreenBlockPanel, screen.ScreenBlockPanel2, screen.InGameMenu.Panel,

@@ -8,7 +8,7 @@ internal sealed record FeltLook(SKColor Centre, SKColor Edge, int Seed);
 
 /// <summary>
 /// The table cloth: a radial gradient from a lighter centre to darker edges, with a faint grain
-/// (fine speckle, soft mottling and a diagonal weave). The grain is hashed from fixed seeds, so
+/// (fine flecks, soft mottling and a diagonal weave). The grain is hashed from fixed seeds, so
 /// the cloth is the same on every run.
 /// </summary>
 internal static class FeltPainter
@@ -34,7 +34,9 @@ internal static class FeltPainter
     {
         float cx = w / 2f, cy = h * 0.48f;
         float reach = 0.5f * MathF.Sqrt((w * w) + (h * h));
-        for (int y = 0; y < h; y++)
+
+        // Rows are independent: a full screen is worked out on every core at once.
+        Parallel.For(0, h, y =>
         {
             for (int x = 0; x < w; x++)
             {
@@ -48,29 +50,16 @@ internal static class FeltPainter
                 pixels[i + 2] = Channel(look.Centre.Blue, look.Edge.Blue, t, grain);
                 pixels[i + 3] = 255;
             }
-        }
+        });
     }
 
-    /// <summary>Brightness change of one pixel: speckle per pixel, mottling and weave in canvas units.</summary>
+    /// <summary>Brightness change of one pixel: a fleck per pixel, mottling and weave in canvas units.</summary>
     private static float Grain(int x, int y, float u, float v, int seed)
     {
-        float speckle = (SeededRandom.Hash(x, y, seed) - 0.5f) * 0.045f;
-        float mottle = (ValueNoise(u / 22f, v / 22f, seed + 1) - 0.5f) * 0.06f;
-        float weave = (ValueNoise((u + v) / 1.6f, (u - v) / 12f, seed + 2) - 0.5f) * 0.035f;
-        return speckle + mottle + weave;
-    }
-
-    /// <summary>Smoothly interpolated lattice noise in [0, 1).</summary>
-    private static float ValueNoise(float x, float y, int seed)
-    {
-        int ix = (int)MathF.Floor(x), iy = (int)MathF.Floor(y);
-        float fx = x - ix, fy = y - iy;
-        fx = fx * fx * (3 - (2 * fx));
-        fy = fy * fy * (3 - (2 * fy));
-        float a = SeededRandom.Hash(ix, iy, seed), b = SeededRandom.Hash(ix + 1, iy, seed);
-        float c = SeededRandom.Hash(ix, iy + 1, seed), d = SeededRandom.Hash(ix + 1, iy + 1, seed);
-        float top = a + ((b - a) * fx), bottom = c + ((d - c) * fx);
-        return top + ((bottom - top) * fy);
+        float fleck = (SeededRandom.Hash(x, y, seed) - 0.5f) * 0.045f;
+        float mottle = (ValueNoise.At(u / 22f, v / 22f, seed + 1) - 0.5f) * 0.06f;
+        float weave = (ValueNoise.At((u + v) / 1.6f, (u - v) / 12f, seed + 2) - 0.5f) * 0.035f;
+        return fleck + mottle + weave;
     }
 
     private static byte Channel(byte centre, byte edge, float t, float grain)

@@ -12,6 +12,11 @@ internal static class PipPainter
     private const float Spacing = 12.5f;
     private const float Radius = 4.6f;
 
+    /// <summary>High-contrast dots are larger and a little further apart, so they stay apart.</summary>
+    private const float ContrastSpacing = 13.5f;
+
+    private const float ContrastRadius = 5.4f;
+
     /// <summary>Black dots: a deep shaded well with a bright lip.</summary>
     private static readonly Shade s_dark = new(
         0x9C,
@@ -31,6 +36,17 @@ internal static class PipPainter
         foreach (var (x, y) in PipLayout.For(count))
         {
             DrawPip(area.Canvas, new SKPoint((Design / 2) + (x * Spacing), (Design / 2) + (y * Spacing)), shade);
+        }
+    }
+
+    /// <summary>Large flat dots of pure black or pure white: no shading, nothing but the dot.</summary>
+    public static void PaintHighContrast(PaintArea area, int count, PipColor color)
+    {
+        using var design = area.UseDesignBox(Design, Design);
+        using var paint = new SKPaint { IsAntialias = true, Color = color == PipColor.Black ? SKColors.Black : SKColors.White };
+        foreach (var (x, y) in PipLayout.For(count))
+        {
+            area.Canvas.DrawCircle((Design / 2) + (x * ContrastSpacing), (Design / 2) + (y * ContrastSpacing), ContrastRadius, paint);
         }
     }
 

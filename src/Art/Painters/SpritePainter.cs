@@ -43,9 +43,11 @@ public sealed class SpritePainter
             _painters.Add(SpriteKeys.Felts[i], (w, h, ppu) => FeltPainter.Paint(w, h, ppu, look));
         }
 
+        _painters.Add(SpriteKeys.WoodTable, WoodTablePainter.Paint);
         foreach (var material in Enum.GetValues<TileMaterial>())
         {
             Add(SpriteKeys.TileFace(material), a => TilePainter.PaintFace(a, material));
+            Add(SpriteKeys.HighContrastFace(material), a => TilePainter.PaintFace(a, material, highContrast: true));
             Add(SpriteKeys.TileBack(material), a => TileBackPainter.Paint(a, material));
         }
 
@@ -55,6 +57,7 @@ public sealed class SpritePainter
             {
                 int count = n;
                 Add(SpriteKeys.Pips(count, color), a => PipPainter.Paint(a, count, color));
+                Add(SpriteKeys.HighContrastPips(count, color), a => PipPainter.PaintHighContrast(a, count, color));
             }
         }
     }

@@ -50,7 +50,7 @@ internal static class TileBody
         {
             using var clip = new SKAutoCanvasRestore(canvas, true);
             canvas.ClipRoundRect(face, antialias: true);
-            WoodGrain.Draw(canvas, faceRect, grainSeed);
+            WoodGrain.Draw(canvas, faceRect, grainSeed, look.GrainStrength);
         }
 
         DrawSheen(canvas, face, look.Gloss);
@@ -82,6 +82,15 @@ internal static class TileBody
                 new SKPoint(r.Left, r.Top), new SKPoint(r.Left + (r.Width * 0.6f), r.Top + (r.Height * 0.45f)),
                 [new SKColor(255, 255, 255, (byte)(gloss * 255)), SKColors.Transparent], SKShaderTileMode.Clamp);
             wash.Shader = gleam;
+            canvas.DrawRoundRect(face, wash);
+
+            // A glossy face also catches the light in a soft diagonal streak across its upper part.
+            using var streak = SKShader.CreateLinearGradient(
+                new SKPoint(r.Left, r.Top), new SKPoint(r.Right, r.Top + r.Width),
+                [SKColors.Transparent, SKColors.Transparent, new SKColor(255, 255, 255, (byte)(gloss * 0.9f * 255)), SKColors.Transparent],
+                [0f, 0.16f, 0.27f, 0.4f],
+                SKShaderTileMode.Clamp);
+            wash.Shader = streak;
             canvas.DrawRoundRect(face, wash);
         }
 

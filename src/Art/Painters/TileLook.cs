@@ -11,14 +11,15 @@ internal sealed record TileLook(
     SKColor Line,
     SKColor LineHighlight,
     float Gloss,
-    bool Grain)
+    bool Grain,
+    float GrainStrength = 1f)
 {
     public static TileLook Face(TileMaterial material) => material switch
     {
         TileMaterial.White => new(
             new SKColor(0xF6, 0xF1, 0xE4), new SKColor(0xBE, 0xB3, 0x9A),
             new SKColor(0xFF, 0xFD, 0xF7), new SKColor(0xEF, 0xE7, 0xD4),
-            new SKColor(0x6E, 0x64, 0x56), new SKColor(0xFF, 0xFF, 0xFF, 0xB0), 0.0f, false),
+            new SKColor(0x6E, 0x64, 0x56), new SKColor(0xFF, 0xFF, 0xFF, 0xB0), 0.55f, false),
         TileMaterial.Wood => new(
             new SKColor(0xB8, 0x7C, 0x47), new SKColor(0x62, 0x3A, 0x1B),
             new SKColor(0xD8, 0xA0, 0x63), new SKColor(0xB3, 0x74, 0x3F),
@@ -27,6 +28,29 @@ internal sealed record TileLook(
             new SKColor(0x5A, 0x5A, 0x62), new SKColor(0x0A, 0x0A, 0x0C),
             new SKColor(0x33, 0x33, 0x39), new SKColor(0x0E, 0x0E, 0x11),
             new SKColor(0x02, 0x02, 0x03), new SKColor(0x70, 0x70, 0x7A, 0xC0), 0.16f, false),
+    };
+
+    /// <summary>
+    /// The face under high-contrast pips: pure white or pure black, the dividing line still plain;
+    /// wood stays wood, a touch lighter and calmer so black dots stand out.
+    /// </summary>
+    public static TileLook HighContrastFace(TileMaterial material) => material switch
+    {
+        TileMaterial.White => new(
+            new SKColor(0xF2, 0xF2, 0xF2), new SKColor(0xA0, 0xA0, 0xA0),
+            SKColors.White, SKColors.White,
+            new SKColor(0x40, 0x40, 0x40), SKColors.White, 0f, false),
+        TileMaterial.Wood => Face(material) with
+        {
+            FaceTop = new SKColor(0xE4, 0xB4, 0x7C),
+            FaceBottom = new SKColor(0xCC, 0x92, 0x58),
+            Gloss = 0f,
+            GrainStrength = 0.55f,
+        },
+        _ => new(
+            new SKColor(0x50, 0x50, 0x50), new SKColor(0x00, 0x00, 0x00),
+            SKColors.Black, SKColors.Black,
+            new SKColor(0xA0, 0xA0, 0xA0), SKColors.Black, 0f, false),
     };
 
     public static TileLook Back(TileMaterial material) => material switch

@@ -5,12 +5,15 @@ namespace Dominoes.Art.Painters;
 /// <summary>The face of a tile without its pips: body, the dividing line and the centre pin.</summary>
 internal static class TilePainter
 {
-    public static void PaintFace(PaintArea area, TileMaterial material)
+    /// <param name="area">Where to paint.</param>
+    /// <param name="material">The tile set.</param>
+    /// <param name="highContrast">The plain face that high-contrast pips sit on.</param>
+    public static void PaintFace(PaintArea area, TileMaterial material, bool highContrast = false)
     {
         using var design = area.UseDesignBox(TileBody.DesignWidth, TileBody.DesignHeight);
         var canvas = area.Canvas;
-        var look = TileLook.Face(material);
-        using var face = TileBody.Draw(canvas, look, grainSeed: 17 + (int)material);
+        var look = highContrast ? TileLook.HighContrastFace(material) : TileLook.Face(material);
+        using var face = TileBody.Draw(canvas, look, grainSeed: 5 + (int)material);
         DrawDivider(canvas, face.Rect, look);
         DrawPin(canvas, new SKPoint(TileBody.DesignWidth / 2, TileBody.DesignHeight / 2), material);
     }

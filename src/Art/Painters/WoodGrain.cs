@@ -2,65 +2,49 @@ using SkiaSharp;
 
 namespace Dominoes.Art.Painters;
 
-/// <summary>Wood grain painted from a fixed seed: wavy fibres along the tile's length and a few broad growth bands.</summary>
+/// <summary>
+/// The grain on a wooden tile: the figure of <see cref="WoodPattern"/> along the tile's length,
+/// laid over the face's colour as darker ring lines and lighter early wood, at the pixel size the
+/// tile is painted at.
+/// </summary>
 internal static class WoodGrain
 {
-    public static void Draw(SKCanvas canvas, SKRect area, int seed)
-    {
-        var random = new SeededRandom((ulong)seed);
-        DrawBands(canvas, area, random);
-        DrawFibres(canvas, area, random);
-    }
+    private const float RingSpacing = 3.2f;
 
-    private static void DrawBands(SKCanvas canvas, SKRect area, SeededRandom random)
-    {
-        using var band = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round };
-        for (int i = 0; i < 5; i++)
-        {
-            float x = area.Left + (area.Width * (0.1f + (0.2f * i) + random.Range(-0.05f, 0.05f)));
-            band.StrokeWidth = random.Range(2.5f, 5f);
-            band.Color = new SKColor(0x6A, 0x3A, 0x15, (byte)random.Range(14, 30));
-            using var path = WavyLine(area, x, random, 2.2f);
-            canvas.DrawPath(path, band);
-        }
-    }
+    private static readonly SKColor s_dark = new(0x4A, 0x24, 0x0A);
+    private static readonly SKColor s_light = new(0xFF, 0xDC, 0xA8);
 
-    private static void DrawFibres(SKCanvas canvas, SKRect area, SeededRandom random)
+    /// <summary>Lays the grain over <paramref name="area"/> (design units of the canvas); <paramref name="strength"/> 1 is full grain.</summary>
+    public static void Draw(SKCanvas canvas, SKRect area, int seed, float strength = 1f)
     {
-        using var fibre = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round };
-        const int Count = 26;
-        for (int i = 0; i < Count; i++)
-        {
-            float x = area.Left + (area.Width * ((i + random.Range(0.1f, 0.9f)) / Count));
-            fibre.StrokeWidth = random.Range(0.2f, 0.75f);
-            bool dark = random.NextFloat() < 0.8f;
-            fibre.Color = dark
-                ? new SKColor(0x55, 0x2C, 0x0E, (byte)random.Range(30, 80))
-                : new SKColor(0xF4, 0xCC, 0x96, (byte)random.Range(16, 36));
-            using var path = WavyLine(area, x, random, 1.1f);
-            canvas.DrawPath(path, fibre);
-        }
-    }
+        var scale = canvas.TotalMatrix;
+        float pxPerUnit = MathF.Max(MathF.Abs(scale.ScaleX), MathF.Abs(scale.ScaleY));
+        int w = Math.Max(1, (int)MathF.Ceiling(area.Width * pxPerUnit));
+        int h = Math.Max(1, (int)MathF.Ceiling(area.Height * pxPerUnit));
+        var wood = WoodPattern.Board(new SeededRandom((ulong)seed), area.Width, area.Height, RingSpacing);
 
-    /// <summary>A top-to-bottom line that meanders around <paramref name="x"/>.</summary>
-    private static SKPath WavyLine(SKRect area, float x, SeededRandom random, float amplitude)
-    {
-        float phase1 = random.Range(0, MathF.Tau), phase2 = random.Range(0, MathF.Tau);
-        float f1 = random.Range(0.035f, 0.06f), f2 = random.Range(0.12f, 0.2f);
-        using var path = new SKPathBuilder();
-        for (float y = area.Top - 2; y <= area.Bottom + 2; y += 1.5f)
+        // Rings closer than a couple of pixels would turn to noise: a small tile shows them fainter.
+        float detail = Math.Clamp(((RingSpacing * pxPerUnit) - 1f) / 2.5f, 0.25f, 1f) * strength;
+        var pixels = new byte[w * h * 4];
+        for (int y = 0; y < h; y++)
         {
-            float dx = (amplitude * MathF.Sin((y * f1) + phase1)) + (amplitude * 0.3f * MathF.Sin((y * f2) + phase2));
-            if (y <= area.Top - 2)
+            float along = (y + 0.5f) / pxPerUnit;
+            for (int x = 0; x < w; x++)
             {
-                path.MoveTo(x + dx, y);
-            }
-            else
-            {
-                path.LineTo(x + dx, y);
+                float darkness = (wood.Darkness(along, (x + 0.5f) / pxPerUnit) - WoodPattern.MeanDarkness) * detail;
+                var colour = darkness > 0 ? s_dark : s_light;
+                float alpha = darkness > 0 ? darkness * 0.75f : -darkness * 0.5f;
+                int i = ((y * w) + x) * 4;
+                pixels[i] = colour.Red;
+                pixels[i + 1] = colour.Green;
+                pixels[i + 2] = colour.Blue;
+                pixels[i + 3] = (byte)Math.Clamp((int)(alpha * 255), 0, 255);
             }
         }
 
-        return path.Detach();
+        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var image = SKImage.FromPixelCopy(info, pixels, w * 4);
+        using var paint = new SKPaint { IsAntialias = true };
+        canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear), paint);
     }
 }

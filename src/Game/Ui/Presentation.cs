@@ -1,4 +1,5 @@
 using Dominoes.Engine.Scene;
+using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Platform.Settings;
 using Dominoes.Game.Ui.Appearance;
 using Dominoes.Game.Ui.Sound;
@@ -11,12 +12,12 @@ namespace Dominoes.Game.Ui;
 /// </summary>
 public sealed record Presentation(SoundController Sound, TableAndDominoImageHandler Images, BackgroundImageHandler Backgrounds)
 {
-    public static Presentation Build(Node root, ISettingsStore settings)
+    public static Presentation Build(Node root, ISettingsStore settings, ICrashLog? log = null)
     {
         var node = root.AddChild("Presentation");
         return new Presentation(
             node.AddChild("SoundController").Add(new SoundController(settings)),
             node.AddChild("TableAndDominoImageHandler").Add(new TableAndDominoImageHandler(settings)),
-            new BackgroundImageHandler(settings));
+            new BackgroundImageHandler(settings, log: log));
     }
 }

@@ -11,7 +11,7 @@ public sealed class SpritePainterTests
     public static TheoryData<string> AllKeys => new(SpriteKeys.All);
 
     /// <summary>Pictures that cover their whole box; every other one has transparent corners.</summary>
-    private static readonly HashSet<string> s_opaque = [SpriteKeys.Solid, .. SpriteKeys.Felts];
+    private static readonly HashSet<string> s_opaque = [SpriteKeys.Solid, .. SpriteKeys.Backgrounds];
 
     [Theory]
     [MemberData(nameof(AllKeys))]
@@ -97,9 +97,9 @@ public sealed class SpritePainterTests
         var face = s_painter.Paint(new Sprite(SpriteKeys.TileFace(material)), 200, 400, Ppu);
         var back = s_painter.Paint(new Sprite(SpriteKeys.TileBack(material)), 200, 400, Ppu);
 
-        // Away from the centre pin (x = 15 units): the middle row against a row 6 units above it.
-        Assert.True(Contrast(face, 15, 50, 44) > 25, "the face shows no dividing line");
-        Assert.True(Contrast(back, 15, 50, 44) < 10, "the back shows a line across its middle");
+        // The middle row against a row 6 units above it.
+        Assert.True(Contrast(face, 50, 44) > 25, "the face shows no dividing line");
+        Assert.True(Contrast(back, 50, 44) < 10, "the back shows a line across its middle");
         // The centre pin is a different colour from the face around it.
         Assert.True(Difference(face.GetPixel(100, 200), face.GetPixel(100, 180)) > 0.15f, "no centre pin");
     }
@@ -201,17 +201,21 @@ public sealed class SpritePainterTests
         }
     }
 
-    /// <summary>Largest luminance difference between a row and a reference row, over a few pixels around x.</summary>
-    private static float Contrast(ArtBitmap tile, float xUnits, float rowUnits, float referenceUnits)
+    /// <summary>
+    /// How much darker a row is than a reference row, on average across the face (away from its rim
+    /// and from the centre pin), for the darkest of a few rows around <paramref name="rowUnits"/>: a
+    /// dividing line is dark all the way across, while grain is darker here and lighter there.
+    /// </summary>
+    private static float Contrast(ArtBitmap tile, float rowUnits, float referenceUnits)
     {
         float ppu = tile.Width / 50f;
-        int x = (int)(xUnits * ppu);
+        int[] xs = [.. Enumerable.Range(8, 12).Concat(Enumerable.Range(31, 12)).Select(u => (int)(u * ppu))];
         float best = 0;
         for (int dy = -2; dy <= 2; dy++)
         {
-            var a = tile.GetPixel(x, (int)(rowUnits * ppu) + dy);
-            var b = tile.GetPixel(x, (int)(referenceUnits * ppu));
-            best = MathF.Max(best, MathF.Abs(Blobs.Luminance(a) - Blobs.Luminance(b)));
+            float darker = xs.Average(x =>
+                Blobs.Luminance(tile.GetPixel(x, (int)(referenceUnits * ppu))) - Blobs.Luminance(tile.GetPixel(x, (int)(rowUnits * ppu) + dy)));
+            best = MathF.Max(best, darker);
         }
 
         return best;

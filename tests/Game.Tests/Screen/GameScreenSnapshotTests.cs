@@ -126,17 +126,18 @@ public sealed class GameScreenSnapshotTests
         var picture = game.Snapshot("game-screen-boneyard-over-table");
 
         // Just inside a corner of each table tile under the panel and clear of its face-down tiles
-        // (face colour, no pip), the panel looks as it does over bare felt.
+        // (face colour, no pip), the panel shows its own shaded cloth: no brighter than that cloth
+        // beside its rim, give or take the cloth's own light, and far from a tile's face.
         var panel = Assert.Single(game.Sprites(SpriteKeys.RoundedRect), p => p.Command.Color == Palette.BoneyardPanel);
         var backs = game.Boneyard().Select(p => game.Body(p).Bounds).ToList();
         var faces = game.Layout() is { MiddleOne: not null } ? MoveFixtures.TableTiles(game).Select(p => game.Body(p).Bounds).ToList() : [];
         bool Free(Vector2 p) => panel.Bounds.Contains(p) && !backs.Any(b => b.Contains(p));
         var underPanel = faces.Select(f => new Vector2(f.X + 4, f.Y + 4)).Where(Free).ToList();
         Assert.True(underPanel.Count >= 3, $"only {underPanel.Count} table tiles lie under the panel");
-        var overFelt = new Vector2(panel.Bounds.X + 6, panel.Bounds.Y + 6);
+        var overFelt = new Vector2(panel.Bounds.X + 14, panel.Bounds.Y + 14);
         Assert.True(Free(overFelt) && !faces.Any(f => f.Contains(overFelt)), "the felt sample point is covered");
         var bare = Brightness(picture.At(overFelt));
-        Assert.All(underPanel, p => Assert.True(Brightness(picture.At(p)) - bare < 0.06f, $"a table tile shows through the panel at {p}"));
+        Assert.All(underPanel, p => Assert.True(Brightness(picture.At(p)) - bare < 0.3f, $"a table tile shows through the panel at {p}"));
     }
 
     private static float Brightness(Engine.Drawing.Color c) => c.R + c.G + c.B;

@@ -139,7 +139,7 @@ public sealed class ScoringSnapshotTests
     {
         var card = Assert.Single(game.Sprites(SpriteKeys.RoundedRect), c => c.Command.Color == Palette.Card);
         Assert.True(card.Bounds.Inside(Pictures.Screen), $"the card is at {card.Bounds}, not wholly on the screen");
-        picture.AssertColour(card.Point(-0.4f, 0.42f), Palette.Card, 6, "the card's top left corner");
+        picture.AssertColour(new Vector2(card.Bounds.X + 4, card.Centre.Y), Palette.Card, 6, "the card's left rim");
         return card;
     }
 

@@ -88,7 +88,7 @@ internal static class Pictures
     {
         var centre = piece.ScreenPoint();
         var bodies = game.Commands().FindAll(d =>
-            d.Key is { } key && (Materials.Any(m => key == SpriteKeys.TileFace(m) || key == SpriteKeys.TileBack(m)))
+            d.Key is { } key && (Materials.Any(m => key == SpriteKeys.TileFace(m) || key == SpriteKeys.TileBack(m) || key == SpriteKeys.HighContrastFace(m)))
             && d.Command.Size.X != 0 && Vector2.Distance(d.Centre, centre) < 0.05f);
         Assert.True(bodies.Count == 1, $"{piece} at {centre} should be drawn once, is drawn {bodies.Count} times");
         return bodies[0];
@@ -187,7 +187,7 @@ internal static class Pictures
         {
             for (var n = 0; n <= SpriteKeys.MaxPips; n++)
             {
-                if (SpriteKeys.Pips(n, colour) == key)
+                if (SpriteKeys.Pips(n, colour) == key || SpriteKeys.HighContrastPips(n, colour) == key)
                 {
                     return n;
                 }

@@ -14,6 +14,9 @@ public sealed class DominoImageListener : Behaviour
 
     private readonly DominoMovementController _controller;
 
+    /// <summary>The material text and pip choice of the last re-skin; none before the first.</summary>
+    private (string Material, bool HighContrast)? _skinned;
+
     public DominoImageListener(TableAndDominoImageHandler imageHandler, DominoMovementController controller, Image body)
     {
         ImageHandler = imageHandler;
@@ -38,17 +41,32 @@ public sealed class DominoImageListener : Behaviour
 
     protected override void Start() => Invoke(ChangeDominoImage, FirstSkinDelay);
 
-    protected override void OnEnable() => ImageHandler.ChangeDominoColorEvent += ChangeDominoImage;
+    protected override void OnEnable()
+    {
+        ImageHandler.ChangeDominoColorEvent += ChangeDominoImage;
+
+        // A tile that was hidden while the material or the pips changed catches up when shown again.
+        if (_skinned is { } last && last != (ImageHandler.DominoMaterial, ImageHandler.HighContrastPips))
+        {
+            ChangeDominoImage();
+        }
+    }
 
     protected override void OnDisable() => ImageHandler.ChangeDominoColorEvent -= ChangeDominoImage;
 
-    /// <summary>Re-skins the tile for the current material; an unknown material text leaves it as it is.</summary>
+    /// <summary>
+    /// Re-skins the tile for the current material: face and pips when its face is shown (high-contrast
+    /// ones while they are chosen), the material's back and blank halves when not. An unknown material
+    /// text leaves it as it is.
+    /// </summary>
     public void ChangeDominoImage()
     {
         whiteDomino = false;
         blackDomino = false;
         woodDomino = false;
         dominoMaterial = ImageHandler.DominoMaterial;
+        bool highContrast = ImageHandler.HighContrastPips;
+        _skinned = (dominoMaterial, highContrast);
         if (TableAndDominoImageHandler.MaterialOf(dominoMaterial) is not { } material)
         {
             return;
@@ -58,19 +76,29 @@ public sealed class DominoImageListener : Behaviour
         woodDomino = material == TileMaterial.Wood;
         blackDomino = material == TileMaterial.Black;
 
+        // Material index: 0 white, 1 wood, 2 black.
+        int index = (int)material;
+        var handler = ImageHandler;
         var data = _controller.DominoData;
-        var dots = SpriteKeys.PipColorFor(material);
         if (_controller.IsImagesOpen)
         {
-            DominoMaterialImage.Sprite = new Sprite(SpriteKeys.TileFace(material));
-            SetPips(data.Value_1_Image, SpriteKeys.Pips(data.Value1, dots));
-            SetPips(data.Value_2_Image, SpriteKeys.Pips(data.Value2, dots));
+            var faces = highContrast ? handler.HighContrastImagesList : handler.DominoImagesList;
+            var dots = (highContrast, blackDomino) switch
+            {
+                (false, false) => handler.DominoBlackDotsImagesList,
+                (false, true) => handler.DominoWhiteDotsImagesList,
+                (true, false) => handler.HighContrastBlackDotsImagesList,
+                (true, true) => handler.HighContrastWhiteDotsImagesList,
+            };
+            DominoMaterialImage.Sprite = new Sprite(faces[index]);
+            SetPips(data.Value_1_Image, dots[data.Value1]);
+            SetPips(data.Value_2_Image, dots[data.Value2]);
         }
         else
         {
-            DominoMaterialImage.Sprite = new Sprite(SpriteKeys.TileBack(material));
-            SetPips(data.Value_1_Image, SpriteKeys.Pips(0, PipColor.Black));
-            SetPips(data.Value_2_Image, SpriteKeys.Pips(0, PipColor.Black));
+            DominoMaterialImage.Sprite = new Sprite(handler.DominoClosedImagesList[index]);
+            SetPips(data.Value_1_Image, handler.DominoBlackDotsImagesList[0]);
+            SetPips(data.Value_2_Image, handler.DominoBlackDotsImagesList[0]);
         }
     }
 

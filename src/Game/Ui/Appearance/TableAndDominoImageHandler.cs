@@ -29,6 +29,27 @@ public sealed class TableAndDominoImageHandler : Behaviour
         HighContrastPips = _settings.GetInt(HighContrastKey, 0) == 1;
     }
 
+    /// <summary>The face of an open tile per material: 0 white, 1 wood, 2 black.</summary>
+    public IReadOnlyList<string> DominoImagesList { get; } = PerMaterial(SpriteKeys.TileFace);
+
+    /// <summary>The back of a closed tile per material, same indices.</summary>
+    public IReadOnlyList<string> DominoClosedImagesList { get; } = PerMaterial(SpriteKeys.TileBack);
+
+    /// <summary>Dark pips by count 0..6, for white and wood tiles.</summary>
+    public IReadOnlyList<string> DominoBlackDotsImagesList { get; } = PerCount(n => SpriteKeys.Pips(n, PipColor.Black));
+
+    /// <summary>Light pips by count 0..6, for black tiles.</summary>
+    public IReadOnlyList<string> DominoWhiteDotsImagesList { get; } = PerCount(n => SpriteKeys.Pips(n, PipColor.White));
+
+    /// <summary>The plain faces under high-contrast pips, per material as <see cref="DominoImagesList"/>.</summary>
+    public IReadOnlyList<string> HighContrastImagesList { get; } = PerMaterial(SpriteKeys.HighContrastFace);
+
+    /// <summary>Large pure black pips by count 0..6.</summary>
+    public IReadOnlyList<string> HighContrastBlackDotsImagesList { get; } = PerCount(n => SpriteKeys.HighContrastPips(n, PipColor.Black));
+
+    /// <summary>Large pure white pips by count 0..6.</summary>
+    public IReadOnlyList<string> HighContrastWhiteDotsImagesList { get; } = PerCount(n => SpriteKeys.HighContrastPips(n, PipColor.White));
+
     /// <summary>Whether tiles show high-contrast pips.</summary>
     public bool HighContrastPips { get; private set; }
 
@@ -53,6 +74,10 @@ public sealed class TableAndDominoImageHandler : Behaviour
         _settings.SetInt(HighContrastKey, on ? 1 : 0);
         ChangeDominoColorEvent?.Invoke();
     }
+
+    private static string[] PerMaterial(Func<TileMaterial, string> key) => [.. Enum.GetValues<TileMaterial>().Select(key)];
+
+    private static string[] PerCount(Func<int, string> key) => [.. Enumerable.Range(0, SpriteKeys.MaxPips + 1).Select(key)];
 
     /// <summary>The tile set a material text names, or none for any other text.</summary>
     public static TileMaterial? MaterialOf(string text) => text switch

@@ -174,6 +174,7 @@ internal sealed class EndOfHandBuilder(ScoreController score, SeatBuilder seats,
     {
         var card = UiFactory.Place(layout, "Card", size, position);
         card.Add(new Image { Sprite = new Sprite(SpriteKeys.RoundedRect), Color = Palette.Card, RaycastTarget = false });
+        UiFactory.Picture(card, GameScreenBuilder.BackgroundCloth, SpriteKeys.FeltGreen, size - new Vector2(16, 16), Vector2.Zero, GameScreenBuilder.ClothShade);
         return card;
     }
 }

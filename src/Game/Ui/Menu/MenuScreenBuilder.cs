@@ -7,6 +7,7 @@ using Dominoes.Engine.Ui;
 using Dominoes.Game.Platform;
 using Dominoes.Game.Scoring;
 using Dominoes.Game.Ui.Animations;
+using Dominoes.Game.Ui.Appearance;
 using Dominoes.Game.Ui.Profile;
 using Dominoes.Game.Ui.Screen;
 using Dominoes.Game.Ui.Settings;
@@ -35,7 +36,9 @@ internal static class MenuScreenBuilder
     {
         var localizer = services.Localizer;
         var screen = UiFactory.Place(canvas, "MainMenuUI", Full, Vector2.Zero);
-        UiFactory.Picture(screen, "Background", presentation.Backgrounds.CurrentSprite, Full, Vector2.Zero).IsBackdrop = true;
+        var background = UiFactory.Picture(screen, "Background", presentation.Backgrounds.CurrentSprite, Full, Vector2.Zero);
+        background.IsBackdrop = true;
+        background.Node.Add(new BackgroundImageFollower(presentation.Backgrounds, background));
         UiFactory.Picture(screen, "Shade", SpriteKeys.Solid, Full, Vector2.Zero, new Color(0, 0, 0, 0.18f));
 
         var controllers = screen.AddChild("Controllers");

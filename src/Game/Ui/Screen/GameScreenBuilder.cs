@@ -21,6 +21,12 @@ internal static class GameScreenBuilder
 {
     private static readonly Vector2 Full = new(Canvas.Width, Canvas.Height);
 
+    /// <summary>The name of the picture of the chosen table inside a panel's background.</summary>
+    public const string BackgroundCloth = "Cloth";
+
+    /// <summary>How a panel darkens the table picture it shows, so its contents stand out from the table.</summary>
+    public static readonly Color ClothShade = new(0.42f, 0.42f, 0.42f, 1f);
+
     public static GameScreen Build(Node canvas, ILocalizer localizer)
     {
         var screen = UiFactory.Place(canvas, "GamePlayUI", Full, Vector2.Zero);
@@ -121,6 +127,8 @@ internal static class GameScreenBuilder
         var panel = UiFactory.Place(screen, "Boneyard", BoneyardPanelSize, new Vector2(Canvas.Width, BoneyardPanelY));
         var background = UiFactory.Place(panel, "Background", BoneyardPanelSize, Vector2.Zero);
         background.Add(new Image { Sprite = new Sprite(SpriteKeys.RoundedRect), Color = Palette.BoneyardPanel, RaycastTarget = false });
+        // A tray of the table's own cloth, in shade, inside a dark rim.
+        UiFactory.Picture(background, BackgroundCloth, SpriteKeys.FeltGreen, BoneyardPanelSize - new Vector2(16, 16), Vector2.Zero, ClothShade);
         var container = UiFactory.Place(panel, "Container", Vector2.Zero, Vector2.Zero);
         container.LocalScale = new Vector3(BoneyardTileScale);
         return (panel, background, container);
