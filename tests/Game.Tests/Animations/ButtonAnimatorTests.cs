@@ -112,4 +112,23 @@ public sealed class ButtonAnimatorTests
         stage.Pointer.Release(new Vector2(5, 5));
         Assert.Equal(up, image.Sprite);
     }
+
+    [Fact]
+    public void A_button_hidden_while_held_comes_back_at_its_start_scale()
+    {
+        var stage = new AnimationStage();
+        var button = stage.Button();
+        button.Add(new ButtonAnimator { unitToScale = 0.1f, SpeedToScale = 1f, FastUnScale = true });
+        stage.Clock.StepFrames(1);
+        stage.Pointer.Press(AnimationStage.At(button));
+        stage.Clock.RunFor(0.5);
+
+        button.SetActive(false);
+        stage.Pointer.Release(AnimationStage.At(button));
+        stage.Clock.StepFrames(1);
+        button.SetActive(true);
+        stage.Clock.StepFrames(2);
+
+        Assert.Equal(Vector3.One, button.LocalScale);
+    }
 }

@@ -74,6 +74,15 @@ public sealed class ButtonAnimator : Behaviour
         _button.Released += OnButtonUp;
     }
 
+    // A button hidden while held gets no release; it lets go, so it is not shown held later.
+    protected override void OnDisable()
+    {
+        if (ButtonPressed)
+        {
+            OnButtonUp();
+        }
+    }
+
     protected override void OnDestroy()
     {
         if (_button is not null)
