@@ -29,7 +29,7 @@ internal sealed class AppScreens(GameApp app) : IAppScreens
 
     /// <summary>The loading screen, at launch: when its bar is full, <paramref name="loaded"/> decides what comes next.</summary>
     public void ShowLoading(Action loaded) =>
-        _stack.Push(new AppScreen(LoadingName, LoadingScreenBuilder.Build(app.Scene.Root, app.Services.Localizer, loaded)));
+        _stack.Push(new AppScreen(LoadingName, LoadingScreenBuilder.Build(app.Scene.Root, app.Services.Localizer, app.Presentation.Backgrounds.CurrentSprite, loaded)));
 
     /// <summary>Puts a game screen built with <paramref name="options"/> (launcher, autoplayer) on show.</summary>
     public GameTable StartGame(GameOptions options)

@@ -74,6 +74,15 @@ public sealed class BackgroundTests
     }
 
     [Fact]
+    public void The_loading_screen_and_the_menu_beneath_it_open_on_the_stored_background()
+    {
+        var game = MenuFixtures.Launch(services => services.Settings.SetInt(BackgroundImageHandler.BackgroundKey, 2), runLoading: false);
+
+        Assert.Equal(SpriteKeys.Backgrounds[2], game.Under("LoadingScreen/Background").Get<Image>()!.Sprite.Key);
+        Assert.Equal(SpriteKeys.Backgrounds[2], game.Under("MainMenuUI/Background").Get<Image>()!.Sprite.Key);
+    }
+
+    [Fact]
     public void The_menu_backdrop_follows_the_background_while_the_menu_is_up()
     {
         var game = MenuFixtures.Launch(MenuFixtures.Returning);

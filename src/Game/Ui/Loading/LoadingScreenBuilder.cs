@@ -9,15 +9,15 @@ using Dominoes.Game.Ui.Screen;
 
 namespace Dominoes.Game.Ui.Loading;
 
-/// <summary>The loading screen: the felt, the game's badge and name, and the bar that fills before the app goes on.</summary>
+/// <summary>The loading screen: the chosen table, the game's badge and name, and the bar that fills before the app goes on.</summary>
 internal static class LoadingScreenBuilder
 {
     private static readonly Vector2 Full = new(Canvas.Width, Canvas.Height);
 
-    public static Node Build(Node canvas, ILocalizer localizer, Action loaded)
+    public static Node Build(Node canvas, ILocalizer localizer, string background, Action loaded)
     {
         var screen = UiFactory.Place(canvas, "LoadingScreen", Full, Vector2.Zero);
-        UiFactory.Picture(screen, "Background", SpriteKeys.FeltGreen, Full, Vector2.Zero).IsBackdrop = true;
+        UiFactory.Picture(screen, "Background", background, Full, Vector2.Zero).IsBackdrop = true;
         BuildLogoGlow(screen, new Vector2(0, 170));
         UiFactory.Picture(screen, "Logo", SpriteKeys.AppIcon, new Vector2(260), new Vector2(0, 170));
         UiFactory.Label(screen, "Title", new Vector2(640, 100), new Vector2(0, -40), 76, Palette.Gold).Value = localizer.Get(MenuTextKeys.Title);
