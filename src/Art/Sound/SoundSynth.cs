@@ -20,17 +20,18 @@ public static class SoundSynth
         {
             SoundKeys.TilePlace => Effects.TilePlace(),
             SoundKeys.TilePick => Effects.TilePick(),
-            SoundKeys.Shuffle => Effects.Shuffle(),
+            SoundKeys.TileDraw => Effects.TileDraw(),
             SoundKeys.ButtonClick => Effects.ButtonClick(),
             SoundKeys.Success => Effects.Success(),
-            SoundKeys.Alert => Effects.Alert(),
+            SoundKeys.LoadingTick => Effects.LoadingTick(),
+            SoundKeys.Tally => Effects.Tally(),
             SoundKeys.ScoreDing => Effects.ScoreDing(),
             SoundKeys.Lose => Effects.Lose(),
             SoundKeys.Whoosh => Effects.Whoosh(),
-            SoundKeys.MusicCalm => MusicLoop.Render(),
+            _ when MusicTracks.IsMusic(key) => MusicTracks.Render(key),
             _ => throw new KeyNotFoundException($"No sound '{key}'."),
         };
-        bool loops = SoundKeys.Music.Contains(key);
+        bool loops = MusicTracks.IsMusic(key);
         if (!loops)
         {
             FadeOut(samples, Dsp.Samples(0.004));
