@@ -23,7 +23,7 @@ public static class MusicTracks
             ["Dmaj7", "Bm7", "Gmaj7", "A7", "F#m7", "Bm7", "Em7", "A7", "Gmaj7", "F#m7", "Em7", "A7"],
             Instrument.Piano, Instrument.Flute, Feel.Glow, 303)),
         Define("music-garden-waltz", "Garden waltz", new Score(
-            79, false, 88, 3,
+            67, false, 88, 3,
             ["G", "Em", "Am", "D7", "G", "Bm", "C", "D7", "Em", "Am", "D7", "G", "C", "Am", "D7", "D7"],
             Instrument.Piano, Instrument.Celesta, Feel.Waltz, 304)),
         Define("music-late-lounge", "Late lounge", new Score(

@@ -34,7 +34,8 @@ public static class SoundSynth
         bool loops = MusicTracks.IsMusic(key);
         if (!loops)
         {
-            FadeOut(samples, Dsp.Samples(0.004));
+            // A ringing tail is let down over the last part of the sound rather than cut.
+            FadeOut(samples, Math.Clamp((int)(samples.Length * 0.3), Dsp.Samples(0.004), Dsp.Samples(0.4)));
         }
 
         return new PcmSound(ToPcm(samples, loops ? MusicPeak : EffectPeak), loops);
@@ -59,7 +60,7 @@ public static class SoundSynth
         return pcm;
     }
 
-    /// <summary>A short raised-cosine fade so an effect always ends at zero.</summary>
+    /// <summary>A raised-cosine fade so an effect always ends at zero.</summary>
     private static void FadeOut(float[] samples, int length)
     {
         length = Math.Min(length, samples.Length);

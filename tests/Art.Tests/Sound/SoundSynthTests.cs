@@ -46,6 +46,23 @@ public sealed class SoundSynthTests
     }
 
     [Theory]
+    [MemberData(nameof(EffectKeys))]
+    public void Effects_die_away_before_they_end_instead_of_being_cut_off(string key)
+    {
+        var samples = SoundSynth.Render(key).Samples;
+        int window = PcmSound.SampleRate / 100;
+
+        double last = Math.Sqrt(samples[^window..].ToArray().Average(s => (double)s * s));
+        double loudest = 0;
+        for (int start = 0; start + window <= samples.Length; start += window / 2)
+        {
+            loudest = Math.Max(loudest, Math.Sqrt(samples.Slice(start, window).ToArray().Average(s => (double)s * s)));
+        }
+
+        Assert.True(last < 0.01 * loudest, $"{key}'s last 10 ms are at {last / loudest:P1} of its loudest");
+    }
+
+    [Theory]
     [InlineData(SoundKeys.TilePlace, 0.06)]
     [InlineData(SoundKeys.TilePick, 0.05)]
     [InlineData(SoundKeys.ButtonClick, 0.04)]
