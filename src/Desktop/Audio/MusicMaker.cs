@@ -3,8 +3,8 @@ namespace Dominoes.Desktop.Audio;
 /// <summary>
 /// Makes music tracks' WAV bytes when they are asked for, one at a time on a background task, and
 /// holds only the last few asked for (the one playing and the next): a track is half a minute of
-/// samples, too much to keep all of them. The bytes live on the pinned heap: a music stream reads
-/// them by address for as long as it plays, and keeps its own reference to them.
+/// samples, too much to keep all of them. A music stream reads its bytes by address for as long as
+/// it plays (and keeps its own reference to them), so they must be made on the pinned heap.
 /// </summary>
 internal sealed class MusicMaker : IDisposable
 {
@@ -19,7 +19,7 @@ internal sealed class MusicMaker : IDisposable
     private Task _queue = Task.CompletedTask;
 
     /// <param name="keys">The tracks this can make.</param>
-    /// <param name="wav">Renders a key as WAV bytes, or null when it has no sound; called on the background task.</param>
+    /// <param name="wav">Renders a key as WAV bytes on the pinned heap, or null when it has no sound; called on the background task.</param>
     /// <param name="failed">Told of a key whose rendering threw (from the background task); the key stays not ready.</param>
     /// <param name="keep">How many of the most recently asked-for tracks are kept.</param>
     public MusicMaker(IEnumerable<string> keys, Func<string, byte[]?> wav, Action<string, Exception> failed, int keep = 2)
@@ -108,13 +108,11 @@ internal sealed class MusicMaker : IDisposable
                 return;
             }
 
-            var pinned = GC.AllocateUninitializedArray<byte>(bytes.Length, pinned: true);
-            bytes.CopyTo(pinned, 0);
             lock (_gate)
             {
                 if (_wanted.Contains(key))
                 {
-                    _ready[key] = pinned;
+                    _ready[key] = bytes;
                 }
             }
         }

@@ -8,7 +8,8 @@ public sealed class RenderedTracks
 {
     public RenderedTracks()
     {
-        Sounds = MusicTracks.All.AsParallel().ToDictionary(t => t.Key, t => SoundSynth.Render(t.Key));
+        var renders = MusicTracks.All.Select(t => Task.Run(() => (t.Key, Sound: SoundSynth.Render(t.Key)))).ToArray();
+        Sounds = Task.WhenAll(renders).GetAwaiter().GetResult().ToDictionary(r => r.Key, r => r.Sound);
     }
 
     public IReadOnlyDictionary<string, PcmSound> Sounds { get; }

@@ -139,6 +139,7 @@ internal static class Arranger
 
     private static void DrumPart(float[] part, Score score, SeededRandom random)
     {
+        var drums = new Drums(random);
         int bars = score.Bars.Length;
         for (int bar = 0; bar < bars; bar++)
         {
@@ -146,51 +147,51 @@ internal static class Arranger
             switch (score.Feel)
             {
                 case Feel.Ballad:
-                    Drums.Kick(part, At(score, b0), 0.5f);
-                    Drums.Brush(part, At(score, b0 + 1), 0.45f, random);
-                    Drums.Brush(part, At(score, b0 + 3), 0.45f, random);
-                    EveryEighth(part, score, b0, 0.12f, random);
+                    drums.Kick(part, At(score, b0), 0.5f);
+                    drums.Brush(part, At(score, b0 + 1), 0.45f);
+                    drums.Brush(part, At(score, b0 + 3), 0.45f);
+                    EveryEighth(drums, part, score, b0, 0.12f);
                     break;
                 case Feel.Swing:
                     foreach (double beat in (double[])[0, 1, 1.5, 2, 3, 3.5])
                     {
-                        Drums.Ride(part, At(score, b0 + beat), beat % 1 == 0 ? 0.5f : 0.32f, random);
+                        drums.Ride(part, At(score, b0 + beat), beat % 1 == 0 ? 0.5f : 0.32f);
                     }
 
-                    Drums.Brush(part, At(score, b0 + 1), 0.35f, random);
-                    Drums.Brush(part, At(score, b0 + 3), 0.35f, random);
-                    Drums.Kick(part, At(score, b0), 0.25f);
+                    drums.Brush(part, At(score, b0 + 1), 0.35f);
+                    drums.Brush(part, At(score, b0 + 3), 0.35f);
+                    drums.Kick(part, At(score, b0), 0.25f);
                     break;
                 case Feel.Bossa:
                     double[] clave = bar % 2 == 0 ? [0, 1.5, 3] : [1, 2];
                     foreach (double beat in clave)
                     {
-                        Drums.Rim(part, At(score, b0 + beat), 0.3f, random);
+                        drums.Rim(part, At(score, b0 + beat), 0.3f);
                     }
 
-                    Drums.Kick(part, At(score, b0), 0.55f);
-                    Drums.Kick(part, At(score, b0 + 2), 0.45f);
-                    EveryEighth(part, score, b0, 0.3f, random);
+                    drums.Kick(part, At(score, b0), 0.55f);
+                    drums.Kick(part, At(score, b0 + 2), 0.45f);
+                    EveryEighth(drums, part, score, b0, 0.3f);
                     break;
                 case Feel.Glow:
-                    Drums.Kick(part, At(score, b0), 0.55f);
-                    Drums.Kick(part, At(score, b0 + 2.5), 0.35f);
-                    EveryEighth(part, score, b0, 0.22f, random);
+                    drums.Kick(part, At(score, b0), 0.55f);
+                    drums.Kick(part, At(score, b0 + 2.5), 0.35f);
+                    EveryEighth(drums, part, score, b0, 0.22f);
                     break;
                 case Feel.Waltz:
-                    Drums.Kick(part, At(score, b0), 0.4f);
-                    Drums.Brush(part, At(score, b0 + 1), 0.3f, random);
-                    Drums.Brush(part, At(score, b0 + 2), 0.3f, random);
+                    drums.Kick(part, At(score, b0), 0.4f);
+                    drums.Brush(part, At(score, b0 + 1), 0.3f);
+                    drums.Brush(part, At(score, b0 + 2), 0.3f);
                     break;
             }
         }
     }
 
-    private static void EveryEighth(float[] part, Score score, double b0, float level, SeededRandom random)
+    private static void EveryEighth(Drums drums, float[] part, Score score, double b0, float level)
     {
         for (int e = 0; e < score.BeatsPerBar * 2; e++)
         {
-            Drums.Shaker(part, At(score, b0 + (e * 0.5)), e % 2 == 0 ? level : level * 0.6f, random);
+            drums.Shaker(part, At(score, b0 + (e * 0.5)), e % 2 == 0 ? level : level * 0.6f);
         }
     }
 

@@ -1,10 +1,40 @@
 namespace Dominoes.Art.Sound.Music;
 
-/// <summary>Quiet percussion for the loops: a felt kick, brushes, a rim tap, a shaker and a ride cymbal.</summary>
-internal static class Drums
+/// <summary>
+/// Quiet percussion for the loops: a felt kick, brushes, a rim tap, a shaker and a ride cymbal.
+/// Each instrument's hit is made a few times over (noise differs from hit to hit) and then reused,
+/// so a loop of hundreds of hits costs a handful of renderings.
+/// </summary>
+internal sealed class Drums(SeededRandom random)
 {
+    private const int Variants = 4;
+
+    private readonly Dictionary<string, float[][]> _hits = [];
+    private int _count;
+
+    public void Kick(float[] loop, double start, float level) => Hit(loop, start, level, nameof(Kick), _ => MakeKick());
+
+    public void Brush(float[] loop, double start, float level) => Hit(loop, start, level, nameof(Brush), MakeBrush);
+
+    public void Rim(float[] loop, double start, float level) => Hit(loop, start, level, nameof(Rim), MakeRim);
+
+    public void Shaker(float[] loop, double start, float level) => Hit(loop, start, level, nameof(Shaker), MakeShaker);
+
+    public void Ride(float[] loop, double start, float level) => Hit(loop, start, level, nameof(Ride), MakeRide);
+
+    private void Hit(float[] loop, double start, float level, string name, Func<SeededRandom, float[]> make)
+    {
+        if (!_hits.TryGetValue(name, out var variants))
+        {
+            variants = [.. Enumerable.Range(0, Variants).Select(_ => Tail(make(random)))];
+            _hits[name] = variants;
+        }
+
+        Oscillator.Mix(loop, Dsp.Samples(start), variants[_count++ % Variants], level);
+    }
+
     /// <summary>A soft kick: a sine falling from 95 to 48 Hz with a short decay.</summary>
-    public static void Kick(float[] loop, double start, float level)
+    private static float[] MakeKick()
     {
         var buffer = new float[Dsp.Samples(0.35)];
         double phase = 0;
@@ -16,11 +46,11 @@ internal static class Drums
             buffer[i] = Dsp.Envelope(t, 0.004f, 0.09f) * MathF.Sin((float)phase);
         }
 
-        Oscillator.Mix(loop, Dsp.Samples(start), Tail(buffer), level);
+        return buffer;
     }
 
     /// <summary>A brush swept on the snare: band-limited noise swelling and dying over a fifth of a second.</summary>
-    public static void Brush(float[] loop, double start, float level, SeededRandom random)
+    private static float[] MakeBrush(SeededRandom random)
     {
         var buffer = new float[Dsp.Samples(0.28)];
         var band = Biquad.BandPass(3200f, 0.5f);
@@ -30,19 +60,19 @@ internal static class Drums
             buffer[i] = Dsp.Envelope(t, 0.02f, 0.06f) * band.Process(random.Signed());
         }
 
-        Oscillator.Mix(loop, Dsp.Samples(start), Tail(buffer), level);
+        return buffer;
     }
 
     /// <summary>A stick laid across the rim: a knock of wood, higher than a tile's.</summary>
-    public static void Rim(float[] loop, double start, float level, SeededRandom random)
+    private static float[] MakeRim(SeededRandom random)
     {
         var buffer = new float[Dsp.Samples(0.08)];
         Knocks.Add(buffer, 0, 1f, 0.9f, random);
-        Oscillator.Mix(loop, Dsp.Samples(start), Tail(buffer), level);
+        return buffer;
     }
 
     /// <summary>A shaker: a short hiss of bright noise.</summary>
-    public static void Shaker(float[] loop, double start, float level, SeededRandom random)
+    private static float[] MakeShaker(SeededRandom random)
     {
         var buffer = new float[Dsp.Samples(0.09)];
         var band = Biquad.HighPass(6000f);
@@ -52,11 +82,11 @@ internal static class Drums
             buffer[i] = Dsp.Envelope(t, 0.012f, 0.018f) * band.Process(random.Signed());
         }
 
-        Oscillator.Mix(loop, Dsp.Samples(start), Tail(buffer), level);
+        return buffer;
     }
 
     /// <summary>A ride cymbal played softly: a few inharmonic partials over a wash of high noise.</summary>
-    public static void Ride(float[] loop, double start, float level, SeededRandom random)
+    private static float[] MakeRide(SeededRandom random)
     {
         var buffer = new float[Dsp.Samples(0.9)];
         var band = Biquad.HighPass(5000f);
@@ -71,7 +101,7 @@ internal static class Drums
             Dsp.AddTone(buffer, 0, f, 0.05f, 0.3f, attack: 0.002f, phase: random.Range(0, MathF.Tau));
         }
 
-        Oscillator.Mix(loop, Dsp.Samples(start), Tail(buffer), level);
+        return buffer;
     }
 
     /// <summary>Fades the last few milliseconds so a hit never ends on a step.</summary>

@@ -1,54 +1,59 @@
 namespace Dominoes.Art.Sound.Music;
 
-/// <summary>Note envelopes as sample arrays: a smooth attack, an exponential fall and a smooth release.</summary>
-internal static class Envelope
+/// <summary>
+/// A note's loudness over time, one sample at a time (no buffer per note): a smooth attack, an
+/// exponential fall towards the sustain level, and from the hold time on a smooth release.
+/// </summary>
+internal struct Envelope
 {
-    /// <summary>
-    /// Rises over <paramref name="attack"/> (raised cosine), decays with time constant
-    /// <paramref name="decay"/> towards <paramref name="sustain"/>, and from <paramref name="hold"/>
-    /// seconds on fades to zero over <paramref name="release"/>.
-    /// </summary>
-    public static float[] Make(float attack, float decay, float sustain, float hold, float release)
+    private readonly float _attack, _sustain, _fall, _extraFall;
+    private readonly int _releaseAt;
+    private float _level, _extra;
+    private int _i;
+
+    /// <param name="attack">Seconds of the raised-cosine rise.</param>
+    /// <param name="decay">Time constant of the fall, in seconds.</param>
+    /// <param name="sustain">The level the fall tends to (0..1).</param>
+    /// <param name="hold">Seconds from the start to the release.</param>
+    /// <param name="release">Seconds of the raised-cosine release.</param>
+    /// <param name="faster">
+    /// For a higher partial: the whole envelope also dies this many times faster than
+    /// <paramref name="decay"/> less once, so a partial <c>faster</c> times higher fades sooner.
+    /// </param>
+    public Envelope(float attack, float decay, float sustain, float hold, float release, float faster = 1f)
     {
-        int count = Dsp.Samples(hold + release);
-        var env = new float[count];
-        int releaseAt = Dsp.Samples(hold);
-        float fall = MathF.Exp(-1f / (decay * Dsp.Rate));
-        float level = 1f;
-        for (int i = 0; i < count; i++)
-        {
-            float t = i / Dsp.Rate;
-            float value = sustain + ((1f - sustain) * level);
-            level *= fall;
-            if (t < attack)
-            {
-                value *= 0.5f - (0.5f * MathF.Cos(MathF.PI * t / attack));
-            }
-
-            if (i >= releaseAt)
-            {
-                float r = (i - releaseAt) / (float)(count - releaseAt);
-                value *= 0.5f + (0.5f * MathF.Cos(MathF.PI * r));
-            }
-
-            env[i] = value;
-        }
-
-        return env;
+        _attack = attack * Dsp.Rate;
+        _sustain = sustain;
+        _fall = MathF.Exp(-1f / (decay * Dsp.Rate));
+        _extraFall = MathF.Exp(-(faster - 1f) / (decay * Dsp.Rate));
+        _releaseAt = Dsp.Samples(hold);
+        Count = Dsp.Samples(hold + release);
+        _level = 1f;
+        _extra = 1f;
+        _i = 0;
     }
 
-    /// <summary>The envelope with every value raised to a faster fall: partial <paramref name="ratio"/> times higher dies that much sooner.</summary>
-    public static float[] Faster(float[] envelope, float decay, float ratio)
+    /// <summary>The number of samples the note lasts, release included.</summary>
+    public int Count { get; }
+
+    /// <summary>The next sample's level.</summary>
+    public float Next()
     {
-        var result = new float[envelope.Length];
-        float extra = MathF.Exp(-(ratio - 1f) / (decay * Dsp.Rate));
-        float k = 1f;
-        for (int i = 0; i < envelope.Length; i++)
+        float value = (_sustain + ((1f - _sustain) * _level)) * _extra;
+        _level *= _fall;
+        _extra *= _extraFall;
+        if (_i < _attack)
         {
-            result[i] = envelope[i] * k;
-            k *= extra;
+            value *= 0.5f - (0.5f * MathF.Cos(MathF.PI * _i / _attack));
         }
 
-        return result;
+        if (_i >= _releaseAt)
+        {
+            float r = (_i - _releaseAt) / (float)(Count - _releaseAt);
+            value *= 0.5f + (0.5f * MathF.Cos(MathF.PI * r));
+        }
+
+        _i++;
+        return value;
     }
 }

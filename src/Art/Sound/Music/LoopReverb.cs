@@ -3,6 +3,7 @@ namespace Dominoes.Art.Sound.Music;
 /// <summary>
 /// A small room (four damped combs into two all-passes). The loop is run through it twice and the
 /// second pass kept, so the tail of the end already rings over the start: the loop stays seamless.
+/// Works in place: no second buffer the size of the loop.
 /// </summary>
 internal static class LoopReverb
 {
@@ -17,7 +18,6 @@ internal static class LoopReverb
         var combLow = new float[combs.Length];
         var allPasses = s_allPasses.Select(length => new float[length]).ToArray();
         var allIndex = new int[allPasses.Length];
-        var output = new float[loop.Length];
         var tone = Biquad.LowPass(5000f);
         for (int pass = 0; pass < 2; pass++)
         {
@@ -44,13 +44,12 @@ internal static class LoopReverb
                     allIndex[a] = (allIndex[a] + 1) % line.Length;
                 }
 
-                output[i] = sum;
+                // The first pass only fills the room; the second adds it, in place: sample i of the dry loop is read before it is written.
+                if (pass == 1)
+                {
+                    loop[i] += wet * sum;
+                }
             }
-        }
-
-        for (int i = 0; i < loop.Length; i++)
-        {
-            loop[i] += wet * output[i];
         }
     }
 }
