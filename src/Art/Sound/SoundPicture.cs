@@ -5,19 +5,19 @@ namespace Dominoes.Art.Sound;
 
 /// <summary>
 /// Draws a sound for checking by eye: the whole waveform (clipped samples in red, quiet stretches
-/// shaded), a spectrogram on a log-frequency axis, and the loop seam magnified — the last and
+/// shaded), a sonogram on a log-frequency axis, and the loop seam magnified — the last and
 /// first 15 ms side by side, sample by sample.
 /// </summary>
 public static class SoundPicture
 {
-    private const int Width = 1600, WaveHeight = 220, SpectrumHeight = 260, SeamHeight = 200, Margin = 36;
+    private const int Width = 1600, WaveHeight = 220, SonogramHeight = 260, SeamHeight = 200, Margin = 36;
     private const int Fft = 2048;
     private const double SeamSeconds = 0.015;
 
     /// <summary>The picture as PNG bytes.</summary>
     public static byte[] Png(PcmSound sound, string title)
     {
-        int height = (Margin * 4) + WaveHeight + SpectrumHeight + SeamHeight;
+        int height = (Margin * 4) + WaveHeight + SonogramHeight + SeamHeight;
         var info = new SKImageInfo(Width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         var canvas = surface.Canvas;
@@ -35,10 +35,10 @@ public static class SoundPicture
 
         var wave = new SKRect(12, Margin, Width - 12, Margin + WaveHeight);
         Waveform(canvas, sound, wave);
-        var spectrum = new SKRect(12, wave.Bottom + Margin, Width - 12, wave.Bottom + Margin + SpectrumHeight);
-        Spectrogram(canvas, sound, spectrum);
-        canvas.DrawText("spectrogram 40 Hz – 16 kHz (log)", spectrum.Left, spectrum.Top - 8, SKTextAlign.Left, font, text);
-        var seam = new SKRect(12, spectrum.Bottom + Margin, Width - 12, spectrum.Bottom + Margin + SeamHeight);
+        var sonogram = new SKRect(12, wave.Bottom + Margin, Width - 12, wave.Bottom + Margin + SonogramHeight);
+        Sonogram(canvas, sound, sonogram);
+        canvas.DrawText("sonogram 40 Hz – 16 kHz (log)", sonogram.Left, sonogram.Top - 8, SKTextAlign.Left, font, text);
+        var seam = new SKRect(12, sonogram.Bottom + Margin, Width - 12, sonogram.Bottom + Margin + SeamHeight);
         Seam(canvas, sound, seam);
         canvas.DrawText($"loop seam: last {SeamSeconds * 1000:0} ms | first {SeamSeconds * 1000:0} ms", seam.Left, seam.Top - 8, SKTextAlign.Left, font, text);
 
@@ -91,7 +91,7 @@ public static class SoundPicture
         }
     }
 
-    private static void Spectrogram(SKCanvas canvas, PcmSound sound, SKRect area)
+    private static void Sonogram(SKCanvas canvas, PcmSound sound, SKRect area)
     {
         Frame(canvas, area);
         var s = sound.Samples;

@@ -7,7 +7,7 @@ namespace Dominoes.Desktop.Cli;
 
 /// <summary>
 /// The hidden <c>sounds</c> verb: renders every effect and music track to WAV files, draws a
-/// waveform, spectrogram and loop-seam picture of each, and prints how long each took to make and
+/// waveform, sonogram and loop-seam picture of each, and prints how long each took to make and
 /// the figures worth checking (peak, loudness, quiet stretches, the seam).
 /// </summary>
 internal sealed class SoundsVerb

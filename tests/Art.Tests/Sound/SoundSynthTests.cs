@@ -116,7 +116,7 @@ public sealed class SoundSynthTests
         Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
     }
 
-    /// <summary>How alike two sounds' loudness contours are over 5 ms windows (1: the same shape), and their spectra by zero crossings.</summary>
+    /// <summary>How alike two sounds' loudness contours are over 5 ms windows (1: the same shape), times how alike their brightness is (zero crossings).</summary>
     private static double Similarity(short[] a, short[] b)
     {
         int window = PcmSound.SampleRate / 200;
