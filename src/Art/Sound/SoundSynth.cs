@@ -2,8 +2,8 @@ namespace Dominoes.Art.Sound;
 
 /// <summary>
 /// Renders every sound of <see cref="SoundKeys"/> in code: 16-bit mono PCM at 44100 Hz, the same
-/// samples on every run. Effects are normalised to a common peak and end in silence; the music is
-/// quieter and loops.
+/// samples on every run. Effects share one small room, are normalised to a common peak and end in
+/// silence; the music is quieter and loops.
 /// </summary>
 public static class SoundSynth
 {
@@ -34,6 +34,8 @@ public static class SoundSynth
         bool loops = MusicTracks.IsMusic(key);
         if (!loops)
         {
+            samples = EffectRoom.Apply(samples);
+
             // A ringing tail is let down over the last part of the sound rather than cut.
             FadeOut(samples, Math.Clamp((int)(samples.Length * 0.3), Dsp.Samples(0.004), Dsp.Samples(0.4)));
         }
