@@ -141,16 +141,40 @@ public sealed class SoundControllerTests
     }
 
     [Fact]
-    public void Each_track_has_the_next_one_made_ready_while_it_plays()
+    public void The_first_track_is_made_ready_at_creation_and_each_has_the_next_one_made_ready_while_it_plays()
     {
         var rig = new Rig();
+        var first = Assert.Single(rig.Audio.MusicPrepared);
 
         rig.Sound.PlayMusic();
         rig.RunFor(rig.Sound.BackgroundMusicCollection.Sum(t => t.Seconds));
 
+        Assert.Equal(first, rig.Audio.MusicStarted[0]);
         var started = rig.Audio.MusicStarted.Select(IndexOf).ToList();
-        var prepared = rig.Audio.MusicPrepared.Select(IndexOf).ToList();
+        var prepared = rig.Audio.MusicPrepared.Skip(1).Select(IndexOf).ToList();
         Assert.Equal(started.Select(i => (i + 1) % MusicTracks.All.Count), prepared);
+    }
+
+    [Fact]
+    public void With_music_stored_off_nothing_is_made_ready_at_creation()
+    {
+        var settings = SettingsStore.InMemory();
+        settings.SetInt(SoundController.MusicOnKey, 0);
+
+        Assert.Empty(new Rig(settings).Audio.MusicPrepared);
+    }
+
+    [Fact]
+    public void The_first_track_is_not_always_the_same()
+    {
+        var firsts = Enumerable.Range(0, 20).Select(seed =>
+        {
+            var rig = new Rig(seed: seed);
+            rig.Sound.PlayMusic();
+            return rig.Sound.randMusic;
+        });
+
+        Assert.True(firsts.Distinct().Count() > 2);
     }
 
     [Fact]

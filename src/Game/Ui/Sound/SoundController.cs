@@ -19,6 +19,9 @@ public sealed class SoundController : Behaviour
     private readonly ISettingsStore _settings;
     private readonly Random _random;
 
+    // The first track, drawn when the controller is created so it can be made ready during the loading screen.
+    private int? _firstPick;
+
     /// <param name="settings">Where the two switches are stored.</param>
     /// <param name="random">Picks the first track; without one, a fresh generator (a different start every launch).</param>
     public SoundController(ISettingsStore settings, Random? random = null)
@@ -58,6 +61,11 @@ public sealed class SoundController : Behaviour
     {
         SoundOn = ReadSwitch(SoundOnKey);
         MusicOn = ReadSwitch(MusicOnKey);
+        if (MusicOn == 1)
+        {
+            _firstPick = _random.Next(BackgroundMusicCollection.Count);
+            Scene.Audio.PrepareMusic(BackgroundMusicCollection[_firstPick.Value].Key);
+        }
     }
 
     /// <summary>Plays effect number <paramref name="sound"/> when sound is on.</summary>
@@ -85,7 +93,8 @@ public sealed class SoundController : Behaviour
     }
 
     /// <summary>
-    /// With music on: plays a random track and starts the rotation. Otherwise ends the rotation
+    /// With music on: plays a random track (the first time, the one drawn and made ready at
+    /// creation) and starts the rotation. Otherwise ends the rotation
     /// (every timed routine of this controller) and stops the music.
     /// </summary>
     public void PlayMusic()
@@ -94,7 +103,8 @@ public sealed class SoundController : Behaviour
         StopAllRoutines();
         if (MusicOn == 1)
         {
-            randMusic = _random.Next(BackgroundMusicCollection.Count);
+            randMusic = _firstPick ?? _random.Next(BackgroundMusicCollection.Count);
+            _firstPick = null;
             Play(randMusic);
             StartRoutine(Rotation());
         }
