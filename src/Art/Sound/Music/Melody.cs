@@ -1,9 +1,10 @@
 namespace Dominoes.Art.Sound.Music;
 
 /// <summary>
-/// Writes the tune: four-bar phrases whose second phrase repeats the first one's rhythm, strong
-/// beats on chord tones, steps of the scale between them, and every phrase coming to rest on a
-/// long chord tone (the last on the tonic, so the loop closes where it began).
+/// Writes the tune: four-bar phrases in pairs, the second answering the first with its rhythm and
+/// contour over its own chords; strong beats on chord tones, steps of the scale between them, and
+/// every phrase coming to rest on a long chord tone (the last on the tonic, so the loop closes
+/// where it began).
 /// </summary>
 internal static class Melody
 {
@@ -37,12 +38,18 @@ internal static class Melody
         var notes = new List<Note>();
         int pitch = score.Tonic + 4;
         (int At, int Length)[][] phraseRhythm = [];
+        var motif = new List<int>();
         for (int phrase = 0; phrase * 4 < chords.Length; phrase++)
         {
-            if (phrase % 2 == 0)
+            // An even phrase states a new motif; the odd one after it answers with the same rhythm and contour, fitted to its own chords.
+            bool answer = phrase % 2 == 1;
+            if (!answer)
             {
                 phraseRhythm = [.. Enumerable.Range(0, 3).Select(_ => rhythms[(int)(random.Next() % (ulong)rhythms.Length)])];
+                motif.Clear();
             }
+
+            int k = 0;
 
             for (int bar = 0; bar < 4 && (phrase * 4) + bar < chords.Length; bar++)
             {
@@ -58,8 +65,19 @@ internal static class Melody
 
                 foreach (var (at, length) in phraseRhythm[bar])
                 {
-                    bool strong = at % (score.BeatsPerBar == 3 ? 2 : 4) == 0;
-                    pitch = strong ? NearestChordTone(chord, pitch + Drift(random), low, high) : Step(scale, pitch, random, low, high);
+                    // Notes on the strong beats, and any held for a beat and a half, sit on chord tones.
+                    bool strong = at % (score.BeatsPerBar == 3 ? 2 : 4) == 0 || length >= 3;
+                    if (answer && k < motif.Count)
+                    {
+                        pitch = strong ? NearestChordTone(chord, motif[k], low, high) : NearestInScale(scale, motif[k]);
+                    }
+                    else
+                    {
+                        pitch = strong ? NearestChordTone(chord, pitch + Drift(random), low, high) : Step(scale, pitch, random, low, high);
+                        motif.Add(pitch);
+                    }
+
+                    k++;
                     notes.Add(new Note((index * score.BeatsPerBar) + (at / 2.0), length / 2.0, pitch));
                 }
             }
@@ -103,6 +121,9 @@ internal static class Melody
 
         return candidate;
     }
+
+    /// <summary>The pitch itself when it is in the scale, else the scale tone a semitone above it.</summary>
+    private static int NearestInScale(int[] scale, int pitch) => scale.Contains(((pitch % 12) + 12) % 12) ? pitch : pitch + 1;
 
     private static int NearestChordTone(Chord chord, int pitch, int low, int high) =>
         chord.PitchClasses.Select(pc => Nearest(pc, pitch, low, high)).MinBy(p => Math.Abs(p - pitch));
