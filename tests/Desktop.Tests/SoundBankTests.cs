@@ -6,14 +6,29 @@ namespace Dominoes.Desktop.Tests;
 
 public sealed class SoundBankTests
 {
-    public static TheoryData<string> Keys => [.. SoundKeys.All];
+    // Effects, and the shortest music track standing for the five (each takes a second or so to make).
+    public static TheoryData<string, double> Keys
+    {
+        get
+        {
+            var data = new TheoryData<string, double>();
+            foreach (var key in SoundKeys.Effects)
+            {
+                data.Add(key, SoundSynth.Render(key).DurationSeconds);
+            }
+
+            var shortest = MusicTracks.All.MinBy(t => t.Seconds)!;
+            data.Add(shortest.Key, shortest.Seconds);
+            return data;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Keys))]
-    public void Every_sound_is_a_wave_the_audio_backend_reads_whole(string key)
+    public void Every_sound_is_a_wave_the_audio_backend_reads_whole(string key, double seconds)
     {
         var bytes = SoundBank.Wav(key)!;
-        var expectedFrames = SoundSynth.Render(key).SampleCount;
+        var expectedFrames = (int)Math.Round(seconds * PcmSound.SampleRate);
 
         var wave = Raylib.LoadWaveFromMemory(".wav", bytes);
         try

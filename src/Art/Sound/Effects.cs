@@ -14,36 +14,12 @@ internal static class Effects
         return buffer;
     }
 
+    /// <summary>A tile lifted off the table by the player: one light, high tick.</summary>
     public static float[] TilePick()
     {
         var random = new SeededRandom(102);
         var buffer = new float[Dsp.Samples(0.09)];
         Knocks.Add(buffer, 0, 0.7f, 1.35f, random);
-        return buffer;
-    }
-
-    /// <summary>Tiles sliding over each other: a rustle of filtered noise with many small knocks in it.</summary>
-    public static float[] Shuffle()
-    {
-        var random = new SeededRandom(103);
-        const double Length = 0.9;
-        var buffer = new float[Dsp.Samples(Length)];
-        var rustle = Biquad.BandPass(2400f, 0.6f);
-        for (int i = 0; i < buffer.Length; i++)
-        {
-            float t = i / Dsp.Rate;
-            float swell = MathF.Sin(MathF.PI * t / (float)Length);
-            float flutter = 0.6f + (0.4f * MathF.Sin(t * 37f) * MathF.Sin(t * 11f));
-            buffer[i] = 0.22f * swell * swell * flutter * rustle.Process(random.Signed());
-        }
-
-        for (int k = 0; k < 34; k++)
-        {
-            double at = 0.04 + (random.NextFloat() * (Length - 0.2));
-            float level = random.Range(0.15f, 0.5f) * MathF.Sin(MathF.PI * (float)(at / Length));
-            Knocks.Add(buffer, at, level, random.Range(1.1f, 1.6f), random);
-        }
-
         return buffer;
     }
 
@@ -78,21 +54,69 @@ internal static class Effects
         return buffer;
     }
 
-    /// <summary>Two round blips falling a fourth: A5 then E5.</summary>
-    public static float[] Alert()
-    {
-        var buffer = new float[Dsp.Samples(0.36)];
-        Blip(buffer, 0, Dsp.Midi(81), 0.11f);
-        Blip(buffer, 0.15, Dsp.Midi(76), 0.13f);
-        return buffer;
-    }
-
-    /// <summary>A bright bell (G6) with the slightly inharmonic partials of a struck metal bar.</summary>
+    /// <summary>
+    /// A bright bell (G6) with the slightly inharmonic partials of a struck metal bar, and two
+    /// small coin clinks just after it.
+    /// </summary>
     public static float[] ScoreDing()
     {
+        var random = new SeededRandom(106);
         var buffer = new float[Dsp.Samples(1.2)];
         Bell(buffer, 0, Dsp.Midi(91), 0.8f, 0.55f, [1f, 2.76f, 5.4f], [1f, 0.35f, 0.12f]);
         Dsp.AddTone(buffer, 0, Dsp.Midi(79), 0.25f, 0.3f, attack: 0.004f);
+        Clink(buffer, 0.07, 0.3f, 1f, random);
+        Clink(buffer, 0.13, 0.22f, 1.12f, random);
+        return buffer;
+    }
+
+    /// <summary>
+    /// A tile drawn off the pile: a short scrape as it slides free of its neighbours, then the
+    /// tick of it knocking the next tile.
+    /// </summary>
+    public static float[] TileDraw()
+    {
+        var random = new SeededRandom(107);
+        const float Slide = 0.075f;
+        var buffer = new float[Dsp.Samples(0.2)];
+        var grain = Biquad.BandPass(2200f, 0.8f);
+        for (int i = 0; i < Dsp.Samples(Slide); i++)
+        {
+            float t = i / Dsp.Rate;
+            float swell = MathF.Sin(MathF.PI * t / Slide);
+            buffer[i] = 0.5f * swell * swell * grain.Process(random.Signed());
+        }
+
+        Knocks.Add(buffer, Slide - 0.01, 0.7f, 1.2f, random);
+        Knocks.Add(buffer, Slide + 0.018, 0.25f, 1.3f, random);
+        return buffer;
+    }
+
+    /// <summary>Ready: two soft round pings a fifth apart, rising (A5 then E6).</summary>
+    public static float[] LoadingTick()
+    {
+        var buffer = new float[Dsp.Samples(0.42)];
+        Bell(buffer, 0, Dsp.Midi(81), 0.5f, 0.09f, [1f, 2f], [1f, 0.12f], attack: 0.006f);
+        Bell(buffer, 0.075, Dsp.Midi(88), 0.55f, 0.12f, [1f, 2f], [1f, 0.12f], attack: 0.006f);
+        return buffer;
+    }
+
+    /// <summary>
+    /// The hand counted up: a quick run of five wooden ticks climbing a pentatonic scale, closing
+    /// on a soft major third.
+    /// </summary>
+    public static float[] Tally()
+    {
+        var buffer = new float[Dsp.Samples(0.95)];
+        int[] run = [72, 74, 76, 79, 81];
+        for (int n = 0; n < run.Length; n++)
+        {
+            Marimba(buffer, n * 0.05, Dsp.Midi(run[n]), 0.35f + (0.05f * n));
+        }
+
+        double close = run.Length * 0.05;
+        Marimba(buffer, close, Dsp.Midi(84), 0.55f);
+        Bell(buffer, close, Dsp.Midi(76), 0.3f, 0.35f, [1f, 2f], [1f, 0.15f], attack: 0.004f);
+        Bell(buffer, close, Dsp.Midi(84), 0.3f, 0.35f, [1f, 2f], [1f, 0.15f], attack: 0.004f);
         return buffer;
     }
 
@@ -138,16 +162,19 @@ internal static class Effects
         }
     }
 
-    /// <summary>A short rounded tone: a sine with a touch of its third harmonic.</summary>
-    private static void Blip(float[] buffer, double start, float frequency, float length)
+    /// <summary>A wooden bar: the fundamental and its tuned fourth partial, both short.</summary>
+    private static void Marimba(float[] buffer, double start, float frequency, float level)
     {
-        int first = Dsp.Samples(start), count = Dsp.Samples(length);
-        for (int i = 0; i < count && first + i < buffer.Length; i++)
+        Dsp.AddTone(buffer, start, frequency, level, 0.07f, attack: 0.002f);
+        Dsp.AddTone(buffer, start, frequency * 4f, level * 0.12f, 0.015f, attack: 0.001f);
+    }
+
+    /// <summary>A small coin touching another: a few high inharmonic partials ringing briefly.</summary>
+    private static void Clink(float[] buffer, double start, float level, float pitch, SeededRandom random)
+    {
+        foreach (float f in (ReadOnlySpan<float>)[2630f, 4110f, 5870f])
         {
-            float t = i / Dsp.Rate;
-            float envelope = MathF.Sin(MathF.PI * t / length);
-            float phase = MathF.Tau * frequency * t;
-            buffer[first + i] += 0.5f * envelope * envelope * (MathF.Sin(phase) + (0.15f * MathF.Sin(3 * phase)));
+            Dsp.AddTone(buffer, start, f * pitch, level / 3f, 0.05f, attack: 0.0008f, phase: random.Range(0, MathF.Tau));
         }
     }
 }

@@ -2,8 +2,8 @@ namespace Dominoes.Art.Sound;
 
 /// <summary>
 /// Renders every sound of <see cref="SoundKeys"/> in code: 16-bit mono PCM at 44100 Hz, the same
-/// samples on every run. Effects are normalised to a common peak and end in silence; the music is
-/// quieter and loops.
+/// samples on every run. Effects share one small room, are normalised to a common peak and end in
+/// silence; the music is quieter and loops.
 /// </summary>
 public static class SoundSynth
 {
@@ -20,20 +20,24 @@ public static class SoundSynth
         {
             SoundKeys.TilePlace => Effects.TilePlace(),
             SoundKeys.TilePick => Effects.TilePick(),
-            SoundKeys.Shuffle => Effects.Shuffle(),
+            SoundKeys.TileDraw => Effects.TileDraw(),
             SoundKeys.ButtonClick => Effects.ButtonClick(),
             SoundKeys.Success => Effects.Success(),
-            SoundKeys.Alert => Effects.Alert(),
+            SoundKeys.LoadingTick => Effects.LoadingTick(),
+            SoundKeys.Tally => Effects.Tally(),
             SoundKeys.ScoreDing => Effects.ScoreDing(),
             SoundKeys.Lose => Effects.Lose(),
             SoundKeys.Whoosh => Effects.Whoosh(),
-            SoundKeys.MusicCalm => MusicLoop.Render(),
+            _ when MusicTracks.IsMusic(key) => MusicTracks.Render(key),
             _ => throw new KeyNotFoundException($"No sound '{key}'."),
         };
-        bool loops = SoundKeys.Music.Contains(key);
+        bool loops = MusicTracks.IsMusic(key);
         if (!loops)
         {
-            FadeOut(samples, Dsp.Samples(0.004));
+            samples = EffectRoom.Apply(samples);
+
+            // A ringing tail is let down over the last part of the sound rather than cut.
+            FadeOut(samples, Math.Clamp((int)(samples.Length * 0.3), Dsp.Samples(0.004), Dsp.Samples(0.4)));
         }
 
         return new PcmSound(ToPcm(samples, loops ? MusicPeak : EffectPeak), loops);
@@ -58,7 +62,7 @@ public static class SoundSynth
         return pcm;
     }
 
-    /// <summary>A short raised-cosine fade so an effect always ends at zero.</summary>
+    /// <summary>A raised-cosine fade so an effect always ends at zero.</summary>
     private static void FadeOut(float[] samples, int length)
     {
         length = Math.Min(length, samples.Length);

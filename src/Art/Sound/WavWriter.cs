@@ -2,7 +2,10 @@ using System.Buffers.Binary;
 
 namespace Dominoes.Art.Sound;
 
-/// <summary>Writes a <see cref="PcmSound"/> as a canonical 44-byte-header PCM WAV file.</summary>
+/// <summary>
+/// Writes a <see cref="PcmSound"/> as a canonical 44-byte-header PCM WAV file. The bytes are made
+/// on the pinned heap, so a player may read them by address (a music stream does) without a copy.
+/// </summary>
 public static class WavWriter
 {
     public const int HeaderBytes = 44;
@@ -10,7 +13,7 @@ public static class WavWriter
     public static byte[] ToBytes(PcmSound sound)
     {
         int dataBytes = sound.SampleCount * 2;
-        var bytes = new byte[HeaderBytes + dataBytes];
+        var bytes = GC.AllocateUninitializedArray<byte>(HeaderBytes + dataBytes, pinned: true);
         var span = bytes.AsSpan();
         const int BlockAlign = PcmSound.Channels * PcmSound.BitsPerSample / 8;
         Ascii(span, 0, "RIFF");

@@ -7,7 +7,7 @@ internal static class SoundBank
 {
     private static readonly HashSet<string> Known = [.. SoundKeys.All];
 
-    /// <summary>Every key, the short effects before the long music so they are ready first.</summary>
+    /// <summary>Every key, the short effects first; the player makes the effects up front and the music when asked for.</summary>
     public static IReadOnlyList<string> Keys => SoundKeys.All;
 
     /// <summary>The WAV bytes of a sound or music key, or null for a key the synthesiser does not know.</summary>

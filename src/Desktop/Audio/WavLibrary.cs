@@ -5,7 +5,7 @@ namespace Dominoes.Desktop.Audio;
 /// <summary>
 /// The WAV bytes of a fixed set of sounds, made one after another on a background task so no
 /// frame waits for the synthesiser. A key is ready once its bytes are made; until then it is not.
-/// The bytes live on the pinned heap: a music stream reads them by address for as long as it plays.
+/// The player keeps it for the short effects, which it copies into sounds of the device's own.
 /// </summary>
 internal sealed class WavLibrary : IDisposable
 {
@@ -34,7 +34,7 @@ internal sealed class WavLibrary : IDisposable
                     {
                         if (wav(key) is { } bytes)
                         {
-                            _ready[key] = Pinned(bytes);
+                            _ready[key] = bytes;
                         }
                     }
                     catch (Exception e)
@@ -60,12 +60,5 @@ internal sealed class WavLibrary : IDisposable
     {
         _stop.Cancel();
         _stop.Dispose();
-    }
-
-    private static byte[] Pinned(byte[] bytes)
-    {
-        var pinned = GC.AllocateUninitializedArray<byte>(bytes.Length, pinned: true);
-        bytes.CopyTo(pinned, 0);
-        return pinned;
     }
 }

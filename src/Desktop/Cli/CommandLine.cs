@@ -63,6 +63,7 @@ internal static class CommandLine
         root.Subcommands.Add(new TournamentVerb(Mode, Seed).Command);
         root.Subcommands.Add(new CheckStoredVerb(Mode).Command);
         root.Subcommands.Add(new TableClearanceVerb(Mode, Seed).Command);
+        root.Subcommands.Add(new SoundsVerb().Command);
 
         HostOptions Read(ParseResult parsed) => new(
             DataDir: parsed.GetValue(dataDir),

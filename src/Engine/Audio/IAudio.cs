@@ -6,8 +6,14 @@ public interface IAudio
     /// <summary>Plays a short effect once.</summary>
     void PlaySound(string key);
 
-    /// <summary>Starts a looping music track, replacing the current one.</summary>
+    /// <summary>
+    /// Starts a looping music track in place of the current one (the host may fade from one into
+    /// the other). A track not ready yet starts as soon as it is.
+    /// </summary>
     void PlayMusic(string key);
+
+    /// <summary>Gets a music track ready ahead of time, so that a later <see cref="PlayMusic"/> of it starts at once.</summary>
+    void PrepareMusic(string key);
 
     void StopMusic();
 
@@ -30,6 +36,10 @@ public sealed class SilentAudio : IAudio
     }
 
     public void PlayMusic(string key)
+    {
+    }
+
+    public void PrepareMusic(string key)
     {
     }
 

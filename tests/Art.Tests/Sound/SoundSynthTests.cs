@@ -5,12 +5,11 @@ namespace Dominoes.Art.Tests.Sound;
 
 public sealed class SoundSynthTests
 {
-    public static TheoryData<string> AllKeys => new(SoundKeys.All);
-
     public static TheoryData<string> EffectKeys => new(SoundKeys.Effects);
 
+    // The music tracks take a second or so each to make; MusicTrackTests checks them from one rendering.
     [Theory]
-    [MemberData(nameof(AllKeys))]
+    [MemberData(nameof(EffectKeys))]
     public void Every_sound_is_audible_at_its_peak_level_and_centred_on_zero(string key)
     {
         var sound = SoundSynth.Render(key);
@@ -27,7 +26,7 @@ public sealed class SoundSynthTests
     }
 
     [Theory]
-    [MemberData(nameof(AllKeys))]
+    [MemberData(nameof(EffectKeys))]
     public void Rendering_twice_gives_the_same_samples(string key)
     {
         Assert.True(SoundSynth.Render(key).Samples.SequenceEqual(SoundSynth.Render(key).Samples));
@@ -47,6 +46,23 @@ public sealed class SoundSynthTests
     }
 
     [Theory]
+    [MemberData(nameof(EffectKeys))]
+    public void Effects_die_away_before_they_end_instead_of_being_cut_off(string key)
+    {
+        var samples = SoundSynth.Render(key).Samples;
+        int window = PcmSound.SampleRate / 100;
+
+        double last = Math.Sqrt(samples[^window..].ToArray().Average(s => (double)s * s));
+        double loudest = 0;
+        for (int start = 0; start + window <= samples.Length; start += window / 2)
+        {
+            loudest = Math.Max(loudest, Math.Sqrt(samples.Slice(start, window).ToArray().Average(s => (double)s * s)));
+        }
+
+        Assert.True(last < 0.01 * loudest, $"{key}'s last 10 ms are at {last / loudest:P1} of its loudest");
+    }
+
+    [Theory]
     [InlineData(SoundKeys.TilePlace, 0.06)]
     [InlineData(SoundKeys.TilePick, 0.05)]
     [InlineData(SoundKeys.ButtonClick, 0.04)]
@@ -62,23 +78,19 @@ public sealed class SoundSynthTests
     }
 
     [Fact]
-    public void Music_loop_is_a_few_seconds_long_and_joins_its_start_without_a_click()
+    public void Effects_that_mean_different_things_do_not_sound_alike()
     {
-        var music = SoundSynth.Render(SoundKeys.MusicCalm);
-        var s = music.Samples;
+        var sounds = SoundKeys.Effects.ToDictionary(k => k, k => SoundSynth.Render(k).Samples.ToArray());
 
-        Assert.True(music.Loops);
-        Assert.InRange(music.DurationSeconds, 4, 20);
-        int seam = Math.Abs(s[0] - s[^1]);
-        int largestStep = 0;
-        for (int i = 1; i < s.Length; i++)
+        // Sounds of different lengths differ anyway; for the rest, their overlap must not match closely.
+        foreach (var a in SoundKeys.Effects)
         {
-            largestStep = Math.Max(largestStep, Math.Abs(s[i] - s[i - 1]));
+            foreach (var b in SoundKeys.Effects.Where(b => string.CompareOrdinal(a, b) < 0))
+            {
+                double similarity = Similarity(sounds[a], sounds[b]);
+                Assert.True(similarity < 0.8, $"{a} and {b} are alike (similarity {similarity:F2})");
+            }
         }
-
-        // The jump from the last sample to the first is no bigger than an ordinary step inside the loop.
-        Assert.True(seam <= largestStep, $"seam {seam}, largest step inside {largestStep}");
-        Assert.True(seam < 0.01 * short.MaxValue, $"seam {seam}");
     }
 
     [Fact]
@@ -91,7 +103,7 @@ public sealed class SoundSynthTests
     public void Sounds_are_written_as_wav_files_for_listening()
     {
         string folder = RepoPaths.Artifacts("sounds");
-        foreach (string key in SoundKeys.All)
+        foreach (string key in SoundKeys.Effects)
         {
             string path = Path.Combine(folder, key + ".wav");
             var sound = SoundSynth.Render(key);
@@ -102,5 +114,53 @@ public sealed class SoundSynthTests
         }
 
         Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+    }
+
+    /// <summary>How alike two sounds' loudness contours are over 5 ms windows (1: the same shape), times how alike their brightness is (zero crossings).</summary>
+    private static double Similarity(short[] a, short[] b)
+    {
+        int window = PcmSound.SampleRate / 200;
+        int windows = Math.Max(a.Length, b.Length) / window;
+        double dot = 0, na = 0, nb = 0;
+        for (int w = 0; w < windows; w++)
+        {
+            double ea = Energy(a, w * window, window), eb = Energy(b, w * window, window);
+            dot += ea * eb;
+            na += ea * ea;
+            nb += eb * eb;
+        }
+
+        double contour = dot / Math.Sqrt(na * nb);
+        double ca = Crossings(a), cb = Crossings(b);
+        double brightness = Math.Min(ca, cb) / Math.Max(ca, cb);
+        return contour * brightness;
+    }
+
+    private static double Energy(short[] s, int from, int count)
+    {
+        double e = 0;
+        for (int i = from; i < from + count && i < s.Length; i++)
+        {
+            e += (double)s[i] * s[i];
+        }
+
+        return Math.Sqrt(e);
+    }
+
+    /// <summary>Zero crossings a second, weighted by loudness: a rough measure of how bright a sound is.</summary>
+    private static double Crossings(short[] s)
+    {
+        double weighted = 0, total = 0;
+        for (int i = 1; i < s.Length; i++)
+        {
+            double level = Math.Abs((double)s[i]);
+            total += level;
+            if ((s[i - 1] < 0) != (s[i] < 0))
+            {
+                weighted += level;
+            }
+        }
+
+        return weighted / total;
     }
 }

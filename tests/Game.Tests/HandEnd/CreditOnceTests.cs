@@ -44,7 +44,7 @@ public sealed class CreditOnceTests
         watch.RunUntilContinue();
         Assert.Equal(totals, game.Totals(mode));
         Assert.Equal(counts.Split(' ', StringSplitOptions.RemoveEmptyEntries), watch.CountValues);
-        Assert.Equal(1, game.Plays(SoundKeys.ScoreDing));
+        Assert.Equal(1, game.Plays(SoundKeys.Tally));
         Assert.Equal(totals.Max(), game.Table.Score.InGameScoreOf(goneOut));
     }
 

@@ -41,7 +41,7 @@ public sealed class FourPlayerEndTests
         var dingsBefore = -1;
         while (watch.Scored is null && game.Scene.Time.Elapsed < 20)
         {
-            dingsBefore = game.Plays(SoundKeys.ScoreDing);
+            dingsBefore = game.Plays(SoundKeys.Tally);
             Assert.False(game.Continue().Node.ActiveInHierarchy, "the continue control showed before the hand was scored");
             watch.RunFor(TurnFixtures.Frame);
             over ??= game.Table.Game.isGameOver ? game.Scene.Time.Elapsed : null;
@@ -52,12 +52,12 @@ public sealed class FourPlayerEndTests
         // On the frame it is scored: the display shows the new total, the sound plays, the continue control is there.
         Assert.Equal($"{total}/{Target}", panel.Descendant(winnerRow).TextOf("Total"));
         Assert.Equal(0, dingsBefore);
-        Assert.Equal(1, game.Plays(SoundKeys.ScoreDing));
+        Assert.Equal(1, game.Plays(SoundKeys.Tally));
         Assert.Equal(watch.Scored, watch.ContinueShown);
 
         watch.RunFor(10);
         Assert.Empty(watch.Flights);
-        Assert.Equal(1, game.Plays(SoundKeys.ScoreDing));
+        Assert.Equal(1, game.Plays(SoundKeys.Tally));
         Assert.True(game.Continue().Node.ActiveInHierarchy);
         Assert.False(game.Table.EndOfHand.ContiniouButton.Node.ActiveInHierarchy);
         Assert.Equal(total, game.Totals(mode).Max());

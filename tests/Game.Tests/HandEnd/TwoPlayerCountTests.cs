@@ -53,7 +53,7 @@ public sealed class TwoPlayerCountTests
         Assert.Equal(0, watch.NumbersAtContinue);
         Assert.All(watch.Flights, f => Assert.NotNull(f.Gone));
         Assert.Equal([humanTotal, computerTotal], game.Totals(Mode));
-        Assert.Equal(1, game.Plays(Art.Sound.SoundKeys.ScoreDing));
+        Assert.Equal(1, game.Plays(Art.Sound.SoundKeys.Tally));
     }
 
     [Theory]
