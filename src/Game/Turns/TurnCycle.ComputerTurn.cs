@@ -162,6 +162,11 @@ public sealed partial class TurnCycle
     private IEnumerator DrawAfterShowing(DominoOwnerShip owner)
     {
         yield return Wait.Seconds(ComputerDrawWait * ComputerPace);
+        if (_wiring.Ui.IsPaused)
+        {
+            yield return Wait.Until(() => !_wiring.Ui.IsPaused);
+        }
+
         PickFromBoneyard(null, owner);
     }
 }

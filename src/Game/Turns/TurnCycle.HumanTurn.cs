@@ -103,7 +103,7 @@ public sealed partial class TurnCycle
     /// <summary>Counts the human's idle time in the turn and shows the reminder once it passes four seconds.</summary>
     public void PlayerHandWarnMessage()
     {
-        if (!isWarnCountDownStart || warnTimeForPlayerTurn >= ReminderCountLimit)
+        if (!isWarnCountDownStart || warnTimeForPlayerTurn >= ReminderCountLimit || _wiring.Ui.IsPaused)
         {
             return;
         }

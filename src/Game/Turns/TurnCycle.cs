@@ -225,6 +225,11 @@ public sealed partial class TurnCycle : Behaviour
                 _match.DominoCheckForTableMatch(hand);
                 yield return null;
                 yield return Wait.Seconds(ComputerThinkWait * pace);
+                if (_wiring.Ui.IsPaused)
+                {
+                    yield return Wait.Until(() => !_wiring.Ui.IsPaused);
+                }
+
                 if (Thinking is { } thinking && thinking.IsThinking(owner))
                 {
                     // A choice still being thought out holds the move back; the frames go on.

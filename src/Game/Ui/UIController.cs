@@ -211,6 +211,9 @@ public sealed partial class UIController : Behaviour
     /// <summary>Opens or closes the pause menu.</summary>
     public void ShowInGameMenu(bool show) => InGameMenuPanel.SetActive(show);
 
+    /// <summary>True while the pause menu is open: the computers hold their next move and the human's reminder does not count.</summary>
+    public bool IsPaused => InGameMenuPanel.ActiveSelf;
+
     private void SetStatues()
     {
         foreach (var listener in StatuListenerObj)
