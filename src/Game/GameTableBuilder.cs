@@ -82,6 +82,7 @@ internal static class GameTableBuilder
         var passSigns = screen.PassSigns.NPC_3_Anchor.Parent!.Add(new PassAnimationController(screen.PassSigns, () => game.Two_Player_Game));
         var view = screen.TableView.Add(new ViewController());
         var hints = FirstGameplayTutorial.Build(root, table, settings);
+        ui.PauseChanged += hints.Paused;
         table.Wire(new TableWiring(
             game, generator, boneyard, ui, score, sound, settings, services.CrashLog, progress,
             root, view, screen.DominoExample, screen.Holders, screen.RewardBlockScreen, saves, store, streams, hints, passSigns));

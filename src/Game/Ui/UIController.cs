@@ -209,7 +209,14 @@ public sealed partial class UIController : Behaviour
     public void WinLoseStatus(bool condition) => StatusEvent?.Invoke(condition);
 
     /// <summary>Opens or closes the pause menu.</summary>
-    public void ShowInGameMenu(bool show) => InGameMenuPanel.SetActive(show);
+    public void ShowInGameMenu(bool show)
+    {
+        InGameMenuPanel.SetActive(show);
+        PauseChanged?.Invoke(show);
+    }
+
+    /// <summary>Raised when the pause menu opens (true) or closes (false).</summary>
+    public event Action<bool>? PauseChanged;
 
     /// <summary>True while the pause menu is open: the computers hold their next move and the human's reminder does not count.</summary>
     public bool IsPaused => InGameMenuPanel.ActiveSelf;

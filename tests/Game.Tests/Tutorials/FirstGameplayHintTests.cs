@@ -41,6 +41,35 @@ public sealed class FirstGameplayHintTests
         Assert.False(second.Table.FirstGameplayTutorial.DragUpwardImage.Node.ActiveSelf);
     }
 
+    [Fact]
+    public void The_drag_hint_is_out_of_sight_while_the_pause_menu_is_open_and_back_after()
+    {
+        var game = HumanTurn();
+        Assert.True(VisibleHintHands(game) > 0, "no drag hint to hide");
+
+        game.Table.Ui.ShowInGameMenu(true);
+        game.Clock.StepFrames(1);
+        Assert.Equal(0, VisibleHintHands(game));
+
+        game.Table.Ui.ShowInGameMenu(false);
+        game.Clock.StepFrames(1);
+        Assert.True(VisibleHintHands(game) > 0, "the drag hint did not come back after the pause");
+    }
+
+    private static int VisibleHintHands(GameHarness game)
+    {
+        var count = 0;
+        foreach (var command in game.Scene.DrawList.Commands)
+        {
+            if (command.Sprite.Key == Art.SpriteKeys.HintHand && command.Color.A > 0)
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
     [Theory]
     [InlineData("0-1 6-2 3-3", true)]
     [InlineData("0-1 2-3 4-5", false)]

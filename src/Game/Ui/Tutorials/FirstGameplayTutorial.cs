@@ -108,6 +108,14 @@ public sealed class FirstGameplayTutorial : Behaviour
         Hide(TouchImage.Node);
     }
 
+    /// <summary>The pause menu opened or closed: the hands draw above the screen, so they fade out of sight over it and come back after.</summary>
+    public void Paused(bool paused)
+    {
+        var color = paused ? new Color(1, 1, 1, 0) : Color.White;
+        DragUpwardImage.Color = color;
+        TouchImage.Color = color;
+    }
+
     protected override void Awake()
     {
         DragUpwardImage.Node.SetActive(false);
