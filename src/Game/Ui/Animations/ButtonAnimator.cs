@@ -107,16 +107,20 @@ public sealed class ButtonAnimator : Behaviour
     protected override void LateUpdate()
     {
         var dt = Scene.Time.DeltaTime;
-        if (Scale)
+        // At rest nothing is written, so a still button costs its node nothing.
+        if (Scale && NextScale(dt) is var scale && scale != Node.LocalScale)
         {
-            Node.LocalScale = NextScale(dt);
+            Node.LocalScale = scale;
         }
 
         if (Transparency && image is not null)
         {
             var color = image.Color;
             var target = ButtonPressed ? targetTransparency : startAlpha;
-            image.Color = new Color(color.R, color.G, color.B, MoveTowards(color.A, target, SpeedToScale * dt));
+            if (color.A != target)
+            {
+                image.Color = new Color(color.R, color.G, color.B, MoveTowards(color.A, target, SpeedToScale * dt));
+            }
         }
     }
 
