@@ -179,15 +179,14 @@ public sealed partial class DominoMovementController
     }
 
     /// <summary>
-    /// Fills a number box. It is turned back against the tile's own turn so that it always reads
-    /// upright, and sized against the table's zoom so that it keeps one size on screen.
+    /// Fills a number box, sized against the table's zoom so that it keeps one size on screen; it
+    /// turns itself upright when it is shown.
     /// </summary>
     private void WriteBox(Image box, int score, Color color)
     {
         var zoom = MathF.Abs(Node.LossyScale.X);
         var size = zoom > 0 ? NumberBoxScreenScale / zoom : 1f;
         box.Node.LocalScale = new Vector3(size, size, 1);
-        box.Node.LocalRotation = new Vector3(0, 0, -Node.LocalRotation.Z);
         box.Color = color;
         box.Node.SetActive(true);
         box.Node.Children[0].Get<Text>()!.Value = score.ToString(System.Globalization.CultureInfo.InvariantCulture);

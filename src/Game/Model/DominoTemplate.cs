@@ -6,6 +6,7 @@ using Dominoes.Engine.Ui;
 using Dominoes.Game.Input;
 using Dominoes.Game.Scoring;
 using Dominoes.Game.Ui.Appearance;
+using Dominoes.Game.Ui.Animations;
 using Dominoes.Game.Ui.Messages;
 
 namespace Dominoes.Game.Model;
@@ -98,6 +99,8 @@ internal sealed class DominoTemplate(TileWiring wiring, TableAndDominoImageHandl
     private static Image NumberBox(Node holder, string name, Vector3 position)
     {
         var box = Overlay(holder, name, SpriteKeys.RoundedRect, NumberBoxSize, position, NumberBoxColor);
+        // However the tile lies, its number reads upright.
+        box.Node.Add(new SetUIRotationZero());
         var label = box.Node.AddChild("Text");
         label.Size = NumberBoxSize;
         label.Add(new Text { FontSize = 22, Bold = true });

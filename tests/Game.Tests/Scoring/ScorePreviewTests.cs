@@ -43,6 +43,9 @@ public sealed class ScorePreviewTests
         Assert.True(right.Controller.YellowImage.Node.ActiveSelf || right.Controller.GreenImage.Node.ActiveSelf);
         Assert.True(left.Controller.YellowImage.Node.ActiveSelf || left.Controller.GreenImage.Node.ActiveSelf);
         Assert.False(table.MiddleOne!.ShowsNumbers());
+
+        // The ends' tiles lie across or along the arm; their numbers read upright all the same.
+        Assert.All([right, left], end => Assert.Equal(0, end.Controller.AllfiveNumberPlacementSingleImage.Node.WorldRotation, 3));
     }
 
     /// <summary>
