@@ -1,6 +1,7 @@
 using Dominoes.Art.Sound;
 using Dominoes.Engine.Scene;
 using Dominoes.Engine.Timing;
+using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Platform.Settings;
 using Dominoes.Game.Tests.Support;
 using Dominoes.Game.Ui.Sound;
@@ -17,8 +18,10 @@ public sealed class SoundControllerTests
             Settings = settings ?? SettingsStore.InMemory();
             Scene = new Scene(Audio);
             Clock = new ManualClock(Scene);
-            Sound = Scene.Root.AddChild("SoundController").Add(new SoundController(Settings, new Random(seed)));
+            Sound = Scene.Root.AddChild("SoundController").Add(new SoundController(Settings, new Random(seed), Log));
         }
+
+        public RecordingCrashLog Log { get; } = new();
 
         public RecordingAudio Audio { get; } = new();
 
@@ -88,6 +91,37 @@ public sealed class SoundControllerTests
         Assert.Equal(musicOn == 1, rig.Audio.Music is not null);
         Assert.Equal(musicOn == 1, later.Count > 0);
         Assert.Equal((soundOn, musicOn), (settings.GetInt(SoundController.SoundOnKey), settings.GetInt(SoundController.MusicOnKey)));
+    }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(-1)]
+    [InlineData("on")]
+    public void A_stored_switch_that_is_neither_0_nor_1_is_logged_and_starts_on_so_the_first_press_turns_it_off(object stored)
+    {
+        var settings = SettingsStore.InMemory();
+        foreach (var key in (string[])[SoundController.SoundOnKey, SoundController.MusicOnKey])
+        {
+            if (stored is int n)
+            {
+                settings.SetInt(key, n);
+            }
+            else
+            {
+                settings.SetString(key, (string)stored);
+            }
+        }
+
+        var rig = new Rig(settings);
+
+        Assert.Equal((1, 1), (rig.Sound.SoundOn, rig.Sound.MusicOn));
+        Assert.Equal((1, 1), (settings.GetInt(SoundController.SoundOnKey, -1), settings.GetInt(SoundController.MusicOnKey, -1)));
+        Assert.Equal(2, rig.Log.Lines.Count(l => l.Contains(SoundController.SoundOnKey) || l.Contains(SoundController.MusicOnKey)));
+        rig.Sound.PlaySound(SoundNumbers.TileLands);
+        Assert.Equal([SoundKeys.TilePlace], rig.Audio.Played);
+
+        rig.Sound.SetSoundON();
+        Assert.Equal(0, settings.GetInt(SoundController.SoundOnKey, -1));
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using System.Collections;
 using Dominoes.Art.Sound;
 using Dominoes.Engine.Routines;
 using Dominoes.Engine.Scene;
+using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Platform.Settings;
 
 namespace Dominoes.Game.Ui.Sound;
@@ -18,16 +19,19 @@ public sealed class SoundController : Behaviour
 
     private readonly ISettingsStore _settings;
     private readonly Random _random;
+    private readonly ICrashLog? _log;
 
     // The first track, drawn when the controller is created so it can be made ready during the loading screen.
     private int? _firstPick;
 
     /// <param name="settings">Where the two switches are stored.</param>
     /// <param name="random">Picks the first track; without one, a fresh generator (a different start every launch).</param>
-    public SoundController(ISettingsStore settings, Random? random = null)
+    /// <param name="log">Told about a stored switch that is neither 0 nor 1.</param>
+    public SoundController(ISettingsStore settings, Random? random = null, ICrashLog? log = null)
     {
         _settings = settings;
         _random = random ?? new Random();
+        _log = log;
     }
 
     /// <summary>The synthesised effect behind each sound number; numbers without one are silent.</summary>
@@ -137,11 +141,19 @@ public sealed class SoundController : Behaviour
         Scene.Audio.PrepareMusic(BackgroundMusicCollection[(index + 1) % BackgroundMusicCollection.Count].Key);
     }
 
+    // A stored value other than 0 or 1 (an edited file, a text) would leave its side silent with the
+    // switch showing off, and the first press would store 0 and change nothing: it is read as on.
     private int ReadSwitch(string key)
     {
         if (_settings.HasKey(key))
         {
-            return _settings.GetInt(key);
+            int stored = _settings.GetInt(key, -1);
+            if (stored is 0 or 1)
+            {
+                return stored;
+            }
+
+            _log?.Log($"{key} held neither 0 nor 1; it is switched on");
         }
 
         _settings.SetInt(key, 1);
