@@ -62,6 +62,38 @@ public sealed class MusicMakerTests
     }
 
     [Fact]
+    public async Task A_track_let_go_while_it_is_made_and_asked_for_again_is_made_once()
+    {
+        using var gate = new ManualResetEventSlim();
+        using var started = new ManualResetEventSlim();
+        var made = new ConcurrentQueue<string>();
+        using var maker = new MusicMaker(
+            ["a", "b", "c"],
+            key =>
+            {
+                started.Set();
+                gate.Wait(TimeSpan.FromSeconds(10));
+                made.Enqueue(key);
+                return [1];
+            },
+            (_, e) => throw e,
+            keep: 2);
+
+        maker.Request("a");
+        Assert.True(started.Wait(TimeSpan.FromSeconds(10)));
+        maker.Request("b");
+        maker.Request("c");
+        maker.Request("a");
+        gate.Set();
+        await maker.Completion;
+
+        // "a" is still wanted when its first making ends, so that one counts; its second turn finds it ready.
+        Assert.Equal(["a", "c"], made);
+        Assert.True(maker.TryGet("a", out _));
+        Assert.True(maker.TryGet("c", out _));
+    }
+
+    [Fact]
     public async Task A_track_asked_for_again_is_not_made_twice_and_an_unknown_one_is_ignored()
     {
         int calls = 0;

@@ -94,8 +94,9 @@ internal sealed class MusicMaker : IDisposable
     {
         lock (_gate)
         {
-            // Let go of before its turn came: nobody waits for it any more.
-            if (stop.IsCancellationRequested || !_wanted.Contains(key))
+            // Let go of before its turn came, nobody waits for it any more; or let go while it was
+            // being made, asked for again and queued anew, and made after all by the first turn.
+            if (stop.IsCancellationRequested || !_wanted.Contains(key) || _ready.ContainsKey(key))
             {
                 return;
             }
