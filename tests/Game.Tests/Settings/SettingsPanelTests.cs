@@ -158,6 +158,30 @@ public sealed class SettingsPanelTests
         Assert.Equal([defaultText], ChosenTexts(choices, row));
     }
 
+    /// <summary>A stored text that names no choice (or a number) is read by the game as the default, so the panel shows the default chosen.</summary>
+    [Theory]
+    [InlineData("Strength", ComputerStrengthSetting.Key, "Standard", "Grand")]
+    [InlineData("Speed", ComputerSpeedSetting.Key, "Normal", "Quick")]
+    [InlineData("Speed", ComputerSpeedSetting.Key, "Normal", null)]
+    public void A_stored_text_that_names_no_choice_shows_the_default_chosen(string row, string key, string defaultText, string? stored)
+    {
+        var game = SettingsFixtures.Launch(setup: services =>
+        {
+            if (stored is null)
+            {
+                services.Settings.SetInt(key, 1);
+            }
+            else
+            {
+                services.Settings.SetString(key, stored);
+            }
+        });
+
+        var choices = game.OpenPanel().Find(row)!;
+
+        Assert.Equal([defaultText], ChosenTexts(choices, row));
+    }
+
     [Fact]
     public void The_strength_chosen_plays_from_the_next_game_screen_built()
     {

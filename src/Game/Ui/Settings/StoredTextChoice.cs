@@ -15,8 +15,23 @@ public sealed class StoredTextChoice(ISettingsStore settings, string key, string
     /// <summary>The choice a missing key stands for.</summary>
     public string DefaultText { get; } = defaultText;
 
-    /// <summary>The text stored, or the default.</summary>
-    public string Current => settings.GetString(Key, DefaultText);
+    /// <summary>The text stored, or the default when none is stored or the stored one is none of the choices (as the game reads it then).</summary>
+    public string Current
+    {
+        get
+        {
+            var stored = settings.GetString(Key, DefaultText);
+            foreach (var choice in choices)
+            {
+                if (choice.Text == stored)
+                {
+                    return stored;
+                }
+            }
+
+            return DefaultText;
+        }
+    }
 
     /// <summary>Stores <paramref name="text"/> and moves the selected look to it.</summary>
     public void Choose(string text)
