@@ -35,7 +35,7 @@ public sealed class GameApp
         Services = services;
         Options = options;
         Presentation = Presentation.Build(scene.Root, services.Settings, services.CrashLog);
-        FullScreen = new FullScreenSetting(services.Settings, services.Window);
+        FullScreen = new FullScreenSetting(services.Settings, services.Window, services.CrashLog);
         _screens = new AppScreens(this);
         tutorials ??= new GameScreenTutorials(_screens);
         Flow = scene.Root.Add(new ModeFlow(new UiFlowWiring(services, _screens, tutorials, options.Tutorials)));

@@ -17,7 +17,7 @@ public sealed record Presentation(SoundController Sound, TableAndDominoImageHand
         var node = root.AddChild("Presentation");
         return new Presentation(
             node.AddChild("SoundController").Add(new SoundController(settings, log: log)),
-            node.AddChild("TableAndDominoImageHandler").Add(new TableAndDominoImageHandler(settings)),
+            node.AddChild("TableAndDominoImageHandler").Add(new TableAndDominoImageHandler(settings, log)),
             new BackgroundImageHandler(settings, log: log));
     }
 }

@@ -1,5 +1,7 @@
 using Dominoes.Art;
 using Dominoes.Game.Model;
+using Dominoes.Game.Platform.Logging;
+using Dominoes.Game.Platform.Settings;
 using Dominoes.Game.Tests.Support;
 using Dominoes.Game.Ui.Appearance;
 
@@ -13,6 +15,27 @@ public sealed class TileSkinTests
         { TableAndDominoImageHandler.Wood, TileMaterial.Wood },
         { TableAndDominoImageHandler.Black, TileMaterial.Black },
     };
+
+    /// <summary>Bad stored values are logged: an unknown material is kept (tiles keep their look), a pip choice other than 0 or 1 is stored as off.</summary>
+    [Theory]
+    [InlineData("Marble", 0, 1, false)]
+    [InlineData("Wood", 2, 1, false)]
+    [InlineData("Wood", 1, 0, true)]
+    [InlineData("Wood", 0, 0, false)]
+    public void Stored_material_and_pip_choice_are_read_and_bad_ones_logged(string material, int pips, int lines, bool highContrast)
+    {
+        var settings = SettingsStore.InMemory();
+        settings.SetString(TableAndDominoImageHandler.MaterialKey, material);
+        settings.SetInt(TableAndDominoImageHandler.HighContrastKey, pips);
+        var log = new RecordingCrashLog();
+
+        var images = new TableAndDominoImageHandler(settings, log);
+
+        Assert.Equal(material, images.DominoMaterial);
+        Assert.Equal(highContrast, images.HighContrastPips);
+        Assert.Equal(highContrast ? 1 : 0, settings.GetInt(TableAndDominoImageHandler.HighContrastKey, -1));
+        Assert.Equal(lines, log.Lines.Count);
+    }
 
     [Theory]
     [MemberData(nameof(Materials))]

@@ -1,4 +1,5 @@
 using Dominoes.Game.Platform;
+using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Tests.Menu;
 using Dominoes.Game.Tests.Support;
 using Dominoes.Game.Ui.Settings;
@@ -54,6 +55,17 @@ public sealed class FullScreenTests
 
         Assert.Equal(asked, window.Asked);
         Assert.Equal(stored == 1, game.App.FullScreen.IsOn);
+    }
+
+    [Fact]
+    public void A_stored_choice_other_than_0_or_1_is_logged_and_stored_as_a_window()
+    {
+        var window = new RecordingWindowMode();
+        var game = Launch(window, 2);
+
+        Assert.Empty(window.Asked);
+        Assert.Equal(0, game.Services.Settings.GetInt(FullScreenSetting.Key, -1));
+        Assert.Contains(((RecordingCrashLog)game.Services.CrashLog).Lines, l => l.Contains(FullScreenSetting.Key, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Dominoes.Art;
 using Dominoes.Engine.Scene;
+using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Platform.Settings;
 
 namespace Dominoes.Game.Ui.Appearance;
@@ -17,7 +18,9 @@ public sealed class TableAndDominoImageHandler : Behaviour
 
     private readonly ISettingsStore _settings;
 
-    public TableAndDominoImageHandler(ISettingsStore settings)
+    /// <param name="settings">Where the material and the pip choice are stored.</param>
+    /// <param name="log">Told about a stored material that names none, or a pip choice that is neither 0 nor 1.</param>
+    public TableAndDominoImageHandler(ISettingsStore settings, ICrashLog? log = null)
     {
         _settings = settings;
         if (!_settings.HasKey(MaterialKey))
@@ -26,6 +29,17 @@ public sealed class TableAndDominoImageHandler : Behaviour
         }
 
         DominoMaterial = _settings.GetString(MaterialKey);
+        if (MaterialOf(DominoMaterial) is null)
+        {
+            log?.Log($"{MaterialKey} \"{DominoMaterial}\" names no tile material; tiles keep the look they are made with");
+        }
+
+        if (_settings.HasKey(HighContrastKey) && _settings.GetInt(HighContrastKey, -1) is not (0 or 1))
+        {
+            log?.Log($"{HighContrastKey} held neither 0 nor 1; tiles show their usual pips");
+            _settings.SetInt(HighContrastKey, 0);
+        }
+
         HighContrastPips = _settings.GetInt(HighContrastKey, 0) == 1;
     }
 

@@ -1,4 +1,5 @@
 using Dominoes.Game.Platform.Device;
+using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Platform.Settings;
 
 namespace Dominoes.Game.Ui.Settings;
@@ -7,7 +8,10 @@ namespace Dominoes.Game.Ui.Settings;
 /// The full-screen choice: stored as 1 or 0 under <see cref="Key"/> (0 when missing) and handed to
 /// the host's window, if there is one. The settings panel and the window's own key switch it.
 /// </summary>
-public sealed class FullScreenSetting(ISettingsStore settings, IWindowMode? window)
+/// <param name="settings">Where the choice is stored.</param>
+/// <param name="window">The host's window; none in a headless run.</param>
+/// <param name="log">Told about a stored value that is neither 0 nor 1.</param>
+public sealed class FullScreenSetting(ISettingsStore settings, IWindowMode? window, ICrashLog? log = null)
 {
     public const string Key = "FULL_SCREEN";
 
@@ -17,8 +21,17 @@ public sealed class FullScreenSetting(ISettingsStore settings, IWindowMode? wind
     /// <summary>The stored choice.</summary>
     public bool IsOn => settings.GetInt(Key, 0) == 1;
 
-    /// <summary>Puts the window in the stored mode, as the app starts.</summary>
-    public void Apply() => ShowOnWindow(IsOn);
+    /// <summary>Puts the window in the stored mode, as the app starts; a stored value other than 0 or 1 is logged and stored as 0.</summary>
+    public void Apply()
+    {
+        if (settings.HasKey(Key) && settings.GetInt(Key, -1) is not (0 or 1))
+        {
+            log?.Log($"{Key} held neither 0 nor 1; the game starts in a window");
+            settings.SetInt(Key, 0);
+        }
+
+        ShowOnWindow(IsOn);
+    }
 
     /// <summary>Switches to the other mode, stores it and applies it.</summary>
     public void Toggle() => Set(!IsOn);
