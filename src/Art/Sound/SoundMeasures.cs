@@ -31,7 +31,7 @@ public sealed record SoundMeasures(double Peak, double Rms, double LongestQuietS
         int n = s.Length;
         double seamStep = n > 1 ? Math.Abs(s[0] - s[n - 1]) : 0;
 
-        // The change of slope across the seam against a typical change of slope inside: a kink shows as a spike.
+        // The change of slope across the seam; set against the changes of slope inside, a kink shows as a spike.
         double seamSlope = n > 2 ? Math.Abs((s[0] - s[n - 1]) - (s[n - 1] - s[n - 2])) : 0;
         return new SoundMeasures(peak / Full, Math.Sqrt(energy / Math.Max(1, n)) / Full, LongestQuiet(s), seamStep / Full, largestStep / Full, seamSlope / Full);
     }

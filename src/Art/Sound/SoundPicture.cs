@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using SkiaSharp;
 
@@ -25,8 +26,9 @@ public static class SoundPicture
         var measures = SoundMeasures.Of(sound);
         using var font = new SKFont(SKTypeface.Default, 15);
         using var text = new SKPaint { Color = new SKColor(225, 225, 225), IsAntialias = true };
+        // The figures read the same on every machine, whatever its language.
         canvas.DrawText(
-            $"{title}  {sound.DurationSeconds:0.00} s  peak {Db(measures.Peak):0.0} dBFS  rms {Db(measures.Rms):0.0} dBFS  longest quiet {measures.LongestQuietSeconds:0.00} s  seam step {measures.SeamStep * 100:0.000}% (largest step {measures.LargestStep * 100:0.000}%)",
+            string.Create(CultureInfo.InvariantCulture, $"{title}  {sound.DurationSeconds:0.00} s  peak {Db(measures.Peak):0.0} dBFS  rms {Db(measures.Rms):0.0} dBFS  longest quiet {measures.LongestQuietSeconds:0.00} s  seam step {measures.SeamStep * 100:0.000}% (largest step {measures.LargestStep * 100:0.000}%)"),
             12,
             24,
             SKTextAlign.Left,
