@@ -20,17 +20,21 @@ internal static class DominoGlowPainter
         var canvas = area.Canvas;
         var body = new SKRect(Margin, Margin, DesignWidth - Margin, DesignHeight - Margin);
 
-        using (var haze = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(70), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 9f) })
+        // A paint does not dispose its mask filter; each blur is disposed on its own.
+        using (var hazeBlur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 9f))
+        using (var haze = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(70), MaskFilter = hazeBlur })
         {
             canvas.DrawRoundRect(body, Radius, Radius, haze);
         }
 
-        using (var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6f, Color = SKColors.White, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.5f) })
+        using (var rimBlur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.5f))
+        using (var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6f, Color = SKColors.White, MaskFilter = rimBlur })
         {
             canvas.DrawRoundRect(body, Radius, Radius, rim);
         }
 
-        using var faint = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(150), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.2f) };
+        using var faintBlur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.2f);
+        using var faint = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(150), MaskFilter = faintBlur };
         float mid = DesignHeight / 2;
         canvas.DrawRect(new SKRect(body.Left + 10, mid - 1.5f, body.Right - 10, mid + 1.5f), faint);
         float half = (body.Height / 2) - 8;

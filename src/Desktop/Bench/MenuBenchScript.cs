@@ -12,7 +12,10 @@ namespace Dominoes.Desktop.Bench;
 internal sealed class MenuBenchScript(bool animate) : BenchScript
 {
     private const float Cycle = 1.6f;
-    private const float PressAt = 1.0f;
+
+    // The menu's blocker goes about 1.02 s into an entrance (61 frames at 60 Hz); a press before
+    // that lands on the blocker and no button is held.
+    private const float PressAt = 1.2f;
     private const float ReleaseAt = 1.4f;
     private static readonly Vector2 Away = new(20, 20);
 

@@ -9,7 +9,7 @@ namespace Dominoes.Game.Ui.Animations;
 /// <summary>
 /// The menu's entrance: its elements grow in one after another with an out-back ease, a blocker
 /// keeps the menu from being used until the last one has grown, and the elements' press feedback
-/// is switched on after the last wait.
+/// is switched on after the last wait (for an element still growing then, once it has grown).
 /// </summary>
 public sealed class MainMenuUIAnimations(IReadOnlyList<Node> animatedObjectList, Node blockScreen) : Behaviour
 {
@@ -33,6 +33,7 @@ public sealed class MainMenuUIAnimations(IReadOnlyList<Node> animatedObjectList,
     {
         blockScreen.SetActive(true);
         var scales = new Vector3[animatedObjectList.Count];
+        var grows = new Tween[animatedObjectList.Count];
         for (var i = 0; i < animatedObjectList.Count; i++)
         {
             var element = animatedObjectList[i];
@@ -44,18 +45,29 @@ public sealed class MainMenuUIAnimations(IReadOnlyList<Node> animatedObjectList,
 
         for (var i = 0; i < animatedObjectList.Count; i++)
         {
-            var grow = animatedObjectList[i].ScaleTo(scales[i], playTime).SetEase(Ease.OutBack);
+            grows[i] = animatedObjectList[i].ScaleTo(scales[i], playTime).SetEase(Ease.OutBack);
             if (i == animatedObjectList.Count - 1)
             {
-                grow.OnComplete(() => blockScreen.SetActive(false));
+                grows[i].OnComplete(() => blockScreen.SetActive(false));
             }
 
             yield return Wait.Seconds(time);
         }
 
-        foreach (var element in animatedObjectList)
+        // Feedback at rest holds the scale at its resting value, so on an element still growing it
+        // would cut the growth and its overshoot short; such an element gets it when it has grown,
+        // which is before the blocker lets any press through.
+        for (var i = 0; i < animatedObjectList.Count; i++)
         {
-            SwitchFeedback(element, true);
+            var element = animatedObjectList[i];
+            if (grows[i].IsActive)
+            {
+                grows[i].OnComplete(() => SwitchFeedback(element, true));
+            }
+            else
+            {
+                SwitchFeedback(element, true);
+            }
         }
     }
 
