@@ -18,7 +18,6 @@ internal sealed class MenuPanelBuilder(PlatformServices services, ModeFlow ui)
     private static readonly Vector2 RulesSize = new(260, 64);
 
     private static readonly Vector2 AnswerSize = new(380, 84);
-    private static readonly Vector2 CloseSize = new(64, 64);
 
     private static readonly string[] ChooseNames = ["ChooseDrawPanel", "ChooseAllFivePanel", "ChooseNoDrawPanel"];
     private static readonly string[] SaveNames = ["DrawSavePanel", "AllFiveSavePanel", "NoDrawSavePanel"];
@@ -35,7 +34,7 @@ internal sealed class MenuPanelBuilder(PlatformServices services, ModeFlow ui)
         four.Clicked += () => ui.GamePlayUISelectionButton(ModeNames.Of(variant, twoPlayer: false).Name);
 
         var rules = UiFactory.TextButton(card, "Rules", RulesSize, new Vector2(0, -228), localizer.Get(TextKeys.Rules), Palette.ButtonQuiet, Palette.Ink);
-        var close = CloseButton(card, size);
+        var close = UiFactory.CloseButton(card, size);
         close.Clicked += () => ui.CloseButtonFunctionWithDelay(panel);
         return new ChoosePanel(panel, two, four, rules, close);
     }
@@ -53,7 +52,7 @@ internal sealed class MenuPanelBuilder(PlatformServices services, ModeFlow ui)
         var fresh = UiFactory.TextButton(card, "NewGame", AnswerSize, new Vector2(0, -250), localizer.Get(MenuTextKeys.NewGame), Palette.ButtonQuiet, Palette.Ink);
         resume.Clicked += () => ui.GamePlayUISelectionAfter(true);
         fresh.Clicked += () => ui.GamePlayUISelectionAfter(false);
-        var close = CloseButton(card, size);
+        var close = UiFactory.CloseButton(card, size);
         close.Clicked += () => ui.CloseButtonFunction(panel);
         return new SavePanel(panel, forTwo, forFour, date, resume, fresh, close);
     }
@@ -70,13 +69,5 @@ internal sealed class MenuPanelBuilder(PlatformServices services, ModeFlow ui)
         UiFactory.Label(card, "Title", new Vector2(size.X - 40, 60), new Vector2(0, top - 186), 46, Palette.Gold).Value =
             services.Localizer.Get(MenuTextKeys.Variants[(int)variant]);
         return (panel, card);
-    }
-
-    private static Button CloseButton(Node card, Vector2 cardSize)
-    {
-        var node = UiFactory.Place(card, "Close", CloseSize, new Vector2((cardSize.X / 2) - 44, (cardSize.Y / 2) - 44));
-        node.Add(new Image { Sprite = new Sprite(SpriteKeys.Circle), Color = Palette.SeatPanel });
-        UiFactory.Label(node, "Cross", CloseSize, new Vector2(0, 2), 36, Palette.Ink).Value = "×";
-        return node.Add(new Button());
     }
 }

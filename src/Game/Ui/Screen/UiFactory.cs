@@ -34,6 +34,16 @@ internal static class UiFactory
         return node.Add(new Button());
     }
 
+    /// <summary>A round × control in the top right corner of a card of <paramref name="cardSize"/>, which closes it.</summary>
+    public static Button CloseButton(Node card, Vector2 cardSize)
+    {
+        var size = new Vector2(64, 64);
+        var node = Place(card, "Close", size, new Vector2((cardSize.X / 2) - 44, (cardSize.Y / 2) - 44));
+        node.Add(new Image { Sprite = new Sprite(SpriteKeys.Circle), Color = Palette.SeatPanel });
+        Label(node, "Cross", size, new Vector2(0, 2), 36, Palette.Ink).Value = "×";
+        return node.Add(new Button());
+    }
+
     /// <summary>A line of text that lets presses through.</summary>
     public static Text Label(Node parent, string name, Vector2 size, Vector2 position, float fontSize, Color color, bool bold = true, TextAlignment alignment = TextAlignment.Center)
     {

@@ -25,7 +25,6 @@ internal static class SettingsPanelBuilder
     private static readonly Vector2 ThumbnailSize = new(90, 124);
     private static readonly Vector2 TileSize = new(54, 108);
     private static readonly Vector2 ChoiceSize = new(270, 60);
-    private static readonly Vector2 CloseSize = new(64, 64);
     private const float FrameMargin = 8;
     private const float ChoicePitchMax = 120;
 
@@ -67,7 +66,7 @@ internal static class SettingsPanelBuilder
             localizer, settings, fullScreen.Toggle);
         full.Node.Add(new FullScreenLook(fullScreen, full));
 
-        var close = CloseButton(card);
+        var close = UiFactory.CloseButton(card, CardSize);
         close.Clicked += () => panel.SetActive(false);
         panel.SetActive(false);
         return panel;
@@ -171,13 +170,5 @@ internal static class SettingsPanelBuilder
         label.Fit = true;
         label.Value = text;
         return look;
-    }
-
-    private static Button CloseButton(Node card)
-    {
-        var node = UiFactory.Place(card, "Close", CloseSize, new Vector2((CardSize.X / 2) - 44, (CardSize.Y / 2) - 44));
-        node.Add(new Image { Sprite = new Sprite(SpriteKeys.Circle), Color = Palette.SeatPanel });
-        UiFactory.Label(node, "Cross", CloseSize, new Vector2(0, 2), 36, Palette.Ink).Value = "×";
-        return node.Add(new Button());
     }
 }
