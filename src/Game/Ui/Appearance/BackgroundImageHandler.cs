@@ -26,7 +26,6 @@ public sealed class BackgroundImageHandler
     {
         _settings = settings;
         _log = log;
-        this.currentImageNumber = currentImageNumber;
         if (!_settings.HasKey(BackgroundKey))
         {
             _settings.SetInt(BackgroundKey, currentImageNumber);
