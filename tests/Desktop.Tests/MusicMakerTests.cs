@@ -29,28 +29,15 @@ public sealed class MusicMakerTests
     [Fact]
     public async Task Only_the_last_tracks_asked_for_are_held_and_one_let_go_before_its_turn_is_never_made()
     {
-        using var gate = new ManualResetEventSlim();
-        using var started = new ManualResetEventSlim();
-        var made = new ConcurrentQueue<string>();
-        using var maker = new MusicMaker(
-            ["a", "b", "c", "d"],
-            key =>
-            {
-                started.Set();
-                gate.Wait(TimeSpan.FromSeconds(10));
-                made.Enqueue(key);
-                return [1];
-            },
-            (_, e) => throw e,
-            keep: 2);
+        using var gated = new GatedMaker(["a", "b", "c", "d"]);
+        var (maker, made) = (gated.Maker, gated.Made);
 
-        maker.Request("a");
-        Assert.True(started.Wait(TimeSpan.FromSeconds(10)));
+        gated.StartMaking("a");
         maker.Request("b");
         maker.Request("c");
         maker.Request("b");
         maker.Request("d");
-        gate.Set();
+        gated.Open();
         await maker.Completion;
 
         // "a" was already being made when it was let go; "c" was let go while it waited and is skipped.
@@ -64,27 +51,14 @@ public sealed class MusicMakerTests
     [Fact]
     public async Task A_track_let_go_while_it_is_made_and_asked_for_again_is_made_once()
     {
-        using var gate = new ManualResetEventSlim();
-        using var started = new ManualResetEventSlim();
-        var made = new ConcurrentQueue<string>();
-        using var maker = new MusicMaker(
-            ["a", "b", "c"],
-            key =>
-            {
-                started.Set();
-                gate.Wait(TimeSpan.FromSeconds(10));
-                made.Enqueue(key);
-                return [1];
-            },
-            (_, e) => throw e,
-            keep: 2);
+        using var gated = new GatedMaker(["a", "b", "c"]);
+        var (maker, made) = (gated.Maker, gated.Made);
 
-        maker.Request("a");
-        Assert.True(started.Wait(TimeSpan.FromSeconds(10)));
+        gated.StartMaking("a");
         maker.Request("b");
         maker.Request("c");
         maker.Request("a");
-        gate.Set();
+        gated.Open();
         await maker.Completion;
 
         // "a" is still wanted when its first making ends, so that one counts; its second turn finds it ready.
@@ -123,5 +97,49 @@ public sealed class MusicMakerTests
         Assert.Equal(["bad"], failed);
         Assert.False(maker.TryGet("bad", out _));
         Assert.True(maker.TryGet("good", out _));
+    }
+
+    /// <summary>A maker holding two tracks whose making waits at a gate, so a test can ask for more while the first one is being made.</summary>
+    private sealed class GatedMaker : IDisposable
+    {
+        private readonly ManualResetEventSlim _gate = new();
+        private readonly ManualResetEventSlim _started = new();
+
+        public GatedMaker(string[] keys)
+        {
+            Maker = new MusicMaker(
+                keys,
+                key =>
+                {
+                    _started.Set();
+                    _gate.Wait(TimeSpan.FromSeconds(10));
+                    Made.Enqueue(key);
+                    return [1];
+                },
+                (_, e) => throw e,
+                keep: 2);
+        }
+
+        public MusicMaker Maker { get; }
+
+        /// <summary>The tracks whose making has ended, in order.</summary>
+        public ConcurrentQueue<string> Made { get; } = new();
+
+        /// <summary>Asks for <paramref name="key"/> and waits until its making has begun (and is held at the gate).</summary>
+        public void StartMaking(string key)
+        {
+            Maker.Request(key);
+            Assert.True(_started.Wait(TimeSpan.FromSeconds(10)));
+        }
+
+        /// <summary>Lets every making held at the gate go on.</summary>
+        public void Open() => _gate.Set();
+
+        public void Dispose()
+        {
+            Maker.Dispose();
+            _gate.Dispose();
+            _started.Dispose();
+        }
     }
 }
