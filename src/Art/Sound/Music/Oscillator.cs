@@ -24,12 +24,7 @@ internal static class Oscillator
         float w = MathF.Tau * frequency / Dsp.Rate;
         float dc = MathF.Cos(w), ds = MathF.Sin(w);
         float c = MathF.Cos(phase), s = MathF.Sin(phase);
-        if (tremolo <= 0f)
-        {
-            AddPlainSine(loop, first, envelope, dc, ds, c, s, level);
-            return;
-        }
-
+        tremolo = MathF.Max(0f, tremolo);
         float tw = MathF.Tau * TremoloHz / Dsp.Rate;
         float tdc = MathF.Cos(tw), tds = MathF.Sin(tw);
         float tc = 1f, ts = 0f;
@@ -58,30 +53,6 @@ internal static class Oscillator
                 float tnorm = 1f / MathF.Sqrt((tc * tc) + (ts * ts));
                 tc *= tnorm;
                 ts *= tnorm;
-            }
-        }
-    }
-
-    private static void AddPlainSine(float[] loop, int first, Envelope envelope, float dc, float ds, float c, float s, float level)
-    {
-        int n = loop.Length;
-        int index = ((first % n) + n) % n;
-        for (int i = 0; i < envelope.Count; i++)
-        {
-            loop[index] += level * envelope.Next() * s;
-            float nc = (c * dc) - (s * ds);
-            s = (s * dc) + (c * ds);
-            c = nc;
-            if (++index == n)
-            {
-                index = 0;
-            }
-
-            if ((i & (RenormaliseEvery - 1)) == 0)
-            {
-                float norm = 1f / MathF.Sqrt((c * c) + (s * s));
-                c *= norm;
-                s *= norm;
             }
         }
     }
