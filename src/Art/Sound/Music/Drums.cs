@@ -52,15 +52,7 @@ internal sealed class Drums(SeededRandom random)
     /// <summary>A brush swept on the snare: band-limited noise swelling and dying over a fifth of a second.</summary>
     private static float[] MakeBrush(SeededRandom random)
     {
-        var buffer = new float[Dsp.Samples(0.28)];
-        var band = Biquad.BandPass(3200f, 0.5f);
-        for (int i = 0; i < buffer.Length; i++)
-        {
-            float t = i / Dsp.Rate;
-            buffer[i] = Dsp.Envelope(t, 0.02f, 0.06f) * band.Process(random.Signed());
-        }
-
-        return buffer;
+        return Noise(0.28, Biquad.BandPass(3200f, 0.5f), 0.02f, 0.06f, 1f, random);
     }
 
     /// <summary>A stick laid across the rim: a knock of wood, higher than a tile's.</summary>
@@ -74,31 +66,30 @@ internal sealed class Drums(SeededRandom random)
     /// <summary>A shaker: a short hiss of bright noise.</summary>
     private static float[] MakeShaker(SeededRandom random)
     {
-        var buffer = new float[Dsp.Samples(0.09)];
-        var band = Biquad.HighPass(6000f);
-        for (int i = 0; i < buffer.Length; i++)
-        {
-            float t = i / Dsp.Rate;
-            buffer[i] = Dsp.Envelope(t, 0.012f, 0.018f) * band.Process(random.Signed());
-        }
-
-        return buffer;
+        return Noise(0.09, Biquad.HighPass(6000f), 0.012f, 0.018f, 1f, random);
     }
 
     /// <summary>A ride cymbal played softly: a few inharmonic partials over a wash of high noise.</summary>
     private static float[] MakeRide(SeededRandom random)
     {
-        var buffer = new float[Dsp.Samples(0.9)];
-        var band = Biquad.HighPass(5000f);
-        for (int i = 0; i < buffer.Length; i++)
-        {
-            float t = i / Dsp.Rate;
-            buffer[i] = 0.5f * Dsp.Envelope(t, 0.002f, 0.22f) * band.Process(random.Signed());
-        }
+        var buffer = Noise(0.9, Biquad.HighPass(5000f), 0.002f, 0.22f, 0.5f, random);
 
         foreach (float f in (ReadOnlySpan<float>)[3120f, 4730f, 5960f, 7410f])
         {
             Dsp.AddTone(buffer, 0, f, 0.05f, 0.3f, attack: 0.002f, phase: random.Range(0, MathF.Tau));
+        }
+
+        return buffer;
+    }
+
+    /// <summary>Filtered noise of <paramref name="seconds"/> under an attack-decay envelope, at <paramref name="level"/>.</summary>
+    private static float[] Noise(double seconds, Biquad band, float attack, float decay, float level, SeededRandom random)
+    {
+        var buffer = new float[Dsp.Samples(seconds)];
+        for (int i = 0; i < buffer.Length; i++)
+        {
+            float t = i / Dsp.Rate;
+            buffer[i] = level * Dsp.Envelope(t, attack, decay) * band.Process(random.Signed());
         }
 
         return buffer;
