@@ -156,6 +156,19 @@ public static class SpriteKeys
     /// <summary>The pip colour that reads on a material: white dots on black tiles, black dots otherwise.</summary>
     public static PipColor PipColorFor(TileMaterial material) => material == TileMaterial.Black ? PipColor.White : PipColor.Black;
 
+    /// <summary>The avatar names in picture order: eight "f_", seven "m_", then "offline".</summary>
+    public static IReadOnlyList<string> AvatarNames { get; } =
+        ["f_01", "f_02", "f_03", "f_04", "f_05", "f_06", "f_07", "f_08", "m_01", "m_02", "m_03", "m_04", "m_05", "m_06", "m_07", "offline"];
+
+    private static readonly string[] s_avatars = AvatarNames.Select(n => "avatar/" + n).ToArray();
+    private static readonly string[] s_flags = Enumerable.Range(0, Flags.FlagPictureNames.Count).Select(i => $"flag/{i}").ToArray();
+
+    /// <summary>Avatar picture <paramref name="index"/> (0..15, in <see cref="AvatarNames"/> order): a round portrait, square box.</summary>
+    public static string Avatar(int index) => s_avatars[index];
+
+    /// <summary>Flag picture <paramref name="index"/> (0..183, in <see cref="Flags.FlagPictureNames"/> order), 3 : 2 box.</summary>
+    public static string Flag(int index) => s_flags[index];
+
     /// <summary>Every key, for tools and tests.</summary>
     public static IReadOnlyList<string> All { get; } =
     [

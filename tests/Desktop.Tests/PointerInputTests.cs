@@ -109,6 +109,22 @@ public sealed class PointerInputTests
         }
     }
 
+    [Fact]
+    public void Key_presses_reach_the_scene_with_the_modifiers_held()
+    {
+        _source.Next(pressed: false, released: false);
+        _source.Held.Add(KeyboardKey.RightControl);
+        _source.Pressed.UnionWith([KeyboardKey.V, KeyboardKey.Left, KeyboardKey.F1]);
+        _input.Poll(_scene.Input, Window);
+        _clock.StepFrames(1);
+
+        Assert.Equal([new KeyPress(Key.Left, KeyModifiers.Control), new KeyPress(Key.V, KeyModifiers.Control)], _scene.Input.Keys);
+
+        _source.Pressed.Clear();
+        _clock.StepFrames(1);
+        Assert.Empty(_scene.Input.Keys);
+    }
+
     /// <summary>One poll's worth of mouse state, set by the test: the cursor stays on the target.</summary>
     private sealed class ScriptedSource : IInputSource
     {
@@ -126,9 +142,15 @@ public sealed class PointerInputTests
 
         public bool IsButtonReleased(MouseButton button) => button == MouseButton.Left && _released;
 
-        public bool IsKeyPressed(KeyboardKey key) => false;
+        public HashSet<KeyboardKey> Pressed { get; } = [];
+
+        public HashSet<KeyboardKey> Held { get; } = [];
+
+        public bool IsKeyPressed(KeyboardKey key) => Pressed.Contains(key);
 
         public bool IsKeyRepeated(KeyboardKey key) => false;
+
+        public bool IsKeyDown(KeyboardKey key) => Held.Contains(key);
 
         public int NextChar() => 0;
     }

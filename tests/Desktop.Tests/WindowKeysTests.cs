@@ -70,6 +70,8 @@ public sealed class WindowKeysTests
 
         public bool IsKeyRepeated(KeyboardKey key) => false;
 
+        public bool IsKeyDown(KeyboardKey key) => false;
+
         public int NextChar() => 0;
     }
 }

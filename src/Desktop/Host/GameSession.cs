@@ -49,6 +49,7 @@ internal sealed class GameSession : IDisposable
         var source = new RaylibInputSource();
         _input = new PointerInput(source);
         _keys = new WindowKeys(source, app.FullScreen);
+        app.Scene.Clipboard = new RaylibClipboard();
         _options = options;
         _cache = new BitmapCache { PaintInBackground = true };
         _cache.PaintFailed += app.Services.CrashLog.RecordException;

@@ -20,6 +20,9 @@ internal interface IInputSource
 
     bool IsKeyRepeated(KeyboardKey key);
 
+    /// <summary>Whether a key is held now (the modifiers).</summary>
+    bool IsKeyDown(KeyboardKey key);
+
     /// <summary>The next character typed in this poll; 0 when there are no more.</summary>
     int NextChar();
 

@@ -13,6 +13,15 @@ namespace Dominoes.Desktop.Host;
 /// </summary>
 internal sealed class PointerInput(IInputSource source)
 {
+    // The window's keys the scene hears, and what it calls them.
+    private static readonly (KeyboardKey Window, Key Scene)[] s_keys =
+    [
+        (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End), (KeyboardKey.Delete, Key.Delete), (KeyboardKey.Tab, Key.Tab),
+        (KeyboardKey.Space, Key.Space), (KeyboardKey.A, Key.A), (KeyboardKey.B, Key.B), (KeyboardKey.C, Key.C),
+        (KeyboardKey.V, Key.V), (KeyboardKey.X, Key.X), (KeyboardKey.Z, Key.Z),
+    ];
+
     private Vector2 _last = new(float.NaN);
     private bool _held;
 
@@ -71,10 +80,35 @@ internal sealed class PointerInput(IInputSource source)
             input.QueueSubmit();
         }
 
+        var modifiers = Modifiers();
+        foreach (var (window, scene) in s_keys)
+        {
+            if (source.IsKeyPressed(window) || source.IsKeyRepeated(window))
+            {
+                input.QueueKey(scene, modifiers);
+            }
+        }
+
         var wheel = source.WheelMove;
         if (wheel != 0)
         {
             input.QueueScroll(wheel);
         }
+    }
+
+    private KeyModifiers Modifiers()
+    {
+        var modifiers = KeyModifiers.None;
+        if (source.IsKeyDown(KeyboardKey.LeftShift) || source.IsKeyDown(KeyboardKey.RightShift))
+        {
+            modifiers |= KeyModifiers.Shift;
+        }
+
+        if (source.IsKeyDown(KeyboardKey.LeftControl) || source.IsKeyDown(KeyboardKey.RightControl))
+        {
+            modifiers |= KeyModifiers.Control;
+        }
+
+        return modifiers;
     }
 }

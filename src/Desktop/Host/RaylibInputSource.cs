@@ -18,5 +18,7 @@ internal sealed class RaylibInputSource : IInputSource
 
     public bool IsKeyRepeated(KeyboardKey key) => Raylib.IsKeyPressedRepeat(key);
 
+    public bool IsKeyDown(KeyboardKey key) => Raylib.IsKeyDown(key);
+
     public int NextChar() => Raylib.GetCharPressed();
 }

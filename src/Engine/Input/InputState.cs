@@ -11,6 +11,7 @@ namespace Dominoes.Engine.Input;
 public sealed class InputState
 {
     private readonly Queue<InputEvent> _queue = new();
+    private readonly List<KeyPress> _keys = [];
 
     /// <summary>The last known pointer position, screen canvas units.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -32,6 +33,23 @@ public sealed class InputState
 
     /// <summary>Mouse-wheel movement in this frame, in notches; positive (wheel turned away from the user) moves a list towards its top.</summary>
     public float ScrollDelta { get; private set; }
+
+    /// <summary>The key presses of this frame, in order (auto-repeats included).</summary>
+    public IReadOnlyList<KeyPress> Keys => _keys;
+
+    /// <summary>Whether <paramref name="key"/> was pressed in this frame, with any modifiers.</summary>
+    public bool WasPressed(Key key)
+    {
+        foreach (var press in _keys)
+        {
+            if (press.Key == key)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>The text field that receives typing, if any.</summary>
     public Ui.InputField? Focused { get; internal set; }
@@ -56,6 +74,10 @@ public sealed class InputState
 
     public void QueueSubmit() => _queue.Enqueue(new InputEvent(InputKind.Submit, default, null));
 
+    /// <summary>A key press (or auto-repeat) with the modifiers held.</summary>
+    public void QueueKey(Key key, KeyModifiers modifiers = KeyModifiers.None) =>
+        _queue.Enqueue(new InputEvent(InputKind.Key, new Vector2((int)key, (int)modifiers), null));
+
     /// <summary>Mouse-wheel notches over the pointer's position.</summary>
     public void QueueScroll(float notches) => _queue.Enqueue(new InputEvent(InputKind.Scroll, new Vector2(notches, 0), null));
 
@@ -66,6 +88,7 @@ public sealed class InputState
         Backspaces = 0;
         SubmitPressed = false;
         ScrollDelta = 0;
+        _keys.Clear();
         var pressedThisFrame = false;
         while (_queue.TryPeek(out var e))
         {
@@ -110,6 +133,9 @@ public sealed class InputState
                 case InputKind.Scroll:
                     ScrollDelta += e.Position.X;
                     break;
+                case InputKind.Key:
+                    _keys.Add(new KeyPress((Key)(int)e.Position.X, (KeyModifiers)(int)e.Position.Y));
+                    break;
             }
         }
     }
@@ -125,6 +151,7 @@ public sealed class InputState
         Backspace,
         Submit,
         Scroll,
+        Key,
     }
 
     private readonly record struct InputEvent(InputKind Kind, Vector2 Position, string? Text);

@@ -50,6 +50,9 @@ public sealed class Scene
 
     public IAudio Audio { get; set; }
 
+    /// <summary>The clipboard text fields copy to and paste from; the host puts the system's here.</summary>
+    public IClipboard Clipboard { get; set; } = new MemoryClipboard();
+
     /// <summary>The scene's uniform random numbers (seeded, so tests and the simulator repeat).</summary>
     public Random Random { get; set; }
 
