@@ -1,3 +1,4 @@
+using Dominoes.Art.Avatars;
 using Dominoes.Art.Raster;
 using Dominoes.Engine.Drawing;
 
@@ -44,6 +45,12 @@ public sealed class SpritePainter
         }
 
         _painters.Add(SpriteKeys.WoodTable, WoodTablePainter.Paint);
+        for (int i = 0; i < SpriteKeys.AvatarNames.Count; i++)
+        {
+            int index = i;
+            Add(SpriteKeys.Avatar(index), a => AvatarPainter.Paint(a, index));
+        }
+
         foreach (var material in Enum.GetValues<TileMaterial>())
         {
             Add(SpriteKeys.TileFace(material), a => TilePainter.PaintFace(a, material));
