@@ -67,6 +67,16 @@ internal enum Neckline
     Hoodie,
 }
 
+/// <summary>The outline of the head.</summary>
+internal enum FaceShape
+{
+    /// <summary>A soft oval.</summary>
+    Oval,
+
+    /// <summary>Fuller cheeks and a broader chin.</summary>
+    Broad,
+}
+
 /// <summary>Small things a portrait may wear or have.</summary>
 [Flags]
 internal enum AvatarExtras
@@ -90,7 +100,7 @@ internal enum AvatarExtras
 
 /// <summary>
 /// One portrait: the backdrop disc, the skin, the hair (its style and colour), the top (its colour
-/// and neckline), what it wears, and an accent colour for a cap or earrings.
+/// and neckline), what it wears, an accent colour for a cap or earrings, and the outline of the head.
 /// </summary>
 internal sealed record AvatarLook(
     SKColor Backdrop,
@@ -100,7 +110,8 @@ internal sealed record AvatarLook(
     SKColor Clothes,
     Neckline Neckline,
     AvatarExtras Extras = AvatarExtras.None,
-    SKColor Accent = default)
+    SKColor Accent = default,
+    FaceShape Face = FaceShape.Oval)
 {
     public bool Has(AvatarExtras extra) => (Extras & extra) == extra;
 }

@@ -30,17 +30,17 @@ internal static class AvatarLooks
         // f_08: ginger waves and freckles, green backdrop, mustard top.
         new(C(0x9CCB86), C(0xF8D8C2), HairStyle.Wavy, C(0xC0552D), C(0xE3A33A), Neckline.Crew, Freckles),
         // m_01: brown side parting, blue backdrop, orange top.
-        new(C(0x7C97E0), C(0xE6B38E), HairStyle.SidePart, C(0x5A3820), C(0xE76F51), Neckline.Crew),
+        new(C(0x7C97E0), C(0xE6B38E), HairStyle.SidePart, C(0x5A3820), C(0xE76F51), Neckline.Crew, Face: FaceShape.Broad),
         // m_02: deep skin, bald with a full beard, teal backdrop, mustard shirt.
-        new(C(0x4DB6AC), C(0x5C3A26), HairStyle.Bald, C(0x1B1310), C(0xE9B949), Neckline.Collar, Beard | Moustache),
+        new(C(0x4DB6AC), C(0x5C3A26), HairStyle.Bald, C(0x1B1310), C(0xE9B949), Neckline.Collar, Beard | Moustache, Face: FaceShape.Broad),
         // m_03: fair skin, sandy spikes and square glasses, tangerine backdrop, navy hoodie.
         new(C(0xF08A5D), C(0xF5CFB3), HairStyle.Spiky, C(0xD6A24A), C(0x2F4A7A), Neckline.Hoodie, Glasses),
         // m_04: tan skin, a red cap, yellow backdrop, slate top.
-        new(C(0xF2CF5B), C(0xC98D62), HairStyle.Crop, C(0x2B201B), C(0x4F6D8A), Neckline.Crew, Cap | ClosedSmile, C(0xD64545)),
-        // m_05: a grandfather: grey at the temples, grey moustache, mint backdrop, brown cardigan.
-        new(C(0x93D3A2), C(0xE8B896), HairStyle.Receding, C(0xC4C8CD), C(0x8A5A44), Neckline.Collar, Moustache | ClosedSmile),
+        new(C(0xF2CF5B), C(0xC98D62), HairStyle.Crop, C(0x2B201B), C(0x4F6D8A), Neckline.Crew, Cap | ClosedSmile, C(0xD64545), FaceShape.Broad),
+        // m_05: a grandfather: grey at the temples, grey moustache, sand backdrop, green cardigan.
+        new(C(0xE9C48F), C(0xE8B896), HairStyle.Receding, C(0xC4C8CD), C(0x3F6E5A), Neckline.Collar, Moustache | ClosedSmile, Face: FaceShape.Broad),
         // m_06: brown skin, a curly top and a goatee, purple backdrop, teal hoodie.
-        new(C(0xA78BDA), C(0x96613F), HairStyle.CurlyTop, C(0x1F1613), C(0x1F8A7E), Neckline.Hoodie, Goatee),
+        new(C(0xA78BDA), C(0x96613F), HairStyle.CurlyTop, C(0x1F1613), C(0x1F8A7E), Neckline.Hoodie, Goatee, Face: FaceShape.Broad),
         // m_07: light skin, a black quiff, rose backdrop, charcoal top.
         new(C(0xF5A3A3), C(0xF0CDA6), HairStyle.Quiff, C(0x1C1A1E), C(0x3D4451), Neckline.VNeck),
     ];

@@ -14,23 +14,35 @@ internal static class AvatarPainter
     /// <summary>The side of the design box.</summary>
     public const float Design = 100f;
 
-    /// <summary>The head: an upright oval.</summary>
+    /// <summary>The bounds of the head: an upright oval, or with a broader jaw.</summary>
     public static readonly SKRect Head = new(33, 24.5f, 67, 65.5f);
+
+    /// <summary>How much larger than drawn the figure shows, about <see cref="FigureCentre"/>: the shapes are laid out small and scaled up to fill the disc.</summary>
+    private const float FigureScale = 1.1f;
+
+    private static readonly SKPoint FigureCentre = new(50, 56);
 
     /// <summary>Picture <paramref name="index"/> in avatar name order; the last is the offline silhouette.</summary>
     public static void Paint(PaintArea area, int index)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(index);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(index, AvatarLooks.Faces.Count);
-        using var fit = FitDisc(area);
         if (index == AvatarLooks.Faces.Count)
         {
+            using var fit = FitDisc(area);
             OfflineAvatarPainter.Paint(area.Canvas);
         }
         else
         {
-            Paint(area.Canvas, AvatarLooks.Faces[index]);
+            Paint(area, AvatarLooks.Faces[index]);
         }
+    }
+
+    /// <summary>A portrait of <paramref name="look"/>.</summary>
+    public static void Paint(PaintArea area, AvatarLook look)
+    {
+        using var fit = FitDisc(area);
+        Paint(area.Canvas, look);
     }
 
     /// <summary>Scales the design box to the shorter side, centres it, and clips to its disc.</summary>
@@ -50,6 +62,7 @@ internal static class AvatarPainter
     private static void Paint(SKCanvas canvas, AvatarLook look)
     {
         Backdrop(canvas, look.Backdrop);
+        using var figure = ScaleFigure(canvas);
         ClothingPainter.Body(canvas, look);
         if (look.Hair == HairStyle.Hijab)
         {
@@ -60,17 +73,47 @@ internal static class AvatarPainter
             HairPainter.Back(canvas, look);
             ClothingPainter.Neck(canvas, look);
             Ears(canvas, look);
+            ClothingPainter.Collar(canvas, look);
         }
 
-        ClothingPainter.Collar(canvas, look);
         using (var skin = AvatarInk.Fill(look.Skin))
         {
-            canvas.DrawOval(Head, skin);
+            using var head = HeadPath(look.Face);
+            canvas.DrawPath(head, skin);
         }
 
         FacePainter.Paint(canvas, look);
         HairPainter.Front(canvas, look);
         AccessoryPainter.Paint(canvas, look);
+    }
+
+    /// <summary>Scales what is drawn next by <see cref="FigureScale"/> about <see cref="FigureCentre"/>; undo by disposing.</summary>
+    public static SKAutoCanvasRestore ScaleFigure(SKCanvas canvas)
+    {
+        var restore = new SKAutoCanvasRestore(canvas, true);
+        canvas.Scale(FigureScale, FigureScale, FigureCentre.X, FigureCentre.Y);
+        return restore;
+    }
+
+    /// <summary>The head in <see cref="Head"/>: an oval, or with fuller cheeks and a broader, squarer chin.</summary>
+    public static SKPath HeadPath(FaceShape shape)
+    {
+        using var builder = new SKPathBuilder();
+        if (shape == FaceShape.Oval)
+        {
+            builder.AddOval(Head);
+            return builder.Detach();
+        }
+
+        builder.MoveTo(50, Head.Top);
+        builder.CubicTo(59.6f, Head.Top, 67, 32, 67, 44);
+        builder.CubicTo(67, 52, 66.5f, 57, 63.5f, 60.5f);
+        builder.CubicTo(60, 64.5f, 55.5f, Head.Bottom, 50, Head.Bottom);
+        builder.CubicTo(44.5f, Head.Bottom, 40, 64.5f, 36.5f, 60.5f);
+        builder.CubicTo(33.5f, 57, 33, 52, 33, 44);
+        builder.CubicTo(33, 32, 40.4f, Head.Top, 50, Head.Top);
+        builder.Close();
+        return builder.Detach();
     }
 
     /// <summary>The backdrop disc, lighter towards the upper left.</summary>

@@ -41,7 +41,7 @@ internal static class ClothingPainter
             case Neckline.Crew:
                 {
                     using var path = AvatarInk.Path("M 41.5 72.5 C 42 80 58 80 58.5 72.5");
-                    using var band = AvatarInk.Stroke(dark, 2.4f);
+                    using var band = AvatarInk.Stroke(dark, 2f);
                     canvas.DrawPath(path, band);
                     break;
                 }

@@ -50,7 +50,7 @@ internal static class FacePainter
         using var glint = AvatarInk.Fill(SKColors.White);
         foreach (float x in (float[])[43.3f, 56.7f])
         {
-            canvas.DrawOval(new SKRect(x - 2.2f, 44.2f, x + 2.2f, 49.6f), eye);
+            canvas.DrawOval(new SKRect(x - 2.4f, 44, x + 2.4f, 49.8f), eye);
             canvas.DrawCircle(x + 0.8f, 45.7f, 0.75f, glint);
         }
     }

@@ -19,7 +19,7 @@ internal static class FacialHairPainter
 
         if (look.Has(AvatarExtras.Goatee))
         {
-            AvatarInk.FillPath(canvas, "M 45 61 C 46 60 54 60 55 61 C 55.5 65 53 67.5 50 67.5 C 47 67.5 44.5 65 45 61 Z", look.HairColor);
+            AvatarInk.FillPath(canvas, "M 45.8 63.6 C 47.5 62.9 52.5 62.9 54.2 63.6 C 54.4 66.4 52.6 68.2 50 68.2 C 47.4 68.2 45.6 66.4 45.8 63.6 Z", look.HairColor);
         }
     }
 

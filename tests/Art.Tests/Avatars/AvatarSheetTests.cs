@@ -10,6 +10,7 @@ public sealed class AvatarSheetTests
     [Theory]
     [InlineData(1f, "avatars.png")]
     [InlineData(0.75f, "avatars-540.png")]
+    [InlineData(2f, "avatars-closeup.png")]
     public void Contact_sheet_is_written(float scale, string name)
     {
         using var cache = new BitmapCache();
