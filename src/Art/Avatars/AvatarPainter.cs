@@ -6,8 +6,9 @@ namespace Dominoes.Art.Avatars;
 /// <summary>
 /// Paints the avatar pictures: a head-and-shoulders portrait on a round coloured backdrop, drawn in
 /// a 100 × 100 design box centred in the picture (a disc as wide as the shorter side; the corners
-/// stay transparent). The layers go back to front: backdrop, top, hair behind the head, neck, ears,
-/// head, face, hair in front, then what the face wears.
+/// stay transparent). The layers go back to front: backdrop, top, hair behind the head, neck, ears
+/// and neckline (a headscarf's drape instead of these four), head, face, hair in front, then what
+/// the face wears.
 /// </summary>
 internal static class AvatarPainter
 {
@@ -17,7 +18,7 @@ internal static class AvatarPainter
     /// <summary>The bounds of the head: an upright oval, or with a broader jaw.</summary>
     public static readonly SKRect Head = new(33, 24.5f, 67, 65.5f);
 
-    /// <summary>How much larger than drawn the figure shows, about <see cref="FigureCentre"/>: the shapes are laid out small and scaled up to fill the disc.</summary>
+    /// <summary>The figure's shapes are laid out in the design box, then drawn this much larger about <see cref="FigureCentre"/> to fill more of the disc.</summary>
     private const float FigureScale = 1.1f;
 
     private static readonly SKPoint FigureCentre = new(50, 56);
@@ -76,9 +77,12 @@ internal static class AvatarPainter
             ClothingPainter.Collar(canvas, look);
         }
 
-        using (var skin = AvatarInk.Fill(look.Skin))
+        using (var head = HeadPath(look.Face))
         {
-            using var head = HeadPath(look.Face);
+            // The face is lit from the upper left: a shade darker towards its right cheek and jaw.
+            using var light = SKShader.CreateLinearGradient(
+                new SKPoint(44, 38), new SKPoint(70, 62), [look.Skin, look.Skin, AvatarInk.Darker(look.Skin, 0.09f)], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
+            using var skin = new SKPaint { IsAntialias = true, Shader = light };
             canvas.DrawPath(head, skin);
         }
 

@@ -16,13 +16,13 @@ internal static class HairPainter
         switch (look.Hair)
         {
             case HairStyle.Long:
-                AvatarInk.FillPath(canvas, "M 29.5 40 C 29.5 23 39 18 50 18 C 61 18 70.5 23 70.5 40 L 72 74 C 72.5 79 70 81 66 80.5 C 60 79.5 40 79.5 34 80.5 C 30 81 27.5 79 28 74 Z", shade);
+                AvatarInk.FillPath(canvas, "M 29.5 40 C 29.5 23 39 18 50 18 C 61 18 70.5 23 70.5 40 L 72 73 C 72.5 79 70 82 65.5 81.5 C 61 81 58.5 78 58 72 L 42 72 C 41.5 78 39 81 34.5 81.5 C 30 82 27.5 79 28 73 Z", shade);
                 break;
             case HairStyle.Wavy:
                 AvatarInk.FillPath(
                     canvas,
-                    "M 30 40 C 29 24 40 19 50 19 C 60 19 71 24 70 40 C 71 52 75 60 73 70 C 75 76 71 82 66 80 C 62 84 56 82 54 79 " +
-                    "L 46 79 C 44 82 38 84 34 80 C 29 82 25 76 27 70 C 25 60 29 52 30 40 Z",
+                    "M 30 40 C 29 24 40 19 50 19 C 60 19 71 24 70 40 C 71 52 75 60 73 70 C 75 76 71 82 66 80 C 62 83 58 80 57.5 72 " +
+                    "L 42.5 72 C 42 80 38 83 34 80 C 29 82 25 76 27 70 C 25 60 29 52 30 40 Z",
                     shade);
                 break;
             case HairStyle.Bob:
