@@ -37,8 +37,8 @@ internal static class AvatarLooks
         new(C(0xF08A5D), C(0xF5CFB3), HairStyle.Spiky, C(0xD6A24A), C(0x2F4A7A), Neckline.Hoodie, Glasses),
         // m_04: tan skin, a red cap, yellow backdrop, slate top.
         new(C(0xF2CF5B), C(0xC98D62), HairStyle.Crop, C(0x2B201B), C(0x4F6D8A), Neckline.Crew, Cap | ClosedSmile, C(0xD64545), FaceShape.Broad),
-        // m_05: a grandfather: grey at the temples, grey moustache, sand backdrop, green cardigan.
-        new(C(0xE9C48F), C(0xE8B896), HairStyle.Receding, C(0xC4C8CD), C(0x3F6E5A), Neckline.Collar, Moustache | ClosedSmile, Face: FaceShape.Broad),
+        // m_05: a grandfather: grey at the temples, grey moustache, steel-blue backdrop, green cardigan.
+        new(C(0x6FA8C8), C(0xE8B896), HairStyle.Receding, C(0xC4C8CD), C(0x3F6E5A), Neckline.Collar, Moustache | ClosedSmile, Face: FaceShape.Broad),
         // m_06: brown skin, a curly top, moustache and goatee, purple backdrop, teal hoodie.
         new(C(0xA78BDA), C(0x96613F), HairStyle.CurlyTop, C(0x1F1613), C(0x1F8A7E), Neckline.Hoodie, Goatee | Moustache | ClosedSmile, Face: FaceShape.Broad),
         // m_07: light skin, a black quiff, rose backdrop, charcoal top.
