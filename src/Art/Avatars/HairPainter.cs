@@ -45,7 +45,7 @@ internal static class HairPainter
                 Braid(canvas, look.HairColor, 68.5f, 1);
                 break;
             case HairStyle.Afro:
-                Curls(canvas, shade, new SKPoint(50, 37), 22, 7.5f, 12, 0, 360);
+                Curls(canvas, shade, new SKPoint(50, 37), 22, 7.5f, 12, 0, 330);
                 using (var cloud = AvatarInk.Fill(shade))
                 {
                     canvas.DrawCircle(50, 37, 23, cloud);
