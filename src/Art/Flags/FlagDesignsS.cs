@@ -19,7 +19,7 @@ internal static partial class FlagDesigns
         ("Senegal", F(V(0x00853F, 0xFDEF42, 0xE31B23), Star(0x00853F, 75, 50, 12))),
         ("Serbia", F(H(0xC6363C, 0x0C4076, White), Poly(0xE1B53A, 46, 29, 66, 29, 64, 21, 56, 17, 48, 21), Mark(0xC6363C, Shield, 56, 52, 22, 28),
             Mark(White, DoubleEagle, 56, 52, 18, 22))),
-        ("Seychelles", F(Poly(0x003F87, 0, Ht, 0, 0, 50, 0), Poly(0xFCD856, 0, Ht, 50, 0, 100, 0), Poly(0xD62828, 0, Ht, 100, 0, W, 0, W, 33.3f),
+        ("Seychelles", F(Field(0x003F87), Poly(0xFCD856, 0, Ht, 50, 0, 100, 0), Poly(0xD62828, 0, Ht, 100, 0, W, 0, W, 33.3f),
             Poly(White, 0, Ht, W, 33.3f, W, 66.7f), Poly(0x007A3D, 0, Ht, W, 66.7f, W, Ht))),
         ("Sierra Leone", F(H(0x1EB53A, White, 0x0072C6))),
         ("Singapore", F(H(0xEF3340, White), Moon(White, 30, 25, 15, 13.5f, 5), StarCircle(White, 42, 25, 8, 5, 2.8f))),

@@ -132,11 +132,12 @@ internal static class FlagKit
             Rect(0x012169, x, y, w, h),
             Line(White, x, y, x + w, y + h, 6 * unit),
             Line(White, x, y + h, x + w, y, 6 * unit),
-            // The red saltire sits off-centre, counterchanged: each arm hugs one side of the white.
-            Clip([x, y, cx, cy, x, cy], Line(0xC8102E, x, y + unit, cx, cy + unit, 2 * unit)),
-            Clip([cx, cy, x + w, y + h, cx, y + h], Line(0xC8102E, cx, cy - unit, x + w, y + h - unit, 2 * unit)),
-            Clip([x, y + h, cx, cy, cx, y + h], Line(0xC8102E, x - unit, y + h, cx - unit, cy, 2 * unit)),
-            Clip([cx, cy, x + w, y, x + w, cy], Line(0xC8102E, cx + unit, cy, x + w + unit, y, 2 * unit)),
+            // The red saltire sits off-centre, counterchanged: turning round the centre, each arm
+            // keeps the broad white on the same side (uppermost at the hoist's top).
+            Clip(RectPoints(x, y, w / 2, h / 2), Line(0xC8102E, x, y + unit, cx, cy + unit, 2 * unit)),
+            Clip(RectPoints(cx, y, w / 2, h / 2), Line(0xC8102E, cx - unit, cy, x + w - unit, y, 2 * unit)),
+            Clip(RectPoints(cx, cy, w / 2, h / 2), Line(0xC8102E, cx, cy - unit, x + w, y + h - unit, 2 * unit)),
+            Clip(RectPoints(x, cy, w / 2, h / 2), Line(0xC8102E, x + unit, y + h, cx + unit, cy, 2 * unit)),
             Rect(White, cx - (5 * unit), y, 10 * unit, h),
             Rect(White, x, cy - (5 * unit), w, 10 * unit),
             Rect(0xC8102E, cx - (3 * unit), y, 6 * unit, h),

@@ -126,20 +126,19 @@ internal static class FlagPainter
         float at = 0;
         for (int i = 0; i < bands.Colors.Length; i++)
         {
-            float size = bands.Weights[i] / total * length;
+            // Each band is painted from its start to the far edge and the next one over it, so
+            // no seam of see-through blending shows where two soft edges would meet.
             paint.Color = Colour(bands.Colors[i]);
-            // Each band runs a hair into the next so no seam of background shows between them.
-            float overlap = i < bands.Colors.Length - 1 ? 0.3f : 0f;
             if (bands.Vertical)
             {
-                canvas.DrawRect(at, 0, size + overlap, DesignHeight, paint);
+                canvas.DrawRect(at, 0, DesignWidth - at, DesignHeight, paint);
             }
             else
             {
-                canvas.DrawRect(0, at, DesignWidth, size + overlap, paint);
+                canvas.DrawRect(0, at, DesignWidth, DesignHeight - at, paint);
             }
 
-            at += size;
+            at += bands.Weights[i] / total * length;
         }
     }
 
