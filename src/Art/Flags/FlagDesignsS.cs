@@ -41,7 +41,7 @@ internal static partial class FlagDesigns
         ("Spain", F(Hw(C(0xAA151B, 0xF1BF00, 0xAA151B), 1, 2, 1), Rect(0xB8B8B8, 37, 38, 3, 26), Rect(0xB8B8B8, 60, 38, 3, 26),
             Poly(0xC8102E, 42, 36, 58, 36, 56, 31, 50, 28, 44, 31), Mark(0xAA151B, Shield, 50, 51, 16, 20), Rect(0xF1BF00, 46, 44, 8, 7))),
         ("Sri Lanka", F(Field(0xFFBE29), Rect(0x00534E, 5, 5, 20, 90), Rect(0xEB7400, 27, 5, 20, 90), Rect(0x8D153A, 52, 5, 93, 90),
-            Mark(0xFFBE29, Lion, 98, 52, 56, 56), Line(0xFFBE29, 80, 30, 87, 46, 2.2f),
+            Mark(0xFFBE29, Lion, 100, 52, 56, 60), Line(0xFFBE29, 69, 50, 68, 22, 2.5f), Rect(0xFFBE29, 64, 47, 9, 2),
             Disc(0xFFBE29, 58, 11, 2.5f), Disc(0xFFBE29, 139, 11, 2.5f), Disc(0xFFBE29, 58, 89, 2.5f), Disc(0xFFBE29, 139, 89, 2.5f))),
         ("Sudan", F(H(0xD21034, White, Black), HoistTriangle(0x007229, 50))),
         ("Suriname", F(Hw(C(0x377E3F, White, 0xB40A2D, White, 0x377E3F), 2, 1, 4, 1, 2), Star(0xECC81D, 75, 51, 16))),

@@ -182,12 +182,12 @@ internal static class FlagKit
     public static Group Script(uint color, float x, float y, float w, float h)
     {
         float[] heights = [0.9f, 0.4f, 0.7f, 0.3f, 1f, 0.5f, 0.35f, 0.8f, 0.45f, 0.6f, 0.3f, 0.95f, 0.5f, 0.7f];
-        var layers = new List<FlagLayer> { Rect(color, x, y + (h * 0.72f), w, h * 0.14f) };
+        var layers = new List<FlagLayer> { Rect(color, x, y + (h * 0.7f), w, h * 0.18f) };
         float step = w / heights.Length;
         for (int i = 0; i < heights.Length; i++)
         {
             float top = y + (h * 0.86f * (1 - heights[i]));
-            layers.Add(Rect(color, x + (i * step) + (step * 0.3f), top, step * 0.28f, (y + (h * 0.86f)) - top));
+            layers.Add(Rect(color, x + (i * step) + (step * 0.25f), top, step * 0.45f, (y + (h * 0.86f)) - top));
         }
 
         return G([.. layers]);
