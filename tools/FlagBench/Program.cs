@@ -15,6 +15,13 @@ if ((args.Length > 0 && !int.TryParse(args[0], out rounds)) || rounds <= 0)
 
 var painter = new SpritePainter();
 Console.WriteLine($"flag bench: {FlagPictureNames.Count} flags at 66 x 44 units, {rounds} rounds, one thread");
+// As the start-up warm-up does it: every key once at a tiny size, first cold, then again warm.
+var cold = Stopwatch.StartNew();
+PaintAll(painter, 5, 10, 0.1f);
+Console.WriteLine($"warm-up size (5 x 10 px), cold, the design table built and the code compiled: {cold.Elapsed.TotalMilliseconds:F0} ms for all flags");
+var tiny = Stopwatch.StartNew();
+PaintAll(painter, 5, 10, 0.1f);
+Console.WriteLine($"warm-up size again, warm: {tiny.Elapsed.TotalMilliseconds:F1} ms for all flags");
 foreach (var scale in new[] { 0.75f, 1f, 2f })
 {
     int width = (int)MathF.Ceiling(66 * scale), height = (int)MathF.Ceiling(44 * scale);
