@@ -17,7 +17,7 @@ internal static partial class FlagDesigns
         ("Sao Tome and Principe", F(Hw(C(0x12AD2B, 0xFFCE00, 0x12AD2B), 2, 3, 2), HoistTriangle(0xD21034, 45), Star(Black, 75, 50, 10), Star(Black, 112, 50, 10))),
         ("Saudi Arabia", F(Field(0x006C35), Script(White, 35, 24, 80, 32), Line(White, 38, 68, 108, 68, 3), Rect(White, 108, 63, 3, 10), Rect(White, 111, 66.5f, 10, 3))),
         ("Senegal", F(V(0x00853F, 0xFDEF42, 0xE31B23), Star(0x00853F, 75, 50, 12))),
-        ("Serbia", F(H(0xC6363C, 0x0C4076, White), Poly(0xE1B53A, 46, 29, 66, 29, 64, 21, 56, 17, 48, 21), Mark(0xC6363C, Shield, 56, 52, 22, 28),
+        ("Serbia", F(H(0xC6363C, 0x0C4076, White), Poly(0xE1B53A, 48, 39, 64, 39, 63, 32, 56, 28, 49, 32), Mark(0xC6363C, Shield, 56, 52, 22, 28),
             Mark(White, DoubleEagle, 56, 52, 18, 22))),
         ("Seychelles", F(Field(0x003F87), Poly(0xFCD856, 0, Ht, 50, 0, 100, 0), Poly(0xD62828, 0, Ht, 100, 0, W, 0, W, 33.3f),
             Poly(White, 0, Ht, W, 33.3f, W, 66.7f), Poly(0x007A3D, 0, Ht, W, 66.7f, W, Ht))),
