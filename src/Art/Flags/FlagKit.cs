@@ -6,8 +6,8 @@ namespace Dominoes.Art.Flags;
 /// </summary>
 internal static class FlagKit
 {
-    public const float W = FlagPainter.DesignWidth;
-    public const float Ht = FlagPainter.DesignHeight;
+    /// <summary>The design box's width (hoist to fly) and height; H is taken by horizontal stripes.</summary>
+    public const float W = FlagPainter.DesignWidth, Ht = FlagPainter.DesignHeight;
     public const uint White = 0xFFFFFF;
     public const uint Black = 0x000000;
 

@@ -10,8 +10,8 @@ namespace Dominoes.Art.Flags;
 /// </summary>
 internal static class FlagPainter
 {
-    public const float DesignWidth = 150f;
-    public const float DesignHeight = 100f;
+    /// <summary>The design box every flag is drawn in, 3 : 2, stretched over the picture's box.</summary>
+    public const float DesignWidth = 150f, DesignHeight = 100f;
 
     /// <summary>Corner radius in canvas units (the list rows show flags at about 66 × 44).</summary>
     private const float CornerRadius = 3f;
