@@ -51,6 +51,12 @@ public sealed class SpritePainter
             Add(SpriteKeys.Avatar(index), a => AvatarPainter.Paint(a, index));
         }
 
+        for (int i = 0; i < Flags.FlagPictureNames.Count; i++)
+        {
+            int flag = i;
+            Add(SpriteKeys.Flag(flag), a => Flags.FlagPainter.Paint(a, flag));
+        }
+
         foreach (var material in Enum.GetValues<TileMaterial>())
         {
             Add(SpriteKeys.TileFace(material), a => TilePainter.PaintFace(a, material));
