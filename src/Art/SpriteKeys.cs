@@ -183,6 +183,12 @@ public static class SpriteKeys
         .. s_avatars, .. s_flags,
     ];
 
+    /// <summary>
+    /// <see cref="All"/> with one flag and one avatar: each family is one painter over a table of
+    /// looks, so one of each is enough to have its code compiled.
+    /// </summary>
+    public static IReadOnlyList<string> OnePerPainter { get; } = [.. All.Except(s_flags.Skip(1)).Except(s_avatars.Skip(1))];
+
     private static string[] BuildPerMaterial(string side) =>
         Enum.GetValues<TileMaterial>().Select(m => $"tile/{m.ToString().ToLowerInvariant()}/{side}").ToArray();
 
