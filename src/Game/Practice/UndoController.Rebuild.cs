@@ -1,0 +1,90 @@
+using Dominoes.Game.Flow;
+
+namespace Dominoes.Game.Practice;
+
+/// <summary>
+/// Rebuilding the position before the human's move the way a stored hand is resumed, which lays
+/// the table tile for tile as it was played live: the position is stored (so the stored game
+/// agrees with it), everything in motion is stopped and every tile cleared, the stored hand is
+/// dealt again at once, and its table replayed quickly; the replay then gives the turn to the human.
+/// </summary>
+public sealed partial class UndoController
+{
+    /// <summary>How long after the rebuild of an empty table the human's turn begins.</summary>
+    public const float EmptyTableTurnWait = 0.2f;
+
+    private void Rebuild(Before before)
+    {
+        var wiring = _table.Wiring;
+        var store = wiring.Store;
+        var mode = _game.GameMode;
+        store.WriteDuringHand(before.Position);
+        store.WritePractice(mode, _game.Practice.IsPractice);
+
+        // The computer's choice may still be thought out on a worker thread: its answer is dropped.
+        _table.Turns.Thinking?.Drop();
+        _table.StopAllRoutines();
+        _table.Ending.ResetTurn();
+        _game.EnterMode(mode);
+        wiring.Settings.SetInt(GamePlayController.GameoverKey, 0);
+        if (!_table.Restore.BeginResume(mode))
+        {
+            // The position was read from the table itself; a store that does not read it back is a fault.
+            wiring.CrashLog.Log($"undo: the position before the human's move in {mode} did not read back; a fresh hand is dealt");
+        }
+
+        var resuming = _table.Restore.Resuming is not null;
+        foreach (var step in StartSequence.For(mode))
+        {
+            switch (step.Kind)
+            {
+                case StartStepKind.Create:
+                    wiring.DominoGen.GenerateDomino(resuming, mode);
+                    break;
+                case StartStepKind.Deal:
+                    _table.Dealer.HandAdjustment(step.Case, resuming, mode);
+                    break;
+                case StartStepKind.Restore when resuming:
+                    _table.Restore.LoadDominoesAtTable(mode);
+                    _table.Restore.LoadScores(mode);
+                    break;
+            }
+        }
+
+        RestoreSlots(before);
+        var turns = _table.Turns;
+        if (resuming && before.Position.Table.Count > 0)
+        {
+            turns.StartingOwner = DominoOwnerShip.Table;
+            _table.StartRoutine(turns.WaitForNextTurn(DominoOwnerShip.Table, GamePlayController.ReplayWait));
+            return;
+        }
+
+        // Nothing was on the table: the human opens it again.
+        turns.StartingOwner = DominoOwnerShip.Player;
+        turns.ReportHandResumed(DominoOwnerShip.Player);
+        _table.Restore.ResumeOver();
+        _table.Saver.HandOpened();
+        wiring.Ui.ScreenBlockPanel2.SetActive(false);
+        _table.StartRoutine(turns.WaitForNextTurn(DominoOwnerShip.Player, EmptyTableTurnWait));
+    }
+
+    /// <summary>
+    /// The hand's points and the shown tile counts as they were before the move. The totals came
+    /// back with the stored game, every point counted; the points of a score box still flying went
+    /// with its tile, so nothing is owed any more.
+    /// </summary>
+    private void RestoreSlots(Before before)
+    {
+        var score = _table.Wiring.Score;
+        for (var i = 0; i < score.Slots.Count; i++)
+        {
+            var slot = score.Slots[i];
+            slot.InGame = before.HandPoints[i];
+            slot.DominoCount = before.Counts[i];
+            slot.Owed = 0;
+        }
+
+        score.UpdateUI();
+    }
+}
