@@ -57,9 +57,15 @@ public sealed class UndoTests
         Assert.True(game.Store().IsPractice(mode));
         Assert.False(game.Undo().CanUndo);
 
-        // The computer's move that was pending never comes: it moves only after the human's next one.
+        // The computer's move that was pending never comes: it moves only after the human's next one,
+        // and the turn that begins then stores the table as it stands.
         game.Clock.RunFor(3);
-        Assert.DoesNotContain(record.Events, e => e.Owner != DominoOwnerShip.Player && e.Kind is PlayEventKind.Moved or PlayEventKind.Drew or PlayEventKind.Passed);
+        Assert.DoesNotContain(record.Events, ComputerActed);
+        game.HumanTaps(game.Hand(tile));
+        Assert.True(game.Clock.RunUntil(() => game.Controller().Turns.CurrentOwner != DominoOwnerShip.Player, 1), "the human's tile was not played again");
+        Assert.Equal(StoredGameFixtures.Text(game.Controller().Saver.TableNow()), StoredGameFixtures.Text(game.Store().Read(mode)));
+        Assert.True(game.Clock.RunUntil(() => record.Events.Exists(ComputerActed), 5), "the computer never took its turn");
+        Assert.Single(record.Events, ComputerActed);
         Assert.Empty(game.Exceptions());
         Assert.DoesNotContain(game.CrashLog().Lines, l => l.Contains("undo", StringComparison.Ordinal));
     }
@@ -106,6 +112,8 @@ public sealed class UndoTests
         Assert.Contains(game.PlayerHand(), p => TurnFixtures.Name(p) is "2-5" or "5-2");
         Assert.Equal(18, game.Boneyard().Count);
     }
+
+    private static bool ComputerActed(PlayEvent e) => e.Owner != DominoOwnerShip.Player && e.Kind is PlayEventKind.Moved or PlayEventKind.Drew or PlayEventKind.Passed;
 
     private static string PositionText(GameModes mode, string layout, string[] hands, int[] totals) =>
         StoredGameFixtures.Text(PracticeFixtures.Position(mode, layout, hands, totals));
