@@ -10,15 +10,16 @@ namespace Dominoes.Game.Practice;
 
 /// <summary>
 /// The practice game's controls on the game screen: a small "Practice" badge, and the round undo
-/// control with its back arrow, both on the right above the human's hand, clear of the table.
+/// control with its back arrow, side by side on the right between the message banner and the
+/// human's hand, clear of the table.
 /// </summary>
 internal static class PracticeControlsBuilder
 {
-    public static readonly Vector2 BadgeSize = new(150, 40);
-    public static readonly Vector2 BadgePosition = new(262, -330);
-    public static readonly Vector2 UndoSize = new(80, 80);
-    public static readonly Vector2 UndoPosition = new(262, -398);
-    public static readonly Vector2 IconSize = new(50, 50);
+    public static readonly Vector2 BadgeSize = new(180, 40);
+    public static readonly Vector2 BadgePosition = new(160, -384);
+    public static readonly Vector2 UndoSize = new(72, 72);
+    public static readonly Vector2 UndoPosition = new(296, -384);
+    public static readonly Vector2 IconSize = new(46, 46);
 
     /// <summary>Builds the controls, hidden until the game is known, as the next child of <paramref name="screen"/>.</summary>
     public static PracticeControls Build(Node screen, ILocalizer localizer)

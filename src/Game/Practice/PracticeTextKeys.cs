@@ -9,9 +9,12 @@ public static class PracticeTextKeys
     /// <summary>The badge on the game screen of a practice game.</summary>
     public const string Badge = "Game.Practice";
 
+    /// <summary>The result panel's caption for a practice game, where "Rank points" would be.</summary>
+    public const string ResultCaption = "Game.PracticeGame";
+
     /// <summary>The result panel's line for a practice game, where the rank points would be.</summary>
     public const string NotCounted = "Game.PracticeNotCounted";
 
     /// <summary>Every key, for the check that each language has them all.</summary>
-    public static IReadOnlyList<string> All { get; } = [Switch, Badge, NotCounted];
+    public static IReadOnlyList<string> All { get; } = [Switch, Badge, ResultCaption, NotCounted];
 }

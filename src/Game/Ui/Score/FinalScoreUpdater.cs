@@ -19,8 +19,18 @@ public sealed class FinalScoreUpdater(Text OriginalText, ScoreController SC, ILo
         UpdateScoreUI();
     }
 
-    /// <summary>Writes <see cref="score"/> into the text; a practice game says it was not counted instead.</summary>
-    public void UpdateScoreUI() => OriginalText.Value = SC.Practice.IsPractice
-        ? localizer.Get(Practice.PracticeTextKeys.NotCounted)
-        : localizer.Get(TextKeys.RankPointsEarned, score);
+    /// <summary>The caption beside the points, which a practice game turns into its own.</summary>
+    public Text? Caption { get; init; }
+
+    /// <summary>Writes <see cref="score"/> into the text; a practice game says instead that it was one and was not counted.</summary>
+    public void UpdateScoreUI()
+    {
+        var practice = SC.Practice.IsPractice;
+        if (Caption is { } caption)
+        {
+            caption.Value = localizer.Get(practice ? Practice.PracticeTextKeys.ResultCaption : TextKeys.RankPoints);
+        }
+
+        OriginalText.Value = practice ? localizer.Get(Practice.PracticeTextKeys.NotCounted) : localizer.Get(TextKeys.RankPointsEarned, score);
+    }
 }
