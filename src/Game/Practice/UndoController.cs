@@ -56,9 +56,11 @@ public sealed partial class UndoController : Behaviour, IPlayObserver
 
     protected override void Update()
     {
-        foreach (var press in Scene.Input.Keys)
+        // Indexed, so that no enumerator is made on every frame.
+        var keys = Scene.Input.Keys;
+        for (var i = 0; i < keys.Count; i++)
         {
-            if (press.Key == Key.Z && press.Modifiers.HasFlag(KeyModifiers.Control))
+            if (keys[i].Key == Key.Z && keys[i].Modifiers.HasFlag(KeyModifiers.Control))
             {
                 Undo();
                 return;
