@@ -28,6 +28,9 @@ public sealed class UndoTests
         // A spinner with all four arms taken: the move lays the down arm.
         { GameModes.All_Five_2_Player, "6-3 R3-3 L6-5 R3-1 U3-4 D3-2", ["2-0 6-6 1-6", "0-0 5-5 4-4"], "2-0", 1 },
 
+        // A long right arm that turns at the edge of the view and has collapsed as it grew.
+        { GameModes.Draw_2_Player, "0-0 R0-1 R1-1 R1-2 R2-2 R2-3 R3-3 R3-4 R4-4 R4-5 R5-5 R5-6 R6-6 L0-2", ["2-4 0-3", "0-6 1-3"], "2-4", 1 },
+
         { GameModes.No_Draw_2_Player, DrawTable, ["2-3 0-0 0-4 0-5 4-5", "3-3 5-5 4-4 1-1 3-5 0-3"], "2-3", 1 },
 
         // The opening tile of an empty table.
