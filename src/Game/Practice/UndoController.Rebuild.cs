@@ -13,13 +13,31 @@ public sealed partial class UndoController
     /// <summary>How long after the rebuild of an empty table the human's turn begins.</summary>
     public const float EmptyTableTurnWait = 0.2f;
 
+    /// <summary>
+    /// Stores the position before the move as the game in progress. The position was taken from the
+    /// table itself, so it reads back; should it not, the move stands and the table is stored again.
+    /// </summary>
+    private bool StorePosition(Before before)
+    {
+        var wiring = _table.Wiring;
+        var mode = _game.GameMode;
+        wiring.Store.WriteDuringHand(before.Position);
+        wiring.Store.WritePractice(mode, _game.Practice.IsPractice);
+        if (wiring.Store.Read(mode) is not null)
+        {
+            return true;
+        }
+
+        wiring.CrashLog.Log($"undo: the position before the human's move in {mode} does not read back; the move stands");
+        _table.Saver.SaveBeforeQuit(false);
+        return false;
+    }
+
+    /// <summary>Deals the stored position again and replays its table; the replay's end gives the turn to the human.</summary>
     private void Rebuild(Before before)
     {
         var wiring = _table.Wiring;
-        var store = wiring.Store;
         var mode = _game.GameMode;
-        store.WriteDuringHand(before.Position);
-        store.WritePractice(mode, _game.Practice.IsPractice);
 
         // The computer's choice may still be thought out on a worker thread: its answer is dropped.
         _table.Turns.Thinking?.Drop();
@@ -27,24 +45,18 @@ public sealed partial class UndoController
         _table.Ending.ResetTurn();
         _game.EnterMode(mode);
         wiring.Settings.SetInt(GamePlayController.GameoverKey, 0);
-        if (!_table.Restore.BeginResume(mode))
-        {
-            // The position was read from the table itself; a store that does not read it back is a fault.
-            wiring.CrashLog.Log($"undo: the position before the human's move in {mode} did not read back; a fresh hand is dealt");
-        }
-
-        var resuming = _table.Restore.Resuming is not null;
+        _table.Restore.BeginResume(mode);
         foreach (var step in StartSequence.For(mode))
         {
             switch (step.Kind)
             {
                 case StartStepKind.Create:
-                    wiring.DominoGen.GenerateDomino(resuming, mode);
+                    wiring.DominoGen.GenerateDomino(true, mode);
                     break;
                 case StartStepKind.Deal:
-                    _table.Dealer.HandAdjustment(step.Case, resuming, mode);
+                    _table.Dealer.HandAdjustment(step.Case, true, mode);
                     break;
-                case StartStepKind.Restore when resuming:
+                case StartStepKind.Restore:
                     _table.Restore.LoadDominoesAtTable(mode);
                     _table.Restore.LoadScores(mode);
                     break;
@@ -53,7 +65,7 @@ public sealed partial class UndoController
 
         RestoreSlots(before);
         var turns = _table.Turns;
-        if (resuming && before.Position.Table.Count > 0)
+        if (before.Position.Table.Count > 0)
         {
             turns.StartingOwner = DominoOwnerShip.Table;
             _table.StartRoutine(turns.WaitForNextTurn(DominoOwnerShip.Table, GamePlayController.ReplayWait));

@@ -43,7 +43,7 @@ public sealed partial class UndoController : Behaviour, IPlayObserver
     /// <summary>Takes the human's last move back when it can be; false when it cannot.</summary>
     public bool Undo()
     {
-        if (!CanUndo || _before is not { } before)
+        if (!CanUndo || _before is not { } before || !StorePosition(before))
         {
             return false;
         }
