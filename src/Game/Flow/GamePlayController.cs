@@ -139,9 +139,7 @@ public sealed partial class GamePlayController : Behaviour
         }
 
         var store = Wiring.Store;
-        Practice.HandBegins(
-            loadSave && store.Exists(gameMode) ? store.IsPractice(gameMode) : null,
-            () => PracticeUndoSetting.Read(Wiring.Settings, Wiring.Table.Wiring.CrashLog));
+        Practice.HandBegins(loadSave && store.Exists(gameMode) ? store.IsPractice(gameMode) : null, PracticeSwitch);
         StartRoutine(ModeStart(gameMode, loadSave));
         EnterMode(gameMode);
         Wiring.Settings.SetInt(GameoverKey, 0);
@@ -212,6 +210,7 @@ public sealed partial class GamePlayController : Behaviour
         {
             Wiring.Progress.Write("no stored game of " + mode + " to resume; a fresh hand is dealt");
             loadSave = false;
+            Practice.NewGame(PracticeSwitch);
         }
 
         foreach (var step in StartSequence.For(mode))
@@ -272,4 +271,7 @@ public sealed partial class GamePlayController : Behaviour
     }
 
     private bool StoredBetweenHands(GameModes mode) => Wiring.Store.IsBetweenHands(mode);
+
+    /// <summary>The undo switch as it is stored now, which makes a new game a practice game.</summary>
+    private bool PracticeSwitch() => PracticeUndoSetting.Read(Wiring.Settings, Wiring.Table.Wiring.CrashLog);
 }

@@ -34,6 +34,13 @@ public sealed class PracticeGame
         _decided = true;
     }
 
+    /// <summary>A stored game could not be resumed and a new game begins instead: it takes the switch as it is now.</summary>
+    internal void NewGame(Func<bool> switchOn)
+    {
+        _decided = false;
+        HandBegins(null, switchOn);
+    }
+
     /// <summary>The game is left or decided: the next hand dealt begins a new game.</summary>
     internal void GameOver() => _decided = false;
 }

@@ -86,6 +86,26 @@ public sealed class PracticeSettingTests
         Assert.Equal(stored ? 1 : 0, game.Services.Settings.GetInt("All_Five_2_Player_Practice", -1));
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_stored_game_that_does_not_read_starts_a_new_game_of_the_kind_the_switch_says(bool stored, bool switchOn)
+    {
+        const GameModes mode = GameModes.Draw_2_Player;
+        var game = DealFixtures.ReadyTable(mode: mode);
+        game.Services.Settings.SetInt(PracticeUndoSetting.Key, switchOn ? 1 : 0);
+        var store = game.Store();
+        store.WriteDuringHand(PracticeFixtures.Position(mode, "6-6 R6-2 L6-1", ["2-3 0-0 0-4", "5-5 4-4 3-3"], [0, 0]));
+        store.WritePractice(mode, stored);
+        game.Services.Settings.SetString(SaveKeys.Key(mode, SaveKeys.TableDominoSides), "Middle_One,Sideways,Left_Side,");
+        Assert.Null(store.Read(mode));
+
+        game.Table.Game.GameModeSelection(mode, true);
+        game.Clock.RunFor(1);
+
+        Assert.Equal(switchOn, game.Table.Game.Practice.IsPractice);
+    }
+
     [Fact]
     public void A_game_stored_before_the_mark_existed_is_no_practice_and_a_removed_game_takes_its_mark_along()
     {
