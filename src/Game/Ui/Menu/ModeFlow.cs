@@ -162,6 +162,7 @@ public sealed class ModeFlow(UiFlowWiring wiring) : Behaviour
                 {
                     table.Game.AddLoseWhenQuitOnMenu();
                 }
+
                 StartOrTeach(table, entry);
             }
         }

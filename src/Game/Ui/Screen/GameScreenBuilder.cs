@@ -15,8 +15,8 @@ namespace Dominoes.Game.Ui.Screen;
 /// <summary>
 /// Builds the game screen's tree: the felt, the table view, a hand holder per seat, both seat
 /// sets, the boneyard panel and counter, the message banners, the menu button, the places of the
-/// end-of-hand logo and panels and of the result panel, the pause menu and the input blockers —
-/// later children draw on top and catch presses first.
+/// end-of-hand logo and panels and of the result panel, the input blockers, the practice badge and
+/// undo control, and the pause menu — later children draw on top and catch presses first.
 /// </summary>
 internal static class GameScreenBuilder
 {
