@@ -18,10 +18,11 @@ internal static class PracticeFixtures
     /// A stored hand of <paramref name="mode"/> resumed with the human to move: the table laid from
     /// <paramref name="layout"/> (as <see cref="TableFixtures.TableOf"/> reads it), the human's and the
     /// computers' tiles as written, the boneyard the rest of the set in its order (none in Block),
-    /// stored as a practice game or not. Returns once the human may play (or <paramref name="ready"/> says so).
+    /// stored as a practice game or not. Returns once the human may play (or <paramref name="ready"/> says so),
+    /// and the turn's own check of the hand, a moment later, is over unless <paramref name="settle"/> is false.
     /// </summary>
     public static GameHarness HumanToMove(
-        GameModes mode, string layout, string[] hands, int[] totals, bool practice = true, Func<GameHarness, bool>? ready = null)
+        GameModes mode, string layout, string[] hands, int[] totals, bool practice = true, Func<GameHarness, bool>? ready = null, bool settle = true)
     {
         var game = DealFixtures.ReadyTable(mode: mode);
         var store = game.Store();
@@ -31,9 +32,13 @@ internal static class PracticeFixtures
         ready ??= HumanMayPlay;
         Assert.True(game.Clock.RunUntil(() => ready(game), 30), "the human's turn never came");
 
-        // The turn's own check of the hand comes a moment after the tiles are switched on.
-        game.Clock.RunFor(TurnFixtures.HumanCheckWait + (2 * TurnFixtures.Frame));
-        Assert.True(ready(game));
+        if (settle)
+        {
+            // The turn's own check of the hand comes a moment after the tiles are switched on.
+            game.Clock.RunFor(TurnFixtures.HumanCheckWait + (2 * TurnFixtures.Frame));
+            Assert.True(ready(game));
+        }
+
         return game;
     }
 
