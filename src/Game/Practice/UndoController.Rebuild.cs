@@ -40,7 +40,9 @@ public sealed partial class UndoController
         var mode = _game.GameMode;
 
         // The computer's choice may still be thought out on a worker thread: its answer is dropped.
+        // A message of the withdrawn move (the points it scored) goes with it.
         _table.Turns.Thinking?.Drop();
+        _game.CurrentMessagePanel.BreakAnimation();
         _table.StopAllRoutines();
         _table.Ending.ResetTurn();
         _game.EnterMode(mode);

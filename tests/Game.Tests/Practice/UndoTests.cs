@@ -74,23 +74,26 @@ public sealed class UndoTests
     }
 
     [Fact]
-    public void A_scoring_move_undone_takes_its_points_back_from_the_total_and_the_display()
+    public void A_scoring_move_undone_takes_its_points_and_their_message_back()
     {
-        var game = PracticeFixtures.HumanToMove(GameModes.All_Five_2_Player, "6-6 R6-4", ["4-3 0-0 0-1", "1-1 1-2 2-2"], [10, 20]);
+        // The 1-6 on the right leaves ends of 4 and 6: ten points.
+        var game = PracticeFixtures.HumanToMove(GameModes.All_Five_2_Player, "4-1", ["1-6 0-0 0-2", "2-2 3-3 2-3"], [10, 30]);
         var score = game.Table.Score;
 
         // The points are the human's from the move on, though the counter takes them in only later.
-        game.HumanTaps(game.Hand("4-3"));
-        game.Clock.RunFor(1.5);
-        Assert.Equal(25, score.DueScoreOf(DominoOwnerShip.Player));
+        game.HumanTaps(game.Hand("1-6"));
+        var scored = game.Services.Localizer.Get("Message.AllFivePlayerPointEarn", 10);
+        Assert.True(game.Clock.RunUntil(() => game.Texts(scored).Count > 0, 1.5), "the points were never announced");
+        Assert.Equal(20, score.DueScoreOf(DominoOwnerShip.Player));
 
         game.PressCtrlZ();
         Assert.True(game.Clock.RunUntil(() => game.HumanMayPlay(), 30), "the human's turn never came back");
+        Assert.Empty(game.Texts(scored));
         game.Clock.RunFor(3);
 
         Assert.Equal((10, 10, 0), (score.PlayerFinalScore, score.DueScoreOf(DominoOwnerShip.Player), score.PlayerInGameScore));
         var shown = game.Commands().Where(d => d.Command.Kind == DrawKind.Text).Select(d => d.Command.Text ?? "").ToList();
-        Assert.DoesNotContain(shown, t => t.StartsWith("25", StringComparison.Ordinal));
+        Assert.DoesNotContain(shown, t => t.StartsWith("20/", StringComparison.Ordinal) || t == "20");
         Assert.Contains(shown, t => t.StartsWith("10", StringComparison.Ordinal));
     }
 

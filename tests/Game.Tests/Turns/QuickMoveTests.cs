@@ -14,7 +14,7 @@ public sealed class QuickMoveTests
     [InlineData(GameModes.Draw_2_Player, "2-3 0-0 0-4", "5-5 4-4 3-3")]
     public void A_move_at_once_leaves_the_turn_to_the_computer(GameModes mode, string human, string computer)
     {
-        var game = PracticeFixtures.HumanToMove(mode, "6-6 R6-2 L6-1", [human, computer], [0, 0], ready: g => g.HumanMayPlay(), settle: false);
+        var game = PracticeFixtures.HumanToMove(mode, "6-6 R6-2 L6-1", [human, computer], [0, 0], settle: false);
         var record = new PlayRecord(game);
 
         game.HumanTaps(game.Hand("2-3"));
