@@ -177,6 +177,11 @@ public sealed class GameApp
     {
         var seen = new ExpertObservations(() => table.Game.GameMode, table.Score.FinalScoreOf, () => table.Score.EndGameScore);
         table.Table.Events.Listen(seen);
+        if (table.Game.Practice.Undo is { } undo)
+        {
+            undo.HumanMoveUndone += seen.HumanMoveUndone;
+        }
+
         return seen;
     }
 

@@ -7,6 +7,7 @@ using Dominoes.Game.Model;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Platform;
 using Dominoes.Game.Platform.Logging;
+using Dominoes.Game.Practice;
 using Dominoes.Game.Scoring;
 using Dominoes.Game.Table;
 using Dominoes.Game.Ui;
@@ -47,7 +48,8 @@ internal static class GameTableBuilder
         var screen = GameScreenBuilder.Build(root, localizer);
 
         var controllers = root.AddChild("Controllers");
-        var score = controllers.AddChild("ScoreController").Add(new ScoreController(settings));
+        var practice = new PracticeGame();
+        var score = controllers.AddChild("ScoreController").Add(new ScoreController(settings) { Practice = practice });
         score.LevelCalculatorScript = controllers.AddChild("LevelCalculator").Add(new LevelCalculator(score, profile));
         var sound = presentation.Sound;
         var images = presentation.Images;
@@ -77,7 +79,7 @@ internal static class GameTableBuilder
         var saves = controllers.AddChild("SaveController").Add(new SaveController(store, progress));
         var generator = controllers.AddChild("DominoGenerator").Add(new DominoGenerator(store, services.CrashLog, screen.DominoHolder, streams));
         var boneyard = screen.BoneyardPanel.Add(new BoneyardController(screen.BoneyardBackground, screen.BoneyardContainer));
-        var game = controllers.AddChild("GamePlayController").Add(new GamePlayController(banner2P, banner4P, screen.SpinnerMassage, screen.BoneyardBadge));
+        var game = controllers.AddChild("GamePlayController").Add(new GamePlayController(banner2P, banner4P, screen.SpinnerMassage, screen.BoneyardBadge) { Practice = practice });
 
         var passSigns = screen.PassSigns.NPC_3_Anchor.Parent!.Add(new PassAnimationController(screen.PassSigns, () => game.Two_Player_Game));
         var view = screen.TableView.Add(new ViewController());
@@ -88,6 +90,9 @@ internal static class GameTableBuilder
             root, view, screen.DominoExample, screen.Holders, screen.RewardBlockScreen, saves, store, streams, hints, passSigns));
         game.Wire(new GameWiring(table, generator, boneyard, ui, view, score, settings, progress, store));
         saves.Connect(game, table);
+        practice.Undo = controllers.AddChild("UndoController").Add(new UndoController(table, game));
+        table.Events.Listen(practice.Undo);
+        PracticeControlsBuilder.Wire(screen.Practice, practice.Undo);
         var endOfHand = ends.AnimationHolder.Add(new EndGameLogoAnimation(
             new EndOfHandScene(
                 table, screen.GamePlayUI, ends.DominoesLogo, screen.EndGameScorePanel, ends.TwoPlayerHolder, screen.Holders.PlayerHandHolder,

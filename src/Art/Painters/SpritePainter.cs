@@ -30,6 +30,7 @@ public sealed class SpritePainter
         Add(SpriteKeys.HintHand, HintPainter.Hand);
         Add(SpriteKeys.HintTap, HintPainter.Tap);
         Add(SpriteKeys.Arrow, HintPainter.Arrow);
+        Add(SpriteKeys.IconUndo, UndoIconPainter.Paint);
         Add(SpriteKeys.BannerShadow, MessagePainter.Shadow);
         Add(SpriteKeys.BannerLine, MessagePainter.Line);
         Add(SpriteKeys.PassSign, MessagePainter.PassSign);

@@ -2,6 +2,7 @@ using System.Collections;
 using Dominoes.Engine.Routines;
 using Dominoes.Engine.Scene;
 using Dominoes.Game.Model;
+using Dominoes.Game.Practice;
 using Dominoes.Game.Ui.Messages;
 
 namespace Dominoes.Game.Flow;
@@ -42,6 +43,9 @@ public sealed partial class GamePlayController : Behaviour
 
     /// <summary>The mode being played.</summary>
     public GameModes GameMode { get; private set; }
+
+    /// <summary>Whether the game being played is a practice game, and its undo.</summary>
+    public PracticeGame Practice { get; init; } = new();
 
     public bool Two_Player_Game { get; private set; }
 
@@ -134,6 +138,8 @@ public sealed partial class GamePlayController : Behaviour
             Wiring.Table.Restore.ResumeAsked();
         }
 
+        var store = Wiring.Store;
+        Practice.HandBegins(loadSave && store.Exists(gameMode) ? store.IsPractice(gameMode) : null, PracticeSwitch);
         StartRoutine(ModeStart(gameMode, loadSave));
         EnterMode(gameMode);
         Wiring.Settings.SetInt(GameoverKey, 0);
@@ -204,6 +210,7 @@ public sealed partial class GamePlayController : Behaviour
         {
             Wiring.Progress.Write("no stored game of " + mode + " to resume; a fresh hand is dealt");
             loadSave = false;
+            Practice.NewGame(PracticeSwitch);
         }
 
         foreach (var step in StartSequence.For(mode))
@@ -264,4 +271,7 @@ public sealed partial class GamePlayController : Behaviour
     }
 
     private bool StoredBetweenHands(GameModes mode) => Wiring.Store.IsBetweenHands(mode);
+
+    /// <summary>The undo switch as it is stored now, which makes a new game a practice game.</summary>
+    private bool PracticeSwitch() => PracticeUndoSetting.Read(Wiring.Settings, Wiring.Table.Wiring.CrashLog);
 }

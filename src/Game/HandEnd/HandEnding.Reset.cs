@@ -48,6 +48,7 @@ public sealed partial class HandEnding
         ResetTurn();
         HandEnd.EndGameAnimation.SetDisable();
         _wiring.Score.ResetGameScores();
+        _wiring.Game.Practice.GameOver();
         _wiring.Game.ChangePhase(GamePhase.NoHand);
     }
 

@@ -28,6 +28,9 @@ public static class SaveKeys
     public const string SaveTime = "_Save_Time";
     public const string Save = "_Save";
 
+    /// <summary>1 when the stored game is a practice game; a game stored without it is not one.</summary>
+    public const string Practice = "_Practice";
+
     /// <summary>The stored key of <paramref name="suffix"/> for <paramref name="mode"/>.</summary>
     public static string Key(GameModes mode, string suffix) => mode + suffix;
 }

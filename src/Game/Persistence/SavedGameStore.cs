@@ -57,6 +57,12 @@ public sealed class SavedGameStore(ISettingsStore settings, IDeviceServices devi
         SetString(mode, SaveKeys.Save, BetweenHands);
     }
 
+    /// <summary>Marks the stored game of <paramref name="mode"/> as a practice game (1) or not (0).</summary>
+    public void WritePractice(GameModes mode, bool practice) => SetInt(mode, SaveKeys.Practice, practice ? 1 : 0);
+
+    /// <summary>The stored game of <paramref name="mode"/> is a practice game; one stored without the mark is not.</summary>
+    public bool IsPractice(GameModes mode) => settings.GetInt(SaveKeys.Key(mode, SaveKeys.Practice)) == 1;
+
     /// <summary>Removes the stored game of <paramref name="mode"/>; its sides, turn owner and time stay, as every store rewrites them.</summary>
     public void Delete(GameModes mode)
     {
@@ -272,5 +278,6 @@ public sealed class SavedGameStore(ISettingsStore settings, IDeviceServices devi
         yield return SaveKeys.BoneyardDominoNumbers;
         yield return SaveKeys.TableDominoNumbers;
         yield return SaveKeys.Save;
+        yield return SaveKeys.Practice;
     }
 }

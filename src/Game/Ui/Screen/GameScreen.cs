@@ -31,7 +31,8 @@ internal sealed record GameScreen(
     Node ScreenBlockPanel2,
     Node EndGameAnimationControllerPanel,
     Node EndGameScorePanel,
-    Node FinalScorePanel);
+    Node FinalScorePanel,
+    Practice.PracticeControls Practice);
 
 /// <summary>A message banner's holder and its pictures.</summary>
 internal sealed record MessageBanner(Node Container, BannerParts Parts);
