@@ -7,6 +7,7 @@ using Dominoes.Game.Model;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Platform;
 using Dominoes.Game.Platform.Logging;
+using Dominoes.Game.Records;
 using Dominoes.Game.Scoring;
 using Dominoes.Game.Table;
 using Dominoes.Game.Ui;
@@ -21,7 +22,6 @@ using Dominoes.Game.Ui.Score;
 using Dominoes.Game.Ui.Settings;
 using Dominoes.Game.Ui.Screen;
 using Dominoes.Game.Ui.Tutorials;
-using Dominoes.Rules.Play;
 
 namespace Dominoes.Game;
 
@@ -33,8 +33,9 @@ namespace Dominoes.Game;
 internal static class GameTableBuilder
 {
     /// <summary>Builds the game screen under a new node, the last child of <paramref name="parent"/>; its level calculator shows the level on <paramref name="profile"/>.</summary>
-    public static GameTable Build(Node parent, PlatformServices services, GameStreams streams, ProfileHandler profile, ModeFlow flow, Presentation presentation)
+    public static GameTable Build(Node parent, PlatformServices services, GameSeeds seeds, RecordShelf? records, ProfileHandler profile, ModeFlow flow, Presentation presentation)
     {
+        var streams = seeds.Streams;
         var settings = services.Settings;
         var localizer = services.Localizer;
         var progress = new ProgressLog(services.Progress);
@@ -88,6 +89,11 @@ internal static class GameTableBuilder
             root, view, screen.DominoExample, screen.Holders, screen.RewardBlockScreen, saves, store, streams, hints, passSigns));
         game.Wire(new GameWiring(table, generator, boneyard, ui, view, score, settings, progress, store));
         saves.Connect(game, table);
+        var recorder = controllers.AddChild("GameRecorder").Add(new GameRecorder(
+            records, seeds, store, services.Device, () => score.EndGameScore, () => table.Turns.SelectDifficulty));
+        recorder.Connect(game, table.Events, close => table.Ending.GameLeft += close);
+        var deal = new DealtHand(store, () => game.GameMode);
+        table.Events.Listen(deal);
         var endOfHand = ends.AnimationHolder.Add(new EndGameLogoAnimation(
             new EndOfHandScene(
                 table, screen.GamePlayUI, ends.DominoesLogo, screen.EndGameScorePanel, ends.TwoPlayerHolder, screen.Holders.PlayerHandHolder,
@@ -137,7 +143,11 @@ internal static class GameTableBuilder
         return new GameTable(
             root, game, table, generator, boneyard, ui, score, sound, images, progress, endOfHand, tutorial, rules,
             [ends.TwoPlayerContinue, ends.FourPlayerContinue], results.NewGame,
-            [screen.EndGameAnimationControllerPanel, screen.EndGameScorePanel, screen.FinalScorePanel]);
+            [screen.EndGameAnimationControllerPanel, screen.EndGameScorePanel, screen.FinalScorePanel])
+        {
+            Recorder = recorder,
+            Deal = deal,
+        };
     }
 
     /// <summary>A fresh game of <paramref name="mode"/>: at once, or as soon as the table controller has built its lists.</summary>

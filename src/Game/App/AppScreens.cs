@@ -57,7 +57,7 @@ internal sealed class AppScreens(GameApp app) : IAppScreens
         }
 
         _menuGames++;
-        return StartGame(app.Options with { LaunchesMode = false, Resume = false, TableDemo = false, Seed = app.Options.Seed + (_menuGames * SeedStride) });
+        return StartGame(app.Options with { LaunchesMode = false, Resume = false, TableDemo = false, Seed = (app.Options.Seed + (_menuGames * SeedStride)) & int.MaxValue });
     }
 
     public void ShowMenu()

@@ -124,9 +124,13 @@ public sealed partial class GamePlayController : Behaviour
         Wiring.Ui.ShowInGameMenu(true);
     }
 
+    /// <summary>A hand of a mode is asked for (true: resuming its stored game), before anything of it is dealt.</summary>
+    public event Action<GameModes, bool>? ModeSelected;
+
     /// <summary>Starts a hand of <paramref name="gameMode"/>; <paramref name="loadSave"/> resumes its stored game.</summary>
     public void GameModeSelection(GameModes gameMode, bool loadSave)
     {
+        ModeSelected?.Invoke(gameMode, loadSave);
         var ui = Wiring.Ui;
         ui.ScreenBlockPanel2.SetActive(true);
         if (loadSave)

@@ -1,0 +1,72 @@
+using System.Text;
+using Dominoes.Game.Simulation;
+using Dominoes.Game.Tests.Platform;
+using Dominoes.Game.Tests.Simulation;
+
+namespace Dominoes.Game.Tests.Records;
+
+/// <summary>
+/// A game played in the app is recorded into a file of its own, in the very format and with the
+/// very events the simulator's record of the same seed and mode has; a game stored and resumed in
+/// a later run goes on in the same file.
+/// </summary>
+public sealed class InAppRecordTests
+{
+    public static TheoryData<GameModes, AIDifficulties, int> Games => new()
+    {
+        { GameModes.Draw_2_Player, AIDifficulties.Easy, 5 },
+        { GameModes.All_Five_4_Player, AIDifficulties.Medium_For_Allfive, 6 },
+        { GameModes.No_Draw_2_Player, AIDifficulties.Medium_For_Regular, 7 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void A_whole_game_is_recorded_event_for_event_as_the_simulator_records_it(GameModes mode, AIDifficulties difficulty, int seed)
+    {
+        using var folder = new TempFolder();
+        var play = new RecordedPlay(folder.Path, mode, seed, difficulty);
+        Assert.True(play.PlayUntil(() => play.GamesEnded == 1), "the game never ended");
+
+        var files = RecordedPlay.Files(folder, play.App);
+        var (name, lines) = Assert.Single(files);
+        Assert.EndsWith("_" + mode + ".jsonl", name, StringComparison.Ordinal);
+        Assert.Equal(Simulated(mode, difficulty, seed), lines);
+    }
+
+    [Fact]
+    public void A_game_stored_and_resumed_in_a_later_run_goes_on_in_its_file()
+    {
+        const GameModes mode = GameModes.Draw_2_Player;
+        using var folder = new TempFolder();
+        var first = new RecordedPlay(folder.Path, mode, seed: 12);
+        Assert.True(first.PlayUntil(() => first.Moves.Count >= 5 && first.AtTurnStart()), "the game never reached its sixth move");
+        var hand = first.Deals.Count - 1;
+        first.Store();
+        first.App.NotifyQuit();
+        var before = Assert.Single(RecordedPlay.Files(folder, first.App));
+
+        var later = new RecordedPlay(folder.Path, mode, seed: 99, services: first.Services, resume: true);
+        Assert.True(later.PlayUntil(() => later.GamesEnded == 1), "the resumed game never ended");
+
+        var (name, lines) = Assert.Single(RecordedPlay.Files(folder, later.App));
+        Assert.Equal(before.Key, name);
+        Assert.Equal(before.Value, lines[..before.Value.Length]);
+        var events = RecordFixtures.Events(lines);
+        Assert.Single(events, e => RecordFixtures.Ev(e) == "game_start");
+        var resumed = Assert.Single(events, e => e["resumed"] is not null);
+        Assert.Equal(hand, (int)resumed["hand"]!);
+        Assert.Equal("game_end", RecordFixtures.Ev(events[^1]));
+        var replay = RecordReplay.Check(lines);
+        Assert.True(replay.Problems.Count == 0, replay.Report);
+    }
+
+    /// <summary>The simulator's record of one game of <paramref name="mode"/> from <paramref name="seed"/>.</summary>
+    private static string[] Simulated(GameModes mode, AIDifficulties difficulty, int seed)
+    {
+        var stream = new MemoryStream();
+        var writer = new GameRecordWriter(stream);
+        new GameSimulator(new SimulationOptions(mode, 1, seed, difficulty, Target: 50), writer).Run();
+        writer.Dispose();
+        return Encoding.UTF8.GetString(stream.ToArray()).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+}
