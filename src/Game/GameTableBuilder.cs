@@ -138,6 +138,7 @@ internal static class GameTableBuilder
             ui.GamePlayActive(false);
         };
         SoundSwitches.Build(screen.InGameMenu.Switches, localizer, settings, sound);
+        screen.InGameMenu.Seed.Node.Add(new DealSeedLabel(screen.InGameMenu.Seed, seeds, localizer));
 
         ButtonFeedback.AddToButtons(root, sound);
         return new GameTable(

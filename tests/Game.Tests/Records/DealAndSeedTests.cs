@@ -1,4 +1,7 @@
+using Dominoes.Engine.Ui;
+using Dominoes.Game.Tests.Menu;
 using Dominoes.Game.Tests.Platform;
+using Dominoes.Game.Ui.Menu;
 
 namespace Dominoes.Game.Tests.Records;
 
@@ -54,6 +57,45 @@ public sealed class DealAndSeedTests
             Assert.Equal(firstHands[game], again.Deals[0]);
         }
     }
+
+    [Fact]
+    public void The_pause_menu_of_a_game_started_from_the_menu_shows_the_seed_that_deals_it_again()
+    {
+        using var folder = new TempFolder();
+        var app = MenuFixtures.Launch(MenuFixtures.Returning, seed: 5);
+        app.Pick(GameVariant.Draw, twoPlayer: true);
+        Assert.True(app.Clock.RunUntil(() => app.App.Table.Deal.Deal is not null, 10), "no hand was dealt");
+        var label = FindByName(app.App.Table.Root, "DealSeed");
+        var text = label.Behaviours.OfType<Text>().Single().Value;
+
+        Assert.StartsWith("Deal seed: ", text, StringComparison.Ordinal);
+        var seed = int.Parse(text["Deal seed: ".Length..], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.NotEqual(5, seed);
+        var again = new RecordedPlay(folder.Path, GameModes.Draw_2_Player, seed);
+        Assert.True(again.PlayUntil(() => again.Deals.Count == 1), "no hand was dealt");
+        Assert.Equal(Shown(app.App.Table.Deal.Deal!), again.Deals[0]);
+    }
+
+    private static Engine.Scene.Node FindByName(Engine.Scene.Node root, string name)
+    {
+        var pending = new Stack<Engine.Scene.Node>([root]);
+        while (pending.TryPop(out var node))
+        {
+            if (node.Name == name)
+            {
+                return node;
+            }
+
+            foreach (var child in node.Children)
+            {
+                pending.Push(child);
+            }
+        }
+
+        throw new InvalidOperationException($"no node '{name}'");
+    }
+
+    private static List<(int, int)[]> Shown(Game.Persistence.StoredDeal deal) => [.. deal.Hands.Select(h => h.Tiles.ToArray()), deal.Boneyard.ToArray()];
 
     private static List<(int, int)[]> Shown(RecordedPlay play)
     {
