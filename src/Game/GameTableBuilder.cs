@@ -94,6 +94,7 @@ internal static class GameTableBuilder
         recorder.Connect(game, table.Events, close => table.Ending.GameLeft += close);
         var deal = new DealtHand(store, () => game.GameMode);
         table.Events.Listen(deal);
+        var reveal = DealRevealBuilder.Build(ends, seats, localizer, deal);
         var endOfHand = ends.AnimationHolder.Add(new EndGameLogoAnimation(
             new EndOfHandScene(
                 table, screen.GamePlayUI, ends.DominoesLogo, screen.EndGameScorePanel, ends.TwoPlayerHolder, screen.Holders.PlayerHandHolder,
@@ -118,7 +119,7 @@ internal static class GameTableBuilder
         var tutorial = TutorialPanelBuilder.BuildTutorial(root, localizer, texts, mode => StartWhenReady(root, game, table, mode));
         ui.Wire(game, tutorial);
         var rules = TutorialPanelBuilder.BuildRules(root, localizer, texts, () => game.GameMode);
-        game.BackKeyPanels = [tutorial, rules];
+        game.BackKeyPanels = [tutorial, rules, reveal];
 
         screen.MenuButton.Clicked += () => ui.ShowInGameMenu(true);
         screen.InGameMenu.Resume.Clicked += () => ui.ShowInGameMenu(false);
