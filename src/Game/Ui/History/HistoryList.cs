@@ -27,6 +27,9 @@ internal sealed class HistoryList(Node content, ScrollView scroll, Text empty, R
 
     public const float RowStep = 106;
 
+    private const float NearShare = 0.64f;
+    private const float Margin = 20;
+
     private static readonly Color RowFace = new(1, 1, 1, 0.06f);
     private static readonly Color WonInk = Palette.Gold;
     private static readonly Color LostInk = Color.FromBytes(236, 120, 104);
@@ -95,19 +98,23 @@ internal sealed class HistoryList(Node content, ScrollView scroll, Text empty, R
         var width = content.Size.X;
         var row = UiFactory.Place(content, "Row", new Vector2(width, RowHeight), new Vector2(0, y));
         row.Add(new Image { Sprite = new Sprite(SpriteKeys.RoundedRect), Color = RowFace });
+        // The date and mode take the wider near side, the result and score the far side.
         var side = localizer.IsRightToLeft ? -1 : 1;
         var near = localizer.IsRightToLeft ? TextAlignment.Right : TextAlignment.Left;
         var far = localizer.IsRightToLeft ? TextAlignment.Left : TextAlignment.Right;
-        var textWidth = (width / 2) - 20;
+        var nearWidth = (width * NearShare) - Margin;
+        var farWidth = (width * (1 - NearShare)) - (2 * Margin);
+        var nearX = -side * ((width / 2) - Margin - (nearWidth / 2));
+        var farX = side * ((width / 2) - Margin - (farWidth / 2));
 
         var culture = device.Culture;
         var started = DateTime.SpecifyKind(entry.StartedUtc, DateTimeKind.Utc).ToLocalTime();
-        Line(row, "When", started.ToString("g", culture), new Vector2(-side * ((width / 4) - 10), 18), textWidth, 26, Palette.Ink, near, bold: true);
-        Line(row, "Mode", ModeText(entry.Summary), new Vector2(-side * ((width / 4) - 10), -20), textWidth, 21, Palette.InkSoft, near, bold: false);
+        Line(row, "When", started.ToString("g", culture), new Vector2(nearX, 18), nearWidth, 26, Palette.Ink, near, bold: true);
+        Line(row, "Mode", ModeText(entry.Summary), new Vector2(nearX, -20), nearWidth, 21, Palette.InkSoft, near, bold: false);
 
         var result = HistoryResults.Of(entry, store);
-        Line(row, "Result", localizer.Get(ResultKey(result)), new Vector2(side * ((width / 4) - 10), 18), textWidth, 26, ResultInk(result), far, bold: true);
-        Line(row, "Score", ScoreText(entry.Summary), new Vector2(side * ((width / 4) - 10), -20), textWidth, 24, Palette.Ink, far, bold: false);
+        Line(row, "Result", localizer.Get(ResultKey(result)), new Vector2(farX, 18), farWidth, 26, ResultInk(result), far, bold: true);
+        Line(row, "Score", ScoreText(entry.Summary), new Vector2(farX, -20), farWidth, 24, Palette.Ink, far, bold: false);
 
         var path = entry.Path;
         row.Add(new Button()).Clicked += () => OpenRequested?.Invoke(path);

@@ -39,11 +39,13 @@ internal static class HistoryPanelBuilder
         empty.Value = localizer.Get(HistoryTextKeys.Empty);
         empty.Node.SetActive(false);
 
-        var store = new SavedGameStore(services.Settings, services.Device, services.CrashLog, new ProgressLog(services.Progress));
-        var list = card.Add(new HistoryList(content, scroll, empty, records, store, localizer, services.Device));
         var close = UiFactory.CloseButton(card, CardSize);
         close.Clicked += () => panel.SetActive(false);
+
+        // Hidden first, so the list is read when the panel is first shown, not while it is built.
         panel.SetActive(false);
+        var store = new SavedGameStore(services.Settings, services.Device, services.CrashLog, new ProgressLog(services.Progress));
+        var list = card.Add(new HistoryList(content, scroll, empty, records, store, localizer, services.Device));
         return (panel, list);
     }
 }
