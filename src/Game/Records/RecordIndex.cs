@@ -112,6 +112,7 @@ internal sealed class RecordIndex(string folder, ICrashLog log)
         }
 
         _summaries = new SortedDictionary<string, RecordSummary>(StringComparer.Ordinal);
+        AtomicFile.RemoveLeftovers(IndexPath);
         if (!File.Exists(IndexPath))
         {
             Rebuild();

@@ -17,8 +17,9 @@ namespace Dominoes.Game.Ui.History;
 /// The History panel's list: each time the panel is shown the shelf lists its games off the frame
 /// thread, and the answer, back on it, becomes one row a game, newest first — the local date and
 /// time, the mode as the menu names it, the result and the final score (the player's total and
-/// the best opponent's). Only the rows in view are on, so a long list costs what a short one does.
-/// Pressing a row asks for that game's record to be opened.
+/// the best opponent's). The rows are built a few a frame, the top ones first, and only those in
+/// view are on, so a long list costs a frame what a short one does. Pressing a row asks for that
+/// game's record to be opened.
 /// </summary>
 internal sealed class HistoryList(Node content, ScrollView scroll, Text empty, RecordShelf? shelf, SavedGameStore store, ILocalizer localizer, IDeviceServices device) : Behaviour
 {
@@ -34,14 +35,21 @@ internal sealed class HistoryList(Node content, ScrollView scroll, Text empty, R
     private static readonly Color WonInk = Palette.Gold;
     private static readonly Color LostInk = Color.FromBytes(236, 120, 104);
 
+    /// <summary>How many rows are built in one frame: a screenful.</summary>
+    public const int RowsPerFrame = 12;
+
     private readonly List<Node> _rows = [];
+    private IReadOnlyList<RecordEntry> _entries = [];
     private int _asked;
 
     /// <summary>A row was pressed: the full path of that game's record file.</summary>
     public event Action<string>? OpenRequested;
 
-    /// <summary>The rows on the list, newest game first.</summary>
+    /// <summary>The rows built so far, newest game first.</summary>
     public IReadOnlyList<Node> Rows => _rows;
+
+    /// <summary>How many games the list holds (their rows may still be being built).</summary>
+    public int Count => _entries.Count;
 
     /// <summary>The panel is shown: the list is asked for afresh.</summary>
     protected override void OnEnable()
@@ -57,9 +65,14 @@ internal sealed class HistoryList(Node content, ScrollView scroll, Text empty, R
         shelf.List(entries => dispatcher.Enqueue(() => Fill(entries, asked)));
     }
 
-    /// <summary>Only the rows that overlap the view are on.</summary>
+    /// <summary>The next few rows are built; only the rows that overlap the view are on.</summary>
     protected override void LateUpdate()
     {
+        for (var built = 0; built < RowsPerFrame && _rows.Count < _entries.Count; built++)
+        {
+            _rows.Add(Row(_entries[_rows.Count], (content.Size.Y / 2) - (RowStep / 2) - (_rows.Count * RowStep)));
+        }
+
         var half = scroll.Node.Size.Y / 2;
         foreach (var row in _rows)
         {
@@ -82,15 +95,10 @@ internal sealed class HistoryList(Node content, ScrollView scroll, Text empty, R
         }
 
         _rows.Clear();
+        _entries = entries;
         content.Size = content.Size with { Y = Math.Max(entries.Count * RowStep, scroll.Node.Size.Y) };
-        for (var i = 0; i < entries.Count; i++)
-        {
-            _rows.Add(Row(entries[i], (content.Size.Y / 2) - (RowStep / 2) - (i * RowStep)));
-        }
-
         scroll.NormalizedPosition = 0;
         empty.Node.SetActive(entries.Count == 0);
-        LateUpdate();
     }
 
     private Node Row(RecordEntry entry, float y)
