@@ -91,7 +91,7 @@ internal static class GameTableBuilder
         saves.Connect(game, table);
         var recorder = controllers.AddChild("GameRecorder").Add(new GameRecorder(
             records, seeds, store, services.Device, () => score.EndGameScore, () => table.Turns.SelectDifficulty));
-        recorder.Connect(game, table.Events, close => table.Ending.GameLeft += close);
+        recorder.Connect(game, table.Events, table.Ending);
         var deal = new DealtHand(store, () => game.GameMode);
         table.Events.Listen(deal);
         var reveal = DealRevealBuilder.Build(ends, seats, localizer, deal);

@@ -66,12 +66,12 @@ public sealed class GameRecorder : Behaviour, IPlayObserver
         return had;
     }
 
-    /// <summary>Listens to <paramref name="game"/>'s mode choices, <paramref name="events"/> and <paramref name="gameLeft"/>.</summary>
-    internal void Connect(GamePlayController game, PlayEvents events, Action<Action> gameLeft)
+    /// <summary>Listens to <paramref name="game"/>'s mode choices, the play <paramref name="events"/> and the game being left at <paramref name="ending"/>.</summary>
+    internal void Connect(GamePlayController game, PlayEvents events, HandEnd.HandEnding ending)
     {
         game.ModeSelected += ModeSelected;
         events.Listen(this);
-        gameLeft(Close);
+        ending.GameLeft += Close;
     }
 
     /// <summary>A hand of <paramref name="mode"/> is asked for: the first of a game opens its record (a resumed one reopens its file), the others go on in it.</summary>

@@ -19,6 +19,7 @@ internal sealed class RecordIndex(string folder, ICrashLog log)
     private readonly HashSet<string> _damaged = [];
     private SortedDictionary<string, RecordSummary>? _summaries;
     private bool _dirty;
+    private bool _saveFailed;
 
     private string IndexPath => Path.Combine(folder, RecordShelf.IndexName);
 
@@ -231,8 +232,21 @@ internal sealed class RecordIndex(string folder, ICrashLog log)
             text.Append(summary.ToJson(file).ToJsonString()).Append('\n');
         }
 
-        Directory.CreateDirectory(folder);
-        AtomicFile.Write(IndexPath, Utf8.GetBytes(text.ToString()));
-        _dirty = false;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            AtomicFile.Write(IndexPath, Utf8.GetBytes(text.ToString()));
+            _dirty = false;
+            _saveFailed = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Kept to be written with the next change; said once until a write goes through.
+            if (!_saveFailed)
+            {
+                log.Log($"game records: {RecordShelf.IndexName} could not be written ({e.Message}); the History reads the files instead");
+                _saveFailed = true;
+            }
+        }
     }
 }

@@ -60,6 +60,25 @@ public sealed class InAppRecordTests
         Assert.True(replay.Problems.Count == 0, replay.Report);
     }
 
+    [Fact]
+    public void A_record_that_cannot_be_written_gets_one_log_line_and_the_game_goes_on()
+    {
+        using var folder = new TempFolder();
+        // A file where the records folder should be: nothing can be created in it.
+        var blocked = folder.File("records");
+        File.WriteAllText(blocked, "not a folder");
+        var play = new RecordedPlay(blocked, GameModes.Draw_2_Player, seed: 9);
+
+        Assert.True(play.PlayUntil(() => play.GamesEnded == 1), "the game never ended");
+        play.App.Records!.Flush();
+
+        var log = (Game.Platform.Logging.RecordingCrashLog)play.Services.CrashLog;
+        Assert.Empty(log.Exceptions);
+        // Once for the game's file and once for the index, however many lines and hands were lost.
+        Assert.Equal(2, log.Lines.Count(l => l.Contains("could not be written", StringComparison.Ordinal)));
+        Assert.Equal("not a folder", File.ReadAllText(blocked));
+    }
+
     /// <summary>The simulator's record of one game of <paramref name="mode"/> from <paramref name="seed"/>.</summary>
     private static string[] Simulated(GameModes mode, AIDifficulties difficulty, int seed)
     {
