@@ -60,6 +60,39 @@ public sealed class InAppRecordTests
         Assert.True(replay.Problems.Count == 0, replay.Report);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_practice_game_says_so_on_its_first_line_and_only_then(bool practice)
+    {
+        using var folder = new TempFolder();
+        var play = new RecordedPlay(folder.Path, GameModes.Draw_4_Player, seed: 10);
+        play.Table.Recorder.IsPractice = () => practice;
+        Assert.True(play.PlayUntil(() => play.Deals.Count == 1), "no hand was dealt");
+
+        var first = RecordFixtures.Events(Assert.Single(RecordedPlay.Files(folder, play.App)).Value)[0];
+        Assert.Equal("game_start", RecordFixtures.Ev(first));
+        Assert.Equal(practice, first.ContainsKey("practice"));
+        Assert.Equal("Random", (string)first["policies"]!["Player"]!);
+        if (practice)
+        {
+            Assert.True((bool)first["practice"]!);
+        }
+    }
+
+    [Fact]
+    public void The_seat_played_by_hand_is_named_human_in_the_record()
+    {
+        using var folder = new TempFolder();
+        var services = Game.Platform.PlatformServices.CreateHeadless() with { RecordsFolder = folder.Path };
+        var game = new Support.GameHarness(services: services, options: new GameOptions(3, GameModes.All_Five_2_Player));
+        Assert.True(game.Clock.RunUntil(() => game.Table.Deal.Deal is not null, 10), "no hand was dealt");
+
+        var first = RecordFixtures.Events(Assert.Single(RecordedPlay.Files(folder, game.App)).Value)[0];
+        Assert.Equal("Human", (string)first["policies"]!["Player"]!);
+        Assert.Equal(3, (int)first["seed"]!);
+    }
+
     [Fact]
     public void A_record_that_cannot_be_written_gets_one_log_line_and_the_game_goes_on()
     {
