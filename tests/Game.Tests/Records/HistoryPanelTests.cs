@@ -78,13 +78,23 @@ public sealed class HistoryPanelTests
         // A dozen rows are more than the list shows: those out of view are off until scrolled to.
         Assert.True(list.Rows[0].ActiveSelf);
         Assert.False(list.Rows[^1].ActiveSelf);
-        game.Under("MainMenuUI/HistoryPanel/Card/List").Get<ScrollView>()!.NormalizedPosition = 1;
+        var opened = new List<string>();
+        list.OpenRequested += opened.Add;
+
+        // A drag that starts on a row scrolls the list and opens nothing.
+        var scroll = game.Under("MainMenuUI/HistoryPanel/Card/List").Get<ScrollView>()!;
+        var from = new System.Numerics.Vector2(list.Rows[3].Position.X, list.Rows[3].Position.Y);
+        game.Pointer.Drag(from, from + new System.Numerics.Vector2(0, 200), 10);
+        game.Pointer.Release(from + new System.Numerics.Vector2(0, 200));
+        game.Clock.StepFrames(2);
+        Assert.True(scroll.NormalizedPosition > 0, "the drag did not scroll the list");
+        Assert.Empty(opened);
+
+        scroll.NormalizedPosition = 1;
         game.Clock.StepFrames(1);
         Assert.True(list.Rows[^1].ActiveSelf);
         Assert.False(list.Rows[0].ActiveSelf);
 
-        var opened = new List<string>();
-        list.OpenRequested += opened.Add;
         game.TapOn(list.Rows[^1]);
         game.Clock.StepFrames(1);
         Assert.Equal([folder.File(files[0])], opened);
