@@ -100,6 +100,32 @@ public sealed class HistoryPanelTests
         Assert.Equal([folder.File(files[0])], opened);
     }
 
+    [Theory]
+    [InlineData("Arabic", "فوز", "خسارة")]
+    [InlineData("Russian", "Победа", "Поражение")]
+    public void The_history_speaks_the_player_s_language_and_reads_from_its_side(string language, string won, string lost)
+    {
+        using var folder = new TempFolder();
+        Write(folder, First, Games[0]);
+        Write(folder, First.AddHours(2), Games[2]);
+        var services = PlatformServices.CreateHeadless(language) with { RecordsFolder = folder.Path };
+        MenuFixtures.Returning(services);
+        var game = new GameHarness(services: services, options: new GameOptions(7, Start: AppStart.LoadingThenMenu, Tutorials: true));
+        game.Clock.RunFor(MenuFixtures.Loaded);
+
+        game.Press("MainMenuUI/HistoryButton");
+        game.App.Records!.Flush();
+        game.Clock.StepFrames(2);
+        game.Snapshot("menu-history-" + language);
+
+        var list = game.Under("MainMenuUI/HistoryPanel/Card").Get<HistoryList>()!;
+        Assert.Equal([lost, won], list.Rows.Select(r => Text(r, "Result")));
+        // Right to left the date stands at the right and the result at the left.
+        var row = list.Rows[0];
+        var rightToLeft = services.Localizer.IsRightToLeft;
+        Assert.Equal(rightToLeft, row.Find("When")!.LocalPosition.X > row.Find("Result")!.LocalPosition.X);
+    }
+
     [Fact]
     public void With_no_records_the_history_says_so()
     {
