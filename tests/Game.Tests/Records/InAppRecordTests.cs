@@ -112,6 +112,32 @@ public sealed class InAppRecordTests
         Assert.Equal("not a folder", File.ReadAllText(blocked));
     }
 
+    [Fact]
+    public void A_game_stored_between_hands_goes_on_in_its_file_with_the_next_hand()
+    {
+        const GameModes mode = GameModes.All_Five_2_Player;
+        using var folder = new TempFolder();
+        var first = new RecordedPlay(folder.Path, mode, seed: 14, target: 250);
+        Assert.True(first.PlayUntil(() => first.HandsEnded == 1 && first.Table.Game.Phase == Game.Flow.GamePhase.BetweenHands), "no hand ended");
+        first.Store();
+        first.App.NotifyQuit();
+
+        var later = new RecordedPlay(folder.Path, mode, seed: 77, services: first.Services, resume: true, target: 250);
+        Assert.True(later.PlayUntil(() => later.HandsEnded == 1), "the next hand never ended");
+
+        var events = RecordFixtures.Events(Assert.Single(RecordedPlay.Files(folder, later.App)).Value);
+        Assert.Equal(
+            ["game_start", "hand_start 0", "hand_end 0", "hand_start 1", "hand_end 1"],
+            events.Where(e => RecordFixtures.Ev(e) is not ("move" or "draw" or "pass")).Select(e => RecordFixtures.Ev(e) + (e["hand"] is { } hand ? " " + (int)hand : "")));
+        Assert.DoesNotContain(events, e => e["resumed"] is not null);
+        Assert.Equal(later.Deals[0], Dealt(events.Last(e => RecordFixtures.Ev(e) == "hand_start")));
+    }
+
+    private static List<(int, int)[]> Dealt(System.Text.Json.Nodes.JsonObject start) =>
+        [.. ((System.Text.Json.Nodes.JsonObject)start["hands"]!).Select(h => Tiles(h.Value!)), Tiles(start["boneyard"]!)];
+
+    private static (int, int)[] Tiles(System.Text.Json.Nodes.JsonNode tiles) => [.. tiles.AsArray().Select(t => ((int)t![0]!, (int)t[1]!))];
+
     /// <summary>The simulator's record of one game of <paramref name="mode"/> from <paramref name="seed"/>.</summary>
     private static string[] Simulated(GameModes mode, AIDifficulties difficulty, int seed)
     {

@@ -41,6 +41,9 @@ internal sealed class RecordedPlay : IPlayObserver
     /// <summary>Games ended so far.</summary>
     public int GamesEnded { get; private set; }
 
+    /// <summary>Hands ended so far.</summary>
+    public int HandsEnded { get; private set; }
+
     /// <summary>Moves made so far, in order, as "owner tile".</summary>
     public List<(DominoOwnerShip Owner, (int, int) Tile)> Moves { get; } = [];
 
@@ -93,6 +96,13 @@ internal sealed class RecordedPlay : IPlayObserver
     public void Drew(DominoOwnerShip owner, DominoPiece tile) => OnEvent?.Invoke("draw");
 
     public void Passed(DominoOwnerShip owner) => OnEvent?.Invoke("pass");
+
+    public void HandEnded(
+        bool blocked,
+        DominoOwnerShip winner,
+        int points,
+        IReadOnlyList<(DominoOwnerShip Owner, IReadOnlyList<DominoPiece> Tiles)> remaining,
+        IReadOnlyList<(DominoOwnerShip Owner, int Total)> totals) => HandsEnded++;
 
     public void GameEnded(DominoOwnerShip winner, IReadOnlyList<(DominoOwnerShip Owner, int Total)> totals, int rankPoints) => GamesEnded++;
 
