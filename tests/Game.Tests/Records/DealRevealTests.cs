@@ -27,7 +27,13 @@ public sealed class DealRevealTests
         var layout = mode.IsTwoPlayer() ? "Two_Player_End_Game_Panel" : "Four_Player_End_Game_Panel";
         var show = FindByName(game.Table.Root, layout).Find("ShowDeal")!;
         var proceed = FindByName(game.Table.Root, layout).Children.First(n => n.Name is "ContiniouButton" or "ContinueButton");
-        Assert.True(game.Clock.RunUntil(() => show.ActiveInHierarchy && proceed.ActiveInHierarchy, 3000), "the end-of-hand panel never offered the deal");
+        // Idle stretches skipped, as the simulator plays, up to the panel; then a second for its entrance to settle.
+        for (var frames = 0; !(show.ActiveInHierarchy && proceed.ActiveInHierarchy); frames++)
+        {
+            Assert.True(frames < 100_000, "the end-of-hand panel never offered the deal");
+            game.Clock.SkipIdle(Engine.Timing.HostClock.MaxStep);
+        }
+
         game.Clock.RunFor(1);
         var view = FindByName(game.Table.Root, "DealView");
         Assert.False(view.ActiveSelf);
