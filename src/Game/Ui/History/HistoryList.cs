@@ -116,7 +116,7 @@ internal sealed class HistoryList(Node content, ScrollView scroll, Text empty, R
         var farX = side * ((width / 2) - Margin - (farWidth / 2));
 
         var culture = device.Culture;
-        var started = DateTime.SpecifyKind(entry.StartedUtc, DateTimeKind.Utc).ToLocalTime();
+        var started = entry.StartedUtc.ToLocalTime();
         Line(row, "When", started.ToString("g", culture), new Vector2(nearX, 18), nearWidth, 26, Palette.Ink, near, bold: true);
         Line(row, "Mode", ModeText(entry.Summary), new Vector2(nearX, -20), nearWidth, 21, Palette.InkSoft, near, bold: false);
 
