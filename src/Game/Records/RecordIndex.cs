@@ -61,20 +61,14 @@ internal sealed class RecordIndex(string folder, ICrashLog log)
         {
             foreach (var line in lines.Split('\n', StringSplitOptions.RemoveEmptyEntries))
             {
-                if (!summary.Read(line))
-                {
-                    continue;
-                }
-
-                _dirty |= !line.Contains("\"ev\":\"move\"", StringComparison.Ordinal) && !line.Contains("\"ev\":\"draw\"", StringComparison.Ordinal)
-                    && !line.Contains("\"ev\":\"pass\"", StringComparison.Ordinal);
+                _dirty |= summary.Read(line) && summary.LastEvent is not ("move" or "draw" or "pass");
             }
         }
 
         Save();
     }
 
-    /// <summary>Every game whose file is there, newest first.</summary>
+    /// <summary>Every game whose file is there, newest first, each summary a copy of its own.</summary>
     public IReadOnlyList<RecordEntry> Entries()
     {
         var summaries = Load();
@@ -99,7 +93,7 @@ internal sealed class RecordIndex(string folder, ICrashLog log)
         foreach (var (file, summary) in summaries.Reverse())
         {
             RecordFileName.TryRead(file, out var started, out _);
-            entries.Add(new RecordEntry(Path.Combine(folder, file), started, summary));
+            entries.Add(new RecordEntry(Path.Combine(folder, file), started, summary.Copy()));
         }
 
         return entries;

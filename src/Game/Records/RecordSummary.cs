@@ -29,6 +29,14 @@ public sealed class RecordSummary
 
     public RecordSummary(GameModes mode) => Mode = mode;
 
+    /// <summary>A copy that goes on alone: what is handed to another thread while the original may still take lines.</summary>
+    public RecordSummary Copy()
+    {
+        var copy = new RecordSummary(Mode) { Target = Target, Practice = Practice, Hands = Hands, Winner = Winner, LastEvent = LastEvent };
+        copy._totals.AddRange(_totals);
+        return copy;
+    }
+
     public GameModes Mode { get; private set; }
 
     /// <summary>The target of the game's start; 0 when its start is not in the record.</summary>
@@ -52,6 +60,9 @@ public sealed class RecordSummary
         _ => RecordOutcome.Lost,
     };
 
+    /// <summary>The event of the last line read: a move, draw or pass changes nothing the summary shows.</summary>
+    public string LastEvent { get; private set; } = string.Empty;
+
     /// <summary>Takes one whole line of the record; false when it is not a record line (a JSON object with its "ev").</summary>
     public bool Read(string line)
     {
@@ -70,6 +81,7 @@ public sealed class RecordSummary
             return false;
         }
 
+        LastEvent = name;
         switch (name)
         {
             case "game_start":
