@@ -8,6 +8,7 @@ using Dominoes.Game.Persistence;
 using Dominoes.Game.Platform;
 using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Practice;
+using Dominoes.Game.Records;
 using Dominoes.Game.Scoring;
 using Dominoes.Game.Table;
 using Dominoes.Game.Ui;
@@ -22,7 +23,6 @@ using Dominoes.Game.Ui.Score;
 using Dominoes.Game.Ui.Settings;
 using Dominoes.Game.Ui.Screen;
 using Dominoes.Game.Ui.Tutorials;
-using Dominoes.Rules.Play;
 
 namespace Dominoes.Game;
 
@@ -34,8 +34,9 @@ namespace Dominoes.Game;
 internal static class GameTableBuilder
 {
     /// <summary>Builds the game screen under a new node, the last child of <paramref name="parent"/>; its level calculator shows the level on <paramref name="profile"/>.</summary>
-    public static GameTable Build(Node parent, PlatformServices services, GameStreams streams, ProfileHandler profile, ModeFlow flow, Presentation presentation)
+    public static GameTable Build(Node parent, PlatformServices services, GameSeeds seeds, RecordShelf? records, ProfileHandler profile, ModeFlow flow, Presentation presentation)
     {
+        var streams = seeds.Streams;
         var settings = services.Settings;
         var localizer = services.Localizer;
         var progress = new ProgressLog(services.Progress);
@@ -93,6 +94,14 @@ internal static class GameTableBuilder
         practice.Undo = controllers.AddChild("UndoController").Add(new UndoController(table, game));
         table.Events.Listen(practice.Undo);
         PracticeControlsBuilder.Wire(screen.Practice, practice.Undo);
+        var recorder = controllers.AddChild("GameRecorder").Add(new GameRecorder(
+            records, seeds, store, services.Device, () => score.EndGameScore, () => table.Turns.SelectDifficulty));
+        recorder.Connect(game, table.Events, table.Ending);
+        recorder.IsPractice = () => game.Practice.IsPractice;
+        practice.Undo.HumanMoveUndone += recorder.HumanMoveUndone;
+        var deal = new DealtHand(store, () => game.GameMode);
+        table.Events.Listen(deal);
+        var reveal = DealRevealBuilder.Build(ends, seats, localizer, deal);
         var endOfHand = ends.AnimationHolder.Add(new EndGameLogoAnimation(
             new EndOfHandScene(
                 table, screen.GamePlayUI, ends.DominoesLogo, screen.EndGameScorePanel, ends.TwoPlayerHolder, screen.Holders.PlayerHandHolder,
@@ -117,7 +126,7 @@ internal static class GameTableBuilder
         var tutorial = TutorialPanelBuilder.BuildTutorial(root, localizer, texts, mode => StartWhenReady(root, game, table, mode));
         ui.Wire(game, tutorial);
         var rules = TutorialPanelBuilder.BuildRules(root, localizer, texts, () => game.GameMode);
-        game.BackKeyPanels = [tutorial, rules];
+        game.BackKeyPanels = [tutorial, rules, reveal];
 
         screen.MenuButton.Clicked += () => ui.ShowInGameMenu(true);
         screen.InGameMenu.Resume.Clicked += () => ui.ShowInGameMenu(false);
@@ -137,12 +146,17 @@ internal static class GameTableBuilder
             ui.GamePlayActive(false);
         };
         SoundSwitches.Build(screen.InGameMenu.Switches, localizer, settings, sound);
+        screen.InGameMenu.Seed.Node.Add(new DealSeedLabel(screen.InGameMenu.Seed, seeds, localizer));
 
         ButtonFeedback.AddToButtons(root, sound);
         return new GameTable(
             root, game, table, generator, boneyard, ui, score, sound, images, progress, endOfHand, tutorial, rules,
             [ends.TwoPlayerContinue, ends.FourPlayerContinue], results.NewGame,
-            [screen.EndGameAnimationControllerPanel, screen.EndGameScorePanel, screen.FinalScorePanel]);
+            [screen.EndGameAnimationControllerPanel, screen.EndGameScorePanel, screen.FinalScorePanel])
+        {
+            Recorder = recorder,
+            Deal = deal,
+        };
     }
 
     /// <summary>A fresh game of <paramref name="mode"/>: at once, or as soon as the table controller has built its lists.</summary>

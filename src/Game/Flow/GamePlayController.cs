@@ -128,9 +128,16 @@ public sealed partial class GamePlayController : Behaviour
         Wiring.Ui.ShowInGameMenu(true);
     }
 
+    /// <summary>A hand of a mode is asked for (true: resuming its stored game), before anything of it is dealt.</summary>
+    public event Action<GameModes, bool>? ModeSelected;
+
     /// <summary>Starts a hand of <paramref name="gameMode"/>; <paramref name="loadSave"/> resumes its stored game.</summary>
     public void GameModeSelection(GameModes gameMode, bool loadSave)
     {
+        // The game's kind is settled first: the record's first line, written on the mode's choice, carries it.
+        var store = Wiring.Store;
+        Practice.HandBegins(loadSave && store.Exists(gameMode) ? store.IsPractice(gameMode) : null, PracticeSwitch);
+        ModeSelected?.Invoke(gameMode, loadSave);
         var ui = Wiring.Ui;
         ui.ScreenBlockPanel2.SetActive(true);
         if (loadSave)
@@ -138,8 +145,6 @@ public sealed partial class GamePlayController : Behaviour
             Wiring.Table.Restore.ResumeAsked();
         }
 
-        var store = Wiring.Store;
-        Practice.HandBegins(loadSave && store.Exists(gameMode) ? store.IsPractice(gameMode) : null, PracticeSwitch);
         StartRoutine(ModeStart(gameMode, loadSave));
         EnterMode(gameMode);
         Wiring.Settings.SetInt(GameoverKey, 0);

@@ -10,7 +10,7 @@ namespace Dominoes.Game.Persistence;
 /// removes their keys. A game stored during a hand writes every key; one stored between hands
 /// writes only the totals, its time and its kind.
 /// </summary>
-public sealed class SavedGameStore(ISettingsStore settings, IDeviceServices device, ICrashLog log, ProgressLog progress)
+public sealed partial class SavedGameStore(ISettingsStore settings, IDeviceServices device, ICrashLog log, ProgressLog progress)
 {
     private const string DuringHand = "false";
     private const string BetweenHands = "true";
@@ -279,5 +279,9 @@ public sealed class SavedGameStore(ISettingsStore settings, IDeviceServices devi
         yield return SaveKeys.TableDominoNumbers;
         yield return SaveKeys.Save;
         yield return SaveKeys.Practice;
+        foreach (var suffix in GameLinkSuffixes)
+        {
+            yield return suffix;
+        }
     }
 }

@@ -7,7 +7,9 @@ using Dominoes.Engine.Ui;
 using Dominoes.Game.Platform;
 using Dominoes.Game.Scoring;
 using Dominoes.Game.Ui.Animations;
+using Dominoes.Game.Records;
 using Dominoes.Game.Ui.Appearance;
+using Dominoes.Game.Ui.History;
 using Dominoes.Game.Ui.Profile;
 using Dominoes.Game.Ui.Screen;
 using Dominoes.Game.Ui.Settings;
@@ -32,7 +34,7 @@ internal static class MenuScreenBuilder
 
     private static readonly Vector2 SettingsButtonSize = new(300, 64);
 
-    public static MenuPanels Build(Node canvas, PlatformServices services, ModeFlow ui, ProfileHandler profile, Presentation presentation, FullScreenSetting fullScreen)
+    public static MenuPanels Build(Node canvas, PlatformServices services, ModeFlow ui, ProfileHandler profile, Presentation presentation, FullScreenSetting fullScreen, RecordShelf? records = null)
     {
         var localizer = services.Localizer;
         var screen = UiFactory.Place(canvas, "MainMenuUI", Full, Vector2.Zero);
@@ -68,10 +70,12 @@ internal static class MenuScreenBuilder
 
         var targets = BuildTargetRow(screen, score, services, localizer);
         var settingsButton = UiFactory.TextButton(
-            screen, "SettingsButton", SettingsButtonSize, new Vector2(0, -590), localizer.Get(SettingsTextKeys.Open), Palette.ButtonQuiet, Palette.Ink);
+            screen, "SettingsButton", SettingsButtonSize, new Vector2(-165, -590), localizer.Get(SettingsTextKeys.Open), Palette.ButtonQuiet, Palette.Ink);
+        var historyButton = UiFactory.TextButton(
+            screen, "HistoryButton", SettingsButtonSize, new Vector2(165, -590), localizer.Get(HistoryTextKeys.Open), Palette.ButtonQuiet, Palette.Ink);
         var blockScreen = Blocker.Create(screen, "BlockScreen");
         blockScreen.SetActive(false);
-        screen.Add(new MainMenuUIAnimations([strip, glow, title.Node, subtitle.Node, .. variantButtons.Select(b => b.Node), targets, settingsButton.Node], blockScreen));
+        screen.Add(new MainMenuUIAnimations([strip, glow, title.Node, subtitle.Node, .. variantButtons.Select(b => b.Node), targets, settingsButton.Node, historyButton.Node], blockScreen));
 
         // The panels go over everything else of the menu.
         for (var v = 0; v < ModeNames.VariantCount; v++)
@@ -97,10 +101,12 @@ internal static class MenuScreenBuilder
 
         var settingsPanel = SettingsPanelBuilder.Build(screen, services, presentation, fullScreen);
         settingsButton.Clicked += () => ui.OpenPanelFunction(settingsPanel);
+        var (historyPanel, history) = HistoryPanelBuilder.Build(screen, services, records);
+        historyButton.Clicked += () => ui.OpenPanelFunction(historyPanel);
 
         ButtonFeedback.AddToButtons(screen, presentation.Sound);
-        screen.Add(new MainMenu([.. choose.Select(p => p.Panel), .. save.Select(p => p.Panel), settingsPanel, tutorial.Node], services.Device));
-        return new MenuPanels(screen, choose, save, tutorial);
+        screen.Add(new MainMenu([.. choose.Select(p => p.Panel), .. save.Select(p => p.Panel), settingsPanel, historyPanel, tutorial.Node], services.Device));
+        return new MenuPanels(screen, choose, save, tutorial) { History = history };
     }
 
     private static Node BuildProfileStrip(Node screen, PlatformServices services, ProfileHandler profile)
