@@ -36,4 +36,21 @@ public sealed class Button : Scene.Behaviour, IPointerClickHandler, IPointerDown
     }
 
     public void OnPointerUp(PointerEvent e) => Released?.Invoke();
+
+    /// <summary>
+    /// A press from the keyboard: the same press, release and click a pointer gives, at once, so
+    /// the button's feedback and its click run as they would. False when the button takes no press now.
+    /// </summary>
+    public bool Press()
+    {
+        if (!Interactable || !IsActiveAndEnabled)
+        {
+            return false;
+        }
+
+        Pressed?.Invoke();
+        Released?.Invoke();
+        Clicked?.Invoke();
+        return true;
+    }
 }

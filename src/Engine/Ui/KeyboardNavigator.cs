@@ -1,0 +1,387 @@
+using System.Numerics;
+using Dominoes.Engine.Drawing;
+using Dominoes.Engine.Input;
+using Dominoes.Engine.Scene;
+
+namespace Dominoes.Engine.Ui;
+
+/// <summary>
+/// Moves a focus among the buttons and text fields a click could reach now (those of the topmost
+/// open panel, or of the screen when none is open): Tab and Shift+Tab in reading order, the arrow
+/// keys towards the nearest control that way; Enter and Space press the focused control through
+/// its own press and click. A ring is drawn round the focused control once the keyboard is used,
+/// and hidden when the pointer is used, until the next key; that first key only shows the ring.
+/// A text field being edited keeps every key but Tab, which ends the edit and moves on. A part of
+/// the scene that claims the keyboard (<see cref="IKeyboardClaim"/>) gets the keys instead.
+/// </summary>
+public sealed class KeyboardNavigator : Behaviour
+{
+    /// <summary>How long to wait before looking again for a control to focus when none could be reached.</summary>
+    public const float LookAgainAfter = 0.1f;
+
+    private readonly List<Behaviour> _items = [];
+    private readonly List<IKeyboardClaim> _claims = [];
+    private readonly Sprite _ringSprite;
+    private readonly Color _ringColor;
+    private readonly float _margin;
+    private readonly Func<bool> _rightToLeft;
+    private readonly Func<Behaviour, (Vector2 Centre, Vector2 Size)> _box = Box;
+    private Node? _ring;
+    private bool _editedLastFrame;
+    private double _nextLook;
+
+    /// <param name="ring">The ring's picture, stretched over the focused control's box grown by <paramref name="margin"/> canvas units on every side.</param>
+    /// <param name="ringColor">The ring's tint.</param>
+    /// <param name="margin">How far the ring's box reaches past the control's.</param>
+    /// <param name="rightToLeft">Whether rows read from the right now.</param>
+    public KeyboardNavigator(Sprite ring, Color ringColor, float margin, Func<bool>? rightToLeft = null)
+    {
+        _ringSprite = ring;
+        _ringColor = ringColor;
+        _margin = margin;
+        _rightToLeft = rightToLeft ?? (static () => false);
+    }
+
+    /// <summary>The focused button or text field, if any.</summary>
+    public Behaviour? Focused { get; private set; }
+
+    /// <summary>The keyboard is in use: the focus is shown (unless a claimer has the keyboard).</summary>
+    public bool ShowsFocus { get; private set; }
+
+    /// <summary>The ring's node, a child of the navigator's node drawn after everything else of it.</summary>
+    public Node Ring => _ring ??= BuildRing();
+
+    /// <summary>Gives <paramref name="claim"/> the first say over the keys, until <see cref="RemoveClaim"/>.</summary>
+    public void AddClaim(IKeyboardClaim claim)
+    {
+        if (!_claims.Contains(claim))
+        {
+            _claims.Add(claim);
+        }
+    }
+
+    public void RemoveClaim(IKeyboardClaim claim) => _claims.Remove(claim);
+
+    /// <summary>
+    /// Whether a click at the centre of <paramref name="control"/>'s node would reach it now: it is
+    /// on and interactable, and nothing above it catches the press first.
+    /// </summary>
+    public static bool Reaches(Behaviour control)
+    {
+        if (!control.IsActiveAndEnabled || control.Node.Scene is not { } scene || control is Button { Interactable: false } || control is InputField { Interactable: false })
+        {
+            return false;
+        }
+
+        var centre = control.Node.Position;
+        for (var n = scene.Raycast(new Vector2(centre.X, centre.Y)); n is not null; n = n.Parent)
+        {
+            foreach (var b in n.Behaviours)
+            {
+                if (b is IPointerClickHandler && b.IsActiveAndEnabled)
+                {
+                    return ReferenceEquals(b, control);
+                }
+            }
+        }
+
+        return false;
+    }
+
+    protected internal override void Awake() => _ring ??= BuildRing();
+
+    protected internal override void Update()
+    {
+        var input = Scene.Input;
+        if (input.PointerUsed)
+        {
+            ShowsFocus = false;
+        }
+
+        var keys = input.Keys;
+        if (keys.Count == 0 && !input.SubmitPressed)
+        {
+            ShowsFocus |= input.BackPressed;
+            return;
+        }
+
+        if (input.Focused is { } field)
+        {
+            MoveOnFrom(field, keys);
+            return;
+        }
+
+        if (OwningClaim() is { } owner)
+        {
+            ShowsFocus = true;
+            owner.TakeKeys(input);
+            return;
+        }
+
+        foreach (var key in keys)
+        {
+            if (!TakenAsShortcut(key))
+            {
+                Handle(key);
+            }
+        }
+
+        // An Enter that ended an edit in this frame belongs to the field.
+        if (input.SubmitPressed && !_editedLastFrame)
+        {
+            Press();
+        }
+    }
+
+    protected internal override void LateUpdate()
+    {
+        _editedLastFrame = Scene.Input.Focused is not null;
+        if (!ShowsFocus || OwningClaim() is not null)
+        {
+            HideRing();
+            return;
+        }
+
+        if ((Focused is null || !Reaches(Focused)) && Scene.Time.Elapsed >= _nextLook)
+        {
+            Collect();
+            Focused = _items.Count > 0 ? _items[0] : null;
+            _nextLook = Focused is null ? Scene.Time.Elapsed + LookAgainAfter : 0;
+        }
+
+        if (Focused is null || !Reaches(Focused))
+        {
+            HideRing();
+            return;
+        }
+
+        PlaceRing(Focused.Node);
+    }
+
+    private IKeyboardClaim? OwningClaim()
+    {
+        for (var i = 0; i < _claims.Count; i++)
+        {
+            if (_claims[i].OwnsKeyboard)
+            {
+                return _claims[i];
+            }
+        }
+
+        return null;
+    }
+
+    private bool TakenAsShortcut(KeyPress key)
+    {
+        for (var i = 0; i < _claims.Count; i++)
+        {
+            if (_claims[i].TakeShortcut(key))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>While a field is edited only Tab counts: the edit ends and the focus moves on from the field.</summary>
+    private void MoveOnFrom(InputField field, IReadOnlyList<KeyPress> keys)
+    {
+        foreach (var key in keys)
+        {
+            if (key.Key != Key.Tab)
+            {
+                continue;
+            }
+
+            field.Blur();
+            Collect();
+            Focused = field;
+            ShowsFocus = true;
+            Step(key.Shift ? -1 : 1);
+            return;
+        }
+    }
+
+    private void Handle(KeyPress key)
+    {
+        if (key.Key is not (Key.Tab or Key.Left or Key.Right or Key.Up or Key.Down or Key.Space))
+        {
+            return;
+        }
+
+        if (!Wake())
+        {
+            return;
+        }
+
+        switch (key.Key)
+        {
+            case Key.Tab:
+                Collect();
+                Step(key.Shift ? -1 : 1);
+                break;
+            case Key.Space:
+                Press();
+                break;
+            default:
+                Collect();
+                Arrow(key.Key);
+                break;
+        }
+    }
+
+    /// <summary>Shows the focus; true when it was already shown on a control that can be reached, so the key may act.</summary>
+    private bool Wake()
+    {
+        if (ShowsFocus && Focused is not null && Reaches(Focused))
+        {
+            return true;
+        }
+
+        ShowsFocus = true;
+        if (Focused is null || !Reaches(Focused))
+        {
+            Collect();
+            Focused = _items.Count > 0 ? _items[0] : null;
+        }
+
+        return false;
+    }
+
+    private void Press()
+    {
+        if (!Wake())
+        {
+            return;
+        }
+
+        switch (Focused)
+        {
+            case Button button:
+                button.Press();
+                break;
+            case InputField field:
+                field.Focus();
+                break;
+        }
+    }
+
+    /// <summary>The next (+1) or previous (-1) control in reading order, round from the last to the first.</summary>
+    private void Step(int delta)
+    {
+        if (_items.Count == 0)
+        {
+            return;
+        }
+
+        var at = Focused is null ? -1 : _items.IndexOf(Focused);
+        at = at < 0 ? (delta > 0 ? 0 : _items.Count - 1) : (at + delta + _items.Count) % _items.Count;
+        Focused = _items[at];
+    }
+
+    /// <summary>The nearest control the arrow points at; with none that way, the reading-order neighbour it points along, if any.</summary>
+    private void Arrow(Key key)
+    {
+        var at = Focused is null ? -1 : _items.IndexOf(Focused);
+        if (at < 0)
+        {
+            Step(1);
+            return;
+        }
+
+        var direction = key switch
+        {
+            Key.Left => -Vector2.UnitX,
+            Key.Right => Vector2.UnitX,
+            Key.Up => Vector2.UnitY,
+            _ => -Vector2.UnitY,
+        };
+        var to = ReadingOrder.Toward(_items, at, direction, _box);
+        if (to < 0)
+        {
+            var forward = key == Key.Down || (key == Key.Right) != _rightToLeft();
+            to = at + (forward ? 1 : -1);
+        }
+
+        if (to >= 0 && to < _items.Count)
+        {
+            Focused = _items[to];
+        }
+    }
+
+    /// <summary>Every control a click could reach now, in reading order.</summary>
+    private void Collect()
+    {
+        _items.Clear();
+        Gather(Scene.Root);
+        ReadingOrder.Sort(_items, _box, _rightToLeft());
+    }
+
+    private void Gather(Node node)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var behaviours = node.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            if (behaviours[i] is Button or InputField && Reaches(behaviours[i]))
+            {
+                _items.Add(behaviours[i]);
+                break;
+            }
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Gather(children[i]);
+        }
+    }
+
+    private static (Vector2 Centre, Vector2 Size) Box(Behaviour control)
+    {
+        var node = control.Node;
+        var scale = node.LossyScale;
+        var p = node.Position;
+        return (new Vector2(p.X, p.Y), new Vector2(MathF.Abs(node.Size.X * scale.X), MathF.Abs(node.Size.Y * scale.Y)));
+    }
+
+    private void PlaceRing(Node target)
+    {
+        var ring = Ring;
+        var (centre, size) = Box(Focused!);
+        var own = Node.LossyScale;
+        ring.Position = new Vector3(centre, ring.Position.Z);
+        ring.LocalRotation = new Vector3(0, 0, target.WorldRotation - Node.WorldRotation);
+        ring.Size = new Vector2((size.X / MathF.Abs(own.X)) + (2 * _margin), (size.Y / MathF.Abs(own.Y)) + (2 * _margin));
+        if (ring.SiblingIndex != Node.Children.Count - 1)
+        {
+            ring.SetAsLastSibling();
+        }
+
+        if (!ring.ActiveSelf)
+        {
+            ring.SetActive(true);
+        }
+    }
+
+    private void HideRing()
+    {
+        if (_ring is { ActiveSelf: true })
+        {
+            _ring.SetActive(false);
+        }
+    }
+
+    private Node BuildRing()
+    {
+        var ring = Node.AddChild("KeyboardFocus");
+        ring.Add(new Image { Sprite = _ringSprite, Color = _ringColor, RaycastTarget = false });
+        ring.SetActive(false);
+        return ring;
+    }
+}
