@@ -73,6 +73,12 @@ public sealed class KeyboardPlay : Behaviour, IKeyboardClaim
     /// <inheritdoc/>
     public void TakeKeys(InputState input)
     {
+        // Keys while the pointer holds a tile are the pointer's user's; any other key brings the choice back, at once on the human's turn.
+        if (_screen.Table._playerDominoList.Exists(static p => p.Controller.isDragging))
+        {
+            return;
+        }
+
         _wanted = true;
         if (!IsHumansMoment)
         {
