@@ -28,6 +28,7 @@ public sealed class KeyboardNavigator : Behaviour
     private readonly Func<Behaviour, (Vector2 Centre, Vector2 Size)> _box = Box;
     private Node? _ring;
     private bool _editedLastFrame;
+    private InputField? _fieldToEdit;
     private double _nextLook;
 
     /// <param name="ring">The ring's picture, stretched over the focused control's box grown by <paramref name="margin"/> canvas units on every side.</param>
@@ -135,6 +136,12 @@ public sealed class KeyboardNavigator : Behaviour
 
     protected internal override void LateUpdate()
     {
+        if (_fieldToEdit is { } edit)
+        {
+            _fieldToEdit = null;
+            edit.Focus();
+        }
+
         _editedLastFrame = Scene.Input.Focused is not null;
         if (!ShowsFocus || OwningClaim() is not null)
         {
@@ -262,7 +269,8 @@ public sealed class KeyboardNavigator : Behaviour
                 button.Press();
                 break;
             case InputField field:
-                field.Focus();
+                // At the end of the frame, so the field does not take this Enter as the end of its edit.
+                _fieldToEdit = field;
                 break;
         }
     }

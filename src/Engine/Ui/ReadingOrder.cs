@@ -31,12 +31,15 @@ public static class ReadingOrder
 
     /// <summary>
     /// The index in <paramref name="items"/> that the arrow pointing <paramref name="direction"/>
-    /// leads to from <paramref name="from"/>: the nearest box lying that way, distance across the
-    /// direction counting twice; -1 when none lies that way.
+    /// leads to from <paramref name="from"/>: the nearest box whose centre lies that way past the
+    /// starting box's edge, distance across the direction counting twice; -1 when none lies that way.
     /// </summary>
     public static int Toward<T>(IReadOnlyList<T> items, int from, Vector2 direction, Func<T, (Vector2 Centre, Vector2 Size)> box)
     {
-        var start = box(items[from]).Centre;
+        var (start, size) = box(items[from]);
+
+        // A box counts as lying that way once its centre is past the edge of the box it starts from.
+        var edge = MathF.Abs(Vector2.Dot(size, direction)) / 2;
         var best = -1;
         var bestScore = float.PositiveInfinity;
         for (var i = 0; i < items.Count; i++)
@@ -48,7 +51,7 @@ public static class ReadingOrder
 
             var offset = box(items[i]).Centre - start;
             var along = Vector2.Dot(offset, direction);
-            if (along < 1f)
+            if (along < MathF.Max(edge, 1f))
             {
                 continue;
             }
