@@ -106,6 +106,36 @@ public sealed class KeyboardMenuTests
         Assert.Empty(game.CrashLog().Exceptions);
     }
 
+    [Theory]
+    [InlineData("English", "Target_50")]
+    [InlineData("Arabic", "Target_250")]
+    public void The_ring_is_drawn_round_the_focused_control_and_a_right_to_left_row_is_walked_from_the_right(string language, string firstTarget)
+    {
+        var game = MenuFixtures.Launch(services =>
+        {
+            MenuFixtures.Returning(services);
+            services.Localizer.SetLanguage(language);
+        });
+        FocusOn(game, "Variant_NoDraw");
+        Assert.Equal(firstTarget, Walk(game, 1)[0]);
+
+        var picture = game.Snapshot("keyboard-menu-" + language);
+
+        // The ring's white line runs just outside the focused control's edge, and beside no other.
+        var focused = game.App.Keyboard.Focused!.Node;
+        var other = game.Under("MainMenuUI/TargetScore/Target_150");
+        Assert.True(RingAt(picture, focused), "no ring round the focused control");
+        Assert.False(RingAt(picture, other), "a ring round a control without the focus");
+    }
+
+    /// <summary>Whether the pixel a ring line would cover above <paramref name="node"/>'s top edge is near white.</summary>
+    private static bool RingAt(Art.ArtBitmap picture, Node node)
+    {
+        var top = node.Position.Y + (node.Size.Y * node.LossyScale.Y / 2) + 4;
+        var c = picture.GetPixel((int)node.Position.X, (int)(Engine.Drawing.Canvas.Height - top));
+        return c.R > 0.85f && c.G > 0.85f && c.B > 0.85f;
+    }
+
     /// <summary>Presses <paramref name="key"/> <paramref name="steps"/> times, one frame each, and names the focused control after each.</summary>
     private static List<string> Walk(GameHarness game, int steps, Key key = Key.Tab)
     {
