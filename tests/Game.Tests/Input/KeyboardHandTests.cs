@@ -51,7 +51,32 @@ public sealed class KeyboardHandTests
             Assert.True(draws > 0, $"the human never drew: {string.Join("; ", player.Events)}");
         }
 
-        Assert.True(player.ContinueWithSpace(60), "Space did not deal the next hand");
+        Assert.True(player.ContinueWithSpace(60), "the focus left the continue control, or Space did nothing");
+        Assert.True(player.Started, "Space did not deal the next hand");
+        Assert.Empty(player.Game.Exceptions());
+    }
+
+    [Fact]
+    public void After_a_game_played_from_the_keyboard_Space_on_the_result_starts_a_new_one()
+    {
+        var services = Dominoes.Game.Platform.PlatformServices.CreateHeadless();
+        services.Settings.SetInt(Dominoes.Game.Scoring.ScoreController.EndGameScoreKey, 10);
+        var player = new KeyboardPlayer(new GameHarness(5, mode: GameModes.Draw_4_Player, services: services));
+        var ui = player.Game.Table.Ui;
+        for (var hand = 0; hand < 20 && !ui.FinalScorePanel.ActiveSelf; hand++)
+        {
+            Assert.True(player.PlayHand(HandLimit), "a hand did not end");
+            player.Game.Clock.RunUntil(() => ui.FinalScorePanel.ActiveSelf || player.Game.Table.ContinueControls.Any(KeyboardNavigator.Reaches), 60);
+            if (!ui.FinalScorePanel.ActiveSelf)
+            {
+                Assert.True(player.ContinueWithSpace(60));
+            }
+        }
+
+        Assert.True(player.Game.Clock.RunUntil(() => player.Game.Table.NewGameControls.Any(KeyboardNavigator.Reaches), 60), "the result offered no new game");
+        player.Game.Scene.Input.QueueKey(Key.Space);
+        Assert.True(player.Game.Clock.RunUntil(() => !ui.FinalScorePanel.ActiveSelf, 10), "Space did not start a new game");
+        Assert.Equal(0, player.Game.Table.Score.FinalScores().Max());
         Assert.Empty(player.Game.Exceptions());
     }
 
@@ -82,7 +107,8 @@ public sealed class KeyboardHandTests
 
         public int Draws { get; private set; }
 
-        private bool Started { get; set; }
+        /// <summary>A hand was dealt since the last continue.</summary>
+        public bool Started { get; private set; }
 
         private InputState Input => Game.Scene.Input;
 
@@ -103,7 +129,7 @@ public sealed class KeyboardHandTests
             return true;
         }
 
-        /// <summary>Waits for the continue control, presses Space, and waits for the next hand to be dealt.</summary>
+        /// <summary>Waits for the continue control, Tabs (the focus stays on the panel's control), presses Space, and waits for the next hand to be dealt or the result.</summary>
         public bool ContinueWithSpace(double limit)
         {
             var controls = Game.Table.ContinueControls;
@@ -112,9 +138,20 @@ public sealed class KeyboardHandTests
                 return false;
             }
 
+            // The panel's controls alone take the focus; Space needs none of it.
+            for (var i = 0; i < 4; i++)
+            {
+                Input.QueueKey(Key.Tab);
+                Game.Clock.StepFrames(1);
+                if (!controls.Contains(Game.App.Keyboard.Focused))
+                {
+                    return false;
+                }
+            }
+
             Started = false;
             Input.QueueKey(Key.Space);
-            return Game.Clock.RunUntil(() => Started, limit);
+            return Game.Clock.RunUntil(() => Started || Game.Table.Ui.FinalScorePanel.ActiveSelf, limit);
         }
 
         public void HandStarted(IReadOnlyList<(DominoOwnerShip Owner, IReadOnlyList<DominoPiece> Tiles)> hands, IReadOnlyList<DominoPiece> boneyard, DominoOwnerShip starter) =>
