@@ -34,7 +34,7 @@ public sealed class InputState
     /// <summary>Mouse-wheel movement in this frame, in notches; positive (wheel turned away from the user) moves a list towards its top.</summary>
     public float ScrollDelta { get; private set; }
 
-    /// <summary>A press, a move or a release of the pointer arrived in this frame: the player is using the mouse.</summary>
+    /// <summary>A press, a move, a release or a wheel turn of the pointer arrived in this frame: the player is using the mouse.</summary>
     public bool PointerUsed { get; private set; }
 
     /// <summary>The key presses of this frame, in order (auto-repeats included).</summary>
@@ -138,6 +138,7 @@ public sealed class InputState
                     SubmitPressed = true;
                     break;
                 case InputKind.Scroll:
+                    PointerUsed = true;
                     ScrollDelta += e.Position.X;
                     break;
                 case InputKind.Key:

@@ -65,28 +65,78 @@ public sealed class KeyboardNavigator : Behaviour
 
     /// <summary>
     /// Whether a click at the centre of <paramref name="control"/>'s node would reach it now: it is
-    /// on and interactable, and nothing above it catches the press first.
+    /// on and interactable, and nothing above it catches the press first. A control of a scrolling
+    /// list counts while the list itself can be reached, wherever it is scrolled to.
     /// </summary>
     public static bool Reaches(Behaviour control)
     {
-        if (!control.IsActiveAndEnabled || control.Node.Scene is not { } scene || control is Button { Interactable: false } || control is InputField { Interactable: false })
+        if (!control.IsActiveAndEnabled || control is Button { Interactable: false } || control is InputField { Interactable: false })
         {
             return false;
         }
 
-        var centre = control.Node.Position;
-        for (var n = scene.Raycast(new Vector2(centre.X, centre.Y)); n is not null; n = n.Parent)
+        return Clicks(control.Node, control) || (ListOf(control) is { } list && IsUnder(Hit(list.Node), list.Node));
+    }
+
+    /// <summary>Whether a click at the centre of <paramref name="at"/> goes to <paramref name="control"/>.</summary>
+    private static bool Clicks(Node at, Behaviour control)
+    {
+        for (var n = Hit(at); n is not null; n = n.Parent)
         {
-            foreach (var b in n.Behaviours)
+            var behaviours = n.Behaviours;
+            for (var i = 0; i < behaviours.Count; i++)
             {
-                if (b is IPointerClickHandler && b.IsActiveAndEnabled)
+                if (behaviours[i] is IPointerClickHandler && behaviours[i].IsActiveAndEnabled)
                 {
-                    return ReferenceEquals(b, control);
+                    return ReferenceEquals(behaviours[i], control);
                 }
             }
         }
 
         return false;
+    }
+
+    private static Node? Hit(Node at)
+    {
+        var centre = at.Position;
+        return at.Scene?.Raycast(new Vector2(centre.X, centre.Y));
+    }
+
+    /// <summary>The scrolling list whose content holds <paramref name="control"/>, if any.</summary>
+    private static ScrollView? ListOf(Behaviour control)
+    {
+        for (var n = control.Node.Parent; n is not null; n = n.Parent)
+        {
+            if (n.Get<ScrollView>() is { IsActiveAndEnabled: true } list && IsUnder(control.Node, list.Content))
+            {
+                return list;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsUnder(Node? node, Node ancestor)
+    {
+        for (var n = node; n is not null; n = n.Parent)
+        {
+            if (n == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Scrolls the list of the newly focused control, if it lies outside the list's window, to bring it in.</summary>
+    private static void Reveal(Behaviour? control)
+    {
+        if (control is not null && ListOf(control) is { } list && !Clicks(control.Node, control))
+        {
+            var centre = control.Node.Position;
+            list.ScrollIntoView(list.Content.ScreenToLocal(new Vector2(centre.X, centre.Y)));
+        }
     }
 
     protected internal override void Awake() => _ring ??= BuildRing();
@@ -119,11 +169,11 @@ public sealed class KeyboardNavigator : Behaviour
             return;
         }
 
-        foreach (var key in keys)
+        for (var i = 0; i < keys.Count; i++)
         {
-            if (!TakenAsShortcut(key))
+            if (!TakenAsShortcut(keys[i]))
             {
-                Handle(key);
+                Handle(keys[i]);
             }
         }
 
@@ -156,7 +206,8 @@ public sealed class KeyboardNavigator : Behaviour
             _nextLook = Focused is null ? Scene.Time.Elapsed + LookAgainAfter : 0;
         }
 
-        if (Focused is null || !Reaches(Focused))
+        // A control scrolled out of its list's window by the wheel shows no ring until a key brings it back.
+        if (Focused is null || !Reaches(Focused) || !Clicks(Focused.Node, Focused))
         {
             HideRing();
             return;
@@ -194,8 +245,9 @@ public sealed class KeyboardNavigator : Behaviour
     /// <summary>While a field is edited only Tab counts: the edit ends and the focus moves on from the field.</summary>
     private void MoveOnFrom(InputField field, IReadOnlyList<KeyPress> keys)
     {
-        foreach (var key in keys)
+        for (var i = 0; i < keys.Count; i++)
         {
+            var key = keys[i];
             if (key.Key != Key.Tab)
             {
                 continue;
@@ -253,6 +305,7 @@ public sealed class KeyboardNavigator : Behaviour
             Focused = _items.Count > 0 ? _items[0] : null;
         }
 
+        Reveal(Focused);
         return false;
     }
 
@@ -286,6 +339,7 @@ public sealed class KeyboardNavigator : Behaviour
         var at = Focused is null ? -1 : _items.IndexOf(Focused);
         at = at < 0 ? (delta > 0 ? 0 : _items.Count - 1) : (at + delta + _items.Count) % _items.Count;
         Focused = _items[at];
+        Reveal(Focused);
     }
 
     /// <summary>The nearest control the arrow points at; with none that way, the reading-order neighbour it points along, if any.</summary>
@@ -315,6 +369,7 @@ public sealed class KeyboardNavigator : Behaviour
         if (to >= 0 && to < _items.Count)
         {
             Focused = _items[to];
+            Reveal(Focused);
         }
     }
 

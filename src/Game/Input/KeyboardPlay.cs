@@ -42,9 +42,10 @@ public sealed class KeyboardPlay : Behaviour, IKeyboardClaim
                 return false;
             }
 
-            foreach (var panel in game.BackKeyPanels)
+            var panels = game.BackKeyPanels;
+            for (var i = 0; i < panels.Count; i++)
             {
-                if (panel.IsOpen)
+                if (panels[i].IsOpen)
                 {
                     return false;
                 }
@@ -88,8 +89,10 @@ public sealed class KeyboardPlay : Behaviour, IKeyboardClaim
         var choice = Choice;
         var acts = choice.IsShowing;
         choice.Show();
-        foreach (var key in input.Keys)
+        var keys = input.Keys;
+        for (var i = 0; i < keys.Count; i++)
         {
+            var key = keys[i];
             if (key.Key == Key.B)
             {
                 Draw();

@@ -209,6 +209,52 @@ public sealed class KeyboardNavigatorTests
         Assert.Equal("A", NameOf(_navigator.Focused));
     }
 
+    [Fact]
+    public void Tab_walks_on_through_a_scrolling_list_bringing_each_row_into_its_window()
+    {
+        foreach (var button in _buttons.Values)
+        {
+            button.Node.SetActive(false);
+        }
+
+        var list = _scene.Root.AddChild("list");
+        list.Size = new Vector2(400, 300);
+        list.Add(new Image { Color = Color.Clear });
+        var content = list.AddChild("content");
+        content.Size = new Vector2(400, 1000);
+        for (var i = 0; i < 10; i++)
+        {
+            AddButton("row" + i, new Vector2(0, 450 - (i * 100)), content);
+        }
+
+        var view = list.Add(new ScrollView(content));
+        _clock.StepFrames(1);
+
+        for (var i = 0; i < 10; i++)
+        {
+            Hit(K.Tab);
+            _clock.StepFrames(1);
+            Assert.Equal("row" + i, NameOf(_navigator.Focused));
+            Assert.Equal(_navigator.Focused!.Node, _scene.Raycast(new Vector2(_navigator.Focused.Node.Position.X, _navigator.Focused.Node.Position.Y)));
+            Assert.True(_navigator.Ring.ActiveInHierarchy);
+        }
+
+        Assert.True(view.NormalizedPosition > 0.9f);
+
+        // The wheel takes the focused row out of the window; the next key brings it back in, ring and all.
+        _scene.Input.QueuePointerMove(new Vector2(360, 640));
+        _scene.Input.QueueScroll(20);
+        _clock.StepFrames(2);
+        Assert.False(_navigator.Ring.ActiveInHierarchy);
+        Assert.True(view.NormalizedPosition < 0.1f);
+        Hit(K.Up);
+        Assert.Equal("row9", NameOf(_navigator.Focused));
+        Assert.True(_navigator.Ring.ActiveInHierarchy);
+        Assert.True(view.NormalizedPosition > 0.9f);
+        Hit(K.Up);
+        Assert.Equal("row8", NameOf(_navigator.Focused));
+    }
+
     private Button AddButton(string name, Vector2 at, Node? parent = null)
     {
         var node = (parent ?? _scene.Root).AddChild(name);
