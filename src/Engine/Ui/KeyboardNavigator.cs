@@ -70,13 +70,16 @@ public sealed class KeyboardNavigator : Behaviour
     /// </summary>
     public static bool Reaches(Behaviour control)
     {
-        if (!control.IsActiveAndEnabled || control is Button { Interactable: false } || control is InputField { Interactable: false })
+        if (!Usable(control))
         {
             return false;
         }
 
         return Clicks(control.Node, control) || (ListOf(control) is { } list && IsUnder(Hit(list.Node), list.Node));
     }
+
+    private static bool Usable(Behaviour control) =>
+        control.IsActiveAndEnabled && control is not Button { Interactable: false } && control is not InputField { Interactable: false };
 
     /// <summary>Whether a click at the centre of <paramref name="at"/> goes to <paramref name="control"/>.</summary>
     private static bool Clicks(Node at, Behaviour control)
@@ -199,6 +202,13 @@ public sealed class KeyboardNavigator : Behaviour
             return;
         }
 
+        // Most frames one look under the focused control's centre settles it.
+        if (Focused is { } focused && Usable(focused) && Clicks(focused.Node, focused))
+        {
+            PlaceRing(focused.Node);
+            return;
+        }
+
         if ((Focused is null || !Reaches(Focused)) && Scene.Time.Elapsed >= _nextLook)
         {
             Collect();
@@ -207,7 +217,7 @@ public sealed class KeyboardNavigator : Behaviour
         }
 
         // A control scrolled out of its list's window by the wheel shows no ring until a key brings it back.
-        if (Focused is null || !Reaches(Focused) || !Clicks(Focused.Node, Focused))
+        if (Focused is null || !Usable(Focused) || !Clicks(Focused.Node, Focused))
         {
             HideRing();
             return;
