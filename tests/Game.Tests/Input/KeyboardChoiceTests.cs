@@ -185,6 +185,33 @@ public sealed class KeyboardChoiceTests
         Assert.Empty(game.Exceptions());
     }
 
+    [Fact]
+    public void A_picture_of_the_choice_the_tile_ringed_and_raised_the_chosen_end_green_the_other_yellow()
+    {
+        var game = HumanMove(GameModes.Draw_2_Player, "0-3", ("1-4", Middle), ("4-0", Right), ("1-3", Left));
+        var piece = game.Hand("0-3");
+        Choose(game, piece);
+        Press(game, Key.Tab);
+        game.Clock.RunFor(0.3);
+
+        var picture = game.Snapshot("keyboard-choice");
+
+        // The ring is drawn over the raised tile, after its body; the frames sit on the two ends.
+        var ring = Assert.Single(game.Sprites(SpriteKeys.FocusRing));
+        var body = game.Body(piece);
+        Assert.True(ring.Index > body.Index);
+        Near(body.Centre, ring.Centre, 0.01f);
+        var (right, left) = (game.Layout().RightSideList[^1], game.Layout().LeftSideList[^1]);
+        Near(left.ScreenPoint(), Assert.Single(game.Sprites(SpriteKeys.FrameGreen)).Centre, 0.01f);
+        Near(right.ScreenPoint(), Assert.Single(game.Sprites(SpriteKeys.FrameYellow)).Centre, 0.01f);
+
+        // The ring's white line shows just above the raised tile's top edge.
+        var height = piece.Node.Size.Y + (2 * SpriteKeys.FocusRingMargin);
+        var top = ring.Point(0, 0.5f - ((SpriteKeys.FocusRingMargin - 4) / height));
+        var c = picture.At(top);
+        Assert.True(c.R > 0.85f && c.G > 0.85f && c.B > 0.85f, $"the ring's line is {c} at {top}");
+    }
+
     internal static KeyboardPlay Keys(GameHarness game) => game.Table.Root.Find("Keyboard")!.Get<KeyboardPlay>()!;
 
     internal static void Press(GameHarness game, Key key, KeyModifiers modifiers = KeyModifiers.None)
