@@ -136,15 +136,7 @@ public sealed class KeyboardChoice
             return;
         }
 
-        _shownOn = null;
-        if (_mark is { IsDestroyed: false } mark)
-        {
-            mark.SetParent(_home, keepWorldPosition: false);
-            mark.SetActive(false);
-        }
-
-        _lift?.Kill();
-        _lift = null;
+        TakeOff();
         var tile = piece.Controller;
         var inHand = Hand.Contains(piece) && piece.Node.Parent == _table.PlayerHandHolder;
         if (!tile.isDragging && inHand)
@@ -162,6 +154,27 @@ public sealed class KeyboardChoice
 
         _ends.Clear();
         _end = 0;
+    }
+
+    /// <summary>The table is going away: the ring comes off and the rise stops, and nothing of the table is touched.</summary>
+    public void Forget()
+    {
+        TakeOff();
+        _ends.Clear();
+        _end = 0;
+    }
+
+    /// <summary>The choice is no longer on show: the ring comes home, the rise stops where it is.</summary>
+    private void TakeOff()
+    {
+        _shownOn = null;
+        _lift?.Kill();
+        _lift = null;
+        if (_mark is { IsDestroyed: false } mark)
+        {
+            mark.SetParent(_home, keepWorldPosition: false);
+            mark.SetActive(false);
+        }
     }
 
     private void Apply(DominoPiece piece)

@@ -128,7 +128,7 @@ public sealed class KeyboardPlay : Behaviour, IKeyboardClaim
     protected override void OnDisable()
     {
         _navigator.RemoveClaim(this);
-        _choice?.Drop(lower: false);
+        _choice?.Forget();
     }
 
     protected override void OnDestroy() => _screen.Table.HumanMove.PickedUp -= PointerTookTile;

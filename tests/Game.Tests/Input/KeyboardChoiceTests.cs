@@ -212,6 +212,24 @@ public sealed class KeyboardChoiceTests
         Assert.True(c.R > 0.85f && c.G > 0.85f && c.B > 0.85f, $"the ring's line is {c} at {top}");
     }
 
+    [Fact]
+    public void A_screen_torn_down_while_a_tile_is_chosen_takes_the_choice_with_it()
+    {
+        var game = HumanMove(GameModes.Draw_2_Player, "0-3", ("1-4", Middle), ("4-0", Right), ("1-3", Left));
+        var keys = Keys(game);
+        Choose(game, game.Hand("0-3"));
+        var mark = keys.Choice.Mark;
+
+        game.Table.TearDown();
+        game.Clock.StepFrames(2);
+
+        Assert.Null(mark.Scene);
+        Assert.Empty(game.Sprites(SpriteKeys.FocusRing));
+        Press(game, Key.Right);
+        Submit(game);
+        Assert.Empty(game.Exceptions());
+    }
+
     internal static KeyboardPlay Keys(GameHarness game) => game.Table.Root.Find("Keyboard")!.Get<KeyboardPlay>()!;
 
     internal static void Press(GameHarness game, Key key, KeyModifiers modifiers = KeyModifiers.None)
