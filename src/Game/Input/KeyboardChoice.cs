@@ -146,7 +146,8 @@ public sealed class KeyboardChoice
                 _table.Scoring.HighlightPlaceableDominoes(piece, false, DominoPlacementSides.Defaulth, DominoOwnerShip.Player);
             }
 
-            if (lower)
+            // A move of the hand's own already takes the tile to its slot.
+            if (lower && !tile.IsMoving)
             {
                 piece.Node.MoveLocal(new Vector3(tile.DominoHandPos, 0), LiftTime);
             }
@@ -209,7 +210,7 @@ public sealed class KeyboardChoice
     private void KeepLifted()
     {
         var node = _shownOn!.Node;
-        if (node.Parent != _table.PlayerHandHolder || _lift is { IsActive: true } || Tweens.IsTweening(node))
+        if (node.Parent != _table.PlayerHandHolder || _lift is { IsActive: true } || _shownOn.Controller.IsMoving)
         {
             return;
         }

@@ -104,7 +104,7 @@ public sealed class KeyboardChoiceTests
     }
 
     [Fact]
-    public void A_shaking_refusal_leaves_the_tile_in_its_raised_place()
+    public void A_shaking_refusal_leaves_the_tile_raised_and_choosing_another_while_it_shakes_still_settles_it()
     {
         var game = HumanMove(GameModes.Draw_2_Player, "5-5", ("1-4", Middle), ("4-0", Right), ("1-3", Left));
         var stuck = game.Hand("5-5");
@@ -115,6 +115,14 @@ public sealed class KeyboardChoiceTests
         game.Clock.RunFor(1.5);
 
         Near(new Vector3(stuck.Controller.DominoHandPos + new Vector2(0, KeyboardChoice.Lift), 0), stuck.Node.LocalPosition);
+        Assert.Equal(0, Degrees(stuck.Node.LocalRotation.Z), 2);
+
+        // Another tile chosen while it still shakes: it settles back into its slot all the same.
+        Submit(game);
+        Press(game, Key.Right);
+        game.Clock.RunFor(1.5);
+        Assert.NotSame(stuck, Keys(game).Choice.Piece);
+        Near(new Vector3(stuck.Controller.DominoHandPos, 0), stuck.Node.LocalPosition);
         Assert.Equal(0, Degrees(stuck.Node.LocalRotation.Z), 2);
     }
 
