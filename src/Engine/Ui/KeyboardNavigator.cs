@@ -9,7 +9,7 @@ namespace Dominoes.Engine.Ui;
 /// Moves a focus among the buttons and text fields a click could reach now (those of the topmost
 /// open panel, or of the screen when none is open): Tab and Shift+Tab in reading order, the arrow
 /// keys towards the nearest control that way; Enter and Space press the focused control through
-/// its own press and click. A ring is drawn round the focused control once the keyboard is used,
+/// its own press, held a moment so the press shows, and click. A ring is drawn round the focused control once the keyboard is used,
 /// and hidden when the pointer is used, until the next key; that first key only shows the ring.
 /// A text field being edited keeps every key but Tab, which ends the edit and moves on. A part of
 /// the scene that claims the keyboard (<see cref="IKeyboardClaim"/>) gets the keys instead.
@@ -18,6 +18,9 @@ public sealed class KeyboardNavigator : Behaviour
 {
     /// <summary>How long to wait before looking again for a control to focus when none could be reached.</summary>
     public const float LookAgainAfter = 0.1f;
+
+    /// <summary>How long a button pressed from the keyboard is held before its click, so its press shows.</summary>
+    public const float PressHold = 0.1f;
 
     private readonly List<Behaviour> _items = [];
     private readonly List<IKeyboardClaim> _claims = [];
@@ -29,6 +32,7 @@ public sealed class KeyboardNavigator : Behaviour
     private Node? _ring;
     private bool _editedLastFrame;
     private InputField? _fieldToEdit;
+    private Button? _held;
     private double _nextLook;
 
     /// <param name="ring">The ring's picture, stretched over the focused control's box grown by <paramref name="margin"/> canvas units on every side.</param>
@@ -328,14 +332,22 @@ public sealed class KeyboardNavigator : Behaviour
 
         switch (Focused)
         {
-            case Button button:
-                button.Press();
+            case Button button when _held is null && button.PressDown():
+                _held = button;
+                Invoke(Click, PressHold);
                 break;
             case InputField field:
                 // At the end of the frame, so the field does not take this Enter as the end of its edit.
                 _fieldToEdit = field;
                 break;
         }
+    }
+
+    private void Click()
+    {
+        var button = _held;
+        _held = null;
+        button?.PressUp();
     }
 
     /// <summary>The next (+1) or previous (-1) control in reading order, round from the last to the first.</summary>

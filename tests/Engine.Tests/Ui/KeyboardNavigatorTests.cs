@@ -110,7 +110,7 @@ public sealed class KeyboardNavigatorTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Enter_and_Space_press_the_focused_button_once_through_its_press_and_click(bool enter)
+    public void Enter_and_Space_press_the_focused_button_once_through_its_press_held_a_moment_and_its_click(bool enter)
     {
         FocusOn("B");
         _log.Clear();
@@ -125,6 +125,10 @@ public sealed class KeyboardNavigatorTests
             Hit(K.Space);
         }
 
+        // Held a moment, so its press shows, then released and clicked; an Enter meanwhile presses nothing more.
+        Assert.Equal(["B pressed"], _log);
+        _scene.Input.QueueSubmit();
+        _clock.RunFor(KeyboardNavigator.PressHold + 0.05);
         Assert.Equal(["B pressed", "B released", "B clicked"], _log);
     }
 

@@ -9,6 +9,9 @@ namespace Dominoes.Game.Tests.Menu;
 /// <summary>The menu and the panels from the keyboard: Tab reaches every control on show, Enter opens what a click opens.</summary>
 public sealed class KeyboardMenuTests
 {
+    /// <summary>Long enough for a press from the keyboard to be held and clicked.</summary>
+    private const double Pressed = KeyboardNavigator.PressHold + 0.05;
+
     private static readonly string[] MenuControls =
     [
         "Variant_Draw", "Variant_AllFive", "Variant_NoDraw", "Target_50", "Target_100", "Target_150", "Target_200", "Target_250", "SettingsButton",
@@ -44,7 +47,7 @@ public sealed class KeyboardMenuTests
         FocusOn(game, "Variant_" + variant);
 
         game.Scene.Input.QueueSubmit();
-        game.Clock.StepFrames(2);
+        game.Clock.RunFor(Pressed);
 
         var panel = game.Under("MainMenuUI/" + panelName);
         Assert.True(panel.ActiveInHierarchy);
@@ -69,12 +72,12 @@ public sealed class KeyboardMenuTests
         var game = MenuFixtures.Launch(MenuFixtures.Returning);
         FocusOn(game, "Target_200");
         game.Scene.Input.QueueSubmit();
-        game.Clock.StepFrames(1);
+        game.Clock.RunFor(Pressed);
         Assert.Equal(200, game.Services.Settings.GetInt(Dominoes.Game.Scoring.ScoreController.EndGameScoreKey, 0));
 
         FocusOn(game, "SettingsButton");
         game.Scene.Input.QueueKey(Key.Space);
-        game.Clock.StepFrames(2);
+        game.Clock.RunFor(Pressed);
         Assert.Equal(1, Panels(game).Count(p => p.ActiveSelf));
         Assert.DoesNotContain(Walk(game, 6), MenuControls.Contains);
     }
@@ -98,7 +101,7 @@ public sealed class KeyboardMenuTests
         Assert.Equal(["Rules", "Leave", "Abandon"], Walk(game, 3, Key.Down));
         Walk(game, 3, Key.Up);
         game.Scene.Input.QueueSubmit();
-        game.Clock.StepFrames(2);
+        game.Clock.RunFor(Pressed);
 
         Assert.False(game.Table.Ui.IsPaused);
         Assert.True(keys.OwnsKeyboard);
