@@ -27,9 +27,9 @@ public sealed class KeyboardNavigator : Behaviour
     private readonly Sprite _ringSprite;
     private readonly Color _ringColor;
     private readonly float _margin;
+    private FocusRing? _focusRing;
     private readonly Func<bool> _rightToLeft;
     private readonly Func<Behaviour, (Vector2 Centre, Vector2 Size)> _box = Box;
-    private Node? _ring;
     private bool _editedLastFrame;
     private InputField? _fieldToEdit;
     private Button? _held;
@@ -54,7 +54,9 @@ public sealed class KeyboardNavigator : Behaviour
     public bool ShowsFocus { get; private set; }
 
     /// <summary>The ring's node, a child of the navigator's node drawn after everything else of it.</summary>
-    public Node Ring => _ring ??= BuildRing();
+    public Node Ring => FocusRingOf.Node;
+
+    private FocusRing FocusRingOf => _focusRing ??= new FocusRing(Node, _ringSprite, _ringColor, _margin);
 
     /// <summary>Gives <paramref name="claim"/> the first say over the keys, until <see cref="RemoveClaim"/>.</summary>
     public void AddClaim(IKeyboardClaim claim)
@@ -67,86 +69,7 @@ public sealed class KeyboardNavigator : Behaviour
 
     public void RemoveClaim(IKeyboardClaim claim) => _claims.Remove(claim);
 
-    /// <summary>
-    /// Whether a click at the centre of <paramref name="control"/>'s node would reach it now: it is
-    /// on and interactable, and nothing above it catches the press first. A control of a scrolling
-    /// list counts while the list itself can be reached, wherever it is scrolled to.
-    /// </summary>
-    public static bool Reaches(Behaviour control)
-    {
-        if (!Usable(control))
-        {
-            return false;
-        }
-
-        return Clicks(control.Node, control) || (ListOf(control) is { } list && IsUnder(Hit(list.Node), list.Node));
-    }
-
-    private static bool Usable(Behaviour control) =>
-        control.IsActiveAndEnabled && control is not Button { Interactable: false } && control is not InputField { Interactable: false };
-
-    /// <summary>Whether a click at the centre of <paramref name="at"/> goes to <paramref name="control"/>.</summary>
-    private static bool Clicks(Node at, Behaviour control)
-    {
-        for (var n = Hit(at); n is not null; n = n.Parent)
-        {
-            var behaviours = n.Behaviours;
-            for (var i = 0; i < behaviours.Count; i++)
-            {
-                if (behaviours[i] is IPointerClickHandler && behaviours[i].IsActiveAndEnabled)
-                {
-                    return ReferenceEquals(behaviours[i], control);
-                }
-            }
-        }
-
-        return false;
-    }
-
-    private static Node? Hit(Node at)
-    {
-        var centre = at.Position;
-        return at.Scene?.Raycast(new Vector2(centre.X, centre.Y));
-    }
-
-    /// <summary>The scrolling list whose content holds <paramref name="control"/>, if any.</summary>
-    private static ScrollView? ListOf(Behaviour control)
-    {
-        for (var n = control.Node.Parent; n is not null; n = n.Parent)
-        {
-            if (n.Get<ScrollView>() is { IsActiveAndEnabled: true } list && IsUnder(control.Node, list.Content))
-            {
-                return list;
-            }
-        }
-
-        return null;
-    }
-
-    private static bool IsUnder(Node? node, Node ancestor)
-    {
-        for (var n = node; n is not null; n = n.Parent)
-        {
-            if (n == ancestor)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>Scrolls the list of the newly focused control, if it lies outside the list's window, to bring it in.</summary>
-    private static void Reveal(Behaviour? control)
-    {
-        if (control is not null && ListOf(control) is { } list && !Clicks(control.Node, control))
-        {
-            var centre = control.Node.Position;
-            list.ScrollIntoView(list.Content.ScreenToLocal(new Vector2(centre.X, centre.Y)));
-        }
-    }
-
-    protected internal override void Awake() => _ring ??= BuildRing();
+    protected internal override void Awake() => _ = FocusRingOf;
 
     protected internal override void Update()
     {
@@ -202,18 +125,18 @@ public sealed class KeyboardNavigator : Behaviour
         _editedLastFrame = Scene.Input.Focused is not null;
         if (!ShowsFocus || OwningClaim() is not null)
         {
-            HideRing();
+            _focusRing?.Hide();
             return;
         }
 
         // Most frames one look under the focused control's centre settles it.
-        if (Focused is { } focused && Usable(focused) && Clicks(focused.Node, focused))
+        if (Focused is { } focused && ClickReach.Usable(focused) && ClickReach.Clicks(focused.Node, focused))
         {
-            PlaceRing(focused.Node);
+            FocusRingOf.Place(Box(focused), focused.Node.WorldRotation);
             return;
         }
 
-        if ((Focused is null || !Reaches(Focused)) && Scene.Time.Elapsed >= _nextLook)
+        if ((Focused is null || !ClickReach.Reaches(Focused)) && Scene.Time.Elapsed >= _nextLook)
         {
             Collect();
             Focused = _items.Count > 0 ? _items[0] : null;
@@ -221,13 +144,13 @@ public sealed class KeyboardNavigator : Behaviour
         }
 
         // A control scrolled out of its list's window by the wheel shows no ring until a key brings it back.
-        if (Focused is null || !Usable(Focused) || !Clicks(Focused.Node, Focused))
+        if (Focused is null || !ClickReach.Usable(Focused) || !ClickReach.Clicks(Focused.Node, Focused))
         {
-            HideRing();
+            _focusRing?.Hide();
             return;
         }
 
-        PlaceRing(Focused.Node);
+        FocusRingOf.Place(Box(Focused), Focused.Node.WorldRotation);
     }
 
     private IKeyboardClaim? OwningClaim()
@@ -307,19 +230,19 @@ public sealed class KeyboardNavigator : Behaviour
     /// <summary>Shows the focus; true when it was already shown on a control that can be reached, so the key may act.</summary>
     private bool Wake()
     {
-        if (ShowsFocus && Focused is not null && Reaches(Focused))
+        if (ShowsFocus && Focused is not null && ClickReach.Reaches(Focused))
         {
             return true;
         }
 
         ShowsFocus = true;
-        if (Focused is null || !Reaches(Focused))
+        if (Focused is null || !ClickReach.Reaches(Focused))
         {
             Collect();
             Focused = _items.Count > 0 ? _items[0] : null;
         }
 
-        Reveal(Focused);
+        ClickReach.Reveal(Focused);
         return false;
     }
 
@@ -361,7 +284,7 @@ public sealed class KeyboardNavigator : Behaviour
         var at = Focused is null ? -1 : _items.IndexOf(Focused);
         at = at < 0 ? (delta > 0 ? 0 : _items.Count - 1) : (at + delta + _items.Count) % _items.Count;
         Focused = _items[at];
-        Reveal(Focused);
+        ClickReach.Reveal(Focused);
     }
 
     /// <summary>The nearest control the arrow points at; with none that way, the reading-order neighbour it points along, if any.</summary>
@@ -391,7 +314,7 @@ public sealed class KeyboardNavigator : Behaviour
         if (to >= 0 && to < _items.Count)
         {
             Focused = _items[to];
-            Reveal(Focused);
+            ClickReach.Reveal(Focused);
         }
     }
 
@@ -413,7 +336,7 @@ public sealed class KeyboardNavigator : Behaviour
         var behaviours = node.Behaviours;
         for (var i = 0; i < behaviours.Count; i++)
         {
-            if (behaviours[i] is Button or InputField && Reaches(behaviours[i]))
+            if (behaviours[i] is Button or InputField && ClickReach.Reaches(behaviours[i]))
             {
                 _items.Add(behaviours[i]);
                 break;
@@ -433,40 +356,5 @@ public sealed class KeyboardNavigator : Behaviour
         var scale = node.LossyScale;
         var p = node.Position;
         return (new Vector2(p.X, p.Y), new Vector2(MathF.Abs(node.Size.X * scale.X), MathF.Abs(node.Size.Y * scale.Y)));
-    }
-
-    private void PlaceRing(Node target)
-    {
-        var ring = Ring;
-        var (centre, size) = Box(Focused!);
-        var own = Node.LossyScale;
-        ring.Position = new Vector3(centre, ring.Position.Z);
-        ring.LocalRotation = new Vector3(0, 0, target.WorldRotation - Node.WorldRotation);
-        ring.Size = new Vector2((size.X / MathF.Abs(own.X)) + (2 * _margin), (size.Y / MathF.Abs(own.Y)) + (2 * _margin));
-        if (ring.SiblingIndex != Node.Children.Count - 1)
-        {
-            ring.SetAsLastSibling();
-        }
-
-        if (!ring.ActiveSelf)
-        {
-            ring.SetActive(true);
-        }
-    }
-
-    private void HideRing()
-    {
-        if (_ring is { ActiveSelf: true })
-        {
-            _ring.SetActive(false);
-        }
-    }
-
-    private Node BuildRing()
-    {
-        var ring = Node.AddChild("KeyboardFocus");
-        ring.Add(new Image { Sprite = _ringSprite, Color = _ringColor, RaycastTarget = false });
-        ring.SetActive(false);
-        return ring;
     }
 }

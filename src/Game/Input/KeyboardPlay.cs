@@ -223,7 +223,7 @@ public sealed class KeyboardPlay : Behaviour, IKeyboardClaim
     {
         foreach (var control in controls)
         {
-            if (KeyboardNavigator.Reaches(control))
+            if (ClickReach.Reaches(control))
             {
                 return control;
             }

@@ -66,14 +66,14 @@ public sealed class KeyboardHandTests
         for (var hand = 0; hand < 20 && !ui.FinalScorePanel.ActiveSelf; hand++)
         {
             Assert.True(player.PlayHand(HandLimit), "a hand did not end");
-            player.Game.Clock.RunUntil(() => ui.FinalScorePanel.ActiveSelf || player.Game.Table.ContinueControls.Any(KeyboardNavigator.Reaches), 60);
+            player.Game.Clock.RunUntil(() => ui.FinalScorePanel.ActiveSelf || player.Game.Table.ContinueControls.Any(ClickReach.Reaches), 60);
             if (!ui.FinalScorePanel.ActiveSelf)
             {
                 Assert.True(player.ContinueWithSpace(60));
             }
         }
 
-        Assert.True(player.Game.Clock.RunUntil(() => player.Game.Table.NewGameControls.Any(KeyboardNavigator.Reaches), 60), "the result offered no new game");
+        Assert.True(player.Game.Clock.RunUntil(() => player.Game.Table.NewGameControls.Any(ClickReach.Reaches), 60), "the result offered no new game");
         player.Game.Scene.Input.QueueKey(Key.Space);
         Assert.True(player.Game.Clock.RunUntil(() => !ui.FinalScorePanel.ActiveSelf, 10), "Space did not start a new game");
         Assert.Equal(0, player.Game.Table.Score.FinalScores().Max());
@@ -133,7 +133,7 @@ public sealed class KeyboardHandTests
         public bool ContinueWithSpace(double limit)
         {
             var controls = Game.Table.ContinueControls;
-            if (!Game.Clock.RunUntil(() => controls.Any(KeyboardNavigator.Reaches), limit))
+            if (!Game.Clock.RunUntil(() => controls.Any(ClickReach.Reaches), limit))
             {
                 return false;
             }

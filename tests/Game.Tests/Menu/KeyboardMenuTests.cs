@@ -165,7 +165,7 @@ public sealed class KeyboardMenuTests
     }
 
     private static Node Find(GameHarness game, string name) =>
-        game.App.Keyboard.Focused is { } f && f.Node.Name == name ? f.Node : Nodes(game.Scene.Root).First(n => n.Name == name && n.Get<Button>() is { } b && KeyboardNavigator.Reaches(b));
+        game.App.Keyboard.Focused is { } f && f.Node.Name == name ? f.Node : Nodes(game.Scene.Root).First(n => n.Name == name && n.Get<Button>() is { } b && ClickReach.Reaches(b));
 
     private static IEnumerable<Node> Nodes(Node root) => root.Children.SelectMany(Nodes).Prepend(root);
 
