@@ -21,13 +21,22 @@ public sealed class KeyboardMenuTests
     public void Tab_reaches_every_control_of_the_menu_in_reading_order_and_comes_round()
     {
         var game = MenuFixtures.Launch(MenuFixtures.Returning);
+        var strip = game.Under("MainMenuUI/ProfileStrip");
 
-        var seen = Walk(game, 2 * MenuControls.Length + 1);
+        // The first Tab only shows the focus; whatever the profile strip offers comes before the variants.
+        var seen = new List<string>();
+        for (var i = 0; i < (2 * MenuControls.Length) + 4; i++)
+        {
+            game.Scene.Input.QueueKey(Key.Tab);
+            game.Clock.StepFrames(1);
+            var focused = game.App.Keyboard.Focused!.Node;
+            if (!IsUnder(focused, strip))
+            {
+                seen.Add(focused.Name);
+            }
+        }
 
-        // The first Tab only shows the focus, on the first control.
-        var order = seen.Skip(1).Take(MenuControls.Length).ToList();
-        Assert.Equal("Variant_Draw", seen[0]);
-        Assert.Equal(MenuControls.Skip(1).Append(MenuControls[0]), order);
+        Assert.Equal(MenuControls.Concat(MenuControls), seen.Take(2 * MenuControls.Length));
         Assert.Empty(game.CrashLog().Exceptions);
     }
 
