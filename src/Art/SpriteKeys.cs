@@ -52,6 +52,16 @@ public static class SpriteKeys
     /// <summary>How far the box of <see cref="TileGlow"/> reaches past the tile's 50 × 100 box on each side.</summary>
     public const float TileGlowMargin = 18f;
 
+    /// <summary>
+    /// The keyboard focus ring, any size: a bright line with a soft blue glow round a control whose
+    /// box is this one shrunk by <see cref="FocusRingMargin"/> on every side; corners of 20 units
+    /// (fitted to a small control), clear inside.
+    /// </summary>
+    public const string FocusRing = "ui/focus-ring";
+
+    /// <summary>How far the box of <see cref="FocusRing"/> reaches past the focused control's box on each side.</summary>
+    public const float FocusRingMargin = 12f;
+
     /// <summary>A white pointing hand with a dark outline, index finger up (the drag hint of the first game).</summary>
     public const string HintHand = "hint/hand";
 
@@ -178,7 +188,7 @@ public static class SpriteKeys
     /// <summary>Every key, for tools and tests.</summary>
     public static IReadOnlyList<string> All { get; } =
     [
-        Solid, RoundedRect, Pill, Circle, Ring, Banner, Panel, Button, FrameGreen, FrameYellow, TileGlow, AppIcon, IconDraw, IconAllFive, IconBlock, HintHand, HintTap,
+        Solid, RoundedRect, Pill, Circle, Ring, Banner, Panel, Button, FrameGreen, FrameYellow, TileGlow, FocusRing, AppIcon, IconDraw, IconAllFive, IconBlock, HintHand, HintTap,
         Arrow, BannerShadow, BannerLine, PassSign, SpinnerFrame, BlueFrame,
         IconUndo,
         ConfettiPaper, ConfettiRibbon, DominoGlow,

@@ -1,10 +1,14 @@
+using Dominoes.Art;
 using Dominoes.Engine.Audio;
+using Dominoes.Engine.Drawing;
+using Dominoes.Engine.Ui;
 using Dominoes.Engine.Scene;
 using Dominoes.Game.App;
 using Dominoes.Engine.Threading;
 using Dominoes.Game.Ai;
 using Dominoes.Game.Autoplay;
 using Dominoes.Game.Flow;
+using Dominoes.Game.Input;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Platform;
 using Dominoes.Game.Platform.Logging;
@@ -40,7 +44,12 @@ public sealed class GameApp
         _screens = new AppScreens(this);
         tutorials ??= new GameScreenTutorials(_screens);
         Flow = scene.Root.Add(new ModeFlow(new UiFlowWiring(services, _screens, tutorials, options.Tutorials)));
+        Keyboard = scene.Root.Add(new KeyboardNavigator(
+            new Sprite(SpriteKeys.FocusRing), Color.White, SpriteKeys.FocusRingMargin, () => services.Localizer.IsRightToLeft));
     }
+
+    /// <summary>The keyboard's focus among the buttons of every screen; a game table claims the keys while a hand is played.</summary>
+    public KeyboardNavigator Keyboard { get; }
 
     /// <summary>Why a resume that was asked for starts a fresh game instead; none when it resumes, or none was asked for.</summary>
     public string? ResumeNotice { get; private set; }
@@ -161,6 +170,7 @@ public sealed class GameApp
             table.Root.AddChild("Launcher").Add(new GameLauncher(table.Game, table.Table, options.Mode, options.Resume));
         }
 
+        table.Root.AddChild("Keyboard").Add(new KeyboardPlay(Keyboard, table));
         if (options.Autoplay is { } pacing)
         {
             var policy = SeatPolicy.For(options.PlayerPolicy);

@@ -23,6 +23,7 @@ public sealed class SpritePainter
         Add(SpriteKeys.FrameGreen, a => FramePainter.Paint(a, FramePainter.Green));
         Add(SpriteKeys.FrameYellow, a => FramePainter.Paint(a, FramePainter.Yellow));
         Add(SpriteKeys.TileGlow, GlowPainter.Paint);
+        Add(SpriteKeys.FocusRing, FocusRingPainter.Paint);
         Add(SpriteKeys.AppIcon, AppIconPainter.Paint);
         Add(SpriteKeys.IconDraw, VariantIconPainter.Draw);
         Add(SpriteKeys.IconAllFive, VariantIconPainter.AllFive);

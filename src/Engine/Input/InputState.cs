@@ -34,6 +34,9 @@ public sealed class InputState
     /// <summary>Mouse-wheel movement in this frame, in notches; positive (wheel turned away from the user) moves a list towards its top.</summary>
     public float ScrollDelta { get; private set; }
 
+    /// <summary>A press, a move, a release or a wheel turn of the pointer arrived in this frame: the player is using the mouse.</summary>
+    public bool PointerUsed { get; private set; }
+
     /// <summary>The key presses of this frame, in order (auto-repeats included).</summary>
     public IReadOnlyList<KeyPress> Keys => _keys;
 
@@ -88,6 +91,7 @@ public sealed class InputState
         Backspaces = 0;
         SubmitPressed = false;
         ScrollDelta = 0;
+        PointerUsed = false;
         _keys.Clear();
         var pressedThisFrame = false;
         while (_queue.TryPeek(out var e))
@@ -102,15 +106,18 @@ public sealed class InputState
             {
                 case InputKind.Down:
                     pressedThisFrame = true;
+                    PointerUsed = true;
                     PointerPosition = e.Position;
                     IsPointerHeld = true;
                     router.Press(e.Position);
                     break;
                 case InputKind.Move:
+                    PointerUsed = true;
                     PointerPosition = e.Position;
                     router.Move(e.Position);
                     break;
                 case InputKind.Up:
+                    PointerUsed = true;
                     PointerPosition = e.Position;
                     IsPointerHeld = false;
                     router.Release(e.Position);
@@ -131,6 +138,7 @@ public sealed class InputState
                     SubmitPressed = true;
                     break;
                 case InputKind.Scroll:
+                    PointerUsed = true;
                     ScrollDelta += e.Position.X;
                     break;
                 case InputKind.Key:

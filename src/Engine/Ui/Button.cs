@@ -36,4 +36,41 @@ public sealed class Button : Scene.Behaviour, IPointerClickHandler, IPointerDown
     }
 
     public void OnPointerUp(PointerEvent e) => Released?.Invoke();
+
+    /// <summary>
+    /// A press from the keyboard, all at once: the same press, release and click a pointer gives,
+    /// so the button's feedback and its click run as they would. False when the button takes no press now.
+    /// </summary>
+    public bool Press()
+    {
+        if (!PressDown())
+        {
+            return false;
+        }
+
+        PressUp();
+        return true;
+    }
+
+    /// <summary>The first half of a keyboard press: the button is held (its feedback shows). False when it takes no press now.</summary>
+    public bool PressDown()
+    {
+        if (!Interactable || !IsActiveAndEnabled)
+        {
+            return false;
+        }
+
+        Pressed?.Invoke();
+        return true;
+    }
+
+    /// <summary>The end of a keyboard press begun by <see cref="PressDown"/>: released, and clicked if it still takes a press.</summary>
+    public void PressUp()
+    {
+        Released?.Invoke();
+        if (Interactable && IsActiveAndEnabled)
+        {
+            Clicked?.Invoke();
+        }
+    }
 }

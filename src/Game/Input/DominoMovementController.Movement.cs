@@ -100,6 +100,9 @@ public sealed partial class DominoMovementController
         DominoRotation(destOri, animTime);
     }
 
+    /// <summary>A move sent by <see cref="MovementAndDataAssignment"/> is still under way.</summary>
+    public bool IsMoving => _move is { IsActive: true };
+
     /// <summary>The table rotation for a lie: a reversed tile and a tile at a turn each turn it half round.</summary>
     public static float RotationFor(DominoOrientations orientation, bool reverse, bool onEdge)
     {

@@ -90,6 +90,7 @@ public sealed partial class DominoMovementController
             return;
         }
 
+        _wiring.Table.HumanMove.TellPickedUp(Piece);
         _wiring.Sound.PlaySound(SoundNumbers.TilePickedUp);
         GreenImage.Node.SetActive(true);
         _wiring.Table.Scoring.HighlightPlaceableDominoes(Piece, true, DominoPlacementSides.Defaulth, DominoOwnerShip.Player);

@@ -69,6 +69,32 @@ public sealed class HumanMove
         }
 
         var arm = middle is null ? DominoPlacementSides.Middle_One : ArmSearchFrom(FindTheShortestPath(distances), tile);
+        CommitMove(dominoPiece, arm);
+    }
+
+    /// <summary>
+    /// A hand tile played from the keyboard on <paramref name="arm"/> (<see cref="DominoPlacementSides.Middle_One"/>
+    /// on an empty table): the same commit a release makes. Nothing once the game is over.
+    /// </summary>
+    public void PlayOn(DominoPiece dominoPiece, DominoPlacementSides arm)
+    {
+        if (_wiring.Game.isGameOver)
+        {
+            return;
+        }
+
+        _wiring.FirstGameplayTutorial.CloseSlideDominoAnim();
+        CommitMove(dominoPiece, arm);
+    }
+
+    /// <summary>Raised when the pointer picks up a hand tile, before its ends are framed.</summary>
+    public event Action<DominoPiece>? PickedUp;
+
+    /// <summary>The pointer picks up <paramref name="piece"/>.</summary>
+    internal void TellPickedUp(DominoPiece piece) => PickedUp?.Invoke(piece);
+
+    private void CommitMove(DominoPiece dominoPiece, DominoPlacementSides arm)
+    {
         _turns.Commit(dominoPiece, DominoOwnerShip.Player, arm);
         if (!_wiring.Game.isGameOver)
         {
