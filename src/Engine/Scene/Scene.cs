@@ -24,6 +24,7 @@ public sealed class Scene
     private readonly HashSet<object> _dying = new(ReferenceEqualityComparer.Instance);
     private readonly PointerRouter _router;
     private readonly Action<Exception> _report;
+    private float _timeScale = 1f;
 
     public Scene(IAudio? audio = null, int seed = 0)
     {
@@ -80,6 +81,21 @@ public sealed class Scene
     /// <summary>Raised after the draw list of a frame is built (settings are stored here).</summary>
     public event Action? FrameEnded;
 
+    /// <summary>
+    /// How much game time one second of the host's time is: 1 as it comes, 2 twice as fast, 0 holds
+    /// every wait and tween where it is while frames, input and Update go on. It scales the step of
+    /// each frame before the clock, routines and tweens see it.
+    /// </summary>
+    public float TimeScale
+    {
+        get => _timeScale;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            _timeScale = value;
+        }
+    }
+
     internal RoutineScheduler Routines { get; }
 
     internal TweenRunner Tweens { get; }
@@ -89,6 +105,7 @@ public sealed class Scene
 
     public void Frame(float dt)
     {
+        dt *= _timeScale;
         Time.Advance(dt);
         Dispatcher.Drain(_report);
         Input.Deliver(_router);
