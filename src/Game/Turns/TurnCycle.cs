@@ -53,6 +53,12 @@ public sealed partial class TurnCycle : Behaviour
     /// <summary>The computers' own policy and where it thinks, when they play one instead of their difficulty's; none plays the difficulty.</summary>
     public ComputerThinking? Thinking { get; set; }
 
+    /// <summary>Moves and draws chosen for the computers from outside, in place of their own choice; none lets them choose.</summary>
+    public ITurnScript? Script { get; set; }
+
+    /// <summary>The human's turn has come to its move: the table waits for a tile to be played or a boneyard tile taken.</summary>
+    public bool AwaitsHuman { get; private set; }
+
     /// <summary>The difficulty of every computer opponent.</summary>
     public AIDifficulties SelectDifficulty { get; set; } = AIDifficulties.Medium_For_Regular;
 
@@ -185,6 +191,7 @@ public sealed partial class TurnCycle : Behaviour
     /// </summary>
     public IEnumerator WaitForNextTurn(DominoOwnerShip owner, float time)
     {
+        AwaitsHuman = false;
         waitMessageAnimation = false;
         warnTimeForPlayerTurn = 0;
         isWarnCountDownStart = false;
@@ -210,6 +217,7 @@ public sealed partial class TurnCycle : Behaviour
         {
             case DominoOwnerShip.Player when _layout._tableDominoList.MiddleOne is null:
                 Dealer.SetListedDominoesDeactive(PlayerHand, true);
+                AwaitsHuman = true;
                 _wiring.FirstGameplayTutorial.SlideDominoTutorialAnimation();
                 break;
             case DominoOwnerShip.Player:
@@ -218,6 +226,8 @@ public sealed partial class TurnCycle : Behaviour
                 _match.SwitchOffUnoffered(PlayerHand);
                 yield return null;
                 yield return Wait.Seconds(HumanCheckWait);
+                // Set first: a pass the check makes begins the next turn, which clears it again.
+                AwaitsHuman = true;
                 LookForPickableDominoForPlayer();
                 break;
             case DominoOwnerShip.NPC_1_For_2_Player or DominoOwnerShip.NPC_1 or DominoOwnerShip.NPC_2 or DominoOwnerShip.NPC_3:

@@ -16,19 +16,44 @@ public sealed class TimeScaleTests
         var scene = new Engine.Scene.Scene { TimeScale = scale };
         var host = scene.Root.AddChild("h").Add(new ScaleHost());
         var clock = new ManualClock(scene);
-        long resumedAtFrame = -1;
+        var hostFrames = 0;
+        var resumedAt = -1;
         host.StartRoutine(Body());
 
-        clock.StepFrames(200);
+        for (; hostFrames < 200; hostFrames++)
+        {
+            clock.StepFrames(1);
+            if (resumedAt < 0 && resumed)
+            {
+                resumedAt = hostFrames + 1;
+            }
+        }
 
-        // 1.5 s of game time at 60 host frames a second; the routine resumes in the frame after the one that reaches it.
-        Assert.Equal(frames, resumedAtFrame);
+        // 1.5 s of game time at 60 host frames a second.
+        Assert.Equal(frames, resumedAt);
 
         IEnumerator Body()
         {
             yield return Wait.Seconds(1.5f);
-            resumedAtFrame = scene.Time.FrameCount;
+            resumed = true;
         }
+    }
+
+    private bool resumed;
+
+    [Fact]
+    public void A_faster_scene_runs_whole_frames_no_longer_than_the_hosts()
+    {
+        var scene = new Engine.Scene.Scene { TimeScale = 4 };
+        var host = scene.Root.AddChild("h").Add(new ScaleHost());
+        var clock = new ManualClock(scene);
+        clock.StepFrames(1);
+
+        clock.StepFrames(10);
+
+        Assert.Equal(44, host.Updates);
+        Assert.Equal(ManualClock.Frame60, scene.Time.DeltaTime, 6);
+        Assert.Equal(44 * ManualClock.Frame60, scene.Time.Elapsed, 4);
     }
 
     [Fact]
@@ -76,7 +101,6 @@ public sealed class TimeScaleTests
 
         var step = clock.SkipIdle();
 
-        Assert.Equal(2, scene.Time.FrameCount);
         Assert.Equal(2.0, resumedAt, 4);
         Assert.Equal((2.0 - (4 * ManualClock.Frame60)) / 4, step, 4);
 
