@@ -1,3 +1,5 @@
+using System.Collections;
+using Dominoes.Engine.Routines;
 using Dominoes.Engine.Scene;
 using Dominoes.Engine.Tweens;
 using Dominoes.Game.Platform;
@@ -10,8 +12,9 @@ namespace Dominoes.Game.Ui.Replay;
 /// The replay of one recorded game on the real table: play and pause, one step forward (played
 /// with its animations) or back (the table laid out again at the step before, at once), a jump to
 /// another hand, the speed (×1, ×2, ×4: the scene's time runs that much faster, waits and
-/// animations alike) and whether the computers' tiles show. Pausing holds the scene's time; a step
-/// while paused lets time run until the step has been played and has settled. Laying a position
+/// animations alike) and whether the computers' tiles show. Pausing holds the scene's time, once
+/// the step being played has settled; a step while paused lets time run until the next step has
+/// been played and has settled. Laying a position
 /// out runs the resume of a stored game at a high speed until its table is rebuilt. At the end of
 /// a hand the table's own end-of-hand presentation shows; while playing, the next hand follows.
 /// </summary>
@@ -35,9 +38,10 @@ public sealed class ReplayViewer : Behaviour
     private readonly ModeFlow _flow;
     private readonly Action _closed;
     private bool _rebuilding;
-    private double? _stopAt;
+    private Routine? _stop;
     private bool _stepping;
     private double? _handEndSeen;
+    private double? _lastStepAt;
     private int _speedIndex;
 
     internal ReplayViewer(ReplayGame game, Node tableHolder, PlatformServices services, Presentation presentation, ModeFlow flow, Action closed)
@@ -93,13 +97,6 @@ public sealed class ReplayViewer : Behaviour
             Changed?.Invoke();
         }
 
-        if (_stopAt is { } stop && Scene!.Time.Elapsed >= stop)
-        {
-            _stopAt = null;
-            _stepping = false;
-            ApplySpeed();
-        }
-
         if (driver.HandOver && Playing && !_rebuilding)
         {
             FollowHandEnd(table);
@@ -114,12 +111,17 @@ public sealed class ReplayViewer : Behaviour
         }
     }
 
-    /// <summary>Plays on, or holds.</summary>
+    /// <summary>Plays on, or holds: at once between steps, or once the step being played has settled.</summary>
     public void PlayPause()
     {
         Playing = !Playing;
-        _stepping = false;
-        _stopAt = null;
+        CancelStop();
+        if (!Playing && _lastStepAt is { } last && Scene!.Time.Elapsed < last + StepSettle)
+        {
+            _stepping = true;
+            _stop = StartRoutine(StopAfter((float)(last + StepSettle - Scene.Time.Elapsed)));
+        }
+
         ApplySpeed();
         Changed?.Invoke();
     }
@@ -143,8 +145,8 @@ public sealed class ReplayViewer : Behaviour
         }
 
         Playing = false;
+        CancelStop();
         _stepping = true;
-        _stopAt = null;
         ApplySpeed();
         Changed?.Invoke();
     }
@@ -247,18 +249,19 @@ public sealed class ReplayViewer : Behaviour
         Table = table;
         Driver = driver;
         _rebuilding = true;
-        _stepping = false;
-        _stopAt = null;
+        CancelStop();
         _handEndSeen = null;
+        _lastStepAt = null;
         ApplySpeed();
         Changed?.Invoke();
     }
 
     private void StepTaken()
     {
-        if (_stepping && _stopAt is null)
+        _lastStepAt = Scene!.Time.Elapsed;
+        if (_stepping && _stop is null)
         {
-            _stopAt = Scene!.Time.Elapsed + StepSettle;
+            _stop = StartRoutine(StopAfter(StepSettle));
         }
 
         Changed?.Invoke();
@@ -277,6 +280,22 @@ public sealed class ReplayViewer : Behaviour
         {
             NextHand();
         }
+    }
+
+    /// <summary>A step being played holds once it has run on for <paramref name="seconds"/>: a wait of the scene's, so a clock that skips idle time lands on it.</summary>
+    private IEnumerator StopAfter(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        _stop = null;
+        _stepping = false;
+        ApplySpeed();
+    }
+
+    private void CancelStop()
+    {
+        StopRoutine(_stop);
+        _stop = null;
+        _stepping = false;
     }
 
     private void ApplySpeed() =>
