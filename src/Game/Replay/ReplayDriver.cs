@@ -45,7 +45,7 @@ public sealed class ReplayDriver : Behaviour, ITurnScript, IPlayObserver
     /// <summary>The computers' tiles are shown face up; otherwise face down, as in a game.</summary>
     public bool FaceUp { get; set; } = true;
 
-    /// <summary>Raised after each step the table plays, with the cursor already past it.</summary>
+    /// <summary>Raised after each step the table plays, with the cursor already past it, and once when the table leaves the record.</summary>
     public event Action? StepTaken;
 
     private ReplayStep? Next => Divergence is null && Cursor < _hand.Steps.Count ? _hand.Steps[Cursor] : null;
@@ -112,8 +112,21 @@ public sealed class ReplayDriver : Behaviour, ITurnScript, IPlayObserver
         HandOver = true;
         if (Divergence is null && Cursor < _hand.Steps.Count)
         {
-            Divergence = $"the table ended the hand before the step on line {_hand.Steps[Cursor].Line}";
+            Leave($"the table ended the hand before the step on line {_hand.Steps[Cursor].Line}");
         }
+    }
+
+    /// <summary>The table has gone its own way: the replay stops following it, says so in the crash log and tells the viewer.</summary>
+    private void Leave(string why)
+    {
+        if (Divergence is not null)
+        {
+            return;
+        }
+
+        Divergence = why;
+        Table.Wiring.CrashLog.Log("replay: " + why);
+        StepTaken?.Invoke();
     }
 
     private void Laid()
@@ -126,13 +139,13 @@ public sealed class ReplayDriver : Behaviour, ITurnScript, IPlayObserver
     {
         if (Next is not { } step)
         {
-            Divergence ??= $"the table played a {kind} of {owner} past the record's last step";
+            Leave($"the table played a {kind} of {owner} past the record's last step");
             return;
         }
 
         if (step.Kind != kind || step.Owner != owner || (kind != ReplayStepKind.Pass && step.Tile.Index != tile.Index) || (kind == ReplayStepKind.Move && step.Arm != arm))
         {
-            Divergence = $"the table made a {Described(kind, owner, tile, arm)} where line {step.Line} has a {Described(step.Kind, step.Owner, step.Tile, step.Arm)}";
+            Leave($"the table made a {Described(kind, owner, tile, arm)} where line {step.Line} has a {Described(step.Kind, step.Owner, step.Tile, step.Arm)}");
             return;
         }
 
@@ -163,7 +176,7 @@ public sealed class ReplayDriver : Behaviour, ITurnScript, IPlayObserver
                 // The table passes for the human itself once nothing fits.
                 return;
             default:
-                Divergence = $"the human's tile on line {step.Line} is not where the record has it";
+                Leave($"the human's tile on line {step.Line} is not where the record has it");
                 break;
         }
     }

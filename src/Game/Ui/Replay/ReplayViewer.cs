@@ -259,6 +259,12 @@ public sealed class ReplayViewer : Behaviour
     private void StepTaken()
     {
         _lastStepAt = Scene!.Time.Elapsed;
+        if (Driver is { } driver && (driver.Divergence is not null || (driver.Cursor >= Game.Hands[Hand].Steps.Count && Game.Hands[Hand].End is null)))
+        {
+            // The record stops in this hand (or the table left it): nothing more to play, so it holds once the last step settles.
+            Playing = false;
+            _stepping = true;
+        }
         if (_stepping && _stop is null)
         {
             _stop = StartRoutine(StopAfter(StepSettle));
