@@ -35,7 +35,7 @@ internal static class ReplayIconPainter
     {
         using var design = area.UseDesignBox(Design, Design);
         Bar(area.Canvas, 14, 14, 8, 36);
-        Triangle(area.Canvas, 50, 14, 22);
+        Triangle(area.Canvas, 50, 14, 20);
     }
 
     public static void HandForward(PaintArea area)
