@@ -21,7 +21,7 @@ internal static class ReplayMessageBuilder
         var panel = Blocker.Create(parent, "ReplayRefused", Palette.Dim);
         var card = UiFactory.Place(panel, "Card", CardSize, Vector2.Zero);
         card.Add(new Image { Sprite = new Sprite(SpriteKeys.Panel), Color = Palette.Card, RaycastTarget = true });
-        UiFactory.Label(card, "Title", new Vector2(560, 60), new Vector2(0, 160), 34, Palette.Gold).Value = Title;
+        UiFactory.Label(card, "Title", new Vector2(480, 60), new Vector2(-30, 150), 30, Palette.Gold).Value = Title;
         var text = UiFactory.Label(card, "Reason", new Vector2(540, 230), new Vector2(0, 10), 26, Palette.Ink, bold: false);
         text.Wrap = true;
         text.Value = reason;
