@@ -80,7 +80,10 @@ public sealed class ReplayViewerTests
         harness.RunUntil(() => viewer.Settled() && viewer.Driver!.Cursor == 2);
 
         viewer.JumpToHand(1);
+        harness.Clock.StepFrames(1);
+        Assert.Equal(0, harness.Scene.Audio.SoundVolume);
         harness.RunUntil(viewer.Settled);
+        Assert.Equal(1, harness.Scene.Audio.SoundVolume);
         Assert.Equal(1, viewer.Hand);
         Assert.Equal(Expected(game, game.Hands[1].Start), viewer.Values());
 

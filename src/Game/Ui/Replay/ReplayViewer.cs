@@ -15,7 +15,7 @@ namespace Dominoes.Game.Ui.Replay;
 /// animations alike) and whether the computers' tiles show. Pausing holds the scene's time, once
 /// the step being played has settled; a step while paused lets time run until the next step has
 /// been played and has settled. Laying a position
-/// out runs the resume of a stored game at a high speed until its table is rebuilt. At the end of
+/// out runs the resume of a stored game at a high speed, without its sounds, until its table is rebuilt. At the end of
 /// a hand the table's own end-of-hand presentation shows; while playing, the next hand follows.
 /// </summary>
 public sealed class ReplayViewer : Behaviour
@@ -42,6 +42,7 @@ public sealed class ReplayViewer : Behaviour
     private bool _stepping;
     private double? _handEndSeen;
     private double? _lastStepAt;
+    private float? _volume;
     private int _speedIndex;
 
     internal ReplayViewer(ReplayGame game, Node tableHolder, PlatformServices services, Presentation presentation, ModeFlow flow, Action closed)
@@ -93,6 +94,7 @@ public sealed class ReplayViewer : Behaviour
         if (_rebuilding && driver.Ready && table.Table.Layout.IsSettled && !Tweens.IsTweening(table.Boneyard.Node))
         {
             _rebuilding = false;
+            Hear(true);
             ApplySpeed();
             Changed?.Invoke();
         }
@@ -108,6 +110,7 @@ public sealed class ReplayViewer : Behaviour
         if (Scene is { } scene)
         {
             scene.TimeScale = 1;
+            Hear(true);
         }
     }
 
@@ -220,6 +223,7 @@ public sealed class ReplayViewer : Behaviour
     public void Close()
     {
         Scene!.TimeScale = 1;
+        Hear(true);
         Table?.TearDown();
         Table = null;
         Driver = null;
@@ -249,6 +253,7 @@ public sealed class ReplayViewer : Behaviour
         Table = table;
         Driver = driver;
         _rebuilding = true;
+        Hear(false);
         CancelStop();
         _handEndSeen = null;
         _lastStepAt = null;
@@ -302,6 +307,22 @@ public sealed class ReplayViewer : Behaviour
         StopRoutine(_stop);
         _stop = null;
         _stepping = false;
+    }
+
+    /// <summary>Silences the sound effects while a position is laid out at high speed (its tiles would clatter all at once), and lets them be heard again.</summary>
+    private void Hear(bool heard)
+    {
+        var audio = Scene!.Audio;
+        if (!heard && _volume is null)
+        {
+            _volume = audio.SoundVolume;
+            audio.SoundVolume = 0;
+        }
+        else if (heard && _volume is { } volume)
+        {
+            audio.SoundVolume = volume;
+            _volume = null;
+        }
     }
 
     private void ApplySpeed() =>
