@@ -38,6 +38,8 @@ internal static class ReplayTableBuilder
         var own = services with { Settings = settings, Analytics = new RecordingAnalytics() };
         var table = GameTableBuilder.Build(parent, own, new GameStreams(0), new ProfileHandler(), flow, presentation);
         var driver = table.Root.AddChild("ReplayDriver").Add(new ReplayDriver(table, game.Hands[hand], step, game.Seats));
+        // The table is watched, not played: the back key does not pause it (the viewer's own keys are the controls).
+        table.Game.Enabled = false;
         table.Table.Turns.Script = driver;
         table.Table.Events.Listen(driver);
         table.Root.AddChild("Launcher").Add(new GameLauncher(table.Game, table.Table, game.Mode, resume: true));

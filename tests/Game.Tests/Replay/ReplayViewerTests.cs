@@ -119,6 +119,27 @@ public sealed class ReplayViewerTests
         Assert.True(FaceUp(DominoOwnerShip.Player));
     }
 
+    [Fact]
+    public void Space_pauses_the_right_arrow_steps_and_escape_closes_without_pausing_the_table()
+    {
+        var game = RecordedGame(GameModes.Draw_2_Player);
+        var (harness, viewer) = Open(game);
+        harness.RunUntil(() => viewer.Settled() && viewer.Driver!.Cursor == 2);
+
+        harness.Scene.Input.QueueKey(Dominoes.Engine.Input.Key.Space);
+        harness.Clock.StepFrames(200);
+        Assert.False(viewer.Playing);
+        var cursor = viewer.Driver!.Cursor;
+
+        harness.Scene.Input.QueueKey(Dominoes.Engine.Input.Key.Right);
+        harness.RunUntil(() => viewer.Driver.Cursor == cursor + 1 && harness.Scene.TimeScale == 0);
+        Assert.False(viewer.Table!.Ui.IsPaused);
+
+        harness.Scene.Input.QueueBack();
+        harness.Clock.StepFrames(1);
+        Assert.True(viewer.Node.IsDestroyed);
+    }
+
     /// <summary>Host frames from the first laid-out frame of the game to its <paramref name="steps"/>th step, at the speed after <paramref name="speeds"/> presses.</summary>
     private static int FramesForSteps(ReplayGame game, int speeds, int steps)
     {

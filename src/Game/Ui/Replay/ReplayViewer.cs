@@ -1,4 +1,5 @@
 using System.Collections;
+using Dominoes.Engine.Input;
 using Dominoes.Engine.Routines;
 using Dominoes.Engine.Scene;
 using Dominoes.Engine.Tweens;
@@ -87,6 +88,11 @@ public sealed class ReplayViewer : Behaviour
     protected override void Update()
     {
         if (Driver is not { } driver || Table is not { } table)
+        {
+            return;
+        }
+
+        if (FollowKeys())
         {
             return;
         }
@@ -307,6 +313,44 @@ public sealed class ReplayViewer : Behaviour
         StopRoutine(_stop);
         _stop = null;
         _stepping = false;
+    }
+
+    /// <summary>
+    /// The keys of the controls: Space plays or pauses, the right and left arrows step forward and
+    /// back, Home and End go to the hand before and after, Escape closes. True when the replay closed.
+    /// </summary>
+    private bool FollowKeys()
+    {
+        var input = Scene!.Input;
+        if (input.BackPressed)
+        {
+            Close();
+            return true;
+        }
+
+        foreach (var press in input.Keys)
+        {
+            switch (press.Key)
+            {
+                case Key.Space:
+                    PlayPause();
+                    break;
+                case Key.Right:
+                    StepForward();
+                    break;
+                case Key.Left:
+                    StepBack();
+                    break;
+                case Key.Home:
+                    PreviousHand();
+                    break;
+                case Key.End:
+                    NextHand();
+                    break;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Silences the sound effects while a position is laid out at high speed (its tiles would clatter all at once), and lets them be heard again.</summary>
