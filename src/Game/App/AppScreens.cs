@@ -90,11 +90,18 @@ internal sealed class AppScreens(GameApp app) : IAppScreens
     /// <summary>The replay of <paramref name="game"/> over the screen on show, which comes back when it closes; then <paramref name="closed"/> is told.</summary>
     public ReplayViewer ShowReplay(ReplayGame game, Action? closed)
     {
+        // The replayed table enters its mode on the flow; the mode the player last chose comes back with the screen.
+        var chosen = ModeNames.Find(app.Flow.currentGameMode);
         var viewer = ReplayScreenBuilder.Build(app.Scene.Root, app.Services, app.Presentation, app.Flow, game, () =>
         {
             if (_stack.Top is { Name: ReplayName })
             {
                 _stack.Pop();
+            }
+
+            if (chosen is not null)
+            {
+                app.Flow.ModeEntered(chosen.Mode);
             }
 
             closed?.Invoke();

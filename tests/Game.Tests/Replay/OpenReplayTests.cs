@@ -8,13 +8,14 @@ namespace Dominoes.Game.Tests.Replay;
 public sealed class OpenReplayTests
 {
     [Fact]
-    public void A_replay_opened_over_a_screen_gives_it_back_when_closed_at_normal_speed()
+    public void A_replay_opened_over_a_screen_gives_it_back_when_closed_at_normal_speed_and_mode()
     {
         var harness = new GameHarness();
         harness.Clock.StepFrames(1);
         var screen = harness.Table.Root;
-        var file = RecordFile(StandardRun(GameModes.Draw_2_Player).Lines);
+        var file = RecordFile(StandardRun(GameModes.All_Five_4_Player).Lines);
 
+        var chosen = harness.App.Flow.currentGameMode;
         var viewer = harness.App.OpenReplay(file, 2)!;
         harness.RunUntil(viewer.Settled);
         viewer.CycleSpeed();
@@ -27,6 +28,7 @@ public sealed class OpenReplayTests
         Assert.True(screen.ActiveSelf);
         Assert.True(viewer.Node.IsDestroyed);
         Assert.Equal(1, harness.Scene.TimeScale);
+        Assert.Equal(chosen, harness.App.Flow.currentGameMode);
         File.Delete(file);
     }
 

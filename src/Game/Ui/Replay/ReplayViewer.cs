@@ -287,7 +287,13 @@ public sealed class ReplayViewer : Behaviour
     /// <summary>Once the table offers to go on after a hand, and has been looked at, the next hand comes.</summary>
     private void FollowHandEnd(GameTable table)
     {
-        if (!table.ContinueControls.Any(c => c.Node.ActiveInHierarchy))
+        var offered = false;
+        foreach (var control in table.ContinueControls)
+        {
+            offered |= control.Node.ActiveInHierarchy;
+        }
+
+        if (!offered)
         {
             return;
         }
