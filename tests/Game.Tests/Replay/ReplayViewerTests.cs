@@ -27,6 +27,30 @@ public sealed class ReplayViewerTests
         }
     }
 
+    [Fact]
+    public void A_game_recorded_with_resumed_hands_replays_to_its_recorded_totals()
+    {
+        var stream = new MemoryStream();
+        var writer = new Dominoes.Game.Simulation.GameRecordWriter(stream);
+        new Dominoes.Game.Simulation.GameSimulator(new Dominoes.Game.Simulation.SimulationOptions(GameModes.Draw_4_Player, 1, 9, AIDifficulties.Easy, Target: 50) { InterruptEvery = 3 }, writer, _ => { }).Run();
+        writer.Dispose();
+        var text = System.Text.Encoding.UTF8.GetString(stream.ToArray());
+        Assert.Contains("\"resumed\":true", text, StringComparison.Ordinal);
+        var game = GameRecordReader.Read(new StringReader(text)).Game(1);
+        var (harness, viewer) = Open(game);
+        viewer.CycleSpeed();
+        viewer.CycleSpeed();
+
+        for (var hand = 0; hand < game.Hands.Count; hand++)
+        {
+            var h = hand;
+            harness.RunUntil(() => viewer.Hand == h && viewer.Driver is { HandOver: true } && viewer.Table!.Score.DueScores().SequenceEqual(game.Hands[h].End!.Totals));
+            Assert.Null(viewer.Driver!.Divergence);
+        }
+
+        Assert.Equal(game.End!.Totals, viewer.Table!.Score.DueScores());
+    }
+
     [Theory]
     [InlineData(GameModes.Draw_2_Player)]
     [InlineData(GameModes.All_Five_4_Player)]
