@@ -96,6 +96,33 @@ public sealed class ReplayViewerTests
     }
 
     [Fact]
+    public void Stepping_through_the_end_of_a_hand_holds_at_its_presentation_and_then_goes_on_to_the_next()
+    {
+        var game = RecordedGame(GameModes.Draw_2_Player);
+        var (harness, viewer) = Open(game);
+        var last = game.Hands[0].Steps.Count;
+        harness.RunUntil(() => viewer.Settled() && viewer.Driver!.Cursor == last - 1);
+        viewer.PlayPause();
+        harness.RunUntil(() => harness.Scene.TimeScale == 0);
+
+        viewer.StepForward();
+        harness.RunUntil(() => harness.Scene.TimeScale == 0);
+        if (!viewer.Driver!.HandOver)
+        {
+            viewer.StepForward();
+            harness.RunUntil(() => harness.Scene.TimeScale == 0);
+        }
+
+        Assert.True(viewer.Driver!.HandOver);
+        Assert.Contains(viewer.Table!.ContinueControls, c => c.Node.ActiveInHierarchy);
+        Assert.Equal(game.Hands[0].End!.Totals, viewer.Table.Score.DueScores().Take(2));
+
+        viewer.StepForward();
+        harness.RunUntil(viewer.Settled);
+        Assert.Equal(1, viewer.Hand);
+    }
+
+    [Fact]
     public void A_jump_to_a_hand_lays_out_its_start_and_plays_it_from_there()
     {
         var game = RecordedGame(GameModes.All_Five_2_Player);

@@ -105,6 +105,12 @@ public sealed class ReplayViewer : Behaviour
             Changed?.Invoke();
         }
 
+        if (_stepping && _stop is null && driver.HandOver && ContinueOffered(table))
+        {
+            _stepping = false;
+            ApplySpeed();
+        }
+
         if (driver.HandOver && Playing && !_rebuilding)
         {
             FollowHandEnd(table);
@@ -143,13 +149,15 @@ public sealed class ReplayViewer : Behaviour
             return;
         }
 
-        if (driver.HandOver || driver.Cursor >= Game.Hands[Hand].Steps.Count)
+        if (driver.HandOver)
         {
-            if (driver.HandOver)
-            {
-                NextHand();
-            }
+            NextHand();
+            return;
+        }
 
+        // Past the last step the table is still to end the hand: time runs on until it offers to go on.
+        if (driver.Cursor >= Game.Hands[Hand].Steps.Count && Game.Hands[Hand].End is null)
+        {
             return;
         }
 
@@ -287,13 +295,7 @@ public sealed class ReplayViewer : Behaviour
     /// <summary>Once the table offers to go on after a hand, and has been looked at, the next hand comes.</summary>
     private void FollowHandEnd(GameTable table)
     {
-        var offered = false;
-        foreach (var control in table.ContinueControls)
-        {
-            offered |= control.Node.ActiveInHierarchy;
-        }
-
-        if (!offered)
+        if (!ContinueOffered(table))
         {
             return;
         }
@@ -303,6 +305,19 @@ public sealed class ReplayViewer : Behaviour
         {
             NextHand();
         }
+    }
+
+    private static bool ContinueOffered(GameTable table)
+    {
+        foreach (var control in table.ContinueControls)
+        {
+            if (control.Node.ActiveInHierarchy)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>A step being played holds once it has run on for <paramref name="seconds"/>: a wait of the scene's, so a clock that skips idle time lands on it.</summary>
