@@ -185,13 +185,43 @@ public static class SpriteKeys
     /// <summary>Flag picture <paramref name="index"/> (0..183, in <see cref="Flags.FlagPictureNames"/> order), 3 : 2 box.</summary>
     public static string Flag(int index) => s_flags[index];
 
+    /// <summary>The replay controls' icons, painted white for the control to tint.</summary>
+    public const string IconReplayPlay = "icon/replay-play";
+
+    /// <summary>Holds the replay.</summary>
+    public const string IconReplayPause = "icon/replay-pause";
+
+    /// <summary>One step of the replay back.</summary>
+    public const string IconReplayStepBack = "icon/replay-step-back";
+
+    /// <summary>One step of the replay forward.</summary>
+    public const string IconReplayStepForward = "icon/replay-step-forward";
+
+    /// <summary>The replay's hand before.</summary>
+    public const string IconReplayHandBack = "icon/replay-hand-back";
+
+    /// <summary>The replay's next hand.</summary>
+    public const string IconReplayHandForward = "icon/replay-hand-forward";
+
+    /// <summary>Every hand shows face up.</summary>
+    public const string IconReplayEyeOpen = "icon/replay-eye-open";
+
+    /// <summary>Only the human's hand shows.</summary>
+    public const string IconReplayEyeShut = "icon/replay-eye-shut";
+
+    /// <summary>The replay controls' icons, in the order above.</summary>
+    public static IReadOnlyList<string> ReplayIcons { get; } =
+    [
+        IconReplayPlay, IconReplayPause, IconReplayStepBack, IconReplayStepForward, IconReplayHandBack, IconReplayHandForward, IconReplayEyeOpen, IconReplayEyeShut,
+    ];
+
     /// <summary>Every key, for tools and tests.</summary>
     public static IReadOnlyList<string> All { get; } =
     [
         Solid, RoundedRect, Pill, Circle, Ring, Banner, Panel, Button, FrameGreen, FrameYellow, TileGlow, FocusRing, AppIcon, IconDraw, IconAllFive, IconBlock, HintHand, HintTap,
         Arrow, BannerShadow, BannerLine, PassSign, SpinnerFrame, BlueFrame,
         IconUndo,
-        ConfettiPaper, ConfettiRibbon, DominoGlow,
+        ConfettiPaper, ConfettiRibbon, DominoGlow, .. ReplayIcons,
         .. Felts, WoodTable, .. s_faces, .. s_backs, .. s_blackPips, .. s_whitePips,
         .. s_contrastFaces, .. s_contrastBlackPips, .. s_contrastWhitePips,
         .. s_avatars, .. s_flags,

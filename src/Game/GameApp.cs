@@ -10,6 +10,8 @@ using Dominoes.Game.Autoplay;
 using Dominoes.Game.Flow;
 using Dominoes.Game.Input;
 using Dominoes.Game.Persistence;
+using Dominoes.Game.Replay;
+using Dominoes.Game.Ui.Replay;
 using Dominoes.Game.Platform;
 using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Records;
@@ -119,6 +121,9 @@ public sealed class GameApp
         {
             case AppStart.Game:
                 app.StartGame();
+                break;
+            case AppStart.Replay when options.Replay is { } replay:
+                app.OpenReplay(replay, services.Device.Quit);
                 break;
             case AppStart.LoadingThenGame:
                 app._screens.ShowLoading(() =>
@@ -251,6 +256,29 @@ public sealed class GameApp
         var seen = Observations(table);
         table.Table.Turns.Thinking = new ComputerThinking(SeatPolicy.For(SeatPolicies.Expert), seen.Of, dispatcher, log.RecordException);
     }
+
+    /// <summary>
+    /// Opens the replay of game <paramref name="game"/> (from 1) of the record file
+    /// <paramref name="file"/> over the screen on show, which comes back when the replay closes.
+    /// A record that cannot be read, or breaks the rules, opens no replay: a panel says why, naming
+    /// the line, and none is returned.
+    /// </summary>
+    public ReplayViewer? OpenReplay(string file, int game = 1)
+    {
+        try
+        {
+            return OpenReplay(GameRecordReader.ReadFile(file).Game(game));
+        }
+        catch (RecordRefusedException refused)
+        {
+            Services.CrashLog.Log($"replay of {file} refused: {refused.Message}");
+            ReplayMessageBuilder.Show(Scene.Root, refused.Message, Services.Localizer);
+            return null;
+        }
+    }
+
+    /// <summary>Opens the replay of <paramref name="game"/> over the screen on show; <paramref name="closed"/> hears it close.</summary>
+    public ReplayViewer OpenReplay(ReplayGame game, Action? closed = null) => _screens.ShowReplay(game, closed);
 
     /// <summary>The window gained or lost the focus; a loss stores what changed.</summary>
     public void NotifyFocus(bool focused)

@@ -15,6 +15,9 @@ public enum AppStart
 
     /// <summary>The loading screen, then the first-launch game or the menu.</summary>
     LoadingThenMenu,
+
+    /// <summary>The replay of a recorded game, and nothing else: closing it ends the app (the command line's --replay).</summary>
+    Replay,
 }
 
 /// <summary>How a scene starts: what it plays, with which seed, and who plays the human's seat.</summary>
@@ -29,6 +32,7 @@ public enum AppStart
 /// <param name="ThinkOffFrame">The Expert computers think on a worker thread while the frames go on; otherwise at once, in the frame (headless runs).</param>
 /// <param name="Start">What comes first: the game, or the loading screen and then the game or the menu.</param>
 /// <param name="Tutorials">A variant's rules tutorial is shown the first time it is played.</param>
+/// <param name="Replay">With <see cref="AppStart.Replay"/>: the recorded game to replay.</param>
 /// <param name="LaunchesMode">A game screen starts <paramref name="Mode"/> itself; the menu's game screens are started by the UI controller.</param>
 public sealed record GameOptions(
     int Seed = 0,
@@ -42,4 +46,5 @@ public sealed record GameOptions(
     bool ThinkOffFrame = false,
     AppStart Start = AppStart.Game,
     bool Tutorials = false,
-    bool LaunchesMode = true);
+    bool LaunchesMode = true,
+    Replay.ReplayGame? Replay = null);

@@ -40,6 +40,14 @@ public sealed class SpritePainter
         Add(SpriteKeys.ConfettiPaper, ConfettiPainter.Paper);
         Add(SpriteKeys.ConfettiRibbon, ConfettiPainter.Ribbon);
         Add(SpriteKeys.DominoGlow, DominoGlowPainter.Paint);
+        Add(SpriteKeys.IconReplayPlay, ReplayIconPainter.Play);
+        Add(SpriteKeys.IconReplayPause, ReplayIconPainter.Pause);
+        Add(SpriteKeys.IconReplayStepBack, ReplayIconPainter.StepBack);
+        Add(SpriteKeys.IconReplayStepForward, ReplayIconPainter.StepForward);
+        Add(SpriteKeys.IconReplayHandBack, ReplayIconPainter.HandBack);
+        Add(SpriteKeys.IconReplayHandForward, ReplayIconPainter.HandForward);
+        Add(SpriteKeys.IconReplayEyeOpen, ReplayIconPainter.EyeOpen);
+        Add(SpriteKeys.IconReplayEyeShut, ReplayIconPainter.EyeShut);
         for (int i = 0; i < SpriteKeys.Felts.Count; i++)
         {
             var look = FeltPainter.Looks[i];

@@ -5,6 +5,7 @@ using Dominoes.Desktop.Bench;
 using Dominoes.Desktop.CheckStored;
 using Dominoes.Desktop.Host;
 using Dominoes.Game.Ai;
+using Dominoes.Game.Replay;
 using Dominoes.Desktop.Simulate;
 using Dominoes.Desktop.Survey;
 using Dominoes.Desktop.Tournament;
@@ -52,11 +53,13 @@ internal static class CommandLine
         var seed = new Option<int?>("--seed") { Description = "Seed the shuffles and the table demo's choices (default: the clock)", CustomParser = Seed, HelpName = "N" };
         var autoplay = new Option<bool>("--autoplay") { Description = "The human's seat plays itself through the pointer, at a watchable pace" };
         var resume = new Option<bool>("--resume") { Description = "Resume the stored game of --mode; with none, a fresh game starts" };
+        var replay = new Option<string?>("--replay") { Description = "Replay a recorded game from FILE (a game record: one JSON line an event) on the table, with its controls, instead of playing; a record that does not read or breaks the rules is refused with its line", HelpName = "FILE" };
+        var game = new Option<int>("--game") { Description = "With --replay: the game of the file to replay, from 1", DefaultValueFactory = _ => 1, CustomParser = GameNumber, HelpName = "N" };
         var difficulty = new Option<ComputerLevel?>("--difficulty") { Description = "The computer opponents' difficulty: " + DifficultyNames + " (default: the stored strength, Standard at Medium_For_Regular)", CustomParser = r => Difficulty(r), HelpName = "LEVEL" };
 
         var root = new RootCommand("Dominoes: the double-six game against computer opponents, in a desktop window.")
         {
-            dataDir, mode, resume, tableDemo, seed, autoplay, difficulty, screenshot, after, quitAfter, benchmark, bare, benchScene,
+            dataDir, mode, resume, tableDemo, seed, autoplay, difficulty, replay, game, screenshot, after, quitAfter, benchmark, bare, benchScene,
         };
         var simulate = new SimulateVerb(Mode, Difficulty, Seed);
         root.Subcommands.Add(simulate.Command);
@@ -79,9 +82,29 @@ internal static class CommandLine
             Difficulty: parsed.GetValue(difficulty)?.Difficulty,
             Resume: parsed.GetValue(resume),
             Strength: parsed.GetValue(difficulty)?.Strength,
-            BenchScene: parsed.GetValue(benchScene));
+            BenchScene: parsed.GetValue(benchScene),
+            ReplayFile: parsed.GetValue(replay),
+            ReplayGame: parsed.GetValue(game));
 
-        root.SetAction(parsed => new WindowHost(Read(parsed)).Run());
+        root.SetAction(parsed =>
+        {
+            var options = Read(parsed);
+            if (options.ReplayFile is not { } file)
+            {
+                return new WindowHost(options).Run();
+            }
+
+            // The record is read before any window: one that is refused says why, with its line.
+            try
+            {
+                return new WindowHost(options, GameRecordReader.ReadFile(file).Game(options.ReplayGame)).Run();
+            }
+            catch (RecordRefusedException refused)
+            {
+                (parsed.InvocationConfiguration?.Error ?? Console.Error).WriteLine($"Dominoes: cannot replay {file}: {refused.Message}");
+                return 1;
+            }
+        });
         var result = root.Parse(args, Parsing);
         // With errors, or when the help (or the version) is asked for, nothing runs and no value is read.
         if (result.Errors.Count > 0 || result.Action != result.CommandResult.Command.Action)
@@ -164,6 +187,18 @@ internal static class CommandLine
 
         result.AddError($"{OptionName(result)} takes a whole number, not '{token}'");
         return null;
+    }
+
+    private static int GameNumber(ArgumentResult result)
+    {
+        var token = result.Tokens[0].Value;
+        if (int.TryParse(token, NumberStyles.None, CultureInfo.InvariantCulture, out var game) && game >= 1)
+        {
+            return game;
+        }
+
+        result.AddError($"{OptionName(result)} takes the number of a game of the file, from 1, not '{token}'");
+        return 1;
     }
 
     private static int? Frames(ArgumentResult result)

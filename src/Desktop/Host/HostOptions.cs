@@ -19,6 +19,8 @@ namespace Dominoes.Desktop.Host;
 /// <param name="Resume">The first game resumes the stored game of <paramref name="Mode"/>, or says there is none and starts fresh.</param>
 /// <param name="Strength">How strongly the computers play; none takes the stored setting.</param>
 /// <param name="BenchScene">With <paramref name="BenchmarkFrames"/>: keeps this scene busy and measures only once it is in place.</param>
+/// <param name="ReplayFile">Replays a game of this record file instead of playing.</param>
+/// <param name="ReplayGame">With <paramref name="ReplayFile"/>: which game of the file, from 1.</param>
 internal sealed record HostOptions(
     string? DataDir = null,
     string? ScreenshotFile = null,
@@ -33,4 +35,6 @@ internal sealed record HostOptions(
     AIDifficulties? Difficulty = null,
     bool Resume = false,
     ComputerStrength? Strength = null,
-    BenchScene? BenchScene = null);
+    BenchScene? BenchScene = null,
+    string? ReplayFile = null,
+    int ReplayGame = 1);

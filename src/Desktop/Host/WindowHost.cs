@@ -5,6 +5,7 @@ using Dominoes.Game;
 using Dominoes.Game.Autoplay;
 using Dominoes.Game.Platform;
 using Dominoes.Game.Platform.Logging;
+using Dominoes.Game.Replay;
 using Dominoes.Game.Ui.Menu;
 using Raylib_cs;
 
@@ -20,11 +21,16 @@ internal sealed class WindowHost
     private const int DefaultHeight = 960;
 
     private readonly HostOptions _options;
+
+    private readonly ReplayGame? _replay;
     private volatile bool _quitRequested;
 
-    public WindowHost(HostOptions options)
+    /// <param name="options">What the command line asked of the window.</param>
+    /// <param name="replay">The recorded game to replay, read from the options' record file; none plays.</param>
+    public WindowHost(HostOptions options, ReplayGame? replay = null)
     {
         _options = options;
+        _replay = replay;
     }
 
     /// <summary>Runs until the window closes; returns the process exit code.</summary>
@@ -124,8 +130,9 @@ internal sealed class WindowHost
             Resume: _options.Resume && straight,
             Strength: _options.Strength,
             ThinkOffFrame: true,
-            Start: straight ? AppStart.LoadingThenGame : AppStart.LoadingThenMenu,
-            Tutorials: !straight));
+            Start: _replay is not null ? AppStart.Replay : straight ? AppStart.LoadingThenGame : AppStart.LoadingThenMenu,
+            Tutorials: !straight && _replay is null,
+            Replay: _replay));
         if (app.ResumeNotice is { } notice)
         {
             Console.Error.WriteLine($"Dominoes: {notice}");

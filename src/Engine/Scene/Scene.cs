@@ -24,6 +24,7 @@ public sealed class Scene
     private readonly HashSet<object> _dying = new(ReferenceEqualityComparer.Instance);
     private readonly PointerRouter _router;
     private readonly Action<Exception> _report;
+    private float _timeScale = 1f;
 
     public Scene(IAudio? audio = null, int seed = 0)
     {
@@ -80,6 +81,21 @@ public sealed class Scene
     /// <summary>Raised after the draw list of a frame is built (settings are stored here).</summary>
     public event Action? FrameEnded;
 
+    /// <summary>
+    /// How much game time one second of the host's time is: 1 as it comes, 2 twice as fast, 0 holds
+    /// every wait and tween where it is while frames, input and Update go on. It scales the step of
+    /// each frame before the clock, routines and tweens see it (see <see cref="Frame"/>).
+    /// </summary>
+    public float TimeScale
+    {
+        get => _timeScale;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            _timeScale = value;
+        }
+    }
+
     internal RoutineScheduler Routines { get; }
 
     internal TweenRunner Tweens { get; }
@@ -87,7 +103,33 @@ public sealed class Scene
     /// <summary>The topmost raycast target under a screen point.</summary>
     public Node? Raycast(Vector2 screen) => _router.Raycast(screen);
 
+    /// <summary>
+    /// One frame of the host, <paramref name="dt"/> seconds long. A scene running faster than 1
+    /// runs it as that many frames (rounded up), each no longer than the host's: the game's waits
+    /// and steps keep the order they have at 1, where one long step could pass several at once.
+    /// The draw list is built, and <see cref="FrameEnded"/> raised, once, after the last.
+    /// </summary>
     public void Frame(float dt)
+    {
+        var steps = _timeScale > 1 ? (int)MathF.Ceiling(_timeScale) : 1;
+        var step = dt * _timeScale / steps;
+        for (var i = 0; i < steps; i++)
+        {
+            Step(step);
+        }
+
+        if (Draws)
+        {
+            DrawListBuilder.Build(Root, DrawList);
+        }
+
+        if (FrameEnded is not null)
+        {
+            Safe(FrameEnded);
+        }
+    }
+
+    private void Step(float dt)
     {
         Time.Advance(dt);
         Dispatcher.Drain(_report);
@@ -99,15 +141,6 @@ public sealed class Scene
         ForEach(Live.LateUpdaters, static b => b.LateUpdate());
         Routines.ResumeEndOfFrame();
         FlushDestroys();
-        if (Draws)
-        {
-            DrawListBuilder.Build(Root, DrawList);
-        }
-
-        if (FrameEnded is not null)
-        {
-            Safe(FrameEnded);
-        }
     }
 
     /// <summary>Tells every live behaviour the window gained or lost the focus.</summary>

@@ -65,7 +65,9 @@ public sealed class ManualClock
         float step = dt;
         if (wake is { } w)
         {
-            step = (float)Math.Clamp(w - _scene.Time.Elapsed, dt, maxJump);
+            // The jump is in host time: a scene running faster gets there in fewer host seconds.
+            var scale = _scene.TimeScale;
+            step = scale > 0 ? (float)Math.Clamp((w - _scene.Time.Elapsed) / scale, dt, maxJump) : dt;
         }
 
         _scene.Frame(step);

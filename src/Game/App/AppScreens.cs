@@ -1,6 +1,8 @@
 using Dominoes.Game.Ui.Animations;
 using Dominoes.Game.Ui.Loading;
+using Dominoes.Game.Replay;
 using Dominoes.Game.Ui.Menu;
+using Dominoes.Game.Ui.Replay;
 
 namespace Dominoes.Game.App;
 
@@ -16,6 +18,7 @@ internal sealed class AppScreens(GameApp app) : IAppScreens
     public const string LoadingName = "Loading";
     public const string MenuName = "Menu";
     public const string GameName = "Game";
+    public const string ReplayName = "Replay";
 
     // Each game screen the menu opens gets streams of its own, so its games are not dealt alike.
     private const int SeedStride = 7919;
@@ -81,7 +84,35 @@ internal sealed class AppScreens(GameApp app) : IAppScreens
         _menu = menu;
         _stack.Push(new AppScreen(MenuName, menu.MainMenuUI, () => app.Flow.DetachMenu(menu)));
         app.Flow.AttachMenu(menu);
+        if (menu.History is { } history)
+        {
+            history.OpenRequested += file => app.OpenReplay(file);
+        }
+
         app.Built([menu.MainMenuUI]);
+    }
+
+    /// <summary>The replay of <paramref name="game"/> over the screen on show, which comes back when it closes; then <paramref name="closed"/> is told.</summary>
+    public ReplayViewer ShowReplay(ReplayGame game, Action? closed)
+    {
+        // The replayed table enters its mode on the flow; the mode the player last chose comes back with the screen.
+        var chosen = ModeNames.Find(app.Flow.currentGameMode);
+        var viewer = ReplayScreenBuilder.Build(app.Scene.Root, app.Services, app.Presentation, app.Flow, app.Keyboard, game, () =>
+        {
+            if (_stack.Top is { Name: ReplayName })
+            {
+                _stack.Pop();
+            }
+
+            if (chosen is not null)
+            {
+                app.Flow.ModeEntered(chosen.Mode);
+            }
+
+            closed?.Invoke();
+        });
+        _stack.Push(new AppScreen(ReplayName, viewer.Node));
+        return viewer;
     }
 
     /// <summary>The menu on show grows in element by element, as it does when the loading screen opens it.</summary>

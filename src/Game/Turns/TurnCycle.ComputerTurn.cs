@@ -94,6 +94,11 @@ public sealed partial class TurnCycle
     /// </summary>
     private (DominoPiece Piece, DominoPlacementSides? Arm)? ComputerChoice(DominoOwnerShip owner, List<DominoPiece> hand)
     {
+        if (Script?.Move(owner, hand) is { } scripted)
+        {
+            return (scripted.Piece, scripted.Arm);
+        }
+
         if (Thinking?.TakeMove(owner) is { } move)
         {
             return (hand[move.HandIndex], move.Arm);

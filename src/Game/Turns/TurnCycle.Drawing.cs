@@ -47,7 +47,12 @@ public sealed partial class TurnCycle
                 return;
             }
 
-            var index = _wiring.Streams.Seat(owner).Next(boneyard.Count);
+            var index = Script?.Draw(owner, boneyard) is { } chosen ? boneyard.IndexOf(chosen) : _wiring.Streams.Seat(owner).Next(boneyard.Count);
+            if (index < 0)
+            {
+                return;
+            }
+
             drawn = boneyard[index];
             drawn.Node.SetParent(_wiring.MainCanvasObject, keepWorldPosition: true);
             hand.Add(drawn);

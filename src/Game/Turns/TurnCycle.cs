@@ -53,6 +53,12 @@ public sealed partial class TurnCycle : Behaviour
     /// <summary>The computers' own policy and where it thinks, when they play one instead of their difficulty's; none plays the difficulty.</summary>
     public ComputerThinking? Thinking { get; set; }
 
+    /// <summary>Moves and draws chosen for the computers from outside, in place of their own choice; none lets them choose.</summary>
+    public ITurnScript? Script { get; set; }
+
+    /// <summary>The human's turn has come to its move: the table waits for a tile to be played or a boneyard tile taken.</summary>
+    public bool AwaitsHuman { get; private set; }
+
     /// <summary>The difficulty of every computer opponent.</summary>
     public AIDifficulties SelectDifficulty { get; set; } = AIDifficulties.Medium_For_Regular;
 
@@ -185,6 +191,7 @@ public sealed partial class TurnCycle : Behaviour
     /// </summary>
     public IEnumerator WaitForNextTurn(DominoOwnerShip owner, float time)
     {
+        AwaitsHuman = false;
         waitMessageAnimation = false;
         warnTimeForPlayerTurn = 0;
         isWarnCountDownStart = false;
@@ -210,6 +217,7 @@ public sealed partial class TurnCycle : Behaviour
         {
             case DominoOwnerShip.Player when _layout._tableDominoList.MiddleOne is null:
                 Dealer.SetListedDominoesDeactive(PlayerHand, true);
+                AwaitsHuman = true;
                 _wiring.FirstGameplayTutorial.SlideDominoTutorialAnimation();
                 break;
             case DominoOwnerShip.Player:
@@ -222,6 +230,8 @@ public sealed partial class TurnCycle : Behaviour
                 // A tile played as soon as it was switched on has ended the turn already.
                 if (CurrentOwner == DominoOwnerShip.Player && _wiring.Game.Phase == GamePhase.InPlay)
                 {
+                    // Set first: a pass the check makes begins the next turn, which clears it again.
+                    AwaitsHuman = true;
                     LookForPickableDominoForPlayer();
                 }
 
