@@ -177,6 +177,7 @@ public static class SpriteKeys
         ConfettiPaper, ConfettiRibbon, DominoGlow,
         .. Felts, WoodTable, .. s_faces, .. s_backs, .. s_blackPips, .. s_whitePips,
         .. s_contrastFaces, .. s_contrastBlackPips, .. s_contrastWhitePips,
+        .. s_flags,
     ];
 
     private static string[] BuildPerMaterial(string side) =>

@@ -44,6 +44,12 @@ public sealed class SpritePainter
         }
 
         _painters.Add(SpriteKeys.WoodTable, WoodTablePainter.Paint);
+        for (int i = 0; i < Flags.FlagPictureNames.Count; i++)
+        {
+            int flag = i;
+            Add(SpriteKeys.Flag(flag), a => Flags.FlagPainter.Paint(a, flag));
+        }
+
         foreach (var material in Enum.GetValues<TileMaterial>())
         {
             Add(SpriteKeys.TileFace(material), a => TilePainter.PaintFace(a, material));
