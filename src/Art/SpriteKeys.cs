@@ -178,6 +178,7 @@ public static class SpriteKeys
         .. Felts, WoodTable, .. s_faces, .. s_backs, .. s_blackPips, .. s_whitePips,
         .. s_contrastFaces, .. s_contrastBlackPips, .. s_contrastWhitePips,
         .. s_flags,
+        .. s_avatars,
     ];
 
     private static string[] BuildPerMaterial(string side) =>

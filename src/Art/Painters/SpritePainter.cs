@@ -1,3 +1,4 @@
+using Dominoes.Art.Avatars;
 using Dominoes.Art.Raster;
 using Dominoes.Engine.Drawing;
 
@@ -48,6 +49,12 @@ public sealed class SpritePainter
         {
             int flag = i;
             Add(SpriteKeys.Flag(flag), a => Flags.FlagPainter.Paint(a, flag));
+        }
+
+        for (int i = 0; i < SpriteKeys.AvatarNames.Count; i++)
+        {
+            int index = i;
+            Add(SpriteKeys.Avatar(index), a => AvatarPainter.Paint(a, index));
         }
 
         foreach (var material in Enum.GetValues<TileMaterial>())
