@@ -21,7 +21,7 @@ internal static class FlagPickerBuilder
     /// <summary>The search field's limit: longer than any country's name.</summary>
     public const int SearchLimit = 40;
 
-    private static readonly Vector2 ListSize = new(600, 860);
+    private static readonly Vector2 ListSize = new(600, 960);
     private static readonly Vector2 FlagSize = new(57, 38);
 
     /// <summary>Builds the picker, hidden, as the last child of <paramref name="screen"/>, and its decider.</summary>
@@ -32,14 +32,14 @@ internal static class FlagPickerBuilder
         var panel = Blocker.Create(screen, "FlagPanel", Palette.Dim);
         var card = UiFactory.Place(panel, "Card", CardSize, Vector2.Zero);
         card.Add(new Image { Sprite = new Sprite(SpriteKeys.RoundedRect), Color = Palette.Card });
-        var title = UiFactory.Label(card, "Title", new Vector2(480, 60), new Vector2(0, 530), 40, Palette.Gold);
+        var title = UiFactory.Label(card, "Title", new Vector2(480, 60), new Vector2(0, 530), 36, Palette.Gold);
         title.Fit = true;
         title.Value = localizer.Get(ProfileTextKeys.ChooseCountry);
 
         var search = TextFieldBuilder.Build(card, "Search", new Vector2(600, 72), new Vector2(0, 446), localizer.Get(ProfileTextKeys.Search), localizer);
         search.CharacterLimit = SearchLimit;
 
-        var list = UiFactory.Place(card, "List", ListSize, new Vector2(0, -24));
+        var list = UiFactory.Place(card, "List", ListSize, new Vector2(0, -74));
         list.Add(new Image { Sprite = new Sprite(SpriteKeys.RoundedRect), Color = Palette.SeatPanel });
         var container = UiFactory.Place(list, "FlagContainer", new Vector2(ListSize.X, FlagDecider.FullHeight), Vector2.Zero);
         var scroll = list.Add(new ScrollView(container));

@@ -23,7 +23,7 @@ internal sealed record ProfilePanels(Node ProfilePanel, Node FlagPanel, AvatarHa
 /// </summary>
 internal static class ProfilePanelBuilder
 {
-    public static readonly Vector2 CardSize = new(660, 1140);
+    public static readonly Vector2 CardSize = new(660, 1060);
 
     /// <summary>The most text elements a name may hold.</summary>
     public const int NameLimit = 20;
@@ -45,25 +45,25 @@ internal static class ProfilePanelBuilder
         var panel = Blocker.Create(screen, "ProfilePanel", Palette.Dim);
         var card = UiFactory.Place(panel, "Card", CardSize, Vector2.Zero);
         card.Add(new Image { Sprite = new Sprite(SpriteKeys.RoundedRect), Color = Palette.Card });
-        UiFactory.Label(card, "Title", new Vector2(480, 60), new Vector2(0, 506), 46, Palette.Gold).Value = localizer.Get(ProfileTextKeys.Title);
+        UiFactory.Label(card, "Title", new Vector2(480, 60), new Vector2(0, 466), 46, Palette.Gold).Value = localizer.Get(ProfileTextKeys.Title);
 
-        Caption(card, "NameCaption", 420, ProfileTextKeys.Name, services);
-        var field = TextFieldBuilder.Build(card, "NameField", new Vector2(400, 76), new Vector2(side * -95, 350), localizer.Get(ProfileTextKeys.Name), localizer);
+        Caption(card, "NameCaption", 384, ProfileTextKeys.Name, services);
+        var field = TextFieldBuilder.Build(card, "NameField", new Vector2(380, 76), new Vector2(side * -105, 316), localizer.Get(ProfileTextKeys.Name), localizer);
         field.CharacterLimit = NameLimit;
         field.Submitted += _ => profile.SetNickName();
         profile.NickNameInputField = field;
-        var confirm = UiFactory.Place(card, "Confirm", new Vector2(190, 76), new Vector2(side * 205, 350));
+        var confirm = UiFactory.Place(card, "Confirm", new Vector2(210, 76), new Vector2(side * 195, 316));
         confirm.Add(new Image { Sprite = new Sprite(SpriteKeys.Button), Color = Palette.ButtonFace });
-        var confirmLabel = UiFactory.Label(confirm, "Label", new Vector2(170, 60), Vector2.Zero, 28, Palette.ButtonInk);
+        var confirmLabel = UiFactory.Label(confirm, "Label", new Vector2(190, 60), Vector2.Zero, 28, Palette.ButtonInk);
         confirmLabel.Fit = true;
         confirmLabel.Value = localizer.Get(ProfileTextKeys.Confirm);
         confirm.Add(new Button()).Clicked += profile.SetNickName;
 
-        Caption(card, "AvatarCaption", 250, ProfileTextKeys.Avatar, services);
-        BuildAvatars(card, new Vector2(0, 160), avatars, services, side);
+        Caption(card, "AvatarCaption", 220, ProfileTextKeys.Avatar, services);
+        BuildAvatars(card, new Vector2(0, 130), avatars, services, side);
 
-        Caption(card, "CountryCaption", -170, ProfileTextKeys.Country, services);
-        var country = UiFactory.Place(card, "Country", new Vector2(600, 96), new Vector2(0, -250));
+        Caption(card, "CountryCaption", -200, ProfileTextKeys.Country, services);
+        var country = UiFactory.Place(card, "Country", new Vector2(600, 96), new Vector2(0, -278));
         country.Add(new Image { Sprite = new Sprite(SpriteKeys.RoundedRect), Color = Palette.SeatPanel });
         var flag = UiFactory.Picture(country, "Flag", SpriteKeys.Flag(Art.Flags.FlagPictureNames.Default), new Vector2(87, 58), new Vector2(side * -230, 0));
         var name = UiFactory.Label(country, "Name", new Vector2(360, 56), new Vector2(side * 20, 0), 30, Palette.Ink, alignment: side < 0 ? TextAlignment.Right : TextAlignment.Left);
@@ -71,7 +71,7 @@ internal static class ProfilePanelBuilder
         UiFactory.Label(country, "More", new Vector2(40, 56), new Vector2(side * 262, 0), 40, Palette.Gold).Value = side < 0 ? "‹" : "›";
         var open = country.Add(new Button());
 
-        LevelBarBuilder.Build(card, profile, localizer, new Vector2(0, -400), 420);
+        LevelBarBuilder.Build(card, profile, localizer, new Vector2(0, -420), 420);
         UiFactory.CloseButton(card, CardSize).Clicked += () => panel.SetActive(false);
         panel.SetActive(false);
 
