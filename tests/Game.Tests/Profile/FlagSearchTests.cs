@@ -30,6 +30,18 @@ public sealed class FlagSearchTests
     }
 
     [Fact]
+    public void The_menu_as_a_host_prepares_it_holds_every_flag_of_the_picker_so_scrolling_paints_nothing_new()
+    {
+        var game = ProfileFixtures.Menu(new RecordingStatistics());
+        var list = new Engine.Drawing.DrawList();
+
+        game.Scene.BuildHiddenDrawList(game.Under("MainMenuUI"), list);
+
+        var keys = list.Commands.ToArray().Select(c => c.Sprite.Key).ToHashSet();
+        Assert.All(Enumerable.Range(0, 183), i => Assert.Contains(Art.SpriteKeys.Flag(i), keys));
+    }
+
+    [Fact]
     public void A_search_that_matches_nothing_hides_every_row_and_clearing_it_shows_all_183_again_in_picture_order()
     {
         var game = ProfileFixtures.Menu(new RecordingStatistics());
