@@ -51,6 +51,20 @@ public sealed class ProfilePanelTests
     }
 
     [Fact]
+    public void A_name_typed_and_not_confirmed_is_gone_when_the_panel_opens_again()
+    {
+        var game = ProfileFixtures.Menu(_record, s => s.Settings.SetString(ProfileHandler.NickNameKey, "Ali"));
+        game.Press(ProfileFixtures.Strip);
+        game.TypeInto(NameField, "xyz");
+        game.Press(ProfileFixtures.Card + "/Close");
+
+        game.Press(ProfileFixtures.Strip);
+
+        Assert.Equal("Ali", game.Field(NameField).Value);
+        Assert.Equal("Ali", game.Services.Settings.GetString(ProfileHandler.NickNameKey));
+    }
+
+    [Fact]
     public void A_pasted_name_longer_than_the_limit_is_cut_at_20_and_stored_as_it_stands()
     {
         var game = ProfileFixtures.Menu(_record);

@@ -102,7 +102,7 @@ internal static class MenuScreenBuilder
         var profilePanels = ProfilePanelBuilder.Build(screen, controllers, services, ui, profile);
         stripAvatar.Node.Add(new AvatarUIListener(profilePanels.Avatars, stripAvatar, services.Settings));
         stripFlag.Node.Add(new FlagListener(profilePanels.Flags, stripFlag, services.Settings, IsPlayer: true));
-        strip.Get<Button>()!.Clicked += () => ui.OpenPanelFunction(profilePanels.ProfilePanel);
+        strip.Get<Button>()!.Clicked += profilePanels.OpenProfile;
 
         ButtonFeedback.AddToButtons(screen, presentation.Sound);
         screen.Add(new MainMenu([.. choose.Select(p => p.Panel), .. save.Select(p => p.Panel), settingsPanel, tutorial.Node, profilePanels.ProfilePanel, profilePanels.FlagPanel], services.Device));

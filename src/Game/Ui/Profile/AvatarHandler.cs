@@ -50,9 +50,6 @@ public sealed class AvatarHandler
     /// <summary>The picture of a signed-in account, once one was given.</summary>
     public string? AccountImage { get; private set; }
 
-    /// <summary>The picture of a player who is not signed in.</summary>
-    public string OfflineAccountImage => AvatarImages[^1];
-
     /// <summary>The ring that marks the chosen avatar in the picker; none until the picker is built.</summary>
     public Node? SelectedCircle { get; set; }
 

@@ -10,11 +10,12 @@ using Dominoes.Game.Ui.Screen;
 namespace Dominoes.Game.Ui.Profile;
 
 /// <summary>The profile panel and the flag picker over the menu, with the avatar and flag owners they work with.</summary>
-/// <param name="ProfilePanel">The profile panel, hidden.</param>
+/// <param name="ProfilePanel">The profile panel, hidden; <paramref name="OpenProfile"/> opens it.</param>
 /// <param name="FlagPanel">The flag picker, hidden; it opens over the profile panel.</param>
 /// <param name="Avatars">The player's avatar.</param>
 /// <param name="Flags">The player's flag and the picker's rows.</param>
-internal sealed record ProfilePanels(Node ProfilePanel, Node FlagPanel, AvatarHandler Avatars, FlagDecider Flags);
+/// <param name="OpenProfile">Opens the profile panel with the current name in its field, whatever was typed there and not confirmed.</param>
+internal sealed record ProfilePanels(Node ProfilePanel, Node FlagPanel, AvatarHandler Avatars, FlagDecider Flags, Action OpenProfile);
 
 /// <summary>
 /// Builds the profile panel: the name field with its confirm control, the 15 avatars to choose
@@ -84,7 +85,11 @@ internal static class ProfilePanelBuilder
             ui.OpenPanelFunction(flags.FlagPanel);
             flags.OpeningFunction();
         };
-        return new ProfilePanels(panel, flags.FlagPanel, avatars, flags);
+        return new ProfilePanels(panel, flags.FlagPanel, avatars, flags, () =>
+        {
+            field.Value = profile.NickNameText;
+            ui.OpenPanelFunction(panel);
+        });
     }
 
     private static void Caption(Node card, string name, float y, string key, PlatformServices services)
