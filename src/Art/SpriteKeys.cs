@@ -163,7 +163,10 @@ public static class SpriteKeys
     private static readonly string[] s_avatars = AvatarNames.Select(n => "avatar/" + n).ToArray();
     private static readonly string[] s_flags = Enumerable.Range(0, Flags.FlagPictureNames.Count).Select(i => $"flag/{i}").ToArray();
 
-    /// <summary>Avatar picture <paramref name="index"/> (0..15, in <see cref="AvatarNames"/> order): a round portrait, square box.</summary>
+    /// <summary>
+    /// Avatar picture <paramref name="index"/> (0..15, in <see cref="AvatarNames"/> order): a round portrait, square box
+    /// (in a box of another shape the disc is as wide as the shorter side, centred).
+    /// </summary>
     public static string Avatar(int index) => s_avatars[index];
 
     /// <summary>Flag picture <paramref name="index"/> (0..183, in <see cref="Flags.FlagPictureNames"/> order), 3 : 2 box.</summary>

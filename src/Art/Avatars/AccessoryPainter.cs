@@ -53,6 +53,8 @@ internal static class AccessoryPainter
     /// <summary>A cap seen from the front: the crown, a seam, a button and the peak curving over the brow.</summary>
     private static void Cap(SKCanvas canvas, SKColor color)
     {
+        // The peak's shadow on the forehead.
+        AvatarInk.FillPath(canvas, "M 34 40 C 42 38.5 58 38.5 66 40 C 60 42.8 40 42.8 34 40 Z", new SKColor(0, 0, 0, 0x30));
         AvatarInk.FillPath(canvas, "M 31 38.5 C 30.5 25 39 19 50 19 C 61 19 69.5 25 69 38.5 Z", color);
         using (var seam = AvatarInk.Stroke(AvatarInk.Darker(color, 0.2f), 1f))
         {

@@ -96,6 +96,9 @@ internal enum AvatarExtras
 
     /// <summary>A closed-lip smile rather than an open one.</summary>
     ClosedSmile = 128,
+
+    /// <summary>A lash flick at the outer corner of each eye.</summary>
+    Lashes = 256,
 }
 
 /// <summary>

@@ -32,7 +32,7 @@ internal static class FacePainter
         }
 
         FacialHairPainter.Under(canvas, look);
-        Eyes(canvas);
+        Eyes(canvas, look.Has(AvatarExtras.Lashes));
         Brows(canvas, look);
         using (var nose = AvatarInk.Stroke(AvatarInk.Darker(look.Skin, 0.2f), 1.3f))
         {
@@ -44,14 +44,22 @@ internal static class FacePainter
         FacialHairPainter.Over(canvas, look);
     }
 
-    private static void Eyes(SKCanvas canvas)
+    /// <summary>Dark oval eyes with a glint; lashes add a small flick at each outer corner.</summary>
+    private static void Eyes(SKCanvas canvas, bool lashes)
     {
         using var eye = AvatarInk.Fill(Eye);
         using var glint = AvatarInk.Fill(SKColors.White);
+        using var lash = AvatarInk.Stroke(Eye, 1f);
         foreach (float x in (float[])[43.3f, 56.7f])
         {
             canvas.DrawOval(new SKRect(x - 2.4f, 44, x + 2.4f, 49.8f), eye);
             canvas.DrawCircle(x + 0.8f, 45.7f, 0.75f, glint);
+            if (lashes)
+            {
+                // Outwards from the eye's upper outer edge: left for the left eye, right for the right.
+                float side = x < 50 ? -1 : 1;
+                canvas.DrawLine(x + (side * 1.9f), 45, x + (side * 3.4f), 43.9f, lash);
+            }
         }
     }
 

@@ -45,7 +45,7 @@ internal static class HairPainter
                 Braid(canvas, look.HairColor, 68.5f, 1);
                 break;
             case HairStyle.Afro:
-                Curls(canvas, shade, new SKPoint(50, 37), 22, 7.5f, 12, 0, 360);
+                Curls(canvas, shade, new SKPoint(50, 37), 22, 7.5f, 12, 0, 330);
                 using (var cloud = AvatarInk.Fill(shade))
                 {
                     canvas.DrawCircle(50, 37, 23, cloud);
@@ -99,6 +99,7 @@ internal static class HairPainter
             using var path = AvatarInk.Path(cap);
             using var fill = AvatarInk.Fill(color);
             canvas.DrawPath(path, fill);
+            Strands(canvas, path, look);
             Sheen(canvas, path, color);
         }
 
@@ -183,6 +184,31 @@ internal static class HairPainter
             float angle = (from + ((to - from) * i / (count - 1))) * MathF.PI / 180;
             canvas.DrawCircle(centre.X + (distance * MathF.Cos(angle)), centre.Y + (distance * MathF.Sin(angle)), r, curl);
         }
+    }
+
+    /// <summary>A few thin darker lines along the way the hair is combed, clipped to its shape.</summary>
+    private static void Strands(SKCanvas canvas, SKPath shape, AvatarLook look)
+    {
+        string? lines = look.Hair switch
+        {
+            HairStyle.Long => "M 60 23 C 55 29 47 33.5 37 35.5 M 64.5 30 C 66.5 35 67.5 40 68 45",
+            HairStyle.Wavy => "M 49.5 29.5 C 44 32 38 38 34.5 46 M 50.5 29.5 C 56 32 62 38 65.5 46",
+            HairStyle.Bob => "M 43 22.5 C 41.5 27 41 32 41.5 37 M 57 22.5 C 58.5 27 59 32 58.5 37",
+            HairStyle.Bun => "M 41 31 C 42 26.5 45.5 23.5 50 22.5 M 59 31 C 58 26.5 54.5 23.5 50 22.5",
+            HairStyle.SidePart => "M 38.5 29.5 C 38 26 39.5 23 42 21 M 46 31.5 C 52 32.5 58 32 63 30",
+            HairStyle.Quiff => "M 43 24 C 49 19.5 57 18.5 64 21.5 M 46 29 C 52 26 59 26 66 28",
+            _ => null,
+        };
+        if (lines is null)
+        {
+            return;
+        }
+
+        using var inside = new SKAutoCanvasRestore(canvas, true);
+        canvas.ClipPath(shape, antialias: true);
+        using var strand = AvatarInk.Stroke(AvatarInk.Darker(look.HairColor, 0.22f), 0.9f);
+        using var path = AvatarInk.Path(lines);
+        canvas.DrawPath(path, strand);
     }
 
     /// <summary>A soft lighter band across the top of a hair shape, clipped to it.</summary>

@@ -21,7 +21,7 @@ internal static partial class FlagDesigns
         ("Laos", F(Hw(C(0xCE1126, 0x002868, 0xCE1126), 1, 2, 1), Disc(White, 75, 50, 20))),
         ("Latvia", F(Hw(C(0x9E3039, White, 0x9E3039), 2, 1, 2))),
         ("Lebanon", F(Hw(C(0xED1C24, White, 0xED1C24), 1, 2, 1), Mark(0x00A651, Cedar, 75, 50, 40, 44))),
-        ("Lesotho", F(Hw(C(0x00209F, White, 0x009543), 3, 4, 3), Mark(Black, Hat, 75, 50, 30, 28))),
+        ("Lesotho", F(Hw(C(0x00209F, White, 0x009543), 3, 4, 3), Mark(Black, Hat, 75, 49, 40, 34))),
         ("Liberia", F(Stripes(11, 0xBF0A30, White), Rect(0x002868, 0, 0, 45.5f, 45.5f), Star(White, 22.7f, 22.7f, 13))),
         ("Libya", F(Hw(C(0xE70013, Black, 0x239E46), 1, 2, 1), Moon(White, 72, 50, 12, 10, 3.5f), Star(White, 83, 50, 6, rotation: -18))),
         ("Lithuania", F(H(0xFDB913, 0x006A44, 0xC1272D))),

@@ -26,7 +26,7 @@ internal static partial class FlagDesigns
         ("United Arab Emirates", F(H(0x00843D, White, Black), Rect(0xFF0000, 0, 0, 37.5f, Ht))),
         ("United Kingdom", F(UnionJack())),
         ("United States", F(Stripes(13, 0xB22234, White), Rect(0x3C3B6E, 0, 0, 60, 53.85f), StarRows(White, 1, 1, 58, 52, 1.9f, 6, 5, 6, 5, 6, 5, 6, 5, 6))),
-        ("Uruguay", F(Stripes(9, White, 0x0038A8), Rect(White, 0, 0, 55.6f, 55.6f), Sunburst(0xFCD116, 27.8f, 27.8f, 8, 17, 16))),
+        ("Uruguay", F(Stripes(9, White, 0x0038A8), Rect(White, 0, 0, 55.6f, 55.6f), Sunburst(0xFCD116, 27.8f, 27.8f, 10, 22, 16))),
         ("Uzbekistan", F(Hw(C(0x0099B5, 0xCE1126, White, 0xCE1126, 0x1EB53A), 15, 1, 14, 1, 15), Moon(White, 22, 16, 10, 8.5f, 3.5f),
             StarRows(White, 34, 3, 30, 26, 1.9f, 3, 4, 5))),
         ("Venezuela", F(H(0xFFCC00, 0x00247D, 0xCF142B), StarCircle(White, 75, 66, 26, 8, 3.2f, -70, 140))),

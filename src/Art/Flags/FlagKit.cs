@@ -6,8 +6,8 @@ namespace Dominoes.Art.Flags;
 /// </summary>
 internal static class FlagKit
 {
-    public const float W = FlagPainter.DesignWidth;
-    public const float Ht = FlagPainter.DesignHeight;
+    /// <summary>The design box's width (hoist to fly) and height; H is taken by horizontal stripes.</summary>
+    public const float W = FlagPainter.DesignWidth, Ht = FlagPainter.DesignHeight;
     public const uint White = 0xFFFFFF;
     public const uint Black = 0x000000;
 
@@ -132,11 +132,12 @@ internal static class FlagKit
             Rect(0x012169, x, y, w, h),
             Line(White, x, y, x + w, y + h, 6 * unit),
             Line(White, x, y + h, x + w, y, 6 * unit),
-            // The red saltire sits off-centre, counterchanged: each arm hugs one side of the white.
-            Clip([x, y, cx, cy, x, cy], Line(0xC8102E, x, y + unit, cx, cy + unit, 2 * unit)),
-            Clip([cx, cy, x + w, y + h, cx, y + h], Line(0xC8102E, cx, cy - unit, x + w, y + h - unit, 2 * unit)),
-            Clip([x, y + h, cx, cy, cx, y + h], Line(0xC8102E, x - unit, y + h, cx - unit, cy, 2 * unit)),
-            Clip([cx, cy, x + w, y, x + w, cy], Line(0xC8102E, cx + unit, cy, x + w + unit, y, 2 * unit)),
+            // The red saltire sits off-centre, counterchanged: turning round the centre, each arm
+            // keeps the broad white on the same side (uppermost at the hoist's top).
+            Clip(RectPoints(x, y, w / 2, h / 2), Line(0xC8102E, x, y + unit, cx, cy + unit, 2 * unit)),
+            Clip(RectPoints(cx, y, w / 2, h / 2), Line(0xC8102E, cx - unit, cy, x + w - unit, y, 2 * unit)),
+            Clip(RectPoints(cx, cy, w / 2, h / 2), Line(0xC8102E, cx, cy - unit, x + w, y + h - unit, 2 * unit)),
+            Clip(RectPoints(x, cy, w / 2, h / 2), Line(0xC8102E, x + unit, y + h, cx + unit, cy, 2 * unit)),
             Rect(White, cx - (5 * unit), y, 10 * unit, h),
             Rect(White, x, cy - (5 * unit), w, 10 * unit),
             Rect(0xC8102E, cx - (3 * unit), y, 6 * unit, h),
@@ -181,12 +182,12 @@ internal static class FlagKit
     public static Group Script(uint color, float x, float y, float w, float h)
     {
         float[] heights = [0.9f, 0.4f, 0.7f, 0.3f, 1f, 0.5f, 0.35f, 0.8f, 0.45f, 0.6f, 0.3f, 0.95f, 0.5f, 0.7f];
-        var layers = new List<FlagLayer> { Rect(color, x, y + (h * 0.72f), w, h * 0.14f) };
+        var layers = new List<FlagLayer> { Rect(color, x, y + (h * 0.7f), w, h * 0.18f) };
         float step = w / heights.Length;
         for (int i = 0; i < heights.Length; i++)
         {
             float top = y + (h * 0.86f * (1 - heights[i]));
-            layers.Add(Rect(color, x + (i * step) + (step * 0.3f), top, step * 0.28f, (y + (h * 0.86f)) - top));
+            layers.Add(Rect(color, x + (i * step) + (step * 0.25f), top, step * 0.45f, (y + (h * 0.86f)) - top));
         }
 
         return G([.. layers]);

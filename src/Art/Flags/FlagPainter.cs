@@ -10,8 +10,8 @@ namespace Dominoes.Art.Flags;
 /// </summary>
 internal static class FlagPainter
 {
-    public const float DesignWidth = 150f;
-    public const float DesignHeight = 100f;
+    /// <summary>The design box every flag is drawn in, 3 : 2, stretched over the picture's box.</summary>
+    public const float DesignWidth = 150f, DesignHeight = 100f;
 
     /// <summary>Corner radius in canvas units (the list rows show flags at about 66 × 44).</summary>
     private const float CornerRadius = 3f;
@@ -126,20 +126,19 @@ internal static class FlagPainter
         float at = 0;
         for (int i = 0; i < bands.Colors.Length; i++)
         {
-            float size = bands.Weights[i] / total * length;
+            // Each band is painted from its start to the far edge and the next one over it, so
+            // no seam of see-through blending shows where two soft edges would meet.
             paint.Color = Colour(bands.Colors[i]);
-            // Each band runs a hair into the next so no seam of background shows between them.
-            float overlap = i < bands.Colors.Length - 1 ? 0.3f : 0f;
             if (bands.Vertical)
             {
-                canvas.DrawRect(at, 0, size + overlap, DesignHeight, paint);
+                canvas.DrawRect(at, 0, DesignWidth - at, DesignHeight, paint);
             }
             else
             {
-                canvas.DrawRect(0, at, DesignWidth, size + overlap, paint);
+                canvas.DrawRect(0, at, DesignWidth, DesignHeight - at, paint);
             }
 
-            at += size;
+            at += bands.Weights[i] / total * length;
         }
     }
 

@@ -5,7 +5,8 @@ namespace Dominoes.Art.Tests.Avatars;
 
 /// <summary>
 /// A contact sheet of the sixteen avatar pictures: all of them at 160 units, then at 64 units on a
-/// seat-coloured strip, then at 44 units in seat panels with a name and a score, as the game shows them.
+/// dark strip, then at 52 units in seat panels with a name and a score (the first with the turn's
+/// gold ring), as the game shows them, and last in a row at 40 units.
 /// </summary>
 internal static class AvatarSheet
 {
