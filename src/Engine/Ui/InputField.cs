@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Dominoes.Engine.Drawing;
 using Dominoes.Engine.Input;
@@ -25,14 +24,11 @@ public sealed class InputField : Scene.Behaviour, IPointerDownHandler, IDragHand
 
     private readonly Text _text;
     private readonly Text? _placeholder;
-    private string _value = "";
-    private int[] _bounds = [0];
+    private readonly TextEdit _edit = new();
     private float[]? _stops;
     private TextStyle _measuredStyle;
     private Vector2 _measuredSize;
     private string _before = "";
-    private int _caret;
-    private int _anchor;
     private double _blinkFrom;
     private Image? _caretBar;
     private Image? _selectionBox;
@@ -46,7 +42,7 @@ public sealed class InputField : Scene.Behaviour, IPointerDownHandler, IDragHand
     }
 
     /// <summary>The most text elements the value may hold; 0 for no limit.</summary>
-    public int CharacterLimit { get; set; }
+    public int CharacterLimit { get => _edit.Limit; set => _edit.Limit = value; }
 
     /// <summary>Whether a press focuses the field.</summary>
     public bool Interactable { get; set; } = true;
@@ -58,19 +54,18 @@ public sealed class InputField : Scene.Behaviour, IPointerDownHandler, IDragHand
     public bool IsFocused => Node?.Scene?.Input.Focused == this;
 
     /// <summary>Where the caret stands, in text elements from the start.</summary>
-    public int CaretPosition => _caret;
+    public int CaretPosition => _edit.Caret;
 
     /// <summary>The selected text elements, from the first to past the last; empty when nothing is selected.</summary>
-    public (int Start, int End) Selection => (Math.Min(_caret, _anchor), Math.Max(_caret, _anchor));
+    public (int Start, int End) Selection => _edit.Selection;
 
     /// <summary>The text; a value set from outside is cut to the limit and leaves the caret at its end.</summary>
     public string Value
     {
-        get => _value;
+        get => _edit.Value;
         set
         {
-            SetValue(Limit(value ?? ""));
-            _caret = _anchor = ElementCount;
+            Changed(_edit.Set(value));
             Refresh();
         }
     }
@@ -87,8 +82,6 @@ public sealed class InputField : Scene.Behaviour, IPointerDownHandler, IDragHand
     /// <summary>Raised when Escape cancelled an edit and the value went back to what it was.</summary>
     public event Action? EditCancelled;
 
-    private int ElementCount => _bounds.Length - 1;
-
     /// <summary>A press on the field: it takes the focus and the caret goes where the press landed.</summary>
     public void OnPointerDown(PointerEvent e)
     {
@@ -100,7 +93,7 @@ public sealed class InputField : Scene.Behaviour, IPointerDownHandler, IDragHand
         Focus();
         if (IsFocused)
         {
-            _caret = _anchor = StopAt(e.Position);
+            _edit.MoveTo(StopAt(e.Position), select: false);
             Moved();
         }
     }
@@ -110,7 +103,7 @@ public sealed class InputField : Scene.Behaviour, IPointerDownHandler, IDragHand
     {
         if (IsFocused)
         {
-            _caret = StopAt(e.Position);
+            _edit.MoveTo(StopAt(e.Position), select: true);
             Moved();
         }
     }
@@ -125,8 +118,8 @@ public sealed class InputField : Scene.Behaviour, IPointerDownHandler, IDragHand
 
         Scene.Input.Focused?.Blur();
         Scene.Input.Focused = this;
-        _before = _value;
-        _caret = _anchor = ElementCount;
+        _before = _edit.Value;
+        _edit.MoveTo(_edit.Count, select: false);
         Moved();
     }
 
@@ -139,7 +132,7 @@ public sealed class InputField : Scene.Behaviour, IPointerDownHandler, IDragHand
         }
 
         LoseFocus();
-        EditEnded?.Invoke(_value);
+        EditEnded?.Invoke(_edit.Value);
     }
 
     /// <summary>Escape: ends the edit and puts back the value the edit started from.</summary>
@@ -180,17 +173,17 @@ public sealed class InputField : Scene.Behaviour, IPointerDownHandler, IDragHand
 
         for (var i = 0; i < input.Backspaces; i++)
         {
-            DeleteBackward();
+            Edited(_edit.DeleteBackward());
         }
 
         if (input.TypedText.Length > 0)
         {
-            Insert(input.TypedText);
+            Edited(_edit.Insert(input.TypedText));
         }
 
         if (input.SubmitPressed)
         {
-            var value = _value;
+            var value = _edit.Value;
             Blur();
             Submitted?.Invoke(value);
             return;
@@ -206,8 +199,7 @@ public sealed class InputField : Scene.Behaviour, IPointerDownHandler, IDragHand
             switch (press.Key)
             {
                 case Key.A:
-                    _anchor = 0;
-                    _caret = ElementCount;
+                    _edit.SelectAll();
                     Moved();
                     break;
                 case Key.C:
@@ -216,12 +208,12 @@ public sealed class InputField : Scene.Behaviour, IPointerDownHandler, IDragHand
                 case Key.X:
                     if (Copy())
                     {
-                        ReplaceSelection("");
+                        Edited(_edit.DeleteForward());
                     }
 
                     break;
                 case Key.V:
-                    Insert(Scene.Clipboard.GetText() ?? "");
+                    Edited(_edit.Insert(Scene.Clipboard.GetText() ?? ""));
                     break;
             }
 
@@ -231,140 +223,65 @@ public sealed class InputField : Scene.Behaviour, IPointerDownHandler, IDragHand
         switch (press.Key)
         {
             case Key.Left:
-                Step(ReadsRightToLeft ? 1 : -1, press.Shift);
+                _edit.Step(ReadsRightToLeft ? 1 : -1, press.Shift);
+                Moved();
                 break;
             case Key.Right:
-                Step(ReadsRightToLeft ? -1 : 1, press.Shift);
+                _edit.Step(ReadsRightToLeft ? -1 : 1, press.Shift);
+                Moved();
                 break;
             case Key.Home:
-                MoveTo(0, press.Shift);
+                _edit.MoveTo(0, press.Shift);
+                Moved();
                 break;
             case Key.End:
-                MoveTo(ElementCount, press.Shift);
+                _edit.MoveTo(_edit.Count, press.Shift);
+                Moved();
                 break;
             case Key.Delete:
-                DeleteForward();
+                Edited(_edit.DeleteForward());
                 break;
         }
     }
 
     /// <summary>The caret's stops run from right to left: the arrow keys then move it the way they point.</summary>
-    private bool ReadsRightToLeft => ElementCount > 0 && Stops()[^1] < Stops()[0];
+    private bool ReadsRightToLeft => _edit.Count > 0 && Stops()[^1] < Stops()[0];
 
-    /// <summary>One element forward (+1) or back (−1); without Shift a selection collapses to its end that way.</summary>
-    private void Step(int direction, bool select)
-    {
-        var (start, end) = Selection;
-        if (!select && start != end)
-        {
-            MoveTo(direction < 0 ? start : end, false);
-            return;
-        }
-
-        MoveTo(Math.Clamp(_caret + direction, 0, ElementCount), select);
-    }
-
-    private void MoveTo(int position, bool select)
-    {
-        _caret = position;
-        if (!select)
-        {
-            _anchor = position;
-        }
-
-        Moved();
-    }
-
+    /// <summary>Copies the selection; false when nothing is selected.</summary>
     private bool Copy()
     {
-        var (start, end) = Selection;
-        if (start == end)
+        if (_edit.Selection.Start == _edit.Selection.End)
         {
             return false;
         }
 
-        Scene.Clipboard.SetText(_value[_bounds[start].._bounds[end]]);
+        Scene.Clipboard.SetText(_edit.SelectedText);
         return true;
     }
 
-    private void DeleteBackward()
+    /// <summary>An edit was made: the caret moved, and the value may have changed.</summary>
+    private void Edited(bool changed)
     {
-        var (start, end) = Selection;
-        if (start == end && start > 0)
-        {
-            _anchor = start - 1;
-        }
-
-        ReplaceSelection("");
-    }
-
-    private void DeleteForward()
-    {
-        var (start, end) = Selection;
-        if (start == end && end < ElementCount)
-        {
-            _anchor = end + 1;
-        }
-
-        ReplaceSelection("");
-    }
-
-    /// <summary>Types or pastes <paramref name="text"/> over the selection: control characters and line breaks dropped, cut to what the limit leaves room for.</summary>
-    private void Insert(string text)
-    {
-        var clean = Printable(text);
-        if (clean.Length > 0 || Selection.Start != Selection.End)
-        {
-            ReplaceSelection(clean);
-        }
-    }
-
-    private void ReplaceSelection(string insert)
-    {
-        var (start, end) = Selection;
-        var head = _value[.._bounds[start]];
-        var tail = _value[_bounds[end]..];
-        if (CharacterLimit > 0)
-        {
-            var room = CharacterLimit - (ElementCount - (end - start));
-            var info = new StringInfo(insert);
-            var keep = Math.Clamp(info.LengthInTextElements, 0, Math.Max(0, room));
-            insert = keep == info.LengthInTextElements ? insert : info.SubstringByTextElements(0, keep);
-
-            // Marks that join a neighbour change the count; take elements off until the whole fits.
-            while (insert.Length > 0 && new StringInfo(head + insert + tail).LengthInTextElements > CharacterLimit)
-            {
-                var shorter = new StringInfo(insert);
-                insert = shorter.LengthInTextElements <= 1 ? "" : shorter.SubstringByTextElements(0, shorter.LengthInTextElements - 1);
-            }
-        }
-
-        var caretAt = head.Length + insert.Length;
-        SetValue(head + insert + tail);
-        var position = Array.FindIndex(_bounds, b => b >= caretAt);
-        _caret = _anchor = position < 0 ? ElementCount : position;
+        Changed(changed);
         Moved();
     }
 
-    private void SetValue(string value)
+    private void Changed(bool changed)
     {
-        if (value == _value)
+        if (!changed)
         {
             return;
         }
 
-        _value = value;
-        var starts = StringInfo.ParseCombiningCharacters(value);
-        _bounds = [.. starts, value.Length];
         _stops = null;
-        _text.Value = value;
-        ValueChanged?.Invoke(_value);
+        _text.Value = _edit.Value;
+        ValueChanged?.Invoke(_edit.Value);
     }
 
     private void LoseFocus()
     {
         Scene.Input.Focused = null;
-        _anchor = _caret;
+        _edit.MoveTo(_edit.Caret, select: false);
         Refresh();
     }
 
@@ -378,7 +295,7 @@ public sealed class InputField : Scene.Behaviour, IPointerDownHandler, IDragHand
     private void Refresh()
     {
         var focused = IsFocused;
-        _placeholder?.Node.SetActive(_value.Length == 0 && !focused);
+        _placeholder?.Node.SetActive(_edit.Value.Length == 0 && !focused);
         if (_caretBar is null || _selectionBox is null)
         {
             return;
@@ -399,7 +316,7 @@ public sealed class InputField : Scene.Behaviour, IPointerDownHandler, IDragHand
         if (caretOn)
         {
             _caretBar.Node.Size = new Vector2(CaretWidth, height);
-            _caretBar.Node.LocalPosition = new Vector3(stops[_caret], 0, 0);
+            _caretBar.Node.LocalPosition = new Vector3(stops[_edit.Caret], 0, 0);
         }
 
         if (selecting)
@@ -419,12 +336,12 @@ public sealed class InputField : Scene.Behaviour, IPointerDownHandler, IDragHand
         if (_stops is null || style != _measuredStyle || size != _measuredSize)
         {
             var measure = Scene.TextMeasure ?? throw new InvalidOperationException("the scene has no text measure to place a text field's caret by");
-            _stops = measure.CaretStops(_value, style, size);
+            _stops = measure.CaretStops(_edit.Value, style, size);
             _measuredStyle = style;
             _measuredSize = size;
-            if (_stops.Length != _bounds.Length)
+            if (_stops.Length != _edit.Count + 1)
             {
-                throw new InvalidOperationException($"the text measure gave {_stops.Length} caret stops for {ElementCount} text elements");
+                throw new InvalidOperationException($"the text measure gave {_stops.Length} caret stops for {_edit.Count} text elements");
             }
         }
 
@@ -461,32 +378,5 @@ public sealed class InputField : Scene.Behaviour, IPointerDownHandler, IDragHand
         {
             node.SetActive(shown);
         }
-    }
-
-    private string Limit(string value)
-    {
-        if (CharacterLimit <= 0)
-        {
-            return value;
-        }
-
-        var info = new StringInfo(value);
-        return info.LengthInTextElements <= CharacterLimit ? value : info.SubstringByTextElements(0, CharacterLimit);
-    }
-
-    /// <summary>The text without control characters and line or paragraph breaks.</summary>
-    private static string Printable(string text)
-    {
-        var clean = new System.Text.StringBuilder(text.Length);
-        foreach (var c in text)
-        {
-            var category = CharUnicodeInfo.GetUnicodeCategory(c);
-            if (!char.IsControl(c) && category is not (UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator))
-            {
-                clean.Append(c);
-            }
-        }
-
-        return clean.ToString();
     }
 }
