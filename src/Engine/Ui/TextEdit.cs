@@ -15,6 +15,7 @@ internal sealed class TextEdit
     /// <summary>The most text elements the value may hold; 0 for no limit.</summary>
     public int Limit { get; set; }
 
+    /// <summary>The text.</summary>
     public string Value { get; private set; } = "";
 
     /// <summary>Where the caret stands, in elements from the start.</summary>
@@ -63,6 +64,7 @@ internal sealed class TextEdit
         MoveTo(Caret + direction, select);
     }
 
+    /// <summary>Selects every element, the caret at the end.</summary>
     public void SelectAll()
     {
         Anchor = 0;

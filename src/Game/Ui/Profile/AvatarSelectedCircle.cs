@@ -7,6 +7,7 @@ namespace Dominoes.Game.Ui.Profile;
 /// <summary>Sits on one avatar button of the picker and takes the ring when its avatar is the chosen one.</summary>
 public sealed class AvatarSelectedCircle(AvatarHandler Handler, string ThisAvatar, ISettingsStore settings) : Behaviour
 {
+    /// <summary>The avatar owner whose ring this takes.</summary>
     public AvatarHandler Handler { get; } = Handler;
 
     /// <summary>The avatar name of the button this sits on.</summary>

@@ -14,6 +14,7 @@ public sealed class AvatarUIListener(AvatarHandler Handler, Image image, ISettin
     /// <summary>The service name of an external account sign-in, whose picture stands for the avatar; this game never stores it.</summary>
     public const string AccountSignInService = "AccountSignIn";
 
+    /// <summary>The avatar owner followed.</summary>
     public AvatarHandler Handler { get; } = Handler;
 
     protected override void Awake()

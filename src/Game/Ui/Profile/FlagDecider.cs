@@ -43,10 +43,13 @@ public sealed class FlagDecider(ISettingsStore settings, ProfileHandler profile,
     /// <summary>The flag pictures: the countries, then the default picture at <see cref="FlagPictureNames.Default"/>.</summary>
     public IReadOnlyList<string> CountryFlags { get; } = [.. Enumerable.Range(0, FlagPictureNames.Count).Select(SpriteKeys.Flag)];
 
+    /// <summary>The search field.</summary>
     public InputField FlagsInputField => parts.FlagsInputField;
 
+    /// <summary>The picker, hidden once a flag is chosen.</summary>
     public Node FlagPanel => parts.FlagPanel;
 
+    /// <summary>The scrolling column of rows.</summary>
     public Node FlagContainer => parts.FlagContainer;
 
     /// <summary>The chosen flag picture's index.</summary>

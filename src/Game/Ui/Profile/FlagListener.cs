@@ -11,6 +11,7 @@ namespace Dominoes.Game.Ui.Profile;
 /// </summary>
 public sealed class FlagListener(FlagDecider FlagController, Image image, ISettingsStore settings, bool IsPlayer) : Behaviour
 {
+    /// <summary>The flag owner followed.</summary>
     public FlagDecider FlagController { get; } = FlagController;
 
     /// <summary>The view shows the player's own flag.</summary>

@@ -6,8 +6,10 @@ namespace Dominoes.Game.Ui.Profile;
 /// <summary>A name view: shows the profile's name when created and whenever it changes.</summary>
 public sealed class NameUpdater(ProfileHandler Handler, Text NickNameText) : Behaviour
 {
+    /// <summary>The profile whose name is shown.</summary>
     public ProfileHandler Handler { get; } = Handler;
 
+    /// <summary>The text that shows it.</summary>
     public Text NickNameText { get; } = NickNameText;
 
     protected override void Awake()
