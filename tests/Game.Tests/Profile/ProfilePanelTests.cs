@@ -51,6 +51,22 @@ public sealed class ProfilePanelTests
     }
 
     [Fact]
+    public void A_blank_name_is_stored_as_typed_and_the_strip_shows_the_word_for_player()
+    {
+        var game = ProfileFixtures.Menu(_record, s => s.Settings.SetString(ProfileHandler.NickNameKey, "Ali"));
+        game.Press(ProfileFixtures.Strip);
+        game.Press(NameField);
+        game.Key(Key.A, KeyModifiers.Control);
+        game.Scene.Input.QueueText("   ");
+        game.Clock.StepFrames(1);
+
+        game.Press(ProfileFixtures.Card + "/Confirm");
+
+        Assert.Equal("   ", game.Services.Settings.GetString(ProfileHandler.NickNameKey));
+        Assert.Equal("Player", game.Under(ProfileFixtures.Strip + "/NameBox/Name").Get<Text>()!.Value);
+    }
+
+    [Fact]
     public void A_name_typed_and_not_confirmed_is_gone_when_the_panel_opens_again()
     {
         var game = ProfileFixtures.Menu(_record, s => s.Settings.SetString(ProfileHandler.NickNameKey, "Ali"));

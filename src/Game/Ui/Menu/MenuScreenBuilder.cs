@@ -129,7 +129,7 @@ internal static class MenuScreenBuilder
         box.ClipChildren = true;
         var label = UiFactory.Label(box, "Name", box.Size, Vector2.Zero, 32, Palette.Ink, alignment: alignment);
         label.Fit = true;
-        label.Node.Add(new NameUpdater(profile, label));
+        label.Node.Add(new NameUpdater(profile, label, localizer.Get(MenuTextKeys.Player)));
         LevelBarBuilder.Build(strip, profile, localizer, new Vector2(160 * side, 0), 260);
         strip.Add(new Button());
         return (strip, avatar, flag);
