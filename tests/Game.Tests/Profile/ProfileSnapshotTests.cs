@@ -50,20 +50,22 @@ public sealed class ProfileSnapshotTests
         Assert.Contains(game.Commands(), c => c.Key == SpriteKeys.Flag(170));
     }
 
-    [Fact]
-    public void The_flag_picker_unsearched_and_searched()
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Arabic")]
+    public void The_flag_picker_unsearched_and_searched(string language)
     {
-        var game = ProfileFixtures.Menu(new RecordingStatistics());
+        var game = ProfileFixtures.Menu(new RecordingStatistics(), language: language);
         game.OpenPicker();
         game.Clock.StepFrames(1);
-        game.Snapshot("profile-flag-picker");
+        game.Snapshot("profile-flag-picker-" + language);
         var list = game.Under(ProfileFixtures.Picker + "/Card/List");
         var drawnFlags = game.Commands().Where(c => c.Key?.StartsWith("flag/", StringComparison.Ordinal) == true && c.Command.Clip is { } clip && clip.Contains(c.Centre)).ToList();
         Assert.InRange(drawnFlags.Count, 15, 17);
 
         game.TypeInto(ProfileFixtures.Picker + "/Card/Search", "ia");
         game.Clock.StepFrames(2);
-        game.Snapshot("profile-flag-picker-searched");
+        game.Snapshot("profile-flag-picker-searched-" + language);
         Assert.All(game.ShownRows(), r => Assert.True(r.Name.Contains('i', StringComparison.OrdinalIgnoreCase) && r.Name.Contains('a', StringComparison.OrdinalIgnoreCase)));
         Assert.True(list.ActiveInHierarchy);
     }
