@@ -164,6 +164,19 @@ public sealed class ProfilePanelTests
     }
 
     [Fact]
+    public void The_picker_stands_in_for_the_profile_panel_until_it_is_closed()
+    {
+        var game = ProfileFixtures.Menu(_record);
+
+        game.OpenPicker();
+        Assert.False(game.Under("MainMenuUI/ProfilePanel").ActiveSelf);
+
+        game.Press(ProfileFixtures.Picker + "/Card/Close");
+        Assert.False(game.Under(ProfileFixtures.Picker).ActiveSelf);
+        Assert.True(game.Under("MainMenuUI/ProfilePanel").ActiveSelf);
+    }
+
+    [Fact]
     public void Escape_closes_the_picker_first_and_then_the_profile_panel()
     {
         var game = ProfileFixtures.Menu(_record);

@@ -11,7 +11,7 @@ namespace Dominoes.Game.Ui.Profile;
 
 /// <summary>The profile panel and the flag picker over the menu, with the avatar and flag owners they work with.</summary>
 /// <param name="ProfilePanel">The profile panel, hidden; <paramref name="OpenProfile"/> opens it.</param>
-/// <param name="FlagPanel">The flag picker, hidden; it opens over the profile panel.</param>
+/// <param name="FlagPanel">The flag picker, hidden; while it is open it stands in for the profile panel.</param>
 /// <param name="Avatars">The player's avatar.</param>
 /// <param name="Flags">The player's flag and the picker's rows.</param>
 /// <param name="OpenProfile">Opens the profile panel with the current name in its field, whatever was typed there and not confirmed.</param>
@@ -76,8 +76,9 @@ internal static class ProfilePanelBuilder
         UiFactory.CloseButton(card, CardSize).Clicked += () => panel.SetActive(false);
         panel.SetActive(false);
 
-        // The picker lies over the profile panel; its rows are made now, with the menu.
+        // The picker takes the profile panel's place while it is open; its rows are made now, with the menu.
         var flags = FlagPickerBuilder.Build(screen, controllers, services, profile);
+        flags.FlagPanel.Add(new PanelPage(panel));
         flag.Node.Add(new FlagListener(flags, flag, services.Settings, IsPlayer: true));
         name.Node.Add(new FlagNameListener(flags, name, localizer.Get(ProfileTextKeys.ChooseCountry)));
         open.Clicked += () =>
