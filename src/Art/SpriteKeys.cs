@@ -73,6 +73,9 @@ public static class SpriteKeys
     /// <summary>The icon of the Block variant, square: a tile barred by a red sign.</summary>
     public const string IconBlock = "icon/block";
 
+    /// <summary>A white back arrow turning round a half circle, square, for tinting: the undo control's icon.</summary>
+    public const string IconUndo = "icon/undo";
+
     /// <summary>The variant icons in variant order: Draw, All Fives, Block.</summary>
     public static IReadOnlyList<string> VariantIcons { get; } = [IconDraw, IconAllFive, IconBlock];
 
@@ -177,12 +180,18 @@ public static class SpriteKeys
     [
         Solid, RoundedRect, Pill, Circle, Ring, Banner, Panel, Button, FrameGreen, FrameYellow, TileGlow, AppIcon, IconDraw, IconAllFive, IconBlock, HintHand, HintTap,
         Arrow, BannerShadow, BannerLine, PassSign, SpinnerFrame, BlueFrame,
+        IconUndo,
         ConfettiPaper, ConfettiRibbon, DominoGlow,
         .. Felts, WoodTable, .. s_faces, .. s_backs, .. s_blackPips, .. s_whitePips,
         .. s_contrastFaces, .. s_contrastBlackPips, .. s_contrastWhitePips,
-        .. s_flags,
-        .. s_avatars,
+        .. s_avatars, .. s_flags,
     ];
+
+    /// <summary>
+    /// <see cref="All"/> with one flag and one avatar: each family is one painter over a table of
+    /// looks, so one of each is enough to have its code compiled.
+    /// </summary>
+    public static IReadOnlyList<string> OnePerPainter { get; } = [.. All.Except(s_flags.Skip(1)).Except(s_avatars.Skip(1))];
 
     private static string[] BuildPerMaterial(string side) =>
         Enum.GetValues<TileMaterial>().Select(m => $"tile/{m.ToString().ToLowerInvariant()}/{side}").ToArray();

@@ -22,7 +22,7 @@ public static class WarmUp
     {
         using (var scratch = new BitmapCache())
         {
-            foreach (var key in SpriteKeys.All)
+            foreach (var key in SpriteKeys.OnePerPainter)
             {
                 scratch.GetSprite(new Sprite(key), TileBox, TinyScale);
             }

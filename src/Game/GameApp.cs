@@ -8,13 +8,13 @@ using Dominoes.Game.Flow;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Platform;
 using Dominoes.Game.Platform.Logging;
+using Dominoes.Game.Records;
 using Dominoes.Game.Table;
 using Dominoes.Game.Ui.Menu;
 using Dominoes.Game.Ui.Profile;
 using Dominoes.Game.Ui;
 using Dominoes.Game.Ui.Settings;
 using Dominoes.Rules.Expert;
-using Dominoes.Rules.Play;
 using Dominoes.Rules.Policies;
 
 namespace Dominoes.Game;
@@ -37,6 +37,7 @@ public sealed class GameApp
         Profile = new ProfileHandler(services.Settings, services.Device);
         Presentation = Presentation.Build(scene.Root, services.Settings, services.CrashLog);
         FullScreen = new FullScreenSetting(services.Settings, services.Window, services.CrashLog);
+        Records = services.RecordsFolder is { } folder ? new RecordShelf(folder, services.CrashLog) : null;
         _screens = new AppScreens(this);
         tutorials ??= new GameScreenTutorials(_screens);
         Flow = scene.Root.Add(new ModeFlow(new UiFlowWiring(services, _screens, tutorials, options.Tutorials)));
@@ -69,6 +70,9 @@ public sealed class GameApp
 
     /// <summary>How the app was started.</summary>
     public GameOptions Options { get; }
+
+    /// <summary>The records of the games played, one file a game; none when the services keep none.</summary>
+    public RecordShelf? Records { get; }
 
     /// <summary>
     /// Raised when a screen has been built, with the parts of it that are not on show yet (the
@@ -136,15 +140,17 @@ public sealed class GameApp
     /// <summary>Builds a game screen's table; the screen stack puts it on show.</summary>
     internal GameTable BuildTable(GameOptions options)
     {
-        var table = GameTableBuilder.Build(Scene.Root, Services, new GameStreams(options.Seed), Profile, Flow, Presentation);
+        var table = GameTableBuilder.Build(Scene.Root, Services, new GameSeeds(options.Seed), options.TableDemo ? null : Records, Profile, Flow, Presentation);
         if (options.Difficulty is { } difficulty)
         {
             table.Table.Turns.SelectDifficulty = difficulty;
         }
 
+        table.Recorder.PlayerPolicy = options.Autoplay is null ? null : options.PlayerPolicy;
         if ((options.Strength ?? ComputerStrengthSetting.Read(Services.Settings, Services.CrashLog)) == ComputerStrength.Expert)
         {
             PlayExpert(table, options.ThinkOffFrame ? Scene.Dispatcher : null, Services.CrashLog);
+            table.Recorder.ComputerPolicy = SeatPolicies.Expert;
         }
 
         if (options.TableDemo)
@@ -178,6 +184,11 @@ public sealed class GameApp
     {
         var seen = new ExpertObservations(() => table.Game.GameMode, table.Score.FinalScoreOf, () => table.Score.EndGameScore);
         table.Table.Events.Listen(seen);
+        if (table.Game.Practice.Undo is { } undo)
+        {
+            undo.HumanMoveUndone += seen.HumanMoveUndone;
+        }
+
         return seen;
     }
 
@@ -256,6 +267,7 @@ public sealed class GameApp
     public void NotifyQuit()
     {
         Scene.NotifyQuit();
+        Records?.Flush();
         Services.Flush();
     }
 }

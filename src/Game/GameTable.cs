@@ -36,6 +36,12 @@ public sealed record GameTable(
     IReadOnlyList<Engine.Ui.Button> NewGameControls,
     IReadOnlyList<Engine.Scene.Node> PanelsShownLater)
 {
+    /// <summary>The recorder of the table's games, which also gives each its seed.</summary>
+    public required Records.GameRecorder Recorder { get; init; }
+
+    /// <summary>The hand in play as it was dealt.</summary>
+    public required Records.DealtHand Deal { get; init; }
+
     /// <summary>
     /// Takes the game screen out of the scene. It stops at once: its behaviours are switched off
     /// (their routines end) and its tweens are killed, so nothing of it runs or answers the

@@ -7,6 +7,8 @@ using Dominoes.Game.Model;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Platform;
 using Dominoes.Game.Platform.Logging;
+using Dominoes.Game.Practice;
+using Dominoes.Game.Records;
 using Dominoes.Game.Scoring;
 using Dominoes.Game.Table;
 using Dominoes.Game.Ui;
@@ -21,7 +23,6 @@ using Dominoes.Game.Ui.Score;
 using Dominoes.Game.Ui.Settings;
 using Dominoes.Game.Ui.Screen;
 using Dominoes.Game.Ui.Tutorials;
-using Dominoes.Rules.Play;
 
 namespace Dominoes.Game;
 
@@ -33,8 +34,9 @@ namespace Dominoes.Game;
 internal static class GameTableBuilder
 {
     /// <summary>Builds the game screen under a new node, the last child of <paramref name="parent"/>; its level calculator shows the level on <paramref name="profile"/>.</summary>
-    public static GameTable Build(Node parent, PlatformServices services, GameStreams streams, ProfileHandler profile, ModeFlow flow, Presentation presentation)
+    public static GameTable Build(Node parent, PlatformServices services, GameSeeds seeds, RecordShelf? records, ProfileHandler profile, ModeFlow flow, Presentation presentation)
     {
+        var streams = seeds.Streams;
         var settings = services.Settings;
         var localizer = services.Localizer;
         var progress = new ProgressLog(services.Progress);
@@ -47,7 +49,8 @@ internal static class GameTableBuilder
         var screen = GameScreenBuilder.Build(root, localizer);
 
         var controllers = root.AddChild("Controllers");
-        var score = controllers.AddChild("ScoreController").Add(new ScoreController(settings));
+        var practice = new PracticeGame();
+        var score = controllers.AddChild("ScoreController").Add(new ScoreController(settings) { Practice = practice });
         score.LevelCalculatorScript = controllers.AddChild("LevelCalculator").Add(new LevelCalculator(score, profile));
         var sound = presentation.Sound;
         var images = presentation.Images;
@@ -77,7 +80,7 @@ internal static class GameTableBuilder
         var saves = controllers.AddChild("SaveController").Add(new SaveController(store, progress));
         var generator = controllers.AddChild("DominoGenerator").Add(new DominoGenerator(store, services.CrashLog, screen.DominoHolder, streams));
         var boneyard = screen.BoneyardPanel.Add(new BoneyardController(screen.BoneyardBackground, screen.BoneyardContainer));
-        var game = controllers.AddChild("GamePlayController").Add(new GamePlayController(banner2P, banner4P, screen.SpinnerMassage, screen.BoneyardBadge));
+        var game = controllers.AddChild("GamePlayController").Add(new GamePlayController(banner2P, banner4P, screen.SpinnerMassage, screen.BoneyardBadge) { Practice = practice });
 
         var passSigns = screen.PassSigns.NPC_3_Anchor.Parent!.Add(new PassAnimationController(screen.PassSigns, () => game.Two_Player_Game));
         var view = screen.TableView.Add(new ViewController());
@@ -88,6 +91,17 @@ internal static class GameTableBuilder
             root, view, screen.DominoExample, screen.Holders, screen.RewardBlockScreen, saves, store, streams, hints, passSigns));
         game.Wire(new GameWiring(table, generator, boneyard, ui, view, score, settings, progress, store));
         saves.Connect(game, table);
+        practice.Undo = controllers.AddChild("UndoController").Add(new UndoController(table, game));
+        table.Events.Listen(practice.Undo);
+        PracticeControlsBuilder.Wire(screen.Practice, practice.Undo);
+        var recorder = controllers.AddChild("GameRecorder").Add(new GameRecorder(
+            records, seeds, store, services.Device, () => score.EndGameScore, () => table.Turns.SelectDifficulty));
+        recorder.Connect(game, table.Events, table.Ending);
+        recorder.IsPractice = () => game.Practice.IsPractice;
+        practice.Undo.HumanMoveUndone += recorder.HumanMoveUndone;
+        var deal = new DealtHand(store, () => game.GameMode);
+        table.Events.Listen(deal);
+        var reveal = DealRevealBuilder.Build(ends, seats, localizer, deal);
         var endOfHand = ends.AnimationHolder.Add(new EndGameLogoAnimation(
             new EndOfHandScene(
                 table, screen.GamePlayUI, ends.DominoesLogo, screen.EndGameScorePanel, ends.TwoPlayerHolder, screen.Holders.PlayerHandHolder,
@@ -112,7 +126,7 @@ internal static class GameTableBuilder
         var tutorial = TutorialPanelBuilder.BuildTutorial(root, localizer, texts, mode => StartWhenReady(root, game, table, mode));
         ui.Wire(game, tutorial);
         var rules = TutorialPanelBuilder.BuildRules(root, localizer, texts, () => game.GameMode);
-        game.BackKeyPanels = [tutorial, rules];
+        game.BackKeyPanels = [tutorial, rules, reveal];
 
         screen.MenuButton.Clicked += () => ui.ShowInGameMenu(true);
         screen.InGameMenu.Resume.Clicked += () => ui.ShowInGameMenu(false);
@@ -132,12 +146,17 @@ internal static class GameTableBuilder
             ui.GamePlayActive(false);
         };
         SoundSwitches.Build(screen.InGameMenu.Switches, localizer, settings, sound);
+        screen.InGameMenu.Seed.Node.Add(new DealSeedLabel(screen.InGameMenu.Seed, seeds, localizer));
 
         ButtonFeedback.AddToButtons(root, sound);
         return new GameTable(
             root, game, table, generator, boneyard, ui, score, sound, images, progress, endOfHand, tutorial, rules,
             [ends.TwoPlayerContinue, ends.FourPlayerContinue], results.NewGame,
-            [screen.EndGameAnimationControllerPanel, screen.EndGameScorePanel, screen.FinalScorePanel]);
+            [screen.EndGameAnimationControllerPanel, screen.EndGameScorePanel, screen.FinalScorePanel])
+        {
+            Recorder = recorder,
+            Deal = deal,
+        };
     }
 
     /// <summary>A fresh game of <paramref name="mode"/>: at once, or as soon as the table controller has built its lists.</summary>

@@ -30,6 +30,7 @@ public sealed class SpritePainter
         Add(SpriteKeys.HintHand, HintPainter.Hand);
         Add(SpriteKeys.HintTap, HintPainter.Tap);
         Add(SpriteKeys.Arrow, HintPainter.Arrow);
+        Add(SpriteKeys.IconUndo, UndoIconPainter.Paint);
         Add(SpriteKeys.BannerShadow, MessagePainter.Shadow);
         Add(SpriteKeys.BannerLine, MessagePainter.Line);
         Add(SpriteKeys.PassSign, MessagePainter.PassSign);
@@ -45,16 +46,16 @@ public sealed class SpritePainter
         }
 
         _painters.Add(SpriteKeys.WoodTable, WoodTablePainter.Paint);
-        for (int i = 0; i < Flags.FlagPictureNames.Count; i++)
-        {
-            int flag = i;
-            Add(SpriteKeys.Flag(flag), a => Flags.FlagPainter.Paint(a, flag));
-        }
-
         for (int i = 0; i < SpriteKeys.AvatarNames.Count; i++)
         {
             int index = i;
             Add(SpriteKeys.Avatar(index), a => AvatarPainter.Paint(a, index));
+        }
+
+        for (int i = 0; i < Flags.FlagPictureNames.Count; i++)
+        {
+            int flag = i;
+            Add(SpriteKeys.Flag(flag), a => Flags.FlagPainter.Paint(a, flag));
         }
 
         foreach (var material in Enum.GetValues<TileMaterial>())

@@ -81,6 +81,11 @@ internal sealed class WindowHost
     private int RunGame(string dataFolder)
     {
         var services = PlatformServices.CreateDesktop(dataFolder, () => _quitRequested = true) with { Window = new RaylibWindowMode() };
+        if (_options.BenchScene is not null)
+        {
+            // A benchmark's scripted scene is no game of the player's: it keeps no record.
+            services = services with { RecordsFolder = null };
+        }
 
         // Ctrl+C in the terminal closes the window the normal way, so the game stores its state.
         Console.CancelKeyPress += (_, e) =>
@@ -111,7 +116,7 @@ internal sealed class WindowHost
 
         var straight = mode is not null || _options.TableDemo is not null;
         var app = GameApp.Create(services, audio, new GameOptions(
-            _options.Seed ?? Environment.TickCount,
+            _options.Seed ?? (Environment.TickCount & int.MaxValue),
             _options.TableDemo ?? mode ?? GameModes.Draw_2_Player,
             _options.TableDemo is not null,
             _options.Autoplay ? AutoplayPacing.Human : null,

@@ -22,6 +22,7 @@ public sealed class ExpertObservations : IPlayObserver
     private int _boneyard;
     private int _handTarget;
     private bool _seenFromDeal;
+    private bool _undoing;
 
     /// <param name="mode">The mode of the game in play.</param>
     /// <param name="total">A seat's game total, read as a hand is dealt.</param>
@@ -84,7 +85,32 @@ public sealed class ExpertObservations : IPlayObserver
         IReadOnlyList<DominoPiece> boneyard,
         IReadOnlyList<(DominoPiece Tile, DominoPlacementSides Arm)> table,
         DominoOwnerShip starter,
-        IReadOnlyList<(DominoOwnerShip Owner, int Total)> totals) => _seenFromDeal = false;
+        IReadOnlyList<(DominoOwnerShip Owner, int Total)> totals)
+    {
+        // The position an undo deals again is the same hand, still seen from its deal.
+        if (_undoing)
+        {
+            _undoing = false;
+            return;
+        }
+
+        _seenFromDeal = false;
+    }
+
+    /// <summary>
+    /// The human's last move was taken back, and its position is about to be dealt again as a
+    /// resumed hand: the move is forgotten, and the hand stays seen from its deal.
+    /// </summary>
+    public void HumanMoveUndone()
+    {
+        var last = _steps.FindLastIndex(s => s.Kind == StepKind.Moved && s.Owner == DominoOwnerShip.Player);
+        if (last >= 0)
+        {
+            _steps.RemoveRange(last, _steps.Count - last);
+        }
+
+        _undoing = true;
+    }
 
     public void Moved(DominoOwnerShip owner, DominoPiece tile, DominoPlacementSides arm, int points) =>
         _steps.Add(new Step(StepKind.Moved, owner, tile.DominoData.Tile, arm));

@@ -57,7 +57,7 @@ internal sealed class AppScreens(GameApp app) : IAppScreens
         }
 
         _menuGames++;
-        return StartGame(app.Options with { LaunchesMode = false, Resume = false, TableDemo = false, Seed = app.Options.Seed + (_menuGames * SeedStride) });
+        return StartGame(app.Options with { LaunchesMode = false, Resume = false, TableDemo = false, Seed = (app.Options.Seed + (_menuGames * SeedStride)) & int.MaxValue });
     }
 
     public void ShowMenu()
@@ -77,7 +77,7 @@ internal sealed class AppScreens(GameApp app) : IAppScreens
             return;
         }
 
-        var menu = MenuScreenBuilder.Build(app.Scene.Root, app.Services, app.Flow, app.Profile, app.Presentation, app.FullScreen);
+        var menu = MenuScreenBuilder.Build(app.Scene.Root, app.Services, app.Flow, app.Profile, app.Presentation, app.FullScreen, app.Records);
         _menu = menu;
         _stack.Push(new AppScreen(MenuName, menu.MainMenuUI, () => app.Flow.DetachMenu(menu)));
         app.Flow.AttachMenu(menu);

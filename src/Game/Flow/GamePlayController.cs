@@ -2,6 +2,7 @@ using System.Collections;
 using Dominoes.Engine.Routines;
 using Dominoes.Engine.Scene;
 using Dominoes.Game.Model;
+using Dominoes.Game.Practice;
 using Dominoes.Game.Ui.Messages;
 
 namespace Dominoes.Game.Flow;
@@ -42,6 +43,9 @@ public sealed partial class GamePlayController : Behaviour
 
     /// <summary>The mode being played.</summary>
     public GameModes GameMode { get; private set; }
+
+    /// <summary>Whether the game being played is a practice game, and its undo.</summary>
+    public PracticeGame Practice { get; init; } = new();
 
     public bool Two_Player_Game { get; private set; }
 
@@ -124,9 +128,16 @@ public sealed partial class GamePlayController : Behaviour
         Wiring.Ui.ShowInGameMenu(true);
     }
 
+    /// <summary>A hand of a mode is asked for (true: resuming its stored game), before anything of it is dealt.</summary>
+    public event Action<GameModes, bool>? ModeSelected;
+
     /// <summary>Starts a hand of <paramref name="gameMode"/>; <paramref name="loadSave"/> resumes its stored game.</summary>
     public void GameModeSelection(GameModes gameMode, bool loadSave)
     {
+        // The game's kind is settled first: the record's first line, written on the mode's choice, carries it.
+        var store = Wiring.Store;
+        Practice.HandBegins(loadSave && store.Exists(gameMode) ? store.IsPractice(gameMode) : null, PracticeSwitch);
+        ModeSelected?.Invoke(gameMode, loadSave);
         var ui = Wiring.Ui;
         ui.ScreenBlockPanel2.SetActive(true);
         if (loadSave)
@@ -204,6 +215,7 @@ public sealed partial class GamePlayController : Behaviour
         {
             Wiring.Progress.Write("no stored game of " + mode + " to resume; a fresh hand is dealt");
             loadSave = false;
+            Practice.NewGame(PracticeSwitch);
         }
 
         foreach (var step in StartSequence.For(mode))
@@ -264,4 +276,7 @@ public sealed partial class GamePlayController : Behaviour
     }
 
     private bool StoredBetweenHands(GameModes mode) => Wiring.Store.IsBetweenHands(mode);
+
+    /// <summary>The undo switch as it is stored now, which makes a new game a practice game.</summary>
+    private bool PracticeSwitch() => PracticeUndoSetting.Read(Wiring.Settings, Wiring.Table.Wiring.CrashLog);
 }

@@ -42,12 +42,17 @@ public sealed partial class HandEnding
         LeaveGame();
     }
 
+    /// <summary>The game at the table was left (stored for later, or abandoned): none is in play any more.</summary>
+    public event Action? GameLeft;
+
     /// <summary>No game is left at the table: nothing of it may be stored again over its stored game.</summary>
     private void LeaveGame()
     {
+        GameLeft?.Invoke();
         ResetTurn();
         HandEnd.EndGameAnimation.SetDisable();
         _wiring.Score.ResetGameScores();
+        _wiring.Game.Practice.GameOver();
         _wiring.Game.ChangePhase(GamePhase.NoHand);
     }
 

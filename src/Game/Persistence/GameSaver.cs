@@ -61,6 +61,7 @@ public sealed class GameSaver
             else if (!_handOpen)
             {
                 store.WriteBetweenHands(mode, Totals());
+                MarkPractice(mode);
                 _wiring.Progress.Record("Game Saved Between Rounds");
                 return;
             }
@@ -69,6 +70,7 @@ public sealed class GameSaver
                 store.WriteDuringHand(TableNow());
             }
 
+            MarkPractice(mode);
             _wiring.Progress.Record("Game Saved");
             return;
         }
@@ -86,6 +88,7 @@ public sealed class GameSaver
         if (continues)
         {
             store.WriteBetweenHands(mode, Totals());
+            MarkPractice(mode);
             _wiring.Progress.Record("Game Saved Between Rounds");
         }
         else
@@ -109,6 +112,9 @@ public sealed class GameSaver
         var table = _hands.Played.Select(p => new StoredTableTile(Value(p.Piece), p.Arm)).ToList();
         return new StoredGame(_wiring.Game.GameMode, hands, Values(_hands.Boneyard), table, Totals(), _turns.CurrentOwner);
     }
+
+    /// <summary>Every store of a game says whether it is a practice game, so that it stays one when resumed.</summary>
+    private void MarkPractice(GameModes mode) => _wiring.Store.WritePractice(mode, _wiring.Game.Practice.IsPractice);
 
     private int[] Totals() => [.. _turns.SeatsInOrder().Select(_wiring.Score.DueScoreOf)];
 

@@ -28,6 +28,21 @@ public static class SaveKeys
     public const string SaveTime = "_Save_Time";
     public const string Save = "_Save";
 
+    /// <summary>1 when the stored game is a practice game; a game stored without it is not one.</summary>
+    public const string Practice = "_Practice";
+
+    /// <summary>The game's record file in the data folder's records, by name.</summary>
+    public const string RecordFile = "_Record_File";
+
+    /// <summary>The hand the game's record is at (the last one started there).</summary>
+    public const string RecordHand = "_Record_Hand";
+
+    /// <summary>The seed that deals the game's first hand again.</summary>
+    public const string DealSeed = "_Deal_Seed";
+
+    /// <summary>The hand in play as it was dealt: each seat's tiles in turn order, then the boneyard, the lists joined by "|".</summary>
+    public const string DealtDominoNumbers = "_Dealt_Domino_Numbers";
+
     /// <summary>The stored key of <paramref name="suffix"/> for <paramref name="mode"/>.</summary>
     public static string Key(GameModes mode, string suffix) => mode + suffix;
 }

@@ -10,7 +10,7 @@ namespace Dominoes.Game.Persistence;
 /// removes their keys. A game stored during a hand writes every key; one stored between hands
 /// writes only the totals, its time and its kind.
 /// </summary>
-public sealed class SavedGameStore(ISettingsStore settings, IDeviceServices device, ICrashLog log, ProgressLog progress)
+public sealed partial class SavedGameStore(ISettingsStore settings, IDeviceServices device, ICrashLog log, ProgressLog progress)
 {
     private const string DuringHand = "false";
     private const string BetweenHands = "true";
@@ -56,6 +56,12 @@ public sealed class SavedGameStore(ISettingsStore settings, IDeviceServices devi
         SetString(mode, SaveKeys.SaveTime, TimeText());
         SetString(mode, SaveKeys.Save, BetweenHands);
     }
+
+    /// <summary>Marks the stored game of <paramref name="mode"/> as a practice game (1) or not (0).</summary>
+    public void WritePractice(GameModes mode, bool practice) => SetInt(mode, SaveKeys.Practice, practice ? 1 : 0);
+
+    /// <summary>The stored game of <paramref name="mode"/> is a practice game; one stored without the mark is not.</summary>
+    public bool IsPractice(GameModes mode) => settings.GetInt(SaveKeys.Key(mode, SaveKeys.Practice)) == 1;
 
     /// <summary>Removes the stored game of <paramref name="mode"/>; its sides, turn owner and time stay, as every store rewrites them.</summary>
     public void Delete(GameModes mode)
@@ -272,5 +278,10 @@ public sealed class SavedGameStore(ISettingsStore settings, IDeviceServices devi
         yield return SaveKeys.BoneyardDominoNumbers;
         yield return SaveKeys.TableDominoNumbers;
         yield return SaveKeys.Save;
+        yield return SaveKeys.Practice;
+        foreach (var suffix in GameLinkSuffixes)
+        {
+            yield return suffix;
+        }
     }
 }

@@ -13,6 +13,7 @@ namespace Dominoes.Game.Platform;
 /// <param name="Localizer">The text lookup.</param>
 /// <param name="Device">Identifier, browser, quit, network, clock and culture.</param>
 /// <param name="Window">The window the host shows the game in, which the game may switch to full screen; none without a window.</param>
+/// <param name="RecordsFolder">Where the record of every game played goes, a file a game; none keeps no records.</param>
 public sealed record PlatformServices(
     ISettingsStore Settings,
     ICrashLog CrashLog,
@@ -20,11 +21,15 @@ public sealed record PlatformServices(
     IAnalytics Analytics,
     ILocalizer Localizer,
     IDeviceServices Device,
-    IWindowMode? Window = null)
+    IWindowMode? Window = null,
+    string? RecordsFolder = null)
 {
+    /// <summary>The folder of the game records inside a data folder.</summary>
+    public const string RecordsFolderName = "records";
+
     /// <summary>
     /// The services of a desktop install, all kept in <paramref name="dataFolder"/> (see
-    /// <see cref="DataFolder.Prepare"/>): settings, crash and progress logs, analytics and device identifier.
+    /// <see cref="DataFolder.Prepare"/>): settings, crash and progress logs, analytics, device identifier and the game records.
     /// The language follows the device's culture.
     /// </summary>
     /// <param name="dataFolder">An existing folder.</param>
@@ -39,7 +44,8 @@ public sealed record PlatformServices(
             new FileProgressLog(dataFolder, crashLog, logEcho),
             new JsonLinesAnalytics(dataFolder, crashLog),
             Localization.Localizer.ForDevice(crashLog),
-            new DesktopDeviceServices(dataFolder, quit, crashLog));
+            new DesktopDeviceServices(dataFolder, quit, crashLog),
+            RecordsFolder: Path.Combine(dataFolder, RecordsFolderName));
     }
 
     /// <summary>

@@ -1,6 +1,11 @@
+using Dominoes.Game.Practice;
+
 namespace Dominoes.Game.Scoring;
 
-/// <summary>The human's lifetime statistics: wins, losses, rank points, total score and leaderboard place.</summary>
+/// <summary>
+/// The human's lifetime statistics: wins, losses, rank points, total score and leaderboard place.
+/// A practice game counts for none of them.
+/// </summary>
 public sealed partial class ScoreController
 {
     // The part of the current game's total already added to the total-score statistic, so that a
@@ -33,19 +38,40 @@ public sealed partial class ScoreController
         PlayerGlobalPlacement = _settings.GetInt(GlobalPlacementKey);
     }
 
-    /// <summary>Counts one more won game through the statistics record.</summary>
-    public void IncreasePlayerWinCount() => CloudDataBaseManager.SetWin();
+    /// <summary>Whether the game at the table is a practice game.</summary>
+    public PracticeGame Practice { get; init; } = new();
 
-    /// <summary>Counts one more lost game through the statistics record.</summary>
-    public void IncreasePlayerLoseCount() => CloudDataBaseManager.SetLose();
+    /// <summary>Counts one more won game through the statistics record; a practice game is not counted.</summary>
+    public void IncreasePlayerWinCount()
+    {
+        if (!Practice.IsPractice)
+        {
+            CloudDataBaseManager.SetWin();
+        }
+    }
+
+    /// <summary>Counts one more lost game through the statistics record; a practice game is not counted.</summary>
+    public void IncreasePlayerLoseCount()
+    {
+        if (!Practice.IsPractice)
+        {
+            CloudDataBaseManager.SetLose();
+        }
+    }
 
     /// <summary>
     /// The rank points of a finished game: in two-player games 10 for a total above the opponent's;
     /// in four-player games 5 per computer below the human, or 20 when all three are. The level and
-    /// its bar follow the new rank points.
+    /// its bar follow the new rank points. A practice game earns none.
     /// </summary>
     public void IncreasePlayerRankScore()
     {
+        if (Practice.IsPractice)
+        {
+            AfterEndGameScore = 0;
+            return;
+        }
+
         var points = RankPointsOfGame();
         AfterEndGameScore = points;
         SetRank(Saturating.Add(_settings.GetInt(RankScoreKey), points));
@@ -63,12 +89,13 @@ public sealed partial class ScoreController
 
     /// <summary>
     /// Adds the human's game total to the total-score statistic. Only the points not yet added are
-    /// added: the reset after every hand and the reset when a game is left both call this.
+    /// added: the reset after every hand and the reset when a game is left both call this. A
+    /// practice game's points are not added.
     /// </summary>
     public void AddPlayerTotalScore()
     {
         var fresh = PlayerFinalScore - _totalScoreCounted;
-        if (fresh > 0)
+        if (fresh > 0 && !Practice.IsPractice)
         {
             _settings.SetInt(TotalScoreKey, Saturating.Add(_settings.GetInt(TotalScoreKey), fresh));
             _totalScoreCounted = PlayerFinalScore;

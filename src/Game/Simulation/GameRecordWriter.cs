@@ -49,9 +49,11 @@ public sealed partial class GameRecordWriter : IPlayObserver, IPlayRecord, IDisp
 
     /// <summary>
     /// A game begins; the hands that follow count from 0. The computers play
-    /// <paramref name="computers"/>, or with none the policy of their difficulty's name.
+    /// <paramref name="computers"/>, or with none the policy of their difficulty's name; the human's
+    /// seat plays <paramref name="player"/>, or with none is played by hand ("Human"). A practice
+    /// game says so on this line.
     /// </summary>
-    public void GameStarted(int game, GameModes mode, int target, AIDifficulties difficulty, int seed, SeatPolicies player = SeatPolicies.Random, SeatPolicies? computers = null)
+    public void GameStarted(int game, GameModes mode, int target, AIDifficulties difficulty, int seed, SeatPolicies? player = SeatPolicies.Random, SeatPolicies? computers = null, bool practice = false)
     {
         _game = game;
         _hand = -1;
@@ -83,12 +85,43 @@ public sealed partial class GameRecordWriter : IPlayObserver, IPlayRecord, IDisp
 
             line.Owner(_seats[i]);
             line.Raw(":"u8);
-            line.Name(_seats[i] == DominoOwnerShip.Player ? player : computers ?? SeatPolicy.Of(difficulty));
+            if (_seats[i] != DominoOwnerShip.Player)
+            {
+                line.Name(computers ?? SeatPolicy.Of(difficulty));
+            }
+            else if (player is { } policy)
+            {
+                line.Name(policy);
+            }
+            else
+            {
+                line.Raw("\"Human\""u8);
+            }
         }
 
         line.Raw("}"u8);
+        if (practice)
+        {
+            line.Raw(""","practice":true"""u8);
+        }
+
         EndFast(ref line);
     }
+
+    /// <summary>
+    /// Goes on with game <paramref name="game"/> of <paramref name="mode"/> whose start and hands up
+    /// to <paramref name="hand"/> were written before (into the same file, by an earlier run): the
+    /// next fresh hand is <paramref name="hand"/> + 1, a resumed one is <paramref name="hand"/>.
+    /// </summary>
+    public void GameContinued(int game, GameModes mode, int hand)
+    {
+        _game = game;
+        _hand = hand;
+        _seats = Seats.InTurnOrder(mode.IsTwoPlayer());
+    }
+
+    /// <summary>The hand the record is at: the last one started, or -1 before the first.</summary>
+    public int Hand => _hand;
 
     public void Dispose()
     {

@@ -218,7 +218,13 @@ public sealed partial class TurnCycle : Behaviour
                 _match.SwitchOffUnoffered(PlayerHand);
                 yield return null;
                 yield return Wait.Seconds(HumanCheckWait);
-                LookForPickableDominoForPlayer();
+
+                // A tile played as soon as it was switched on has ended the turn already.
+                if (CurrentOwner == DominoOwnerShip.Player && _wiring.Game.Phase == GamePhase.InPlay)
+                {
+                    LookForPickableDominoForPlayer();
+                }
+
                 break;
             case DominoOwnerShip.NPC_1_For_2_Player or DominoOwnerShip.NPC_1 or DominoOwnerShip.NPC_2 or DominoOwnerShip.NPC_3:
                 var hand = _hands.HandOf(owner)!;

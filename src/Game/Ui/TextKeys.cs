@@ -24,4 +24,9 @@ public static class TextKeys
     public const string Level = "Game.Level";
     public const string Target = "Game.Target";
     public const string RankPointsEarned = "Message.Point";
+    public const string DealSeed = "Game.DealSeed";
+    public const string ShowDeal = "Game.ShowDeal";
+    public const string HideDeal = "Game.HideDeal";
+    public const string DealTitle = "Game.DealTitle";
+    public const string DealBoneyard = "Game.DealBoneyard";
 }

@@ -9,7 +9,7 @@ public sealed class GameStreams
 {
     // A seat's stream is made at its first use: a two-player game never seeds the other two.
     private readonly Random?[] _seats = new Random?[Seats.SlotCount];
-    private readonly int _seed;
+    private int _seed;
 
     public GameStreams(int seed)
     {
@@ -18,7 +18,15 @@ public sealed class GameStreams
     }
 
     /// <summary>The shuffles of every hand of the game, in order.</summary>
-    public Random Deal { get; }
+    public Random Deal { get; private set; }
+
+    /// <summary>Starts every stream again from <paramref name="seed"/>, as fresh streams of that seed would: a new game at the same table.</summary>
+    public void Restart(int seed)
+    {
+        _seed = seed;
+        Deal = new Random(Derive(seed, 0));
+        Array.Clear(_seats);
+    }
 
     /// <summary>The choices and boneyard draws of <paramref name="owner"/>'s seat.</summary>
     public Random Seat(DominoOwnerShip owner)

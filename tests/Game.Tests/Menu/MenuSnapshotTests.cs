@@ -89,7 +89,7 @@ public sealed class MenuSnapshotTests
 
         var card = game.Under("GameScreen/GamePlayUI/InGameMenuPanel/Card");
         Assert.True(card.ActiveInHierarchy);
-        AssertWithin(card, ["Icon_block", "Title", "Resume", "Rules", "Leave", "Abandon"]);
+        AssertWithin(card, ["Icon_block", "Title", "Resume", "Rules", "Leave", "Abandon", "DealSeed"]);
         Assert.True(card.Find("Icon_block")!.ActiveSelf);
         Assert.False(card.Find("Icon_draw")!.ActiveSelf);
     }

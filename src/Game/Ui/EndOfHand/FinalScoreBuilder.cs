@@ -71,10 +71,11 @@ internal sealed class FinalScoreBuilder(
 
         var rankY = y - 40f;
         var side = InnerWidth / 2;
-        UiFactory.Label(card, "RankLabel", new Vector2(300, 40), new Vector2(-side + 150, rankY), 24, Palette.Ink, bold: false, alignment: TextAlignment.Left)
-            .Value = localizer.Get(TextKeys.RankPoints);
+        var caption = UiFactory.Label(card, "RankLabel", new Vector2(300, 40), new Vector2(-side + 150, rankY), 24, Palette.Ink, bold: false, alignment: TextAlignment.Left);
+        caption.Value = localizer.Get(TextKeys.RankPoints);
         var rank = UiFactory.Label(card, "RankPoints", new Vector2(240, 44), new Vector2(side - 120, rankY), 30, Palette.Gold, alignment: TextAlignment.Right);
-        var rankPoints = rank.Node.Add(new FinalScoreUpdater(rank, score, localizer));
+        rank.Fit = true;
+        var rankPoints = rank.Node.Add(new FinalScoreUpdater(rank, score, localizer) { Caption = caption });
 
         var levelY = rankY - 66f;
         LevelBarBuilder.Build(card, profile, localizer, new Vector2(0, levelY), InnerWidth);

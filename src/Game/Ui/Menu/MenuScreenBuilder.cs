@@ -7,7 +7,9 @@ using Dominoes.Engine.Ui;
 using Dominoes.Game.Platform;
 using Dominoes.Game.Scoring;
 using Dominoes.Game.Ui.Animations;
+using Dominoes.Game.Records;
 using Dominoes.Game.Ui.Appearance;
+using Dominoes.Game.Ui.History;
 using Dominoes.Game.Ui.Profile;
 using Dominoes.Game.Ui.Screen;
 using Dominoes.Game.Ui.Settings;
@@ -32,7 +34,7 @@ internal static class MenuScreenBuilder
 
     private static readonly Vector2 SettingsButtonSize = new(300, 64);
 
-    public static MenuPanels Build(Node canvas, PlatformServices services, ModeFlow ui, ProfileHandler profile, Presentation presentation, FullScreenSetting fullScreen)
+    public static MenuPanels Build(Node canvas, PlatformServices services, ModeFlow ui, ProfileHandler profile, Presentation presentation, FullScreenSetting fullScreen, RecordShelf? records = null)
     {
         var localizer = services.Localizer;
         var screen = UiFactory.Place(canvas, "MainMenuUI", Full, Vector2.Zero);
@@ -69,10 +71,12 @@ internal static class MenuScreenBuilder
 
         var targets = BuildTargetRow(screen, score, services, localizer);
         var settingsButton = UiFactory.TextButton(
-            screen, "SettingsButton", SettingsButtonSize, new Vector2(0, -590), localizer.Get(SettingsTextKeys.Open), Palette.ButtonQuiet, Palette.Ink);
+            screen, "SettingsButton", SettingsButtonSize, new Vector2(-165, -590), localizer.Get(SettingsTextKeys.Open), Palette.ButtonQuiet, Palette.Ink);
+        var historyButton = UiFactory.TextButton(
+            screen, "HistoryButton", SettingsButtonSize, new Vector2(165, -590), localizer.Get(HistoryTextKeys.Open), Palette.ButtonQuiet, Palette.Ink);
         var blockScreen = Blocker.Create(screen, "BlockScreen");
         blockScreen.SetActive(false);
-        screen.Add(new MainMenuUIAnimations([strip, glow, title.Node, subtitle.Node, .. variantButtons.Select(b => b.Node), targets, settingsButton.Node], blockScreen));
+        screen.Add(new MainMenuUIAnimations([strip, glow, title.Node, subtitle.Node, .. variantButtons.Select(b => b.Node), targets, settingsButton.Node, historyButton.Node], blockScreen));
 
         // The panels go over everything else of the menu.
         for (var v = 0; v < ModeNames.VariantCount; v++)
@@ -98,6 +102,8 @@ internal static class MenuScreenBuilder
 
         var settingsPanel = SettingsPanelBuilder.Build(screen, services, presentation, fullScreen);
         settingsButton.Clicked += () => ui.OpenPanelFunction(settingsPanel);
+        var (historyPanel, history) = HistoryPanelBuilder.Build(screen, services, records);
+        historyButton.Clicked += () => ui.OpenPanelFunction(historyPanel);
 
         var profilePanels = ProfilePanelBuilder.Build(screen, controllers, services, ui, profile);
         stripAvatar.Node.Add(new AvatarUIListener(profilePanels.Avatars, stripAvatar, services.Settings));
@@ -105,8 +111,8 @@ internal static class MenuScreenBuilder
         strip.Get<Button>()!.Clicked += profilePanels.OpenProfile;
 
         ButtonFeedback.AddToButtons(screen, presentation.Sound);
-        screen.Add(new MainMenu([.. choose.Select(p => p.Panel), .. save.Select(p => p.Panel), settingsPanel, tutorial.Node, profilePanels.ProfilePanel, profilePanels.FlagPanel], services.Device));
-        return new MenuPanels(screen, choose, save, tutorial);
+        screen.Add(new MainMenu([.. choose.Select(p => p.Panel), .. save.Select(p => p.Panel), settingsPanel, historyPanel, tutorial.Node, profilePanels.ProfilePanel, profilePanels.FlagPanel], services.Device));
+        return new MenuPanels(screen, choose, save, tutorial) { History = history };
     }
 
     /// <summary>The player's strip: avatar with the flag on it, name and level; a press opens the profile panel. Returns the avatar's and the flag's pictures for their listeners.</summary>

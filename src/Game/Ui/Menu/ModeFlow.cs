@@ -155,8 +155,14 @@ public sealed class ModeFlow(UiFlowWiring wiring) : Behaviour
             }
             else
             {
+                // An abandoned practice game counts no loss.
+                var practice = table.Table.Wiring.Store.IsPractice(entry.Mode);
                 table.Table.Wiring.Saves.DeleteSaveData(entry.Mode);
-                table.Game.AddLoseWhenQuitOnMenu();
+                if (!practice)
+                {
+                    table.Game.AddLoseWhenQuitOnMenu();
+                }
+
                 StartOrTeach(table, entry);
             }
         }

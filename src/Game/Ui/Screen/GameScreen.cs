@@ -31,10 +31,11 @@ internal sealed record GameScreen(
     Node ScreenBlockPanel2,
     Node EndGameAnimationControllerPanel,
     Node EndGameScorePanel,
-    Node FinalScorePanel);
+    Node FinalScorePanel,
+    Practice.PracticeControls Practice);
 
 /// <summary>A message banner's holder and its pictures.</summary>
 internal sealed record MessageBanner(Node Container, BannerParts Parts);
 
 /// <summary>The pause menu, its answers, its variant icons and the place of its sound and music switches.</summary>
-internal sealed record InGameMenu(Node Panel, Button Resume, Button Rules, Button Leave, Button Abandon, IReadOnlyList<Node> Icons, Node Switches);
+internal sealed record InGameMenu(Node Panel, Button Resume, Button Rules, Button Leave, Button Abandon, IReadOnlyList<Node> Icons, Node Switches, Text Seed);

@@ -6,6 +6,7 @@ using Dominoes.Engine.Ui;
 using Dominoes.Game.Flow;
 using Dominoes.Game.Model;
 using Dominoes.Game.Platform.Localization;
+using Dominoes.Game.Practice;
 using Dominoes.Game.Ui.Messages;
 using static Dominoes.Game.Ui.Screen.GameScreenLayout;
 
@@ -14,8 +15,8 @@ namespace Dominoes.Game.Ui.Screen;
 /// <summary>
 /// Builds the game screen's tree: the felt, the table view, a hand holder per seat, both seat
 /// sets, the boneyard panel and counter, the message banners, the menu button, the places of the
-/// end-of-hand logo and panels and of the result panel, the pause menu and the input blockers —
-/// later children draw on top and catch presses first.
+/// end-of-hand logo and panels and of the result panel, the input blockers, the practice badge and
+/// undo control, and the pause menu — later children draw on top and catch presses first.
 /// </summary>
 internal static class GameScreenBuilder
 {
@@ -62,12 +63,15 @@ internal static class GameScreenBuilder
         reward.SetActive(false);
         var block2 = Blocker.Create(screen, "ScreenBlockPanel2");
         var block = Blocker.Create(screen, "ScreenBlockPanel");
+
+        // Over the blockers, so that a move can be taken back while the computer's turn holds input.
+        var practice = PracticeControlsBuilder.Build(screen, localizer);
         var menu = InGameMenuBuilder.Build(screen, localizer);
 
         return new GameScreen(
             screen, tableView, holders, generatorHolder, example, panel, background, container, badge, count,
             banner2P, banner4P, passSigns, spinner, twoPlayer, fourPlayer, menuButton, menu, modeBadge, reward, block, block2,
-            endAnimation, endPanel, finalPanel);
+            endAnimation, endPanel, finalPanel, practice);
     }
 
     private static Node Holder(Node screen, string name, Vector2 position, float rotation)

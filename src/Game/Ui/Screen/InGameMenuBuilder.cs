@@ -10,7 +10,7 @@ namespace Dominoes.Game.Ui.Screen;
 /// <summary>
 /// The pause menu of the game screen: a dimmed screen and a card with the variant's icon, and
 /// its answers — play on, read the rules, leave for the menu with the game stored, or abandon the game —
-/// and beneath them a place for the sound and music switches.
+/// beneath them a place for the sound and music switches, and at the foot, small, the deal's seed.
 /// </summary>
 internal static class InGameMenuBuilder
 {
@@ -22,7 +22,7 @@ internal static class InGameMenuBuilder
     public static InGameMenu Build(Node screen, ILocalizer localizer)
     {
         var panel = Blocker.Create(screen, "InGameMenuPanel", Palette.Dim);
-        var card = UiFactory.Place(panel, "Card", new Vector2(600, 740), Vector2.Zero);
+        var card = UiFactory.Place(panel, "Card", new Vector2(600, 790), Vector2.Zero);
         // Opaque, so nothing of the table (a message band, say) reads through the card.
         card.Add(new Image { Sprite = new Sprite(SpriteKeys.RoundedRect), Color = Palette.BoneyardPanel });
         var icons = ModeIconBuilder.Icons(card, new Vector2(96), new Vector2(0, 296));
@@ -32,6 +32,7 @@ internal static class InGameMenuBuilder
         var leave = UiFactory.TextButton(card, "Leave", ButtonSize, new Vector2(0, -48), localizer.Get(TextKeys.Leave), Palette.ButtonQuiet, Palette.Ink);
         var abandon = UiFactory.TextButton(card, "Abandon", ButtonSize, new Vector2(0, -142), localizer.Get(TextKeys.Abandon), Palette.Danger, Palette.Ink);
         var switches = UiFactory.Place(card, "Switches", SwitchesSize, new Vector2(0, -276));
-        return new InGameMenu(panel, resume, rules, leave, abandon, icons, switches);
+        var seed = UiFactory.Label(card, "DealSeed", new Vector2(540, 28), new Vector2(0, -370), 19, Palette.InkSoft, bold: false);
+        return new InGameMenu(panel, resume, rules, leave, abandon, icons, switches, seed);
     }
 }

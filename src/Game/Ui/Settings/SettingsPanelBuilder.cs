@@ -6,6 +6,7 @@ using Dominoes.Engine.Ui;
 using Dominoes.Game.Ai;
 using Dominoes.Game.Platform;
 using Dominoes.Game.Platform.Localization;
+using Dominoes.Game.Practice;
 using Dominoes.Game.Ui.Appearance;
 using Dominoes.Game.Ui.Screen;
 
@@ -13,12 +14,13 @@ namespace Dominoes.Game.Ui.Settings;
 
 /// <summary>
 /// Builds the settings panel over the menu: sound and music, the table background, the tile
-/// material, the computers' strength and speed, high-contrast pips and full screen. Each choice is
-/// stored as it is made; the chosen one wears a gold frame. Right to left, lines read from the right.
+/// material, the computers' strength and speed, high-contrast pips, full screen and the undo of
+/// practice games (from the next game). Each choice is stored as it is made; the chosen one wears a
+/// gold frame. Right to left, lines read from the right.
 /// </summary>
 internal static class SettingsPanelBuilder
 {
-    public static readonly Vector2 CardSize = new(660, 1200);
+    public static readonly Vector2 CardSize = new(660, 1270);
 
     private static readonly Vector2 LineSize = new(600, 76);
     private static readonly Vector2 CaptionSize = new(600, 40);
@@ -39,32 +41,34 @@ internal static class SettingsPanelBuilder
         var panel = Blocker.Create(screen, "SettingsPanel", Palette.Dim);
         var card = UiFactory.Place(panel, "Card", CardSize, Vector2.Zero);
         card.Add(new Image { Sprite = new Sprite(SpriteKeys.RoundedRect), Color = Palette.Card });
-        UiFactory.Label(card, "Title", new Vector2(480, 60), new Vector2(0, 540), 46, Palette.Gold).Value = localizer.Get(SettingsTextKeys.Title);
+        UiFactory.Label(card, "Title", new Vector2(480, 60), new Vector2(0, 570), 46, Palette.Gold).Value = localizer.Get(SettingsTextKeys.Title);
 
         var sound = presentation.Sound;
-        SwitchBuilder.Build(card, "Sound", LineSize, new Vector2(0, 446), SettingsTextKeys.Sound, Sound.SoundController.SoundOnKey, localizer, settings, sound.SetSoundON);
-        SwitchBuilder.Build(card, "Music", LineSize, new Vector2(0, 360), SettingsTextKeys.Music, Sound.SoundController.MusicOnKey, localizer, settings, sound.SetMusicON);
+        SwitchBuilder.Build(card, "Sound", LineSize, new Vector2(0, 476), SettingsTextKeys.Sound, Sound.SoundController.SoundOnKey, localizer, settings, sound.SetSoundON);
+        SwitchBuilder.Build(card, "Music", LineSize, new Vector2(0, 390), SettingsTextKeys.Music, Sound.SoundController.MusicOnKey, localizer, settings, sound.SetMusicON);
 
-        Caption(card, "BackgroundCaption", 280, SettingsTextKeys.Background, localizer);
-        BuildBackgrounds(card, new Vector2(0, 182), presentation.Backgrounds, services, localizer);
+        Caption(card, "BackgroundCaption", 310, SettingsTextKeys.Background, localizer);
+        BuildBackgrounds(card, new Vector2(0, 212), presentation.Backgrounds, services, localizer);
 
-        Caption(card, "MaterialCaption", 80, SettingsTextKeys.Material, localizer);
-        BuildMaterials(card, new Vector2(0, -22), presentation.Images, localizer);
+        Caption(card, "MaterialCaption", 110, SettingsTextKeys.Material, localizer);
+        BuildMaterials(card, new Vector2(0, 8), presentation.Images, localizer);
 
-        Caption(card, "StrengthCaption", -150, SettingsTextKeys.Strength, localizer);
-        TextChoices(card, "Strength", -204, ComputerStrengthSetting.Key, nameof(ComputerStrength.Standard),
+        Caption(card, "StrengthCaption", -120, SettingsTextKeys.Strength, localizer);
+        TextChoices(card, "Strength", -174, ComputerStrengthSetting.Key, nameof(ComputerStrength.Standard),
             [(nameof(ComputerStrength.Standard), SettingsTextKeys.Standard), (nameof(ComputerStrength.Expert), SettingsTextKeys.Expert)], services);
 
-        Caption(card, "SpeedCaption", -276, SettingsTextKeys.Speed, localizer);
-        TextChoices(card, "Speed", -330, ComputerSpeedSetting.Key, nameof(ComputerSpeed.Normal),
+        Caption(card, "SpeedCaption", -246, SettingsTextKeys.Speed, localizer);
+        TextChoices(card, "Speed", -300, ComputerSpeedSetting.Key, nameof(ComputerSpeed.Normal),
             [(nameof(ComputerSpeed.Normal), SettingsTextKeys.Normal), (nameof(ComputerSpeed.Fast), SettingsTextKeys.Fast)], services);
 
         var images = presentation.Images;
-        SwitchBuilder.Build(card, "HighContrast", LineSize, new Vector2(0, -418), SettingsTextKeys.HighContrast, TableAndDominoImageHandler.HighContrastKey,
+        SwitchBuilder.Build(card, "HighContrast", LineSize, new Vector2(0, -388), SettingsTextKeys.HighContrast, TableAndDominoImageHandler.HighContrastKey,
             localizer, settings, () => images.SetHighContrastPips(!images.HighContrastPips));
-        var full = SwitchBuilder.Build(card, "FullScreen", LineSize, new Vector2(0, -504), SettingsTextKeys.FullScreen, FullScreenSetting.Key,
+        var full = SwitchBuilder.Build(card, "FullScreen", LineSize, new Vector2(0, -474), SettingsTextKeys.FullScreen, FullScreenSetting.Key,
             localizer, settings, fullScreen.Toggle);
         full.Node.Add(new FullScreenLook(fullScreen, full));
+        SwitchBuilder.Build(card, "PracticeUndo", LineSize, new Vector2(0, -560), PracticeTextKeys.Switch, PracticeUndoSetting.Key,
+            localizer, settings, () => PracticeUndoSetting.Toggle(settings));
 
         var close = UiFactory.CloseButton(card, CardSize);
         close.Clicked += () => panel.SetActive(false);
