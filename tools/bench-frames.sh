@@ -7,6 +7,7 @@
 #   tools/bench-frames.sh 600 --bench-scene menu      (the menu's entrance replayed, a button held)
 #   tools/bench-frames.sh 600 --bench-scene MenuAtRest (the same menu still: the baseline)
 #   tools/bench-frames.sh 600 --bench-scene result    (a won result panel, its confetti bursting)
+#   tools/bench-frames.sh 600 --bench-scene flags     (the flag picker open, its list scrolled steadily)
 # A bench scene measures only once it is up (the loading screen and the deal are not counted).
 set -euo pipefail
 here=$(cd "$(dirname "$0")/.." && pwd)

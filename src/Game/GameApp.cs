@@ -40,6 +40,7 @@ public sealed class GameApp
         Scene = scene;
         Services = services;
         Options = options;
+        Profile = new ProfileHandler(services.Settings, services.Device);
         Presentation = Presentation.Build(scene.Root, services.Settings, services.CrashLog);
         FullScreen = new FullScreenSetting(services.Settings, services.Window, services.CrashLog);
         Records = services.RecordsFolder is { } folder ? new RecordShelf(folder, services.CrashLog) : null;
@@ -67,7 +68,7 @@ public sealed class GameApp
     public PlatformServices Services { get; }
 
     /// <summary>The player's profile as every screen shows it; it outlives the screens.</summary>
-    public ProfileHandler Profile { get; } = new();
+    public ProfileHandler Profile { get; }
 
     /// <summary>The sound player, the tile material and the table background every screen shares.</summary>
     public Presentation Presentation { get; }
@@ -105,7 +106,7 @@ public sealed class GameApp
     public static GameApp Create(PlatformServices services, IAudio? audio = null, GameOptions? options = null, ITutorialPanel? tutorials = null)
     {
         options ??= new GameOptions();
-        var scene = new Scene(audio, options.Seed);
+        var scene = new Scene(audio, options.Seed) { TextMeasure = new Art.Text.TextRasterizer() };
         scene.ExceptionRaised += services.CrashLog.RecordException;
         scene.Logged += services.CrashLog.Log;
         scene.FrameEnded += services.Save;

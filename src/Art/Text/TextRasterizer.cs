@@ -16,7 +16,7 @@ namespace Dominoes.Art.Text;
 /// is laid out within <see cref="MaxCharacters"/> and <see cref="MaxLayoutSide"/>, and one cut to
 /// fit ends in "…". Not thread-safe.
 /// </summary>
-public sealed class TextRasterizer
+public sealed class TextRasterizer : ITextMeasure
 {
     /// <summary>The family texts are set in, and the fallback when a font is missing.</summary>
     public const string DefaultFamily = "DejaVu Sans";
@@ -66,6 +66,37 @@ public sealed class TextRasterizer
         int next = characters.Count > 0 ? characters[^1].Index + 1 : 0;
         characters.AddRange(ellipsis.Select((c, i) => c with { Index = next + i }));
         return new TextLayoutInfo(characters, block.LineCount, block.MeasuredWidth, block.MeasuredHeight);
+    }
+
+    /// <inheritdoc/>
+    /// <remarks>
+    /// The stops come from the laid-out block's carets, placed in the box as <see cref="Rasterize"/>
+    /// places the block: mixed-direction text gets each boundary's logical caret.
+    /// </remarks>
+    public float[] CaretStops(string text, TextStyle style, Vector2 boxSize)
+    {
+        text ??= "";
+        var block = CreateBlock(text, style, boxSize, pixelsPerUnit: 1f);
+        float boxW = boxSize.X > 0 ? boxSize.X : block.MeasuredWidth;
+        float x = (style.Wrap || style.Fit ? 0f : Align(style.Alignment, boxW - block.MeasuredWidth)) - (boxW / 2);
+        var starts = StringInfo.ParseCombiningCharacters(text);
+        var stops = new float[starts.Length + 1];
+        int codePoint = 0, at = 0;
+        for (int i = 0; i <= starts.Length; i++)
+        {
+            int utf16 = i < starts.Length ? starts[i] : text.Length;
+            for (; at < utf16; at++)
+            {
+                if (!char.IsLowSurrogate(text[at]))
+                {
+                    codePoint++;
+                }
+            }
+
+            stops[i] = x + block.GetCaretInfo(new CaretPosition(codePoint)).CaretXCoord;
+        }
+
+        return stops;
     }
 
     /// <summary>

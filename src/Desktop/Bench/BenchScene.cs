@@ -11,4 +11,7 @@ internal enum BenchScene
 
     /// <summary>A won result panel over a two-player table, its confetti bursting again and again.</summary>
     Result,
+
+    /// <summary>The flag picker open over the menu, its list scrolled steadily up and down.</summary>
+    Flags,
 }

@@ -35,6 +35,12 @@ internal sealed class GameSession : IDisposable
     private readonly Queue<Node> _toPrepare = new();
     private readonly Action<IReadOnlyList<Node>> _onScreenBuilt;
     private readonly DrawList _prepared = new();
+
+    /// <summary>How long a frame spends preparing pictures ahead, out of its wait for the next frame.</summary>
+    private static readonly TimeSpan PrepareBudget = TimeSpan.FromMilliseconds(6);
+
+    private Node? _preparing;
+    private int _preparedUpTo;
     private bool _screenshotPending;
     private bool _focused = true;
     private bool _minimised;
@@ -81,12 +87,19 @@ internal sealed class GameSession : IDisposable
     }
 
     /// <summary>
-    /// Lays out the texts and pictures of one part of a screen not on show yet — the menu under the
-    /// loading screen, a game screen's panels that first appear in the middle of play — one part a
-    /// frame, so that the frame that first shows it does not have to.
+    /// Lays out the texts and pictures of the parts of a screen not on show yet — the menu under the
+    /// loading screen, a game screen's panels that first appear in the middle of play — a few
+    /// milliseconds a frame, so that the frame that first shows them does not have to, and no frame
+    /// waits long for a part with many pictures (the flag picker's rows).
     /// </summary>
     private void PrepareNext()
     {
+        if (_preparing is { IsDestroyed: false } && _preparedUpTo < _prepared.Commands.Length)
+        {
+            _preparedUpTo = _renderer.Prepare(_prepared, _preparedUpTo, _scale, PrepareBudget);
+            return;
+        }
+
         while (_toPrepare.TryDequeue(out var part))
         {
             if (part.IsDestroyed)
@@ -95,9 +108,12 @@ internal sealed class GameSession : IDisposable
             }
 
             _app.Scene.BuildHiddenDrawList(part, _prepared);
-            _renderer.Prepare(_prepared, _scale);
+            _preparing = part;
+            _preparedUpTo = _renderer.Prepare(_prepared, 0, _scale, PrepareBudget);
             return;
         }
+
+        _preparing = null;
     }
 
     /// <summary>Runs one frame; false once the session is over (benchmark done, time up).</summary>

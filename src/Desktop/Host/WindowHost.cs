@@ -115,7 +115,7 @@ internal sealed class WindowHost
         // loading screen; without one the app starts as a player's launch does, tutorials and all.
         // A benchmark of the result panel plays a two-player Draw game; one of the menu skips the first-launch game.
         var mode = _options.Mode ?? (_options.BenchScene == BenchScene.Result ? GameModes.Draw_2_Player : null);
-        if (_options.BenchScene is BenchScene.Menu or BenchScene.MenuAtRest)
+        if (_options.BenchScene is BenchScene.Menu or BenchScene.MenuAtRest or BenchScene.Flags)
         {
             services.Settings.SetInt(ModeFlow.OnboardCompletedKey, 1);
         }
@@ -163,6 +163,7 @@ internal sealed class WindowHost
         BenchScene.Menu => app.Scene.Root.AddChild("MenuBench").Add(new MenuBenchScript(animate: true)),
         BenchScene.MenuAtRest => app.Scene.Root.AddChild("MenuBench").Add(new MenuBenchScript(animate: false)),
         BenchScene.Result => app.Scene.Root.AddChild("ResultBench").Add(new ResultBenchScript(app)),
+        BenchScene.Flags => app.Scene.Root.AddChild("FlagsBench").Add(new FlagsBenchScript()),
         _ => null,
     };
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Dominoes.Art;
 using Dominoes.Art.Cache;
@@ -67,16 +68,27 @@ internal sealed class RaylibRenderer : IDisposable
         Raylib.EndScissorMode();
     }
 
-    /// <summary>Paints and uploads the pictures of <paramref name="list"/> without drawing them, ahead of the frame that will.</summary>
-    public void Prepare(DrawList list, float scale)
+    /// <summary>
+    /// Paints and uploads the pictures of <paramref name="list"/> without drawing them, ahead of the
+    /// frame that will: from command <paramref name="from"/> on, until <paramref name="budget"/> has
+    /// passed. Returns the command to go on from, the list's length once every one is done.
+    /// </summary>
+    public int Prepare(DrawList list, int from, float scale, TimeSpan budget)
     {
-        foreach (ref readonly var command in list.Commands)
+        var commands = list.Commands;
+        var started = Stopwatch.GetTimestamp();
+        var i = from;
+        while (i < commands.Length && Stopwatch.GetElapsedTime(started) < budget)
         {
-            if (Bitmap(command, scale) is { } bitmap)
+            if (Bitmap(commands[i], scale) is { } bitmap)
             {
-                _textures.Get(bitmap, command.Kind);
+                _textures.Get(bitmap, commands[i].Kind);
             }
+
+            i++;
         }
+
+        return i;
     }
 
     /// <summary>The command's picture, or null when it cannot be painted (said once per picture; the rest of the frame still draws).</summary>

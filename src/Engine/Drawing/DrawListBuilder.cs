@@ -34,7 +34,7 @@ internal static class DrawListBuilder
         var (rotation, scale) = Decompose(world);
 
         var behaviours = node.Behaviours;
-        if (behaviours.Count > 0)
+        if (behaviours.Count > 0 && (hidden || clip is null || MayShowIn(clip.Value, world, node.Size)))
         {
             var placement = new DrawCommand
             {
@@ -94,6 +94,24 @@ internal static class DrawListBuilder
         var rotation = MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
         var sy = ((m.M11 * m.M22) - (m.M12 * m.M21)) / sx;
         return (rotation, new Vector2(sx, sy));
+    }
+
+    /// <summary>
+    /// Whether a node's rectangle can show anything inside <paramref name="clip"/>: a row of a list
+    /// scrolled out of its window draws nothing, so it is left out of the frame's list (a hidden
+    /// list, which a host prepares pictures from, keeps it). The rectangle is taken twice as wide and
+    /// as tall, for a text's ink past its box; a node without a size is always kept.
+    /// </summary>
+    private static bool MayShowIn(Rect clip, Matrix3x2 world, Vector2 size)
+    {
+        if (size.X == 0 || size.Y == 0)
+        {
+            return true;
+        }
+
+        var bounds = Bounds(world, size);
+        float padX = bounds.Width / 2, padY = bounds.Height / 2;
+        return bounds.X - padX < clip.Right && bounds.Right + padX > clip.X && bounds.Y - padY < clip.Top && bounds.Top + padY > clip.Y;
     }
 
     internal static Rect Bounds(Matrix3x2 world, Vector2 size)

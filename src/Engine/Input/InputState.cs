@@ -68,7 +68,10 @@ public sealed class InputState
     /// <summary>Calls off the press in progress (the right button); nothing when no press is held or its target takes no cancel.</summary>
     public void QueueCancel() => _queue.Enqueue(new InputEvent(InputKind.Cancel, default, null));
 
-    /// <summary>The back key (Escape): it calls off a press in progress whose target takes the cancel, otherwise it is seen as <see cref="BackPressed"/>.</summary>
+    /// <summary>
+    /// The back key (Escape): it cancels the edit of the focused text field; with none, it calls off a
+    /// press in progress whose target takes the cancel, otherwise it is seen as <see cref="BackPressed"/>.
+    /// </summary>
     public void QueueBack() => _queue.Enqueue(new InputEvent(InputKind.Back, default, null));
 
     public void QueueText(string text) => _queue.Enqueue(new InputEvent(InputKind.Text, default, text));
@@ -121,6 +124,10 @@ public sealed class InputState
                     PointerPosition = e.Position;
                     IsPointerHeld = false;
                     router.Release(e.Position);
+                    break;
+                case InputKind.Back when Focused is { } field:
+                    // Escape ends the edit of a focused field, and only that.
+                    router.CancelEdit(field);
                     break;
                 case InputKind.Back:
                     BackPressed |= !router.Cancel();

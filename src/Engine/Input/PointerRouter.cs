@@ -79,6 +79,9 @@ internal sealed class PointerRouter
         }
     }
 
+    /// <summary>Cancels the edit of <paramref name="field"/>; what its listeners throw is reported.</summary>
+    public void CancelEdit(InputField field) => Safe(field, _event, static (f, _) => f.CancelEdit());
+
     /// <summary>Offers the press in progress a cancel; true when its target took it (the press is then over).</summary>
     public bool Cancel()
     {

@@ -54,6 +54,9 @@ public sealed class Scene
     /// <summary>The clipboard text fields copy to and paste from; the host puts the system's here.</summary>
     public IClipboard Clipboard { get; set; } = new MemoryClipboard();
 
+    /// <summary>How text is laid out, for a text field's caret; the host puts the painter's here.</summary>
+    public ITextMeasure? TextMeasure { get; set; }
+
     /// <summary>The scene's uniform random numbers (seeded, so tests and the simulator repeat).</summary>
     public Random Random { get; set; }
 

@@ -62,6 +62,8 @@ public sealed class ScrollView : Scene.Behaviour, IPointerDownHandler, IDragHand
 
     public void OnDrag(PointerEvent e)
     {
+        // A press on a row's button reaches the button, not the list: the drag alone says the list is held.
+        _dragging = true;
         var delta = e.Delta.Y / MathF.Max(1e-3f, Node.LossyScale.Y);
         var over = Overscroll(Offset);
         // Past an end the list follows the finger at half speed, so it feels held back.
@@ -105,6 +107,8 @@ public sealed class ScrollView : Scene.Behaviour, IPointerDownHandler, IDragHand
             _velocity = 0;
         }
 
+        // The release of a press that began on a row goes to the row; the pointer let go all the same.
+        _dragging &= Scene.Input.IsPointerHeld;
         if (_dragging)
         {
             return;

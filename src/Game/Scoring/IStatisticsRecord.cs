@@ -1,8 +1,8 @@
 namespace Dominoes.Game.Scoring;
 
 /// <summary>
-/// Where a won or lost game and new rank points are counted: the online record mirrors them into
-/// the cloud; the local one only keeps them in the settings store.
+/// Where a won or lost game, new rank points and the profile's choices are counted: the online
+/// record mirrors them into the cloud; the local one only keeps them in the settings store.
 /// </summary>
 public interface IStatisticsRecord
 {
@@ -17,4 +17,13 @@ public interface IStatisticsRecord
 
     /// <summary>Sends the new rank score.</summary>
     void SetScore(int score);
+
+    /// <summary>Sends the player's name.</summary>
+    void SetUsername(string name);
+
+    /// <summary>Sends the name of the player's avatar.</summary>
+    void SetAvatar(string name);
+
+    /// <summary>Sends the index of the player's flag picture.</summary>
+    void SetFlag(int index);
 }

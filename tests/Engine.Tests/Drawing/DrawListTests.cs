@@ -120,6 +120,30 @@ public sealed class DrawListTests
     }
 
     [Fact]
+    public void What_lies_wholly_outside_its_clip_is_left_out_of_the_frame_but_not_out_of_a_hidden_list()
+    {
+        var mask = _scene.Root.AddChild("mask");
+        mask.Size = new Vector2(200, 100);
+        mask.ClipChildren = true;
+        var rows = new List<Image>();
+        foreach (var y in new[] { 0f, 60f, 140f, -400f })
+        {
+            var row = mask.AddChild($"row {y}");
+            row.Size = new Vector2(200, 60);
+            row.LocalPosition = new Vector3(0, y, 0);
+            rows.Add(row.Add(new Image()));
+        }
+
+        _clock.StepFrames(1);
+        var hidden = new DrawList();
+        _scene.BuildHiddenDrawList(mask, hidden);
+
+        // Rows at 0 and 60 reach into the mask; 140 lies a row's height above it, -400 far below.
+        Assert.Equal([new Vector2(360, 640), new Vector2(360, 700)], _scene.DrawList.Commands.ToArray().Select(c => c.Center));
+        Assert.Equal(4, hidden.Commands.Length);
+    }
+
+    [Fact]
     public void A_child_of_a_mirrored_parent_is_drawn_turned_the_way_it_is_hit()
     {
         var mirror = _scene.Root.AddChild("mirror");

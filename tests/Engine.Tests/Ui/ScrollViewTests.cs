@@ -57,6 +57,23 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
+    public void A_list_held_by_a_row_follows_the_pointer_exactly_and_glides_once_let_go()
+    {
+        // The press lands on a row's button, so the list hears only the drag, not the press or the release.
+        _pointer.Press(new Vector2(360, 500));
+        for (var i = 1; i <= 10; i++)
+        {
+            _pointer.DragTo(new Vector2(360, 500 + (i * 10)));
+            Assert.Equal(i * 10f, _view.NormalizedPosition * _view.Range, 2);
+        }
+
+        _pointer.Release(new Vector2(360, 600));
+        _clock.RunFor(0.5);
+        Assert.True(_view.NormalizedPosition * _view.Range > 110f, "the flick did not carry on");
+        Assert.Empty(_clicked);
+    }
+
+    [Fact]
     public void Pulled_past_the_top_it_springs_back_and_a_tap_still_clicks()
     {
         _pointer.Drag(new Vector2(360, 700), new Vector2(360, 500), steps: 5);

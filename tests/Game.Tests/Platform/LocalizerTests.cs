@@ -6,6 +6,7 @@ using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Ui;
 using Dominoes.Game.Ui.Menu;
 using Dominoes.Game.Ui.Messages;
+using Dominoes.Game.Ui.Profile;
 
 namespace Dominoes.Game.Tests.Platform;
 
@@ -20,6 +21,7 @@ public sealed partial class LocalizerTests
         MenuTextKeys.Title, MenuTextKeys.Subtitle, MenuTextKeys.Player, MenuTextKeys.Draw, MenuTextKeys.AllFive, MenuTextKeys.Block,
         MenuTextKeys.DrawInfo, MenuTextKeys.AllFiveInfo, MenuTextKeys.BlockInfo, MenuTextKeys.Target, MenuTextKeys.Players,
         MenuTextKeys.TwoPlayers, MenuTextKeys.FourPlayers, MenuTextKeys.ContinueTitle, MenuTextKeys.Continue, MenuTextKeys.NewGame,
+        .. ProfileTextKeys.All,
     ];
 
     private readonly RecordingCrashLog log = new();

@@ -366,4 +366,16 @@ internal sealed class RecordingStatistics : IStatisticsRecord
     public void SetLose() => Losses++;
 
     public void SetScore(int score) => Scores.Add(score);
+
+    public List<string> Usernames { get; } = [];
+
+    public List<string> Avatars { get; } = [];
+
+    public List<int> Flags { get; } = [];
+
+    public void SetUsername(string name) => Usernames.Add(name);
+
+    public void SetAvatar(string name) => Avatars.Add(name);
+
+    public void SetFlag(int index) => Flags.Add(index);
 }

@@ -14,11 +14,11 @@ namespace Dominoes.Game.Tests.Screen;
 /// </summary>
 public sealed class ResultPanelSnapshotTests
 {
-    /// <summary>The totals (human first), the seats' names from the top place down, and the rank points as written.</summary>
+    /// <summary>The totals (human first), the seats' names from the top place down (the human's the first-launch default), and the rank points as written.</summary>
     public static TheoryData<GameModes, int[], string[], string> Results => new()
     {
-        { GameModes.Draw_2_Player, [50, 50], ["Computer", "You"], "0 points" },
-        { GameModes.Draw_4_Player, [60, 60, 10, 20], ["Computer 1", "You", "Computer 3", "Computer 2"], "10 points" },
+        { GameModes.Draw_2_Player, [50, 50], ["Computer", "user_012345"], "0 points" },
+        { GameModes.Draw_4_Player, [60, 60, 10, 20], ["Computer 1", "user_012345", "Computer 3", "Computer 2"], "10 points" },
     };
 
     [Theory]

@@ -47,7 +47,8 @@ internal static class MenuScreenBuilder
         var score = controllers.AddChild("ScoreController").Add(new ScoreController(services.Settings));
         score.LevelCalculatorScript = controllers.AddChild("LevelCalculator").Add(new LevelCalculator(score, profile));
 
-        var strip = BuildProfileStrip(screen, services, profile);
+        profile.CloudDataBaseManager = score.CloudDataBaseManager;
+        var (strip, stripAvatar, stripFlag) = BuildProfileStrip(screen, services, profile);
         var glow = BuildTitleGlow(screen);
         var title = UiFactory.Label(screen, "Title", new Vector2(660, 96), new Vector2(0, 372), 80, Palette.Gold);
         title.Value = localizer.Get(MenuTextKeys.Title);
@@ -104,29 +105,29 @@ internal static class MenuScreenBuilder
         var (historyPanel, history) = HistoryPanelBuilder.Build(screen, services, records);
         historyButton.Clicked += () => ui.OpenPanelFunction(historyPanel);
 
+        var profilePanels = ProfilePanelBuilder.Build(screen, controllers, services, ui, profile);
+        stripAvatar.Node.Add(new AvatarUIListener(profilePanels.Avatars, stripAvatar, services.Settings));
+        stripFlag.Node.Add(new FlagListener(profilePanels.Flags, stripFlag, services.Settings, IsPlayer: true));
+        strip.Get<Button>()!.Clicked += profilePanels.OpenProfile;
+
         ButtonFeedback.AddToButtons(screen, presentation.Sound);
-        screen.Add(new MainMenu([.. choose.Select(p => p.Panel), .. save.Select(p => p.Panel), settingsPanel, historyPanel, tutorial.Node], services.Device));
+        screen.Add(new MainMenu([.. choose.Select(p => p.Panel), .. save.Select(p => p.Panel), settingsPanel, historyPanel, tutorial.Node, profilePanels.ProfilePanel, profilePanels.FlagPanel], services.Device));
         return new MenuPanels(screen, choose, save, tutorial) { History = history };
     }
 
-    private static Node BuildProfileStrip(Node screen, PlatformServices services, ProfileHandler profile)
+    /// <summary>The player's strip: avatar with the flag on it, name and level; a press opens the profile panel. Returns the avatar's and the flag's pictures for their listeners.</summary>
+    private static (Node Strip, Image Avatar, Image Flag) BuildProfileStrip(Node screen, PlatformServices services, ProfileHandler profile)
     {
         var localizer = services.Localizer;
         var strip = UiFactory.Place(screen, "ProfileStrip", new Vector2(660, 124), new Vector2(0, 540));
-        strip.Add(new Image { Sprite = new Sprite(SpriteKeys.Panel), Color = Palette.SeatPanel, RaycastTarget = false });
+        strip.Add(new Image { Sprite = new Sprite(SpriteKeys.Panel), Color = Palette.SeatPanel });
         // Right to left, the strip reads from the right: avatar, name, level.
         var side = localizer.IsRightToLeft ? -1 : 1;
         var avatarAt = new Vector2(-262 * side, 0);
-        UiFactory.Picture(strip, "Avatar", SpriteKeys.Circle, new Vector2(92), avatarAt, Palette.HumanAvatar);
+        UiFactory.Picture(strip, "AvatarDisc", SpriteKeys.Circle, new Vector2(92), avatarAt, Palette.HumanAvatar);
+        var avatar = UiFactory.Picture(strip, "Avatar", SpriteKeys.Avatar(0), new Vector2(92), avatarAt);
         UiFactory.Picture(strip, "AvatarRing", SpriteKeys.Ring, new Vector2(100), avatarAt, Palette.Gold);
-        var name = services.Settings.GetString(SeatBuilder.NickNameKey, string.Empty);
-        if (string.IsNullOrWhiteSpace(name))
-        {
-            name = localizer.Get(MenuTextKeys.Player);
-        }
-
-        var initial = StringInfo.GetNextTextElementLength(name) is var length and > 0 ? name[..length].ToUpper(CultureInfo.CurrentCulture) : "?";
-        UiFactory.Label(strip, "Initial", new Vector2(80, 70), avatarAt, 46, Palette.Ink).Value = initial;
+        var flag = UiFactory.Picture(strip, "Flag", SpriteKeys.Flag(Art.Flags.FlagPictureNames.Default), new Vector2(42, 28), avatarAt + new Vector2(side * 36, -36));
         var alignment = localizer.IsRightToLeft ? TextAlignment.Right : TextAlignment.Left;
 
         // A long name is cut to what the strip holds, with an ellipsis, and never drawn past its box.
@@ -134,9 +135,10 @@ internal static class MenuScreenBuilder
         box.ClipChildren = true;
         var label = UiFactory.Label(box, "Name", box.Size, Vector2.Zero, 32, Palette.Ink, alignment: alignment);
         label.Fit = true;
-        label.Value = name;
+        label.Node.Add(new NameUpdater(profile, label, localizer.Get(MenuTextKeys.Player)));
         LevelBarBuilder.Build(strip, profile, localizer, new Vector2(160 * side, 0), 260);
-        return strip;
+        strip.Add(new Button());
+        return (strip, avatar, flag);
     }
 
     /// <summary>Two soft domino glows either side of the title, pulsing against each other.</summary>

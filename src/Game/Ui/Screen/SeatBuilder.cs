@@ -19,7 +19,7 @@ namespace Dominoes.Game.Ui.Screen;
 internal sealed class SeatBuilder(ScoreController score, ILocalizer localizer, ISettingsStore settings)
 {
     /// <summary>The stored profile name of the human.</summary>
-    public const string NickNameKey = "nick-name";
+    public const string NickNameKey = Profile.ProfileHandler.NickNameKey;
 
     private const float Avatar = 50f;
     private const float CompactAvatar = 44f;
@@ -122,15 +122,25 @@ internal sealed class SeatBuilder(ScoreController score, ILocalizer localizer, I
     }
 
     /// <summary>
-    /// A seat's avatar: a disc of its colour with the name's initial, <paramref name="size"/> across;
+    /// A seat's avatar, <paramref name="size"/> across: the human's chosen avatar, a computer's disc of its colour with its name's initial;
     /// returns the gold ring around it, hidden (the turn ring on a seat, the winner's ring on a panel).
     /// </summary>
     public Node AvatarOf(Node parent, DominoOwnerShip owner, Vector2 position, float size = Avatar)
     {
         var name = NameOf(owner);
         UiFactory.Picture(parent, "Avatar", SpriteKeys.Circle, new Vector2(size), position, AvatarColorOf(owner));
-        var initial = name.Length > 0 ? char.ToUpperInvariant(name[0]).ToString() : "?";
-        UiFactory.Label(parent, "Initial", new Vector2(size), position, 26, Palette.Ink).Value = initial;
+        if (owner == DominoOwnerShip.Player)
+        {
+            // The human's seat wears the avatar chosen in the profile.
+            var picture = Profile.AvatarHandler.PictureOf(settings.GetString(Profile.AvatarHandler.AvatarImageKey, Profile.AvatarHandler.DefaultAvatar));
+            UiFactory.Picture(parent, "Portrait", SpriteKeys.Avatar(picture), new Vector2(size), position);
+        }
+        else
+        {
+            var initial = name.Length > 0 ? char.ToUpperInvariant(name[0]).ToString() : "?";
+            UiFactory.Label(parent, "Initial", new Vector2(size), position, 26, Palette.Ink).Value = initial;
+        }
+
         var ring = UiFactory.Picture(parent, "Ring", SpriteKeys.Ring, new Vector2(size + 14), position, Palette.Gold).Node;
         ring.SetActive(false);
         return ring;
