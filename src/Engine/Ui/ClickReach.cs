@@ -34,7 +34,7 @@ public static class ClickReach
             var behaviours = n.Behaviours;
             for (var i = 0; i < behaviours.Count; i++)
             {
-                if (behaviours[i] is IPointerClickHandler && behaviours[i].IsActiveAndEnabled)
+                if (TakesLike(behaviours[i], control) && behaviours[i].IsActiveAndEnabled)
                 {
                     return ReferenceEquals(behaviours[i], control);
                 }
@@ -43,6 +43,11 @@ public static class ClickReach
 
         return false;
     }
+
+    // A text field takes the press itself (to place its caret), a button the click: the first of
+    // that kind under the pointer is the one the pointer reaches.
+    private static bool TakesLike(Behaviour behaviour, Behaviour control) =>
+        control is InputField ? behaviour is IPointerDownHandler : behaviour is IPointerClickHandler;
 
     private static Node? Hit(Node at)
     {

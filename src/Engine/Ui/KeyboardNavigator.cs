@@ -19,11 +19,17 @@ public sealed class KeyboardNavigator : Behaviour
     /// <summary>How long to wait before looking again for a control to focus when none could be reached.</summary>
     public const float LookAgainAfter = 0.1f;
 
+    /// <summary>How many panels deep the focus is remembered.</summary>
+    private const int MaxCovered = 8;
+
     /// <summary>How long a button pressed from the keyboard is held before its click, so its press shows.</summary>
     public const float PressHold = 0.1f;
 
     private readonly List<Behaviour> _items = [];
     private readonly List<IKeyboardClaim> _claims = [];
+
+    // Controls whose focus a panel opened over them took, the latest last; closing the panel gives it back.
+    private readonly List<Behaviour> _covered = [];
     private readonly Sprite _ringSprite;
     private readonly Color _ringColor;
     private readonly float _margin;
@@ -138,8 +144,7 @@ public sealed class KeyboardNavigator : Behaviour
 
         if ((Focused is null || !ClickReach.Reaches(Focused)) && Scene.Time.Elapsed >= _nextLook)
         {
-            Collect();
-            Focused = _items.Count > 0 ? _items[0] : null;
+            Refocus();
             _nextLook = Focused is null ? Scene.Time.Elapsed + LookAgainAfter : 0;
         }
 
@@ -238,12 +243,41 @@ public sealed class KeyboardNavigator : Behaviour
         ShowsFocus = true;
         if (Focused is null || !ClickReach.Reaches(Focused))
         {
-            Collect();
-            Focused = _items.Count > 0 ? _items[0] : null;
+            Refocus();
         }
 
         ClickReach.Reveal(Focused);
         return false;
+    }
+
+    /// <summary>
+    /// The focus is out of reach: a control a closed panel had covered takes it back, else the
+    /// first control in reading order does, and the one out of reach waits for its panel to close.
+    /// </summary>
+    private void Refocus()
+    {
+        for (var i = _covered.Count - 1; i >= 0; i--)
+        {
+            if (ClickReach.Reaches(_covered[i]))
+            {
+                Focused = _covered[i];
+                _covered.RemoveRange(i, _covered.Count - i);
+                return;
+            }
+        }
+
+        if (Focused is { } hidden && !hidden.Node.IsDestroyed)
+        {
+            if (_covered.Count == MaxCovered)
+            {
+                _covered.RemoveAt(0);
+            }
+
+            _covered.Add(hidden);
+        }
+
+        Collect();
+        Focused = _items.Count > 0 ? _items[0] : null;
     }
 
     private void Press()

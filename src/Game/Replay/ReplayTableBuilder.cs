@@ -36,7 +36,7 @@ internal static class ReplayTableBuilder
         new SavedGameStore(settings, services.Device, services.CrashLog, new ProgressLog(services.Progress)).WriteDuringHand(position.ToStored(game.Mode));
 
         var own = services with { Settings = settings, Analytics = new RecordingAnalytics() };
-        var table = GameTableBuilder.Build(parent, own, new GameSeeds(0), records: null, new ProfileHandler(), flow, presentation);
+        var table = GameTableBuilder.Build(parent, own, new GameSeeds(0), records: null, new ProfileHandler(settings, services.Device), flow, presentation);
         var driver = table.Root.AddChild("ReplayDriver").Add(new ReplayDriver(table, game.Hands[hand], step, game.Seats));
         // The table is watched, not played: the back key does not pause it (the viewer's own keys are the controls).
         table.Game.Enabled = false;

@@ -13,7 +13,7 @@ public sealed class KeyboardNavigatorTests
 {
     private const float Margin = 8;
 
-    private readonly Engine.Scene.Scene _scene = new();
+    private readonly Engine.Scene.Scene _scene = new() { TextMeasure = new EvenMeasure() };
     private readonly ManualClock _clock;
     private readonly KeyboardNavigator _navigator;
     private readonly Dictionary<string, Button> _buttons = [];
@@ -257,6 +257,35 @@ public sealed class KeyboardNavigatorTests
         Assert.True(view.NormalizedPosition > 0.9f);
         Hit(K.Up);
         Assert.Equal("row8", NameOf(_navigator.Focused));
+    }
+
+    [Fact]
+    public void A_panel_opened_over_the_focus_takes_it_and_gives_it_back_to_the_control_it_covered_when_it_closes()
+    {
+        FocusOn("D");
+
+        var panel = _scene.Root.AddChild("panel");
+        panel.Size = new Vector2(720, 1280);
+        panel.Add(new Image());
+        AddButton("P", new Vector2(0, 0), panel);
+        var inner = panel.AddChild("inner");
+        inner.Size = new Vector2(720, 1280);
+        inner.Add(new Image());
+        inner.SetActive(false);
+        AddButton("Q", new Vector2(0, 100), inner);
+        _clock.StepFrames(1);
+        Assert.Equal("P", NameOf(_navigator.Focused));
+
+        // A second panel over the first: closing it goes back to the first's control, then to D.
+        inner.SetActive(true);
+        _clock.StepFrames(1);
+        Assert.Equal("Q", NameOf(_navigator.Focused));
+        inner.SetActive(false);
+        _clock.StepFrames(1);
+        Assert.Equal("P", NameOf(_navigator.Focused));
+        panel.SetActive(false);
+        _clock.StepFrames(1);
+        Assert.Equal("D", NameOf(_navigator.Focused));
     }
 
     private Button AddButton(string name, Vector2 at, Node? parent = null)
