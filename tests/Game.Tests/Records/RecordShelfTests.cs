@@ -63,6 +63,11 @@ public sealed class RecordShelfTests
         { "record", Begun + "\n[1,2,3]\n", "does not read at line 2", 1 },
         { "index", "{\"file\": 7}\n", "rebuilt from the record files", 2 },
         { "index", "garbage\n", "rebuilt from the record files", 2 },
+        // Fields of the wrong kind, or naming no mode: never a mode the History cannot name.
+        { "record", "{\"ev\":\"game_start\",\"game\":0,\"mode\":7,\"target\":50}\n", "does not read at line 1", 1 },
+        { "record", Begun + "\n{\"ev\":\"game_end\",\"game\":0,\"winner\":3,\"totals\":{}}\n", "does not read at line 2", 1 },
+        { "record", Begun.Replace("\"Draw_2_Player\"", "\"9\"", StringComparison.Ordinal) + "\n", "does not read at line 1", 1 },
+        { "index", "{\"file\":\"x.jsonl\",\"mode\":\"9\"}\n", "rebuilt from the record files", 2 },
     };
 
     [Theory]
