@@ -109,6 +109,23 @@ public sealed class RecordShelfTests
         Assert.Empty(log.Lines);
     }
 
+    [Fact]
+    public void A_game_going_on_in_a_file_whose_last_line_was_cut_short_drops_that_piece_and_stays_readable()
+    {
+        using var folder = new TempFolder();
+        var file = RecordFileName.Of(Start, GameModes.Draw_2_Player);
+        File.WriteAllText(folder.File(file), Begun + "\n" + Ended[..40]);
+        var log = new RecordingCrashLog();
+        var shelf = new RecordShelf(folder.Path, log);
+
+        shelf.Append(file, Lines(Ended));
+        var entry = Assert.Single(List(shelf));
+
+        Assert.Equal([Begun, Ended], File.ReadAllLines(folder.File(file)));
+        Assert.Equal(RecordOutcome.Won, entry.Summary.Outcome);
+        Assert.Empty(log.Lines);
+    }
+
     private static byte[] Lines(params string[] lines) => Encoding.UTF8.GetBytes(string.Concat(lines.Select(l => l + "\n")));
 
     private static IReadOnlyList<RecordEntry> List(RecordShelf shelf)
