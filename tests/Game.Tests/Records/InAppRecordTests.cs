@@ -80,6 +80,34 @@ public sealed class InAppRecordTests
         }
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_stored_game_that_does_not_read_is_recorded_as_a_new_game_of_the_kind_the_switch_says(bool stored, bool switchOn)
+    {
+        const GameModes mode = GameModes.Draw_2_Player;
+        using var folder = new TempFolder();
+        var services = Game.Platform.PlatformServices.CreateHeadless() with { RecordsFolder = folder.Path };
+        services.Settings.SetInt(Game.Practice.PracticeUndoSetting.Key, switchOn ? 1 : 0);
+        var store = new Game.Persistence.SavedGameStore(services.Settings, services.Device, services.CrashLog, new Game.Platform.Logging.ProgressLog(services.Progress));
+        store.WriteBetweenHands(mode, [5, 7]);
+        store.WritePractice(mode, stored);
+        // Neither between hands nor a hand that reads.
+        services.Settings.SetString(Game.Persistence.SaveKeys.Key(mode, Game.Persistence.SaveKeys.Save), "false");
+        Assert.False(store.CanResume(mode));
+        var game = new Support.GameHarness(services: services, mode: mode);
+        game.Find("Launcher").Destroy();
+        Assert.True(game.Clock.RunUntil(() => game.Table.Table.IsInitialised, 2));
+        game.Clock.StepFrames(1);
+
+        game.Table.Game.GameModeSelection(mode, true);
+        Assert.True(game.Clock.RunUntil(() => game.Table.Deal.Deal is not null, 10), "no hand was dealt");
+
+        Assert.Equal(switchOn, game.Table.Game.Practice.IsPractice);
+        var first = RecordFixtures.Events(Assert.Single(RecordedPlay.Files(folder, game.App)).Value)[0];
+        Assert.Equal(switchOn, first.ContainsKey("practice"));
+    }
+
     [Fact]
     public void The_seat_played_by_hand_is_named_human_in_the_record()
     {
