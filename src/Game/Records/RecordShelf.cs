@@ -49,14 +49,16 @@ public sealed class RecordShelf
     /// <summary>
     /// A new game of <paramref name="mode"/> starts at <paramref name="now"/>: the name of its file
     /// (later than every name given before, so none is given twice), and, in the background, the
-    /// oldest files beyond <see cref="Kept"/> with the new one make way.
+    /// oldest files beyond <see cref="Kept"/> with the new one make way, save the files of
+    /// <paramref name="goingOn"/>: stored games that will go on in them.
     /// </summary>
-    public string StartGame(GameModes mode, DateTimeOffset now)
+    public string StartGame(GameModes mode, DateTimeOffset now, IReadOnlyCollection<string>? goingOn = null)
     {
         var start = now > _lastStart ? now : _lastStart.AddMilliseconds(1);
         _lastStart = start;
         var file = RecordFileName.Of(start, mode);
-        Enqueue(() => _index.MakeRoom(file, Kept));
+        var kept = goingOn ?? [];
+        Enqueue(() => _index.MakeRoom(file, Kept, kept));
         return file;
     }
 

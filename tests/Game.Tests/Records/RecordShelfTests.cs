@@ -37,6 +37,28 @@ public sealed class RecordShelfTests
     }
 
     [Fact]
+    public void Making_room_keeps_the_oldest_file_while_a_stored_game_goes_on_in_it()
+    {
+        using var folder = new TempFolder();
+        var names = Enumerable.Range(0, RecordShelf.Kept).Select(i => RecordFileName.Of(Start.AddMinutes(i), GameModes.Draw_2_Player)).ToList();
+        foreach (var name in names)
+        {
+            File.WriteAllText(folder.File(name), Begun + "\n");
+        }
+
+        var services = Game.Platform.PlatformServices.CreateHeadless() with { RecordsFolder = folder.Path };
+        var store = new Game.Persistence.SavedGameStore(services.Settings, services.Device, services.CrashLog, new ProgressLog(services.Progress));
+        store.WriteBetweenHands(GameModes.Draw_2_Player, [5, 7]);
+        store.WriteRecordLink(GameModes.Draw_2_Player, names[0], 0);
+        var play = new RecordedPlay(folder.Path, GameModes.Draw_4_Player, seed: 3, services: services);
+        Assert.True(play.PlayUntil(() => play.Deals.Count == 1), "no hand was dealt");
+
+        var files = RecordedPlay.Files(folder, play.App).Keys.Order(StringComparer.Ordinal).ToList();
+        Assert.Equal(RecordShelf.Kept, files.Count);
+        Assert.Equal([names[0], .. names.Skip(2)], files.Take(RecordShelf.Kept - 1));
+    }
+
+    [Fact]
     public void The_listing_is_newest_first_with_what_each_record_tells()
     {
         using var folder = new TempFolder();
