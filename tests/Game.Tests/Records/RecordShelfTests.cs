@@ -21,11 +21,7 @@ public sealed class RecordShelfTests
     public void The_201st_game_played_removes_the_oldest_file_and_no_other()
     {
         using var folder = new TempFolder();
-        var names = Enumerable.Range(0, RecordShelf.Kept).Select(i => RecordFileName.Of(Start.AddMinutes(i), GameModes.Draw_2_Player)).ToList();
-        foreach (var name in names)
-        {
-            File.WriteAllText(folder.File(name), Begun + "\n");
-        }
+        var names = FullShelf(folder);
 
         var play = new RecordedPlay(folder.Path, GameModes.Draw_4_Player, seed: 3);
         Assert.True(play.PlayUntil(() => play.Deals.Count == 1), "no hand was dealt");
@@ -40,11 +36,7 @@ public sealed class RecordShelfTests
     public void Making_room_keeps_the_oldest_file_while_a_stored_game_goes_on_in_it()
     {
         using var folder = new TempFolder();
-        var names = Enumerable.Range(0, RecordShelf.Kept).Select(i => RecordFileName.Of(Start.AddMinutes(i), GameModes.Draw_2_Player)).ToList();
-        foreach (var name in names)
-        {
-            File.WriteAllText(folder.File(name), Begun + "\n");
-        }
+        var names = FullShelf(folder);
 
         var services = Game.Platform.PlatformServices.CreateHeadless() with { RecordsFolder = folder.Path };
         var store = new Game.Persistence.SavedGameStore(services.Settings, services.Device, services.CrashLog, new ProgressLog(services.Progress));
@@ -146,6 +138,18 @@ public sealed class RecordShelfTests
         Assert.Equal([Begun, Ended], File.ReadAllLines(folder.File(file)));
         Assert.Equal(RecordOutcome.Won, entry.Summary.Outcome);
         Assert.Empty(log.Lines);
+    }
+
+    /// <summary>As many games' files as the folder keeps, a minute apart, oldest first.</summary>
+    private static List<string> FullShelf(TempFolder folder)
+    {
+        var names = Enumerable.Range(0, RecordShelf.Kept).Select(i => RecordFileName.Of(Start.AddMinutes(i), GameModes.Draw_2_Player)).ToList();
+        foreach (var name in names)
+        {
+            File.WriteAllText(folder.File(name), Begun + "\n");
+        }
+
+        return names;
     }
 
     private static byte[] Lines(params string[] lines) => Encoding.UTF8.GetBytes(string.Concat(lines.Select(l => l + "\n")));
