@@ -65,7 +65,7 @@ public sealed class RecordSummary
 
     /// <summary>
     /// Takes one whole line of the record; false when it is not a record line (a JSON object with
-    /// its "ev", whose names are texts and whose start names a mode).
+    /// its "ev", each key once, whose names are texts and whose start names a mode).
     /// </summary>
     public bool Read(string line)
     {
@@ -73,9 +73,9 @@ public sealed class RecordSummary
         {
             return Take(JsonNode.Parse(line) as JsonObject);
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
         {
-            // Not JSON, or a name where a number or object stands ("mode": 7).
+            // Not JSON, a name where a number or object stands ("mode": 7), or a name given twice.
             return false;
         }
     }
@@ -169,7 +169,7 @@ public sealed class RecordSummary
             summary.TakeTotals(o["totals"]);
             return (file, summary);
         }
-        catch (Exception e) when (e is InvalidOperationException or FormatException)
+        catch (Exception e) when (e is InvalidOperationException or FormatException or ArgumentException)
         {
             return null;
         }

@@ -82,6 +82,8 @@ public sealed class RecordShelfTests
         { "record", Begun + "\n{\"ev\":\"game_end\",\"game\":0,\"winner\":3,\"totals\":{}}\n", "does not read at line 2", 1 },
         { "record", Begun.Replace("\"Draw_2_Player\"", "\"9\"", StringComparison.Ordinal) + "\n", "does not read at line 1", 1 },
         { "index", "{\"file\":\"x.jsonl\",\"mode\":\"9\"}\n", "rebuilt from the record files", 2 },
+        { "record", "{\"ev\":\"game_start\",\"ev\":\"hand_end\"}\n", "does not read at line 1", 1 },
+        { "index", "{\"file\":\"x.jsonl\",\"file\":\"y.jsonl\",\"mode\":\"Draw_2_Player\"}\n", "rebuilt from the record files", 2 },
     };
 
     [Theory]
