@@ -164,7 +164,7 @@ internal sealed class RecordIndex(string folder, ICrashLog log)
         _dirty = true;
     }
 
-    /// <summary>The summary of a whole record file; none (logged once) when a whole line of it does not read. A last line cut short is left out.</summary>
+    /// <summary>The summary of a whole record file; none (logged once) when it cannot be opened or a whole line of it does not read. A last line cut short is left out.</summary>
     private RecordSummary? Read(string file)
     {
         if (!RecordFileName.TryRead(file, out _, out var mode))
@@ -180,6 +180,16 @@ internal sealed class RecordIndex(string folder, ICrashLog log)
         }
         catch (FileNotFoundException)
         {
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // One file that cannot be opened (locked, no rights) keeps the others listed.
+            if (_damaged.Add(file))
+            {
+                log.Log($"game record {file} could not be read ({e.Message}); it is left out of the History");
+            }
+
             return null;
         }
 

@@ -113,6 +113,23 @@ public sealed class RecordShelfTests
     }
 
     [Fact]
+    public void A_record_file_that_cannot_be_opened_is_logged_and_left_out_and_the_others_are_listed()
+    {
+        using var folder = new TempFolder();
+        var good = RecordFileName.Of(Start, GameModes.Draw_2_Player);
+        File.WriteAllText(folder.File(good), Begun + "\n" + Ended + "\n");
+        // A link to itself: listed as a file, but opening it fails.
+        var bad = RecordFileName.Of(Start.AddHours(1), GameModes.Draw_2_Player);
+        File.CreateSymbolicLink(folder.File(bad), folder.File(bad));
+        var log = new RecordingCrashLog();
+
+        var entry = Assert.Single(List(new RecordShelf(folder.Path, log)));
+
+        Assert.Equal(good, Path.GetFileName(entry.Path));
+        Assert.Single(log.Lines, l => l.Contains(bad, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_last_line_cut_short_by_a_crash_does_not_make_the_record_damaged()
     {
         using var folder = new TempFolder();
