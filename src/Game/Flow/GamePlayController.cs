@@ -134,9 +134,10 @@ public sealed partial class GamePlayController : Behaviour
     /// <summary>Starts a hand of <paramref name="gameMode"/>; <paramref name="loadSave"/> resumes its stored game.</summary>
     public void GameModeSelection(GameModes gameMode, bool loadSave)
     {
-        // The game's kind is settled first: the record's first line, written on the mode's choice, carries it.
+        // The game's kind is settled first: the record's first line, written on the mode's choice,
+        // carries it. A stored game that does not read is replaced by a new game, of the switch's kind.
         var store = Wiring.Store;
-        Practice.HandBegins(loadSave && store.Exists(gameMode) ? store.IsPractice(gameMode) : null, PracticeSwitch);
+        Practice.HandBegins(loadSave && store.CanResume(gameMode) ? store.IsPractice(gameMode) : null, PracticeSwitch);
         ModeSelected?.Invoke(gameMode, loadSave);
         var ui = Wiring.Ui;
         ui.ScreenBlockPanel2.SetActive(true);

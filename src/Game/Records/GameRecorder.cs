@@ -118,10 +118,14 @@ public sealed class GameRecorder : Behaviour, IPlayObserver
             return;
         }
 
-        Open(_shelf.StartGame(mode, _device.UtcNow));
+        Open(_shelf.StartGame(mode, _device.UtcNow, GoingOn()));
         _writer!.GameStarted(0, mode, _target(), _difficulty(), seed, PlayerPolicy, ComputerPolicy, IsPractice());
         _store.WriteRecordLink(mode, _file!, _writer.Hand);
     }
+
+    /// <summary>The record files of the stored games, which go on in them when they are resumed.</summary>
+    private List<string> GoingOn() =>
+        [.. Enum.GetValues<GameModes>().Where(_store.Exists).Select(_store.RecordLink).OfType<(string File, int Hand)>().Select(link => link.File)];
 
     private void Open(string file)
     {

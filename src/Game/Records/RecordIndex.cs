@@ -23,15 +23,19 @@ internal sealed class RecordIndex(string folder, ICrashLog log)
 
     private string IndexPath => Path.Combine(folder, RecordShelf.IndexName);
 
-    /// <summary>Makes room for the new game <paramref name="file"/>: the oldest files go until, with it, <paramref name="kept"/> are left.</summary>
-    public void MakeRoom(string file, int kept)
+    /// <summary>
+    /// Makes room for the new game <paramref name="file"/>: the oldest files go until, with it,
+    /// <paramref name="kept"/> are left; the files of <paramref name="goingOn"/> stay whatever their age.
+    /// </summary>
+    public void MakeRoom(string file, int kept, IReadOnlyCollection<string> goingOn)
     {
         var summaries = Load();
         var files = GameFiles().Where(f => f != file).ToList();
-        for (var i = 0; i < files.Count - (kept - 1); i++)
+        var excess = files.Count - (kept - 1);
+        foreach (var old in files.Where(f => !goingOn.Contains(f)).Take(Math.Max(0, excess)))
         {
-            File.Delete(Path.Combine(folder, files[i]));
-            summaries.Remove(files[i]);
+            File.Delete(Path.Combine(folder, old));
+            summaries.Remove(old);
             _dirty = true;
         }
 
@@ -160,7 +164,7 @@ internal sealed class RecordIndex(string folder, ICrashLog log)
         _dirty = true;
     }
 
-    /// <summary>The summary of a whole record file; none (logged once) when a whole line of it does not read. A last line cut short is left out.</summary>
+    /// <summary>The summary of a whole record file; none (logged once) when it cannot be opened or a whole line of it does not read. A last line cut short is left out.</summary>
     private RecordSummary? Read(string file)
     {
         if (!RecordFileName.TryRead(file, out _, out var mode))
@@ -176,6 +180,16 @@ internal sealed class RecordIndex(string folder, ICrashLog log)
         }
         catch (FileNotFoundException)
         {
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // One file that cannot be opened (locked, no rights) keeps the others listed.
+            if (_damaged.Add(file))
+            {
+                log.Log($"game record {file} could not be read ({e.Message}); it is left out of the History");
+            }
+
             return null;
         }
 

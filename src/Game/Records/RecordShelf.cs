@@ -30,6 +30,7 @@ public sealed class RecordShelf
     // Touched only by the background queue's runs, which run one at a time.
     private readonly RecordIndex _index;
     private readonly HashSet<string> _unwritable = [];
+    private readonly HashSet<string> _endsWhole = [];
 
     public RecordShelf(string folder, ICrashLog log)
     {
@@ -48,14 +49,16 @@ public sealed class RecordShelf
     /// <summary>
     /// A new game of <paramref name="mode"/> starts at <paramref name="now"/>: the name of its file
     /// (later than every name given before, so none is given twice), and, in the background, the
-    /// oldest files beyond <see cref="Kept"/> with the new one make way.
+    /// oldest files beyond <see cref="Kept"/> with the new one make way, save the files of
+    /// <paramref name="goingOn"/>: stored games that will go on in them.
     /// </summary>
-    public string StartGame(GameModes mode, DateTimeOffset now)
+    public string StartGame(GameModes mode, DateTimeOffset now, IReadOnlyCollection<string>? goingOn = null)
     {
         var start = now > _lastStart ? now : _lastStart.AddMilliseconds(1);
         _lastStart = start;
         var file = RecordFileName.Of(start, mode);
-        Enqueue(() => _index.MakeRoom(file, Kept));
+        var kept = goingOn ?? [];
+        Enqueue(() => _index.MakeRoom(file, Kept, kept));
         return file;
     }
 
@@ -95,16 +98,25 @@ public sealed class RecordShelf
         try
         {
             Directory.CreateDirectory(Folder);
-            using (var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read | FileShare.Delete))
+            using (var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read | FileShare.Delete))
             {
+                if (!_endsWhole.Contains(file))
+                {
+                    CutToWholeLines(stream);
+                }
+
+                stream.Seek(0, SeekOrigin.End);
                 stream.Write(lines);
             }
 
+            _endsWhole.Add(file);
             _unwritable.Remove(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Once a file fails, its later lines fail quietly until one goes through again.
+            // Once a file fails, its later lines fail quietly until one goes through again; a
+            // write that failed may have left part of a line, so the next one looks at the end first.
+            _endsWhole.Remove(file);
             if (_unwritable.Add(file))
             {
                 _log.Log($"game record {file} could not be written ({e.Message}); the game goes on without it");
@@ -114,6 +126,36 @@ public sealed class RecordShelf
         }
 
         _index.Took(file, Utf8.GetString(lines));
+    }
+
+    /// <summary>
+    /// The first write to a file since it was opened here, or since a write failed, looks at its end:
+    /// a line cut short there (the app killed, the disk full) is cut off, so what is appended now
+    /// begins a line of its own instead of spoiling the cut one's neighbour.
+    /// </summary>
+    private static void CutToWholeLines(FileStream stream)
+    {
+        var end = stream.Length;
+        var buffer = new byte[4096];
+        while (end > 0)
+        {
+            var start = Math.Max(0, end - buffer.Length);
+            stream.Seek(start, SeekOrigin.Begin);
+            stream.ReadExactly(buffer, 0, (int)(end - start));
+            var newline = Array.LastIndexOf(buffer, (byte)'\n', (int)(end - start) - 1);
+            if (newline >= 0)
+            {
+                end = start + newline + 1;
+                break;
+            }
+
+            end = start;
+        }
+
+        if (end < stream.Length)
+        {
+            stream.SetLength(end);
+        }
     }
 }
 

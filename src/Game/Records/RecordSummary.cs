@@ -63,19 +63,25 @@ public sealed class RecordSummary
     /// <summary>The event of the last line read: a move, draw or pass changes nothing the summary shows.</summary>
     public string LastEvent { get; private set; } = string.Empty;
 
-    /// <summary>Takes one whole line of the record; false when it is not a record line (a JSON object with its "ev").</summary>
+    /// <summary>
+    /// Takes one whole line of the record; false when it is not a record line (a JSON object with
+    /// its "ev", each key once, whose names are texts and whose start names a mode).
+    /// </summary>
     public bool Read(string line)
     {
-        JsonObject? e;
         try
         {
-            e = JsonNode.Parse(line) as JsonObject;
+            return Take(JsonNode.Parse(line) as JsonObject);
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
         {
+            // Not JSON, a name where a number or object stands ("mode": 7), or a name given twice.
             return false;
         }
+    }
 
+    private bool Take(JsonObject? e)
+    {
         if (e?["ev"] is not JsonValue ev || !ev.TryGetValue<string>(out var name))
         {
             return false;
@@ -85,8 +91,13 @@ public sealed class RecordSummary
         switch (name)
         {
             case "game_start":
-                if (Enum.TryParse<GameModes>((string?)e["mode"], out var mode))
+                if (e["mode"] is not null)
                 {
+                    if (ModeOf((string?)e["mode"]) is not { } mode)
+                    {
+                        return false;
+                    }
+
                     Mode = mode;
                 }
 
@@ -143,7 +154,7 @@ public sealed class RecordSummary
     {
         try
         {
-            if (node is not JsonObject o || (string?)o["file"] is not { Length: > 0 } file || !Enum.TryParse<GameModes>((string?)o["mode"], out var mode))
+            if (node is not JsonObject o || (string?)o["file"] is not { Length: > 0 } file || ModeOf((string?)o["mode"]) is not { } mode)
             {
                 return null;
             }
@@ -158,7 +169,7 @@ public sealed class RecordSummary
             summary.TakeTotals(o["totals"]);
             return (file, summary);
         }
-        catch (Exception e) when (e is InvalidOperationException or FormatException)
+        catch (Exception e) when (e is InvalidOperationException or FormatException or ArgumentException)
         {
             return null;
         }
@@ -199,6 +210,10 @@ public sealed class RecordSummary
 
     private static DominoOwnerShip? Owner(string? name) =>
         Enum.TryParse<DominoOwnerShip>(name, out var owner) && Enum.IsDefined(owner) && !int.TryParse(name, CultureInfo.InvariantCulture, out _) ? owner : null;
+
+    /// <summary>The mode a name names; none for any other text, a number among them.</summary>
+    private static GameModes? ModeOf(string? name) =>
+        Enum.TryParse<GameModes>(name, out var mode) && Enum.IsDefined(mode) && !int.TryParse(name, CultureInfo.InvariantCulture, out _) ? mode : null;
 
     private static int Number(JsonNode? node) => node is JsonValue v && v.TryGetValue<int>(out var n) ? n : 0;
 }

@@ -1,4 +1,5 @@
 using Dominoes.Engine.Ui;
+using Dominoes.Game.Tests.HandEnd;
 using Dominoes.Game.Tests.Menu;
 using Dominoes.Game.Tests.Platform;
 using Dominoes.Game.Ui.Menu;
@@ -65,7 +66,7 @@ public sealed class DealAndSeedTests
         var app = MenuFixtures.Launch(MenuFixtures.Returning, seed: 5);
         app.Pick(GameVariant.Draw, twoPlayer: true);
         Assert.True(app.Clock.RunUntil(() => app.App.Table.Deal.Deal is not null, 10), "no hand was dealt");
-        var label = FindByName(app.App.Table.Root, "DealSeed");
+        var label = app.App.Table.Root.Descendant("DealSeed");
         var text = label.Behaviours.OfType<Text>().Single().Value;
 
         Assert.StartsWith("Deal seed: ", text, StringComparison.Ordinal);
@@ -74,25 +75,6 @@ public sealed class DealAndSeedTests
         var again = new RecordedPlay(folder.Path, GameModes.Draw_2_Player, seed);
         Assert.True(again.PlayUntil(() => again.Deals.Count == 1), "no hand was dealt");
         Assert.Equal(Shown(app.App.Table.Deal.Deal!), again.Deals[0]);
-    }
-
-    private static Engine.Scene.Node FindByName(Engine.Scene.Node root, string name)
-    {
-        var pending = new Stack<Engine.Scene.Node>([root]);
-        while (pending.TryPop(out var node))
-        {
-            if (node.Name == name)
-            {
-                return node;
-            }
-
-            foreach (var child in node.Children)
-            {
-                pending.Push(child);
-            }
-        }
-
-        throw new InvalidOperationException($"no node '{name}'");
     }
 
     private static List<(int, int)[]> Shown(Game.Persistence.StoredDeal deal) => [.. deal.Hands.Select(h => h.Tiles.ToArray()), deal.Boneyard.ToArray()];

@@ -2,6 +2,7 @@ using Dominoes.Engine.Ui;
 using Dominoes.Game.Autoplay;
 using Dominoes.Game.Flow;
 using Dominoes.Game.Model;
+using Dominoes.Game.Tests.HandEnd;
 using Dominoes.Game.Tests.Support;
 using Dominoes.Rules.Policies;
 
@@ -25,8 +26,8 @@ public sealed class DealRevealTests
         // Nobody presses continue: the panel stays up.
         game.Scene.Root.AddChild("Autoplayer").Add(new Autoplayer(game.Table.Game, game.Table.Table, game.Table.Boneyard, AutoplayPacing.Quick, new RandomPolicy(), [], []));
         var layout = mode.IsTwoPlayer() ? "Two_Player_End_Game_Panel" : "Four_Player_End_Game_Panel";
-        var show = FindByName(game.Table.Root, layout).Find("ShowDeal")!;
-        var proceed = FindByName(game.Table.Root, layout).Children.First(n => n.Name is "ContiniouButton" or "ContinueButton");
+        var show = game.Table.Root.Descendant(layout).Find("ShowDeal")!;
+        var proceed = game.Table.Root.Descendant(layout).Children.First(n => n.Name is "ContiniouButton" or "ContinueButton");
         // Idle stretches skipped, as the simulator plays, up to the panel; then a second for its entrance to settle.
         for (var frames = 0; !(show.ActiveInHierarchy && proceed.ActiveInHierarchy); frames++)
         {
@@ -35,7 +36,7 @@ public sealed class DealRevealTests
         }
 
         game.Clock.RunFor(1);
-        var view = FindByName(game.Table.Root, "DealView");
+        var view = game.Table.Root.Descendant("DealView");
         Assert.False(view.ActiveSelf);
 
         game.Snapshot($"end-of-hand-show-deal-{mode}");
@@ -54,7 +55,7 @@ public sealed class DealRevealTests
         Assert.Equal([.. hands.SelectMany(h => h.Tiles), .. boneyard], tiles);
         Assert.Equal(mode.IsBlock(), boneyard.Count == 0);
 
-        game.TapOn(FindByName(view, "HideDeal"));
+        game.TapOn(view.Descendant("HideDeal"));
         game.Clock.StepFrames(1);
         Assert.False(view.ActiveSelf);
 
@@ -64,25 +65,6 @@ public sealed class DealRevealTests
         game.Clock.StepFrames(1);
         Assert.False(view.ActiveSelf);
         Assert.False(game.Table.Ui.InGameMenuPanel.ActiveSelf);
-    }
-
-    private static Engine.Scene.Node FindByName(Engine.Scene.Node root, string name)
-    {
-        var pending = new Stack<Engine.Scene.Node>([root]);
-        while (pending.TryPop(out var node))
-        {
-            if (node.Name == name)
-            {
-                return node;
-            }
-
-            foreach (var child in node.Children)
-            {
-                pending.Push(child);
-            }
-        }
-
-        throw new InvalidOperationException($"no node '{name}'");
     }
 
     /// <summary>The deal of the latest hand, as the play events tell it, each tile as "a-b".</summary>

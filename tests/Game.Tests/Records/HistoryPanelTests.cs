@@ -127,6 +127,42 @@ public sealed class HistoryPanelTests
     }
 
     [Fact]
+    public void The_keyboard_reaches_the_oldest_game_of_a_long_history_scrolling_it_into_view()
+    {
+        using var folder = new TempFolder();
+        foreach (var (g, i) in Games.Select((g, i) => (g, i)))
+        {
+            Write(folder, First.AddHours(i * 7), g);
+        }
+
+        var services = PlatformServices.CreateHeadless() with { RecordsFolder = folder.Path };
+        MenuFixtures.Returning(services);
+        var game = new GameHarness(services: services, options: new GameOptions(7, Start: AppStart.LoadingThenMenu, Tutorials: true));
+        game.Clock.RunFor(MenuFixtures.Loaded);
+        game.Press("MainMenuUI/HistoryButton");
+        game.App.Records!.Flush();
+        game.Clock.StepFrames(2);
+        var list = game.Under("MainMenuUI/HistoryPanel/Card").Get<HistoryList>()!;
+        var oldest = list.Rows[^1];
+
+        for (var presses = 0; game.App.Keyboard.Focused?.Node != oldest; presses++)
+        {
+            Assert.True(presses < 3 * Games.Length, "Tab never reached the oldest game");
+            game.Scene.Input.QueueKey(Engine.Input.Key.Tab);
+            game.Clock.StepFrames(2);
+        }
+
+        game.Snapshot("menu-history-keyboard-oldest");
+        var view = game.Under("MainMenuUI/HistoryPanel/Card/List");
+        Assert.True(Math.Abs(oldest.Position.Y - view.Position.Y) < view.Size.Y / 2, "the focused game is outside the list's window");
+        game.Scene.Input.QueueSubmit();
+        var opened = new List<string>();
+        list.OpenRequested += opened.Add;
+        game.Clock.StepFrames(10);
+        Assert.Single(opened);
+    }
+
+    [Fact]
     public void With_no_records_the_history_says_so()
     {
         using var folder = new TempFolder();

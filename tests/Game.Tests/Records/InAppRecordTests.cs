@@ -61,6 +61,30 @@ public sealed class InAppRecordTests
     }
 
     [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 0)]
+    public void A_run_cut_off_without_storing_goes_on_in_a_record_the_replay_takes(bool onHandEndPanel, int movesIntoSecondHand)
+    {
+        const GameModes mode = GameModes.Draw_2_Player;
+        using var folder = new TempFolder();
+        var first = new RecordedPlay(folder.Path, mode, seed: 12, target: 150);
+        var movesAtDeal = -1;
+        first.OnEvent = ev => movesAtDeal = ev == "hand_start" && first.Deals.Count == 2 ? first.Moves.Count : movesAtDeal;
+        // Killed: nothing is stored or flushed beyond what the play itself stored as it went.
+        Assert.True(first.PlayUntil(() => onHandEndPanel ? first.HandsEnded == 1 : movesAtDeal >= 0 && first.Moves.Count >= movesAtDeal + movesIntoSecondHand), "the cut was never reached");
+        first.App.Records!.Flush();
+
+        var later = new RecordedPlay(folder.Path, mode, seed: 99, services: first.Services, resume: true, target: 150);
+        Assert.True(later.PlayUntil(() => later.GamesEnded == 1), "the resumed game never ended");
+
+        // The History's replay takes it: the cut hand is taken up again where its last turn was stored.
+        var lines = Assert.Single(RecordedPlay.Files(folder, later.App)).Value;
+        var game = Game.Replay.GameRecordReader.Read(new StringReader(string.Join("\n", lines))).Game(1);
+        Assert.NotNull(game.End);
+        Assert.Equal(later.HandsEnded + 1, game.Hands.Count);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_practice_game_says_so_on_its_first_line_and_only_then(bool practice)
@@ -78,6 +102,34 @@ public sealed class InAppRecordTests
         {
             Assert.True((bool)first["practice"]!);
         }
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_stored_game_that_does_not_read_is_recorded_as_a_new_game_of_the_kind_the_switch_says(bool stored, bool switchOn)
+    {
+        const GameModes mode = GameModes.Draw_2_Player;
+        using var folder = new TempFolder();
+        var services = Game.Platform.PlatformServices.CreateHeadless() with { RecordsFolder = folder.Path };
+        services.Settings.SetInt(Game.Practice.PracticeUndoSetting.Key, switchOn ? 1 : 0);
+        var store = new Game.Persistence.SavedGameStore(services.Settings, services.Device, services.CrashLog, new Game.Platform.Logging.ProgressLog(services.Progress));
+        store.WriteBetweenHands(mode, [5, 7]);
+        store.WritePractice(mode, stored);
+        // Neither between hands nor a hand that reads.
+        services.Settings.SetString(Game.Persistence.SaveKeys.Key(mode, Game.Persistence.SaveKeys.Save), "false");
+        Assert.False(store.CanResume(mode));
+        var game = new Support.GameHarness(services: services, mode: mode);
+        game.Find("Launcher").Destroy();
+        Assert.True(game.Clock.RunUntil(() => game.Table.Table.IsInitialised, 2));
+        game.Clock.StepFrames(1);
+
+        game.Table.Game.GameModeSelection(mode, true);
+        Assert.True(game.Clock.RunUntil(() => game.Table.Deal.Deal is not null, 10), "no hand was dealt");
+
+        Assert.Equal(switchOn, game.Table.Game.Practice.IsPractice);
+        var first = RecordFixtures.Events(Assert.Single(RecordedPlay.Files(folder, game.App)).Value)[0];
+        Assert.Equal(switchOn, first.ContainsKey("practice"));
     }
 
     [Fact]

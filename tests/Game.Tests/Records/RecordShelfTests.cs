@@ -21,11 +21,7 @@ public sealed class RecordShelfTests
     public void The_201st_game_played_removes_the_oldest_file_and_no_other()
     {
         using var folder = new TempFolder();
-        var names = Enumerable.Range(0, RecordShelf.Kept).Select(i => RecordFileName.Of(Start.AddMinutes(i), GameModes.Draw_2_Player)).ToList();
-        foreach (var name in names)
-        {
-            File.WriteAllText(folder.File(name), Begun + "\n");
-        }
+        var names = FullShelf(folder);
 
         var play = new RecordedPlay(folder.Path, GameModes.Draw_4_Player, seed: 3);
         Assert.True(play.PlayUntil(() => play.Deals.Count == 1), "no hand was dealt");
@@ -34,6 +30,24 @@ public sealed class RecordShelfTests
         Assert.Equal(RecordShelf.Kept, files.Count);
         Assert.Equal(names.Skip(1), files.Take(RecordShelf.Kept - 1));
         Assert.EndsWith("_Draw_4_Player.jsonl", files[^1], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Making_room_keeps_the_oldest_file_while_a_stored_game_goes_on_in_it()
+    {
+        using var folder = new TempFolder();
+        var names = FullShelf(folder);
+
+        var services = Game.Platform.PlatformServices.CreateHeadless() with { RecordsFolder = folder.Path };
+        var store = new Game.Persistence.SavedGameStore(services.Settings, services.Device, services.CrashLog, new ProgressLog(services.Progress));
+        store.WriteBetweenHands(GameModes.Draw_2_Player, [5, 7]);
+        store.WriteRecordLink(GameModes.Draw_2_Player, names[0], 0);
+        var play = new RecordedPlay(folder.Path, GameModes.Draw_4_Player, seed: 3, services: services);
+        Assert.True(play.PlayUntil(() => play.Deals.Count == 1), "no hand was dealt");
+
+        var files = RecordedPlay.Files(folder, play.App).Keys.Order(StringComparer.Ordinal).ToList();
+        Assert.Equal(RecordShelf.Kept, files.Count);
+        Assert.Equal([names[0], .. names.Skip(2)], files.Take(RecordShelf.Kept - 1));
     }
 
     [Fact]
@@ -63,6 +77,13 @@ public sealed class RecordShelfTests
         { "record", Begun + "\n[1,2,3]\n", "does not read at line 2", 1 },
         { "index", "{\"file\": 7}\n", "rebuilt from the record files", 2 },
         { "index", "garbage\n", "rebuilt from the record files", 2 },
+        // Fields of the wrong kind, or naming no mode: never a mode the History cannot name.
+        { "record", "{\"ev\":\"game_start\",\"game\":0,\"mode\":7,\"target\":50}\n", "does not read at line 1", 1 },
+        { "record", Begun + "\n{\"ev\":\"game_end\",\"game\":0,\"winner\":3,\"totals\":{}}\n", "does not read at line 2", 1 },
+        { "record", Begun.Replace("\"Draw_2_Player\"", "\"9\"", StringComparison.Ordinal) + "\n", "does not read at line 1", 1 },
+        { "index", "{\"file\":\"x.jsonl\",\"mode\":\"9\"}\n", "rebuilt from the record files", 2 },
+        { "record", "{\"ev\":\"game_start\",\"ev\":\"hand_end\"}\n", "does not read at line 1", 1 },
+        { "index", "{\"file\":\"x.jsonl\",\"file\":\"y.jsonl\",\"mode\":\"Draw_2_Player\"}\n", "rebuilt from the record files", 2 },
     };
 
     [Theory]
@@ -92,6 +113,23 @@ public sealed class RecordShelfTests
     }
 
     [Fact]
+    public void A_record_file_that_cannot_be_opened_is_logged_and_left_out_and_the_others_are_listed()
+    {
+        using var folder = new TempFolder();
+        var good = RecordFileName.Of(Start, GameModes.Draw_2_Player);
+        File.WriteAllText(folder.File(good), Begun + "\n" + Ended + "\n");
+        // A link to itself: listed as a file, but opening it fails.
+        var bad = RecordFileName.Of(Start.AddHours(1), GameModes.Draw_2_Player);
+        File.CreateSymbolicLink(folder.File(bad), folder.File(bad));
+        var log = new RecordingCrashLog();
+
+        var entry = Assert.Single(List(new RecordShelf(folder.Path, log)));
+
+        Assert.Equal(good, Path.GetFileName(entry.Path));
+        Assert.Single(log.Lines, l => l.Contains(bad, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_last_line_cut_short_by_a_crash_does_not_make_the_record_damaged()
     {
         using var folder = new TempFolder();
@@ -102,6 +140,35 @@ public sealed class RecordShelfTests
 
         Assert.Equal(RecordOutcome.Open, entry.Summary.Outcome);
         Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void A_game_going_on_in_a_file_whose_last_line_was_cut_short_drops_that_piece_and_stays_readable()
+    {
+        using var folder = new TempFolder();
+        var file = RecordFileName.Of(Start, GameModes.Draw_2_Player);
+        File.WriteAllText(folder.File(file), Begun + "\n" + Ended[..40]);
+        var log = new RecordingCrashLog();
+        var shelf = new RecordShelf(folder.Path, log);
+
+        shelf.Append(file, Lines(Ended));
+        var entry = Assert.Single(List(shelf));
+
+        Assert.Equal([Begun, Ended], File.ReadAllLines(folder.File(file)));
+        Assert.Equal(RecordOutcome.Won, entry.Summary.Outcome);
+        Assert.Empty(log.Lines);
+    }
+
+    /// <summary>As many games' files as the folder keeps, a minute apart, oldest first.</summary>
+    private static List<string> FullShelf(TempFolder folder)
+    {
+        var names = Enumerable.Range(0, RecordShelf.Kept).Select(i => RecordFileName.Of(Start.AddMinutes(i), GameModes.Draw_2_Player)).ToList();
+        foreach (var name in names)
+        {
+            File.WriteAllText(folder.File(name), Begun + "\n");
+        }
+
+        return names;
     }
 
     private static byte[] Lines(params string[] lines) => Encoding.UTF8.GetBytes(string.Concat(lines.Select(l => l + "\n")));

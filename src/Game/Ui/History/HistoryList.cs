@@ -18,8 +18,8 @@ namespace Dominoes.Game.Ui.History;
 /// thread, and the answer, back on it, becomes one row a game, newest first — the local date and
 /// time, the mode as the menu names it, the result and the final score (the player's total and
 /// the best opponent's). The rows are built a few a frame, the top ones first, and only those in
-/// view are on, so a long list costs a frame what a short one does. Pressing a row asks for that
-/// game's record to be opened.
+/// view (and one beyond each edge, for the keyboard) are on, so a long list costs a frame what a
+/// short one does. Pressing a row asks for that game's record to be opened.
 /// </summary>
 internal sealed class HistoryList(Node content, ScrollView scroll, Text empty, RecordShelf? shelf, SavedGameStore store, ILocalizer localizer, IDeviceServices device) : Behaviour
 {
@@ -73,7 +73,9 @@ internal sealed class HistoryList(Node content, ScrollView scroll, Text empty, R
             _rows.Add(Row(_entries[_rows.Count], (content.Size.Y / 2) - (RowStep / 2) - (_rows.Count * RowStep)));
         }
 
-        var half = scroll.Node.Size.Y / 2;
+        // A row beyond each edge stays on too, unseen past the window, so that the keyboard's focus
+        // can step onto it, which scrolls it in: every game can be reached without a pointer.
+        var half = (scroll.Node.Size.Y / 2) + RowStep;
         foreach (var row in _rows)
         {
             var centre = content.LocalPosition.Y + row.LocalPosition.Y;
