@@ -45,9 +45,12 @@ public sealed class ConfettiAnimationTests
         Assert.Equal(pieces.Count, confetti.ConfetyBlast[0].Children.Count);
 
         // While the pieces fall the frames allocate no more than the same frames without confetti.
-        var falling = Allocated(stage, 60);
+        // The lesser of two windows each: a list of the scene's growing once in one of them is no
+        // steady cost, while a cost of every frame shows in both.
+        var falling = Math.Min(Allocated(stage, 60), Allocated(stage, 60));
+        Assert.True(burst.Falling > 0, "the pieces had landed before the frames were counted");
         confetti.Node.SetActive(false);
-        var idle = Allocated(stage, 60);
+        var idle = Math.Min(Allocated(stage, 60), Allocated(stage, 60));
         Assert.True(falling <= idle + 1024, $"60 frames of falling confetti allocated {falling} bytes, against {idle} without");
     }
 
