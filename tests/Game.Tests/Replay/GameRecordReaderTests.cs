@@ -105,6 +105,19 @@ public sealed class GameRecordReaderTests
         Assert.Equal("the record holds 3 games, not a game 4", refused.Message);
     }
 
+    [Fact]
+    public void A_game_whose_record_stops_before_its_first_hand_is_refused_as_nothing_to_replay()
+    {
+        var lines = StandardRun(GameModes.Draw_2_Player).Lines;
+        var firstHand = Array.FindIndex(lines, l => l.Contains("\"hand_start\"", StringComparison.Ordinal));
+
+        var record = Read(lines.Take(firstHand));
+
+        Assert.Single(record.Games);
+        var refused = Assert.Throws<RecordRefusedException>(() => record.Game(1));
+        Assert.Contains("no hand", refused.Message, StringComparison.Ordinal);
+    }
+
     private const string CutMark = "cut-short-here";
 
     private static ReplayRecord Read(IEnumerable<string> lines) => GameRecordReader.Read(new StringReader(string.Join('\n', lines)));
