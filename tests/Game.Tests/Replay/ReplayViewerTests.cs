@@ -214,6 +214,20 @@ public sealed class ReplayViewerTests
         Assert.True(control == "Close" ? viewer.Node.IsDestroyed : viewer.Playing, $"{control} was not pressed");
     }
 
+    [Fact]
+    public void A_replay_held_still_mid_hand_allocates_nothing_from_frame_to_frame()
+    {
+        var (harness, viewer) = Open(RecordedGame(GameModes.Draw_4_Player));
+        harness.RunUntil(() => viewer.Settled() && viewer.Driver!.Cursor == 3);
+        viewer.PlayPause();
+        harness.Clock.StepFrames(300);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        harness.Clock.StepFrames(600);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     /// <summary>Host frames from the first laid-out frame of the game to its <paramref name="steps"/>th step, at the speed after <paramref name="speeds"/> presses.</summary>
     private static int FramesForSteps(ReplayGame game, int speeds, int steps)
     {
