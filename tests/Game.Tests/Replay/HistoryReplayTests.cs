@@ -15,7 +15,7 @@ public sealed class HistoryReplayTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_history_row_opens_its_game_in_the_viewer_or_says_why_it_cannot(bool damaged)
+    public void A_history_row_opens_its_game_in_the_viewer_or_says_why_it_cannot_until_Escape(bool damaged)
     {
         using var folder = new TempFolder();
         var lines = StandardRun(GameModes.No_Draw_2_Player).Lines.TakeWhile(l => !l.Contains("\"game\":1", StringComparison.Ordinal)).ToArray();
@@ -48,35 +48,15 @@ public sealed class HistoryReplayTests
             game.Clock.StepFrames(1);
             Assert.True(game.Under("MainMenuUI").ActiveSelf);
         }
+        else
+        {
+            // Escape takes the message away with the History it was opened over; the next Escape is the menu's own.
+            game.Scene.Input.QueueBack();
+            game.Clock.StepFrames(2);
+            Assert.Empty(game.Texts("This game cannot be replayed"));
+            Assert.Equal(0, ((Dominoes.Game.Platform.Device.FakeDeviceServices)services.Device).QuitCount);
+        }
 
         Assert.Empty(game.CrashLog().Exceptions);
-    }
-
-    [Fact]
-    public void Escape_on_the_refusal_goes_back_to_the_menu_with_it_and_does_not_quit()
-    {
-        using var folder = new TempFolder();
-        var lines = StandardRun(GameModes.No_Draw_2_Player).Lines.TakeWhile(l => !l.Contains("\"game\":1", StringComparison.Ordinal)).ToArray();
-        var move = Array.FindIndex(lines, l => l.Contains("\"ev\":\"move\"", StringComparison.Ordinal));
-        lines[move] = lines[move].Replace("\"points\":0", "\"points\":5", StringComparison.Ordinal);
-        File.WriteAllLines(folder.File(RecordFileName.Of(new DateTimeOffset(2026, 12, 1, 20, 0, 0, TimeSpan.Zero), GameModes.No_Draw_2_Player)), lines);
-        var device = new Dominoes.Game.Platform.Device.FakeDeviceServices();
-        var services = PlatformServices.CreateHeadless(device: device) with { RecordsFolder = folder.Path };
-        MenuFixtures.Returning(services);
-        var game = new GameHarness(services: services, options: new GameOptions(7, Start: AppStart.LoadingThenMenu, Tutorials: true));
-        game.Clock.RunFor(MenuFixtures.Loaded);
-        game.Press("MainMenuUI/HistoryButton");
-        game.App.Records!.Flush();
-        game.Clock.StepFrames(2);
-        game.TapOn(Assert.Single(game.Under("MainMenuUI/HistoryPanel/Card").Get<HistoryList>()!.Rows));
-        game.Clock.StepFrames(2);
-        Assert.NotEmpty(game.Texts("This game cannot be replayed"));
-
-        game.Scene.Input.QueueBack();
-        game.Clock.StepFrames(2);
-
-        // The message went with the panel it was opened over, so the next Escape is the menu's own.
-        Assert.Empty(game.Texts("This game cannot be replayed"));
-        Assert.Equal(0, device.QuitCount);
     }
 }
