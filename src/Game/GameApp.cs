@@ -262,9 +262,9 @@ public sealed class GameApp
     /// Opens the replay of game <paramref name="game"/> (from 1) of the record file
     /// <paramref name="file"/> over the screen on show, which comes back when the replay closes.
     /// A record that cannot be read, or breaks the rules, opens no replay: a panel says why, naming
-    /// the line, and none is returned.
+    /// the line, and none is returned; opened from a panel (<paramref name="over"/>), the message closes with it.
     /// </summary>
-    public ReplayViewer? OpenReplay(string file, int game = 1)
+    public ReplayViewer? OpenReplay(string file, int game = 1, Node? over = null)
     {
         try
         {
@@ -273,7 +273,7 @@ public sealed class GameApp
         catch (RecordRefusedException refused)
         {
             Services.CrashLog.Log($"replay of {file} refused: {refused.Message}");
-            ReplayMessageBuilder.Show(Scene.Root, refused.Message, Services.Localizer);
+            ReplayMessageBuilder.Show(Scene.Root, refused.Message, Services.Localizer, over);
             return null;
         }
     }

@@ -114,6 +114,7 @@ public sealed class Scene
     /// </summary>
     public void Frame(float dt)
     {
+        Time.AdvanceHost(dt);
         var steps = _timeScale > 1 ? (int)MathF.Ceiling(_timeScale) : 1;
         var step = dt * _timeScale / steps;
         for (var i = 0; i < steps; i++)

@@ -22,7 +22,7 @@ public sealed class KeyboardNavigator : Behaviour
     /// <summary>How many panels deep the focus is remembered.</summary>
     private const int MaxCovered = 8;
 
-    /// <summary>How long a button pressed from the keyboard is held before its click, so its press shows.</summary>
+    /// <summary>How long a button pressed from the keyboard is held before its click, so its press shows; host time, so a scene slowed or held still still gets its click.</summary>
     public const float PressHold = 0.1f;
 
     private readonly List<Behaviour> _items = [];
@@ -39,6 +39,7 @@ public sealed class KeyboardNavigator : Behaviour
     private bool _editedLastFrame;
     private InputField? _fieldToEdit;
     private Button? _held;
+    private double _clickAt;
     private double _nextLook;
 
     /// <param name="ring">The ring's picture, stretched over the focused control's box grown by <paramref name="margin"/> canvas units on every side.</param>
@@ -79,6 +80,11 @@ public sealed class KeyboardNavigator : Behaviour
 
     protected internal override void Update()
     {
+        if (_held is not null && Scene.Time.HostElapsed >= _clickAt)
+        {
+            Click();
+        }
+
         var input = Scene.Input;
         if (input.PointerUsed)
         {
@@ -291,7 +297,7 @@ public sealed class KeyboardNavigator : Behaviour
         {
             case Button button when _held is null && button.PressDown():
                 _held = button;
-                Invoke(Click, PressHold);
+                _clickAt = Scene.Time.HostElapsed + PressHold;
                 break;
             case InputField field:
                 // At the end of the frame, so the field does not take this Enter as the end of its edit.

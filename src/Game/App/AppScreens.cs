@@ -86,7 +86,7 @@ internal sealed class AppScreens(GameApp app) : IAppScreens
         app.Flow.AttachMenu(menu);
         if (menu.History is { } history)
         {
-            history.OpenRequested += file => app.OpenReplay(file);
+            history.OpenRequested += file => app.OpenReplay(file, over: history.Node);
         }
 
         app.Built([menu.MainMenuUI]);

@@ -5,8 +5,15 @@ namespace Dominoes.Game.Replay;
 /// <summary>The fields of a record line, each read or refused with what is missing.</summary>
 public sealed partial class GameRecordReader
 {
-    private JsonElement Property(JsonElement e, string name) =>
-        e.TryGetProperty(name, out var value) ? value : throw Refuse($"no \"{name}\"");
+    private JsonElement Property(JsonElement e, string name)
+    {
+        if (e.ValueKind != JsonValueKind.Object)
+        {
+            throw Refuse($"{e.GetRawText()} is not an object, so it holds no \"{name}\"");
+        }
+
+        return e.TryGetProperty(name, out var value) ? value : throw Refuse($"no \"{name}\"");
+    }
 
     private string Text(JsonElement e, string name)
     {

@@ -247,6 +247,11 @@ public sealed partial class GameRecordReader
     private void CheckRemaining(JsonElement e, HandPlay play)
     {
         var remaining = Property(e, "remaining");
+        if (remaining.ValueKind != JsonValueKind.Object)
+        {
+            throw Refuse("\"remaining\" is not an object of seats");
+        }
+
         foreach (var seat in play.Seats)
         {
             if (!remaining.TryGetProperty(seat.ToString(), out var tiles) || tiles.ValueKind != JsonValueKind.Array)

@@ -164,12 +164,12 @@ internal sealed class HandPlay
         [.. _totals],
         Turn);
 
-    /// <summary>A tile of <paramref name="owner"/>'s that goes somewhere the seat is offered; none on an empty table, which any tile opens.</summary>
+    /// <summary>A tile of <paramref name="owner"/>'s that goes somewhere the seat is offered; on an empty table, which any tile opens, its first.</summary>
     private Tile? Fitting(DominoOwnerShip owner)
     {
         if (!_table.HasMiddle)
         {
-            return null;
+            return _hands[owner].Count > 0 ? _hands[owner][0] : null;
         }
 
         foreach (var tile in _hands[owner])
@@ -185,6 +185,12 @@ internal sealed class HandPlay
 
     private string OpenEnds()
     {
+        if (!_table.HasMiddle)
+        {
+            return " on the empty table";
+        }
+
+
         var ends = Arms.Order.ToArray().Where(a => _table.OpenEnd(a) is not null).Select(a => $"{a} {_table.OpenEnd(a)}");
         return $" (the ends: {string.Join(", ", ends)})";
     }

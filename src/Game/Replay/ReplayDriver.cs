@@ -184,8 +184,10 @@ public sealed class ReplayDriver : Behaviour, ITurnScript, IPlayObserver
     /// <summary>Turns the computers' tiles in hand face up or down, as asked.</summary>
     private void ShowFaces()
     {
-        foreach (var seat in _seats)
+        // Every frame: walked by index, so no enumerator is allocated.
+        for (var i = 0; i < _seats.Count; i++)
         {
+            var seat = _seats[i];
             if (seat == DominoOwnerShip.Player || Table.Hands.HandOf(seat) is not { } hand)
             {
                 continue;

@@ -3,12 +3,19 @@ namespace Dominoes.Game.Replay;
 /// <summary>The games of one record file, each checked against the rules, in the order the file holds them.</summary>
 public sealed record ReplayRecord(IReadOnlyList<ReplayGame> Games)
 {
-    /// <summary>Game <paramref name="number"/> of the file, counted from 1.</summary>
-    /// <exception cref="RecordRefusedException">The file holds no such game.</exception>
-    public ReplayGame Game(int number) =>
-        number >= 1 && number <= Games.Count
-            ? Games[number - 1]
-            : throw new RecordRefusedException(0, Games.Count == 0 ? "the record holds no game" : $"the record holds {Games.Count} game{(Games.Count == 1 ? "" : "s")}, not a game {number}");
+    /// <summary>Game <paramref name="number"/> of the file, counted from 1, which has at least one hand to replay.</summary>
+    /// <exception cref="RecordRefusedException">The file holds no such game, or the record stops before its first hand.</exception>
+    public ReplayGame Game(int number)
+    {
+        if (number < 1 || number > Games.Count)
+        {
+            throw new RecordRefusedException(0, Games.Count == 0 ? "the record holds no game" : $"the record holds {Games.Count} game{(Games.Count == 1 ? "" : "s")}, not a game {number}");
+        }
+
+        return Games[number - 1] is { Hands.Count: > 0 } game
+            ? game
+            : throw new RecordRefusedException(0, $"the record stops before the first hand of game {number}: there is no hand to replay");
+    }
 }
 
 /// <summary>One game of a record: its mode and target, its hands in order, and how it ended (none when the record stops first).</summary>

@@ -132,6 +132,23 @@ public sealed class KeyboardNavigatorTests
         Assert.Equal(["B pressed", "B released", "B clicked"], _log);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.25f)]
+    public void A_press_from_the_keyboard_is_held_for_host_time_so_a_scene_held_still_or_slowed_still_gets_its_click(float timeScale)
+    {
+        FocusOn("B");
+        _log.Clear();
+        _scene.TimeScale = timeScale;
+
+        _scene.Input.QueueSubmit();
+        _clock.StepFrames(1);
+        Assert.Equal(["B pressed"], _log);
+        _clock.StepFrames((int)MathF.Ceiling((KeyboardNavigator.PressHold + 0.05f) / ManualClock.Frame60));
+
+        Assert.Equal(["B pressed", "B released", "B clicked"], _log);
+    }
+
     [Fact]
     public void The_pointer_hides_the_ring_and_the_next_key_only_shows_it_again()
     {

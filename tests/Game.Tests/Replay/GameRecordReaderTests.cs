@@ -74,6 +74,11 @@ public sealed class GameRecordReaderTests
         { "a draw the boneyard does not hold", GameModes.Draw_2_Player, DrawOfHeldTile, "which is not in the boneyard" },
         { "a move out of turn", GameModes.All_Five_2_Player, OutOfTurn, "'s turn" },
         { "a wrong hand winner", GameModes.No_Draw_2_Player, WrongHandPoints, "the tiles left give" },
+        { "a pass on the empty table", GameModes.No_Draw_2_Player, e => BeforeFirstMove(e, "pass"), "on the empty table" },
+        { "a draw on the empty table", GameModes.Draw_4_Player, e => BeforeFirstMove(e, "draw"), "on the empty table" },
+        { "a hand blocked before its first tile", GameModes.No_Draw_4_Player, e => BeforeFirstMove(e, "hand_end"), "can still play" },
+        { "totals that are no object of seats", GameModes.Draw_2_Player, e => Replace(e, "hand_end", "totals", 5), "not an object" },
+        { "remaining tiles that are no object of seats", GameModes.All_Five_2_Player, e => Replace(e, "hand_end", "remaining", new JsonArray()), "not an object" },
     };
 
     [Theory]
@@ -98,6 +103,19 @@ public sealed class GameRecordReaderTests
         var refused = Assert.Throws<RecordRefusedException>(() => record.Game(4));
 
         Assert.Equal("the record holds 3 games, not a game 4", refused.Message);
+    }
+
+    [Fact]
+    public void A_game_whose_record_stops_before_its_first_hand_is_refused_as_nothing_to_replay()
+    {
+        var lines = StandardRun(GameModes.Draw_2_Player).Lines;
+        var firstHand = Array.FindIndex(lines, l => l.Contains("\"hand_start\"", StringComparison.Ordinal));
+
+        var record = Read(lines.Take(firstHand));
+
+        Assert.Single(record.Games);
+        var refused = Assert.Throws<RecordRefusedException>(() => record.Game(1));
+        Assert.Contains("no hand", refused.Message, StringComparison.Ordinal);
     }
 
     private const string CutMark = "cut-short-here";
@@ -206,6 +224,30 @@ public sealed class GameRecordReaderTests
     {
         var i = Find(events, e => Is(e, "move") && (string)e["arm"]! != "Middle_One");
         events[i]["owner"] = (string)events[i]["owner"]! == Human ? Opponent : Human;
+        return i + 1;
+    }
+
+    /// <summary>Puts a step of <paramref name="ev"/> by the starter (or a blocked end) between the first hand_start and its first move.</summary>
+    private static int BeforeFirstMove(List<JsonObject> events, string ev)
+    {
+        var i = Find(events, e => Is(e, "hand_start"));
+        var start = events[i];
+        var step = ev == "hand_end"
+            ? new JsonObject { ["ev"] = ev, ["reason"] = "blocked" }
+            : new JsonObject { ["ev"] = ev, ["owner"] = (string)start["starter"]! };
+        if (ev == "draw")
+        {
+            step["tile"] = start["boneyard"]![0]!.DeepClone();
+        }
+
+        events.Insert(i + 1, step);
+        return i + 2;
+    }
+
+    private static int Replace(List<JsonObject> events, string ev, string field, JsonNode value)
+    {
+        var i = Find(events, e => Is(e, ev));
+        events[i][field] = value;
         return i + 1;
     }
 

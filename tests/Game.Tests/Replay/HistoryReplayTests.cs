@@ -15,7 +15,7 @@ public sealed class HistoryReplayTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_history_row_opens_its_game_in_the_viewer_or_says_why_it_cannot(bool damaged)
+    public void A_history_row_opens_its_game_in_the_viewer_or_says_why_it_cannot_until_Escape(bool damaged)
     {
         using var folder = new TempFolder();
         var lines = StandardRun(GameModes.No_Draw_2_Player).Lines.TakeWhile(l => !l.Contains("\"game\":1", StringComparison.Ordinal)).ToArray();
@@ -47,6 +47,14 @@ public sealed class HistoryReplayTests
             viewer.Close();
             game.Clock.StepFrames(1);
             Assert.True(game.Under("MainMenuUI").ActiveSelf);
+        }
+        else
+        {
+            // Escape takes the message away with the History it was opened over; the next Escape is the menu's own.
+            game.Scene.Input.QueueBack();
+            game.Clock.StepFrames(2);
+            Assert.Empty(game.Texts("This game cannot be replayed"));
+            Assert.Equal(0, ((Dominoes.Game.Platform.Device.FakeDeviceServices)services.Device).QuitCount);
         }
 
         Assert.Empty(game.CrashLog().Exceptions);

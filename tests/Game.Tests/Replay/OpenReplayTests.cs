@@ -68,6 +68,40 @@ public sealed class OpenReplayTests
         Assert.False(viewer.Playing);
     }
 
+    /// <summary>Where a record is cut: after a computer's draw that the same computer follows up, or just after a hand's start that a computer opens.</summary>
+    public static TheoryData<string> Cuts => ["after a draw", "after a hand_start"];
+
+    [Theory]
+    [MemberData(nameof(Cuts))]
+    public void A_record_that_stops_where_a_computer_is_to_act_holds_there_and_plays_nothing_more_when_play_is_pressed(string cut)
+    {
+        var lines = StandardRun(GameModes.Draw_4_Player).Lines;
+        var last = cut == "after a draw"
+            ? Enumerable.Range(0, lines.Length - 1).First(i =>
+                lines[i].Contains("\"ev\":\"draw\"", StringComparison.Ordinal) && !lines[i].Contains(Human, StringComparison.Ordinal)
+                && lines[i + 1].Contains(Owner(lines[i]), StringComparison.Ordinal) && !lines[i + 1].Contains("hand_end", StringComparison.Ordinal))
+            : Enumerable.Range(1, lines.Length - 1).First(i =>
+                lines[i].Contains("\"ev\":\"hand_start\"", StringComparison.Ordinal) && !lines[i].Contains($"\"starter\":\"{Human}\"", StringComparison.Ordinal));
+        var game = Dominoes.Game.Replay.GameRecordReader.Read(new StringReader(string.Join('\n', lines.Take(last + 1)))).Game(1);
+        var hand = game.Hands[^1];
+        var (harness, viewer) = Open(game);
+        viewer.JumpToHand(game.Hands.Count - 1);
+
+        harness.RunUntil(() => viewer.Settled() && viewer.Driver!.Cursor == hand.Steps.Count && harness.Scene.TimeScale == 0);
+        harness.Clock.StepFrames(600);
+        Assert.Null(viewer.Driver!.Divergence);
+        Assert.Equal(Expected(game, hand.Positions[^1]), viewer.Values());
+
+        // Play pressed where the record stops: there is nothing more to play.
+        viewer.PlayPause();
+        harness.Clock.StepFrames(600);
+
+        Assert.Null(viewer.Driver!.Divergence);
+        Assert.Equal(Expected(game, hand.Positions[^1]), viewer.Values());
+    }
+
+    private static string Owner(string line) => "\"owner\":\"" + System.Text.Json.JsonDocument.Parse(line).RootElement.GetProperty("owner").GetString() + "\"";
+
     private static string RecordFile(IEnumerable<string> lines)
     {
         var file = Path.Combine(Path.GetTempPath(), $"replay-{Guid.NewGuid():N}.jsonl");

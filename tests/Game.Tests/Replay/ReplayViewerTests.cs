@@ -191,6 +191,43 @@ public sealed class ReplayViewerTests
         Assert.True(viewer.Node.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData("PlayPause")]
+    [InlineData("Close")]
+    public void Enter_on_a_control_of_the_bar_presses_it_while_the_replay_is_paused(string control)
+    {
+        var (harness, viewer) = Open(RecordedGame(GameModes.Draw_2_Player));
+        harness.RunUntil(() => viewer.Settled() && viewer.Driver!.Cursor == 2);
+        viewer.PlayPause();
+        harness.RunUntil(() => HoldsStill(harness, viewer));
+        var button = viewer.Node.Find("ReplayControls")!.Find(control)!.Get<Dominoes.Engine.Ui.Button>()!;
+        for (var i = 0; i < 20 && harness.App.Keyboard.Focused != button; i++)
+        {
+            harness.Scene.Input.QueueKey(Dominoes.Engine.Input.Key.Tab);
+            harness.Clock.StepFrames(1);
+        }
+
+        Assert.Same(button, harness.App.Keyboard.Focused);
+        harness.Scene.Input.QueueSubmit();
+        harness.Clock.StepFrames(30);
+
+        Assert.True(control == "Close" ? viewer.Node.IsDestroyed : viewer.Playing, $"{control} was not pressed");
+    }
+
+    [Fact]
+    public void A_replay_held_still_mid_hand_allocates_nothing_from_frame_to_frame()
+    {
+        var (harness, viewer) = Open(RecordedGame(GameModes.Draw_4_Player));
+        harness.RunUntil(() => viewer.Settled() && viewer.Driver!.Cursor == 3);
+        viewer.PlayPause();
+        harness.Clock.StepFrames(300);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        harness.Clock.StepFrames(600);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     /// <summary>Host frames from the first laid-out frame of the game to its <paramref name="steps"/>th step, at the speed after <paramref name="speeds"/> presses.</summary>
     private static int FramesForSteps(ReplayGame game, int speeds, int steps)
     {

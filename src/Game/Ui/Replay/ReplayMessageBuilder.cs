@@ -13,10 +13,18 @@ internal static class ReplayMessageBuilder
 {
     private static readonly Vector2 CardSize = new(620, 460);
 
-    /// <summary>Shows <paramref name="reason"/> over everything under <paramref name="parent"/>; returns the panel's node.</summary>
-    public static Node Show(Node parent, string reason, ILocalizer texts)
+    /// <summary>
+    /// Shows <paramref name="reason"/> over everything under <paramref name="parent"/>; returns the panel's node.
+    /// Opened over a panel (<paramref name="over"/>), it closes when that panel does.
+    /// </summary>
+    public static Node Show(Node parent, string reason, ILocalizer texts, Node? over = null)
     {
         var panel = Blocker.Create(parent, "ReplayRefused", Palette.Dim);
+        if (over is not null)
+        {
+            panel.Add(new ClosesWithPanel(over));
+        }
+
         var card = UiFactory.Place(panel, "Card", CardSize, Vector2.Zero);
         card.Add(new Image { Sprite = new Sprite(SpriteKeys.Panel), Color = Palette.Card, RaycastTarget = true });
         UiFactory.Label(card, "Title", new Vector2(480, 60), new Vector2(-30, 150), 30, Palette.Gold).Value = texts.Get(ReplayTextKeys.Refused);

@@ -145,6 +145,8 @@ public sealed class ReplayViewer : Behaviour, IKeyboardClaim
         if (_rebuilding && driver.Ready && table.Table.Layout.IsSettled && !Tweens.IsTweening(table.Boneyard.Node))
         {
             _rebuilding = false;
+            // Laid out where the record stops, the table would go on by itself: it holds.
+            Playing &= !RecordStopsHere(driver);
             Hear(true);
             ApplySpeed();
             Changed?.Invoke();
@@ -171,9 +173,14 @@ public sealed class ReplayViewer : Behaviour, IKeyboardClaim
         }
     }
 
-    /// <summary>Plays on, or holds: at once between steps, or once the step being played has settled.</summary>
+    /// <summary>Plays on, or holds: at once between steps, or once the step being played has settled. Where the record stops there is nothing to play on.</summary>
     public void PlayPause()
     {
+        if (!Playing && Driver is { } driver && RecordStopsHere(driver))
+        {
+            return;
+        }
+
         Playing = !Playing;
         CancelStop();
         if (!Playing && _lastStepAt is { } last && Scene!.Time.Elapsed < last + StepSettle)
@@ -200,8 +207,8 @@ public sealed class ReplayViewer : Behaviour, IKeyboardClaim
             return;
         }
 
-        // Past the last step the table is still to end the hand: time runs on until it offers to go on.
-        if (driver.Cursor >= Game.Hands[Hand].Steps.Count && Game.Hands[Hand].End is null)
+        // Where the record stops there is no next step; past the last step of a whole hand the table ends it.
+        if (RecordStopsHere(driver))
         {
             return;
         }
@@ -301,6 +308,10 @@ public sealed class ReplayViewer : Behaviour, IKeyboardClaim
         return last;
     }
 
+    /// <summary>The record has no more steps for the table here: it stops part way through this hand, or the table has left it.</summary>
+    private bool RecordStopsHere(ReplayDriver driver) =>
+        driver.Divergence is not null || (driver.Cursor >= Game.Hands[Hand].Steps.Count && Game.Hands[Hand].End is null);
+
     /// <summary>Takes the screen down and lays out <paramref name="step"/> of hand <paramref name="hand"/> on a fresh one.</summary>
     private void Show(int hand, int step)
     {
@@ -323,7 +334,7 @@ public sealed class ReplayViewer : Behaviour, IKeyboardClaim
     private void StepTaken()
     {
         _lastStepAt = Scene!.Time.Elapsed;
-        if (Driver is { } driver && (driver.Divergence is not null || (driver.Cursor >= Game.Hands[Hand].Steps.Count && Game.Hands[Hand].End is null)))
+        if (Driver is { } driver && RecordStopsHere(driver))
         {
             // The record stops in this hand (or the table left it): nothing more to play, so it holds once the last step settles.
             Playing = false;
