@@ -164,16 +164,22 @@ public sealed class ProfilePanelTests
     }
 
     [Fact]
-    public void The_picker_stands_in_for_the_profile_panel_until_it_is_closed()
+    public void The_picker_stands_in_for_the_profile_panel_and_the_menu_under_it_until_it_is_closed()
     {
         var game = ProfileFixtures.Menu(_record);
+        var menu = game.Under("MainMenuUI");
+        var shownBefore = menu.Children.Where(c => c.ActiveSelf).Select(c => c.Name).ToList();
 
         game.OpenPicker();
         Assert.False(game.Under("MainMenuUI/ProfilePanel").ActiveSelf);
 
+        // Its card covers the screen: only the background of its margin and the controllers stay on.
+        Assert.Equal(["Background", "Controllers", "FlagPanel"], menu.Children.Where(c => c.ActiveSelf).Select(c => c.Name).Order(StringComparer.Ordinal));
+
         game.Press(ProfileFixtures.Picker + "/Card/Close");
         Assert.False(game.Under(ProfileFixtures.Picker).ActiveSelf);
         Assert.True(game.Under("MainMenuUI/ProfilePanel").ActiveSelf);
+        Assert.Equal(shownBefore, menu.Children.Where(c => c.ActiveSelf && c.Name != "ProfilePanel").Select(c => c.Name));
     }
 
     [Fact]

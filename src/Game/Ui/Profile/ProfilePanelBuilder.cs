@@ -79,6 +79,7 @@ internal static class ProfilePanelBuilder
         // The picker takes the profile panel's place while it is open; its rows are made now, with the menu.
         var flags = FlagPickerBuilder.Build(screen, controllers, services, profile);
         flags.FlagPanel.Add(new PanelPage(panel));
+        flags.FlagPanel.Add(new CoversScreen("Background", "Controllers"));
         flag.Node.Add(new FlagListener(flags, flag, services.Settings, IsPlayer: true));
         name.Node.Add(new FlagNameListener(flags, name, localizer.Get(ProfileTextKeys.ChooseCountry)));
         open.Clicked += () =>
