@@ -32,6 +32,15 @@ internal static class ReplayTableBuilder
         settings.SetInt(ScoreController.EndGameScoreKey, game.Target);
         settings.SetInt(ScoreController.RankScoreKey, services.Settings.GetInt(ScoreController.RankScoreKey, 0));
         settings.SetInt(ScoreController.LevelKey, services.Settings.GetInt(ScoreController.LevelKey, 1));
+
+        // Your seat shows you as the profile does.
+        foreach (var key in (string[])[ProfileHandler.NickNameKey, AvatarHandler.AvatarImageKey])
+        {
+            if (services.Settings.HasKey(key))
+            {
+                settings.SetString(key, services.Settings.GetString(key, string.Empty));
+            }
+        }
         var position = game.Hands[hand].After(step);
         new SavedGameStore(settings, services.Device, services.CrashLog, new ProgressLog(services.Progress)).WriteDuringHand(position.ToStored(game.Mode));
 

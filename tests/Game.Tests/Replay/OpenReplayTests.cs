@@ -32,6 +32,25 @@ public sealed class OpenReplayTests
     }
 
     [Fact]
+    public void Your_seat_in_a_replay_shows_your_name_and_avatar()
+    {
+        var services = Dominoes.Game.Platform.PlatformServices.CreateHeadless();
+        services.Settings.SetString(Dominoes.Game.Ui.Profile.ProfileHandler.NickNameKey, "Ayşe Nur");
+        services.Settings.SetString(Dominoes.Game.Ui.Profile.AvatarHandler.AvatarImageKey, "m_04");
+        var harness = new GameHarness(services: services);
+        harness.Clock.StepFrames(1);
+        var file = RecordFile(StandardRun(GameModes.Draw_2_Player).Lines);
+
+        var viewer = harness.App.OpenReplay(file)!;
+        harness.RunUntil(viewer.Settled);
+        harness.Clock.StepFrames(1);
+
+        Assert.NotEmpty(harness.Texts("Ayşe Nur"));
+        Assert.NotEmpty(harness.Sprites(Dominoes.Art.SpriteKeys.Avatar(11)));
+        File.Delete(file);
+    }
+
+    [Fact]
     public void A_record_that_breaks_the_rules_opens_no_replay_but_a_panel_naming_its_line()
     {
         var harness = new GameHarness();
