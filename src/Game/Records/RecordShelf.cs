@@ -65,8 +65,25 @@ public sealed class RecordShelf
     /// <summary>Appends whole lines to <paramref name="file"/>, in the background.</summary>
     public void Append(string file, byte[] lines) => Enqueue(() => AppendNow(file, lines));
 
-    /// <summary>Every game of the folder, newest first, handed to <paramref name="done"/> on the background queue's thread.</summary>
-    public void List(Action<IReadOnlyList<RecordEntry>> done) => Enqueue(() => done(_index.Entries()));
+    /// <summary>
+    /// Every game of the folder, newest first, handed to <paramref name="done"/> on the background
+    /// queue's thread; none (logged) when the folder cannot be listed, so the History still answers.
+    /// </summary>
+    public void List(Action<IReadOnlyList<RecordEntry>> done) => Enqueue(() =>
+    {
+        IReadOnlyList<RecordEntry> entries;
+        try
+        {
+            entries = _index.Entries();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Log($"game records: the folder could not be listed ({e.Message}); the History shows none");
+            entries = [];
+        }
+
+        done(entries);
+    });
 
     /// <summary>Blocks until everything asked for so far is done: on quit.</summary>
     public void Flush() => _queue.WaitIdle();

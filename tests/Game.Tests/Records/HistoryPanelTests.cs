@@ -162,11 +162,21 @@ public sealed class HistoryPanelTests
         Assert.Single(opened);
     }
 
-    [Fact]
-    public void With_no_records_the_history_says_so()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_no_records_or_a_file_where_the_records_folder_should_be_the_history_says_so(bool fileInstead)
     {
         using var folder = new TempFolder();
-        var services = PlatformServices.CreateHeadless() with { RecordsFolder = folder.Path };
+
+        // A file where the folder should be: there is nothing to list.
+        var records = fileInstead ? folder.File("records") : folder.Path;
+        if (fileInstead)
+        {
+            File.WriteAllText(records, "not a folder");
+        }
+
+        var services = PlatformServices.CreateHeadless() with { RecordsFolder = records };
         MenuFixtures.Returning(services);
         var game = new GameHarness(services: services, options: new GameOptions(7, Start: AppStart.LoadingThenMenu, Tutorials: true));
         game.Clock.RunFor(MenuFixtures.Loaded);
