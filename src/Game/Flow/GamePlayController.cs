@@ -199,6 +199,28 @@ public sealed partial class GamePlayController : Behaviour
     }
 
     /// <summary>
+    /// One step of a hand's start other than a wait: the tiles created, a hand dealt, or (resuming,
+    /// <paramref name="loadSave"/>) the stored table and scores laid out again.
+    /// </summary>
+    internal void TakeStartStep(StartStep step, bool loadSave, GameModes mode)
+    {
+        var table = Wiring.Table;
+        switch (step.Kind)
+        {
+            case StartStepKind.Create:
+                Wiring.DominoGen.GenerateDomino(loadSave, mode);
+                break;
+            case StartStepKind.Deal:
+                table.Dealer.HandAdjustment(step.Case, loadSave, mode);
+                break;
+            case StartStepKind.Restore when loadSave:
+                table.Restore.LoadDominoesAtTable(mode);
+                table.Restore.LoadScores(mode);
+                break;
+        }
+    }
+
+    /// <summary>
     /// A mode's start routine: after its first wait, a game stored between hands is reduced to its
     /// totals, then the tiles are created and dealt step by step, and a hand in progress restored.
     /// </summary>
@@ -221,21 +243,13 @@ public sealed partial class GamePlayController : Behaviour
 
         foreach (var step in StartSequence.For(mode))
         {
-            switch (step.Kind)
+            if (step.Kind == StartStepKind.Wait)
             {
-                case StartStepKind.Create:
-                    Wiring.DominoGen.GenerateDomino(loadSave, mode);
-                    break;
-                case StartStepKind.Deal:
-                    table.Dealer.HandAdjustment(step.Case, loadSave, mode);
-                    break;
-                case StartStepKind.Wait:
-                    yield return Wait.Seconds(step.Seconds);
-                    break;
-                case StartStepKind.Restore when loadSave:
-                    table.Restore.LoadDominoesAtTable(mode);
-                    table.Restore.LoadScores(mode);
-                    break;
+                yield return Wait.Seconds(step.Seconds);
+            }
+            else
+            {
+                TakeStartStep(step, loadSave, mode);
             }
         }
     }

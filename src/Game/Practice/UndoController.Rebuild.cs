@@ -48,20 +48,12 @@ public sealed partial class UndoController
         _game.EnterMode(mode);
         wiring.Settings.SetInt(GamePlayController.GameoverKey, 0);
         _table.Restore.BeginResume(mode);
+        // The resume's steps at once, without its waits.
         foreach (var step in StartSequence.For(mode))
         {
-            switch (step.Kind)
+            if (step.Kind != StartStepKind.Wait)
             {
-                case StartStepKind.Create:
-                    wiring.DominoGen.GenerateDomino(true, mode);
-                    break;
-                case StartStepKind.Deal:
-                    _table.Dealer.HandAdjustment(step.Case, true, mode);
-                    break;
-                case StartStepKind.Restore:
-                    _table.Restore.LoadDominoesAtTable(mode);
-                    _table.Restore.LoadScores(mode);
-                    break;
+                _game.TakeStartStep(step, loadSave: true, mode);
             }
         }
 
