@@ -42,13 +42,11 @@ public sealed class HistoryPanelTests
         using var folder = new TempFolder();
         var files = Games.Select((g, i) => Write(folder, First.AddHours(i * 7), g)).ToList();
         var services = PlatformServices.CreateHeadless() with { RecordsFolder = folder.Path };
-        MenuFixtures.Returning(services);
         // The newest Draw game is the stored one: unfinished; the other undecided games were left.
         var store = new SavedGameStore(services.Settings, services.Device, services.CrashLog, new Game.Platform.Logging.ProgressLog(services.Progress));
         store.WriteBetweenHands(GameModes.Draw_2_Player, [30, 10]);
         store.WriteRecordLink(GameModes.Draw_2_Player, files[^1], 3);
-        var game = new GameHarness(services: services, options: new GameOptions(7, Start: AppStart.LoadingThenMenu, Tutorials: true));
-        game.Clock.RunFor(MenuFixtures.Loaded);
+        var game = HistoryFixtures.Menu(services);
 
         game.Press("MainMenuUI/HistoryButton");
         var list = game.Under("MainMenuUI/HistoryPanel/Card").Get<HistoryList>()!;
@@ -109,16 +107,10 @@ public sealed class HistoryPanelTests
         Write(folder, First, Games[0]);
         Write(folder, First.AddHours(2), Games[2]);
         var services = PlatformServices.CreateHeadless(language) with { RecordsFolder = folder.Path };
-        MenuFixtures.Returning(services);
-        var game = new GameHarness(services: services, options: new GameOptions(7, Start: AppStart.LoadingThenMenu, Tutorials: true));
-        game.Clock.RunFor(MenuFixtures.Loaded);
-
-        game.Press("MainMenuUI/HistoryButton");
-        game.App.Records!.Flush();
-        game.Clock.StepFrames(2);
+        var game = HistoryFixtures.Menu(services);
+        var list = game.OpenHistory();
         game.Snapshot("menu-history-" + language);
 
-        var list = game.Under("MainMenuUI/HistoryPanel/Card").Get<HistoryList>()!;
         Assert.Equal([lost, won], list.Rows.Select(r => Text(r, "Result")));
         // Right to left the date stands at the right and the result at the left.
         var row = list.Rows[0];
@@ -136,13 +128,8 @@ public sealed class HistoryPanelTests
         }
 
         var services = PlatformServices.CreateHeadless() with { RecordsFolder = folder.Path };
-        MenuFixtures.Returning(services);
-        var game = new GameHarness(services: services, options: new GameOptions(7, Start: AppStart.LoadingThenMenu, Tutorials: true));
-        game.Clock.RunFor(MenuFixtures.Loaded);
-        game.Press("MainMenuUI/HistoryButton");
-        game.App.Records!.Flush();
-        game.Clock.StepFrames(2);
-        var list = game.Under("MainMenuUI/HistoryPanel/Card").Get<HistoryList>()!;
+        var game = HistoryFixtures.Menu(services);
+        var list = game.OpenHistory();
         var oldest = list.Rows[^1];
 
         for (var presses = 0; game.App.Keyboard.Focused?.Node != oldest; presses++)
@@ -177,9 +164,7 @@ public sealed class HistoryPanelTests
         }
 
         var services = PlatformServices.CreateHeadless() with { RecordsFolder = records };
-        MenuFixtures.Returning(services);
-        var game = new GameHarness(services: services, options: new GameOptions(7, Start: AppStart.LoadingThenMenu, Tutorials: true));
-        game.Clock.RunFor(MenuFixtures.Loaded);
+        var game = HistoryFixtures.Menu(services);
 
         game.Press("MainMenuUI/HistoryButton");
         var empty = game.Under("MainMenuUI/HistoryPanel/Card/List/Empty");

@@ -2,8 +2,8 @@ using Dominoes.Game.Platform;
 using Dominoes.Game.Records;
 using Dominoes.Game.Tests.Menu;
 using Dominoes.Game.Tests.Platform;
+using Dominoes.Game.Tests.Records;
 using Dominoes.Game.Tests.Support;
-using Dominoes.Game.Ui.History;
 using Dominoes.Game.Ui.Replay;
 using static Dominoes.Game.Tests.Simulation.RecordFixtures;
 
@@ -27,14 +27,8 @@ public sealed class HistoryReplayTests
 
         File.WriteAllLines(folder.File(RecordFileName.Of(new DateTimeOffset(2026, 12, 1, 20, 0, 0, TimeSpan.Zero), GameModes.No_Draw_2_Player)), lines);
         var services = PlatformServices.CreateHeadless() with { RecordsFolder = folder.Path };
-        MenuFixtures.Returning(services);
-        var game = new GameHarness(services: services, options: new GameOptions(7, Start: AppStart.LoadingThenMenu, Tutorials: true));
-        game.Clock.RunFor(MenuFixtures.Loaded);
-
-        game.Press("MainMenuUI/HistoryButton");
-        game.App.Records!.Flush();
-        game.Clock.StepFrames(2);
-        var list = game.Under("MainMenuUI/HistoryPanel/Card").Get<HistoryList>()!;
+        var game = HistoryFixtures.Menu(services);
+        var list = game.OpenHistory();
         game.TapOn(Assert.Single(list.Rows));
         game.Clock.StepFrames(2);
 
