@@ -1,7 +1,4 @@
 using System.Numerics;
-using Dominoes.Art;
-using Dominoes.Engine.Drawing;
-using Dominoes.Engine.Ui;
 using Dominoes.Game.Platform.Localization;
 using Dominoes.Game.Records;
 using Dominoes.Game.Ui.Screen;
@@ -27,9 +24,7 @@ internal static class DealRevealBuilder
             UiFactory.TextButton(ends.FourPlayerPanel, "ShowDeal", ShowSize, new Vector2(0, -372), localizer.Get(TextKeys.ShowDeal), Palette.ButtonQuiet, Palette.Ink),
         };
 
-        var overlay = Blocker.Create(ends.EndGameScorePanel, "DealView", Palette.Dim);
-        var card = UiFactory.Place(overlay, "Card", CardSize, Vector2.Zero);
-        card.Add(new Image { Sprite = new Sprite(SpriteKeys.RoundedRect), Color = Palette.Card });
+        var (overlay, card) = UiFactory.DimmedCard(ends.EndGameScorePanel, "DealView", CardSize);
         // Placed as the deal to show asks, when it is shown.
         var title = UiFactory.Label(card, "Title", new Vector2(600, 56), Vector2.Zero, 40, Palette.Gold);
         title.Value = localizer.Get(TextKeys.DealTitle);

@@ -25,9 +25,7 @@ internal static class HistoryPanelBuilder
     public static (Node Panel, HistoryList List) Build(Node screen, PlatformServices services, RecordShelf? records)
     {
         var localizer = services.Localizer;
-        var panel = Blocker.Create(screen, "HistoryPanel", Palette.Dim);
-        var card = UiFactory.Place(panel, "Card", CardSize, Vector2.Zero);
-        card.Add(new Image { Sprite = new Sprite(SpriteKeys.RoundedRect), Color = Palette.Card });
+        var (panel, card) = UiFactory.DimmedCard(screen, "HistoryPanel", CardSize);
         UiFactory.Label(card, "Title", new Vector2(480, 60), new Vector2(0, (CardSize.Y / 2) - 50), 46, Palette.Gold).Value = localizer.Get(HistoryTextKeys.Title);
 
         var view = UiFactory.Place(card, "List", ListSize, new Vector2(0, -40));

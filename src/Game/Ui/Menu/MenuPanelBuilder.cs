@@ -1,8 +1,6 @@
 using System.Numerics;
 using Dominoes.Art;
-using Dominoes.Engine.Drawing;
 using Dominoes.Engine.Scene;
-using Dominoes.Engine.Ui;
 using Dominoes.Game.Platform;
 using Dominoes.Game.Ui.Screen;
 
@@ -59,10 +57,7 @@ internal sealed class MenuPanelBuilder(PlatformServices services, ModeFlow ui)
 
     private (Node Panel, Node Card) Card(Node screen, string name, GameVariant variant, Vector2 size)
     {
-        var panel = Blocker.Create(screen, name, Palette.Dim);
-        var card = UiFactory.Place(panel, "Card", size, Vector2.Zero);
-        // Opaque, so nothing of the menu reads through the card.
-        card.Add(new Image { Sprite = new Sprite(SpriteKeys.RoundedRect), Color = Palette.Card });
+        var (panel, card) = UiFactory.DimmedCard(screen, name, size);
         var top = size.Y / 2;
         UiFactory.Picture(card, "IconDisc", SpriteKeys.Circle, new Vector2(132), new Vector2(0, top - 86), Palette.BoneyardPanel);
         UiFactory.Picture(card, "Icon", SpriteKeys.VariantIcons[(int)variant], new Vector2(116), new Vector2(0, top - 86));

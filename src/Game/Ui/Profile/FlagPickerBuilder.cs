@@ -29,9 +29,7 @@ internal static class FlagPickerBuilder
     {
         var localizer = services.Localizer;
         var side = localizer.IsRightToLeft ? -1 : 1;
-        var panel = Blocker.Create(screen, "FlagPanel", Palette.Dim);
-        var card = UiFactory.Place(panel, "Card", CardSize, Vector2.Zero);
-        card.Add(new Image { Sprite = new Sprite(SpriteKeys.RoundedRect), Color = Palette.Card });
+        var (panel, card) = UiFactory.DimmedCard(screen, "FlagPanel", CardSize);
         var title = UiFactory.Label(card, "Title", new Vector2(480, 60), new Vector2(0, 530), 36, Palette.Gold);
         title.Fit = true;
         title.Value = localizer.Get(ProfileTextKeys.ChooseCountry);

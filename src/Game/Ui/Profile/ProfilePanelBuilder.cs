@@ -43,9 +43,7 @@ internal static class ProfilePanelBuilder
         var localizer = services.Localizer;
         var side = localizer.IsRightToLeft ? -1 : 1;
         var avatars = new AvatarHandler(services.Settings, profile);
-        var panel = Blocker.Create(screen, "ProfilePanel", Palette.Dim);
-        var card = UiFactory.Place(panel, "Card", CardSize, Vector2.Zero);
-        card.Add(new Image { Sprite = new Sprite(SpriteKeys.RoundedRect), Color = Palette.Card });
+        var (panel, card) = UiFactory.DimmedCard(screen, "ProfilePanel", CardSize);
         UiFactory.Label(card, "Title", new Vector2(480, 60), new Vector2(0, 466), 46, Palette.Gold).Value = localizer.Get(ProfileTextKeys.Title);
 
         Caption(card, "NameCaption", 384, ProfileTextKeys.Name, services);

@@ -34,6 +34,19 @@ internal static class UiFactory
         return node.Add(new Button());
     }
 
+    /// <summary>
+    /// A panel over everything under <paramref name="parent"/>: a dimming blocker named
+    /// <paramref name="name"/> (the last child) holding an opaque card of <paramref name="cardSize"/>
+    /// in the middle, so nothing beneath reads through the card.
+    /// </summary>
+    public static (Node Panel, Node Card) DimmedCard(Node parent, string name, Vector2 cardSize)
+    {
+        var panel = Blocker.Create(parent, name, Palette.Dim);
+        var card = Place(panel, "Card", cardSize, Vector2.Zero);
+        card.Add(new Image { Sprite = new Sprite(SpriteKeys.RoundedRect), Color = Palette.Card });
+        return (panel, card);
+    }
+
     /// <summary>A round × control in the top right corner of a card of <paramref name="cardSize"/>, which closes it.</summary>
     public static Button CloseButton(Node card, Vector2 cardSize)
     {

@@ -38,9 +38,7 @@ internal static class SettingsPanelBuilder
     {
         var localizer = services.Localizer;
         var settings = services.Settings;
-        var panel = Blocker.Create(screen, "SettingsPanel", Palette.Dim);
-        var card = UiFactory.Place(panel, "Card", CardSize, Vector2.Zero);
-        card.Add(new Image { Sprite = new Sprite(SpriteKeys.RoundedRect), Color = Palette.Card });
+        var (panel, card) = UiFactory.DimmedCard(screen, "SettingsPanel", CardSize);
         UiFactory.Label(card, "Title", new Vector2(480, 60), new Vector2(0, 570), 46, Palette.Gold).Value = localizer.Get(SettingsTextKeys.Title);
 
         var sound = presentation.Sound;
