@@ -8,15 +8,6 @@ namespace Dominoes.Game.Tests.Input;
 /// <summary>The frames on the table ends a held tile could join: green for the nearest, yellow for the others.</summary>
 public sealed class DragHighlightTests
 {
-    private const DominoPlacementSides Middle = DominoPlacementSides.Middle_One;
-    private const DominoPlacementSides Right = DominoPlacementSides.Right_Side;
-    private const DominoPlacementSides Left = DominoPlacementSides.Left_Side;
-    private const DominoPlacementSides Up = DominoPlacementSides.Up_Side;
-
-    private static readonly (bool, bool) Green = (true, false);
-    private static readonly (bool, bool) Yellow = (false, true);
-    private static readonly (bool, bool) None = (false, false);
-
     [Theory]
     [InlineData(GameModes.Draw_2_Player)]
     [InlineData(GameModes.No_Draw_2_Player)]

@@ -13,15 +13,6 @@ namespace Dominoes.Game.Tests.Input;
 /// <summary>Choosing a hand tile and its end from the keyboard, playing it with Enter, and the pointer taking over.</summary>
 public sealed class KeyboardChoiceTests
 {
-    private const DominoPlacementSides Middle = DominoPlacementSides.Middle_One;
-    private const DominoPlacementSides Right = DominoPlacementSides.Right_Side;
-    private const DominoPlacementSides Left = DominoPlacementSides.Left_Side;
-    private const DominoPlacementSides Up = DominoPlacementSides.Up_Side;
-
-    private static readonly (bool, bool) Green = (true, false);
-    private static readonly (bool, bool) Yellow = (false, true);
-    private static readonly (bool, bool) None = (false, false);
-
     public static TheoryData<GameModes, string, (string, DominoPlacementSides)[], DominoPlacementSides[]> Ends => new()
     {
         // mode, the chosen tile, the table, the arms it may go on in the order the keys cycle them

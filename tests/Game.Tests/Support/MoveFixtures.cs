@@ -119,6 +119,17 @@ internal static class MoveFixtures
         return [.. new[] { layout.MiddleOne! }.Concat(layout.RightSideList).Concat(layout.LeftSideList).Concat(layout.UpSideList).Concat(layout.DownSideList)];
     }
 
+    // Short names of the arms, for tables of cases.
+    public const DominoPlacementSides Middle = DominoPlacementSides.Middle_One;
+    public const DominoPlacementSides Right = DominoPlacementSides.Right_Side;
+    public const DominoPlacementSides Left = DominoPlacementSides.Left_Side;
+    public const DominoPlacementSides Up = DominoPlacementSides.Up_Side;
+
+    // What Frames gives: the green frame of the nearest end, the yellow of another, or none.
+    public static readonly (bool, bool) Green = (true, false);
+    public static readonly (bool, bool) Yellow = (false, true);
+    public static readonly (bool, bool) None = (false, false);
+
     /// <summary>Whether the frames of a table tile show: (green, yellow).</summary>
     public static (bool Green, bool Yellow) Frames(this DominoPiece piece) =>
         (piece.Controller.GreenImage.Node.ActiveSelf, piece.Controller.YellowImage.Node.ActiveSelf);
