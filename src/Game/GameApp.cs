@@ -106,7 +106,7 @@ public sealed class GameApp
     public static GameApp Create(PlatformServices services, IAudio? audio = null, GameOptions? options = null, ITutorialPanel? tutorials = null)
     {
         options ??= new GameOptions();
-        var scene = new Scene(audio, options.Seed) { TextMeasure = new Art.Text.TextRasterizer() };
+        var scene = new Scene(audio, options.Seed, services.Dispatcher) { TextMeasure = new Art.Text.TextRasterizer() };
         scene.ExceptionRaised += services.CrashLog.RecordException;
         scene.Logged += services.CrashLog.Log;
         scene.FrameEnded += services.Save;

@@ -26,9 +26,13 @@ public sealed class Scene
     private readonly Action<Exception> _report;
     private float _timeScale = 1f;
 
-    public Scene(IAudio? audio = null, int seed = 0)
+    /// <param name="audio">The sound output; silence when none.</param>
+    /// <param name="seed">The seed of <see cref="Random"/>.</param>
+    /// <param name="dispatcher">The queue other threads hand work to the frame loop through; a fresh one when none.</param>
+    public Scene(IAudio? audio = null, int seed = 0, MainThreadDispatcher? dispatcher = null)
     {
         Audio = audio ?? new SilentAudio();
+        Dispatcher = dispatcher ?? new MainThreadDispatcher();
         Random = new Random(seed);
         Routines = new RoutineScheduler(this);
         Tweens = new TweenRunner(this);
@@ -60,7 +64,8 @@ public sealed class Scene
     /// <summary>The scene's uniform random numbers (seeded, so tests and the simulator repeat).</summary>
     public Random Random { get; set; }
 
-    public MainThreadDispatcher Dispatcher { get; } = new();
+    /// <summary>Work handed over from other threads runs here at the start of the next frame.</summary>
+    public MainThreadDispatcher Dispatcher { get; }
 
     /// <summary>The commands of the last frame.</summary>
     public DrawList DrawList { get; } = new();

@@ -1,3 +1,5 @@
+using Dominoes.Engine.Threading;
+using Dominoes.Game.Platform.Cloud;
 using Dominoes.Game.Platform.Device;
 using Dominoes.Game.Platform.Localization;
 using Dominoes.Game.Platform.Logging;
@@ -14,6 +16,8 @@ namespace Dominoes.Game.Platform;
 /// <param name="Device">Identifier, browser, quit, network, clock and culture.</param>
 /// <param name="Window">The window the host shows the game in, which the game may switch to full screen; none without a window.</param>
 /// <param name="RecordsFolder">Where the record of every game played goes, a file a game; none keeps no records.</param>
+/// <param name="Cloud">The online database of the player's record; none plays offline.</param>
+/// <param name="Dispatcher">Where replies from other threads are handed to the frame loop; the scene drains it every frame.</param>
 public sealed record PlatformServices(
     ISettingsStore Settings,
     ICrashLog CrashLog,
@@ -22,8 +26,13 @@ public sealed record PlatformServices(
     ILocalizer Localizer,
     IDeviceServices Device,
     IWindowMode? Window = null,
-    string? RecordsFolder = null)
+    string? RecordsFolder = null,
+    ICloudDatabase? Cloud = null,
+    MainThreadDispatcher? Dispatcher = null)
 {
+    /// <summary>The hand-over queue of the frame loop: the one given, or one made for these services.</summary>
+    public MainThreadDispatcher Dispatcher { get; init; } = Dispatcher ?? new MainThreadDispatcher();
+
     /// <summary>The folder of the game records inside a data folder.</summary>
     public const string RecordsFolderName = "records";
 
