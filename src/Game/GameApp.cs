@@ -9,6 +9,7 @@ using Dominoes.Game.Ai;
 using Dominoes.Game.Autoplay;
 using Dominoes.Game.Flow;
 using Dominoes.Game.Input;
+using Dominoes.Game.Online;
 using Dominoes.Game.Persistence;
 using Dominoes.Game.Replay;
 using Dominoes.Game.Ui.Replay;
@@ -41,6 +42,11 @@ public sealed class GameApp
         Services = services;
         Options = options;
         Profile = new ProfileHandler(services.Settings, services.Device);
+        Cloud = scene.Root.AddChild(nameof(CloudDbManager)).Add(new CloudDbManager(services, Profile));
+        Profile.CloudDataBaseManager = Cloud;
+        var (noticeHolder, notices) = LoggedMessageBuilder.Build(scene.Root, services.Localizer);
+        Cloud.UseNotices(noticeHolder, notices);
+        Cloud.DependencyStatusChanged += () => CurrentTable?.Progress.CloudAvailable = Cloud.CloudDependencyStatus == DependencyStatus.Available;
         Presentation = Presentation.Build(scene.Root, services.Settings, services.CrashLog);
         FullScreen = new FullScreenSetting(services.Settings, services.Window, services.CrashLog);
         Records = services.RecordsFolder is { } folder ? new RecordShelf(folder, services.CrashLog) : null;
@@ -69,6 +75,9 @@ public sealed class GameApp
 
     /// <summary>The player's profile as every screen shows it; it outlives the screens.</summary>
     public ProfileHandler Profile { get; }
+
+    /// <summary>The player's online record, kept in step with the device's statistics and profile; it outlives the screens.</summary>
+    public CloudDbManager Cloud { get; }
 
     /// <summary>The sound player, the tile material and the table background every screen shares.</summary>
     public Presentation Presentation { get; }
@@ -155,6 +164,8 @@ public sealed class GameApp
     internal GameTable BuildTable(GameOptions options)
     {
         var table = GameTableBuilder.Build(Scene.Root, Services, new GameSeeds(options.Seed), options.TableDemo ? null : Records, Profile, Flow, Presentation);
+        Cloud.Attach(table.Score);
+        table.Progress.CloudAvailable = Cloud.CloudDependencyStatus == DependencyStatus.Available;
         if (options.Difficulty is { } difficulty)
         {
             table.Table.Turns.SelectDifficulty = difficulty;

@@ -80,7 +80,7 @@ internal sealed class AppScreens(GameApp app) : IAppScreens
             return;
         }
 
-        var menu = MenuScreenBuilder.Build(app.Scene.Root, app.Services, app.Flow, app.Profile, app.Presentation, app.FullScreen, app.Records);
+        var menu = MenuScreenBuilder.Build(app.Scene.Root, app.Services, app.Flow, app.Profile, app.Cloud, app.Presentation, app.FullScreen, app.Records);
         _menu = menu;
         _stack.Push(new AppScreen(MenuName, menu.MainMenuUI, () => app.Flow.DetachMenu(menu)));
         app.Flow.AttachMenu(menu);

@@ -41,21 +41,21 @@ public sealed partial class ScoreController
     /// <summary>Whether the game at the table is a practice game.</summary>
     public PracticeGame Practice { get; init; } = new();
 
-    /// <summary>Counts one more won game through the statistics record; a practice game is not counted.</summary>
+    /// <summary>Counts one more won game through the statistics record, if there is one; a practice game is not counted.</summary>
     public void IncreasePlayerWinCount()
     {
         if (!Practice.IsPractice)
         {
-            CloudDataBaseManager.SetWin();
+            CloudDataBaseManager?.SetWin();
         }
     }
 
-    /// <summary>Counts one more lost game through the statistics record; a practice game is not counted.</summary>
+    /// <summary>Counts one more lost game through the statistics record, if there is one; a practice game is not counted.</summary>
     public void IncreasePlayerLoseCount()
     {
         if (!Practice.IsPractice)
         {
-            CloudDataBaseManager.SetLose();
+            CloudDataBaseManager?.SetLose();
         }
     }
 
@@ -75,9 +75,9 @@ public sealed partial class ScoreController
         var points = RankPointsOfGame();
         AfterEndGameScore = points;
         SetRank(Saturating.Add(_settings.GetInt(RankScoreKey), points));
-        if (CloudDataBaseManager.IsConnected)
+        if (CloudDataBaseManager is { IsConnected: true } record)
         {
-            CloudDataBaseManager.SetScore(PlayerRankScore);
+            record.SetScore(PlayerRankScore);
         }
 
         UpdateUI();
@@ -107,7 +107,4 @@ public sealed partial class ScoreController
 
     /// <summary>A stored game's totals were restored: they were added to the total-score statistic when they were earned.</summary>
     public void MarkTotalScoreCounted() => _totalScoreCounted = PlayerFinalScore;
-
-    /// <summary>A stored integer, 0 when missing.</summary>
-    internal int StoredInt(string key) => _settings.GetInt(key);
 }

@@ -28,7 +28,6 @@ public sealed partial class ScoreController : Behaviour
     public ScoreController(ISettingsStore settings)
     {
         _settings = settings;
-        CloudDataBaseManager = new LocalStatisticsRecord(this);
     }
 
     /// <summary>Raised when the target score changes.</summary>
@@ -91,8 +90,8 @@ public sealed partial class ScoreController : Behaviour
         set => _levelCalculator = value;
     }
 
-    /// <summary>The online record that mirrors the statistics; until it exists, one that keeps them here.</summary>
-    public IStatisticsRecord CloudDataBaseManager { get; set; }
+    /// <summary>The record that counts wins and losses and mirrors the statistics online; none counts nothing (a replayed game's table).</summary>
+    public IStatisticsRecord? CloudDataBaseManager { get; set; }
 
     /// <summary>The game being played has two seats; rank points are counted by the table size.</summary>
     public bool IsTwoPlayerGame { get; set; }

@@ -65,6 +65,7 @@ public sealed class GameStartTests
     public void Choosing_a_mode_writes_its_progress_line_only_while_the_cloud_is_available()
     {
         var game = DealFixtures.ReadyTable();
+        game.Table.Progress.CloudAvailable = false;
         game.Table.Game.GameModeSelection(GameModes.Draw_2_Player, false);
         Assert.DoesNotContain("Game mode selection function", game.ProgressLog().Lines);
 

@@ -85,6 +85,7 @@ public sealed class ArmLayoutTests
     {
         var game = TableFixtures.EmptyTable(GameModes.Draw_2_Player);
         var table = game.Table.Table;
+        game.Table.Progress.CloudAvailable = false;
         game.Play(3, 5, DominoPlacementSides.Middle_One);
         var tile = game.Play(5, 1, DominoPlacementSides.Right_Side);
         var arm = game.Layout().RightSideList;
@@ -286,6 +287,8 @@ public sealed class ArmLayoutTests
     private static (GameHarness Game, List<DominoPiece> Arm) SixOnOneArm(DominoPlacementSides side)
     {
         var game = TableFixtures.EmptyTable(GameModes.Draw_2_Player);
+        // The trace lines of the tiles laid before the test are not wanted.
+        game.Table.Progress.CloudAvailable = false;
         game.Play(3, 5, DominoPlacementSides.Middle_One);
         (int, int)[] run = side == DominoPlacementSides.Right_Side
             ? [(5, 1), (1, 2), (2, 4), (4, 6), (6, 0), (0, 3)]

@@ -4,6 +4,7 @@ using Dominoes.Art;
 using Dominoes.Engine.Drawing;
 using Dominoes.Engine.Scene;
 using Dominoes.Engine.Ui;
+using Dominoes.Game.Online;
 using Dominoes.Game.Platform;
 using Dominoes.Game.Scoring;
 using Dominoes.Game.Ui.Animations;
@@ -34,7 +35,7 @@ internal static class MenuScreenBuilder
 
     private static readonly Vector2 SettingsButtonSize = new(300, 64);
 
-    public static MenuPanels Build(Node canvas, PlatformServices services, ModeFlow ui, ProfileHandler profile, Presentation presentation, FullScreenSetting fullScreen, RecordShelf? records = null)
+    public static MenuPanels Build(Node canvas, PlatformServices services, ModeFlow ui, ProfileHandler profile, CloudDbManager cloud, Presentation presentation, FullScreenSetting fullScreen, RecordShelf? records = null)
     {
         var localizer = services.Localizer;
         var screen = UiFactory.Place(canvas, "MainMenuUI", Full, Vector2.Zero);
@@ -47,7 +48,7 @@ internal static class MenuScreenBuilder
         var score = controllers.AddChild("ScoreController").Add(new ScoreController(services.Settings));
         score.LevelCalculatorScript = controllers.AddChild("LevelCalculator").Add(new LevelCalculator(score, profile));
 
-        profile.CloudDataBaseManager = score.CloudDataBaseManager;
+        cloud.Attach(score);
         var (strip, stripAvatar, stripFlag) = BuildProfileStrip(screen, services, profile);
         var glow = BuildTitleGlow(screen);
         var title = UiFactory.Label(screen, "Title", new Vector2(660, 96), new Vector2(0, 372), 80, Palette.Gold);
@@ -106,6 +107,7 @@ internal static class MenuScreenBuilder
         historyButton.Clicked += () => ui.OpenPanelFunction(historyPanel);
 
         var profilePanels = ProfilePanelBuilder.Build(screen, controllers, services, ui, profile);
+        cloud.Attach(profilePanels.Avatars, profilePanels.Flags);
         stripAvatar.Node.Add(new AvatarUIListener(profilePanels.Avatars, stripAvatar, services.Settings));
         stripFlag.Node.Add(new FlagListener(profilePanels.Flags, stripFlag, services.Settings, IsPlayer: true));
         strip.Get<Button>()!.Clicked += profilePanels.OpenProfile;

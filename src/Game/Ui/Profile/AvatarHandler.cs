@@ -44,8 +44,8 @@ public sealed class AvatarHandler
     /// <summary>The 16 avatar pictures, in the order of <see cref="SpriteKeys.AvatarNames"/>.</summary>
     public IReadOnlyList<string> AvatarImages { get; } = [.. Enumerable.Range(0, SpriteKeys.AvatarNames.Count).Select(SpriteKeys.Avatar)];
 
-    /// <summary>The current avatar name.</summary>
-    public string ImageName { get; private set; }
+    /// <summary>The current avatar name; the online record sets it before <see cref="ChangeAvatar"/>.</summary>
+    public string ImageName { get; set; }
 
     /// <summary>The picture of a signed-in account, once one was given.</summary>
     public string? AccountImage { get; private set; }

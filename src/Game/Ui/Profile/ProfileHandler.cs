@@ -34,10 +34,17 @@ public sealed class ProfileHandler
         userId = device.DeviceId;
         if (!settings.HasKey(NickNameKey))
         {
-            settings.SetString(NickNameKey, DefaultNamePrefix + userId[..Math.Min(DefaultNameIdLength, userId.Length)]);
+            settings.SetString(NickNameKey, DefaultName(userId));
         }
 
         NickNameText = settings.GetString(NickNameKey);
+    }
+
+    /// <summary>The name a player starts with: "user_" and the first six characters of <paramref name="deviceId"/>.</summary>
+    public static string DefaultName(string deviceId)
+    {
+        ArgumentNullException.ThrowIfNull(deviceId);
+        return DefaultNamePrefix + deviceId[..Math.Min(DefaultNameIdLength, deviceId.Length)];
     }
 
     /// <summary>Raised when the name shown changed.</summary>
@@ -63,7 +70,7 @@ public sealed class ProfileHandler
         }
     }
 
-    /// <summary>The online record the name is sent to; wired by the screen that edits the profile.</summary>
+    /// <summary>The online record the name, avatar and flag are sent to; wired by the app.</summary>
     public IStatisticsRecord CloudDataBaseManager
     {
         get => _cloud ?? throw new InvalidOperationException("the profile has no statistics record to send to");
