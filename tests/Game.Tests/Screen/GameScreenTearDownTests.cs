@@ -105,5 +105,5 @@ public sealed class GameScreenTearDownTests
     // The shared sound player and look stay for the app's life; everything else under the root is a screen.
     // The presentation and the keyboard's focus ring belong to the app, not to a screen.
     private static IEnumerable<Node> Screens(GameHarness game) => game.Scene.Root.Children.Where(node =>
-        node.Name is not ("Presentation" or Online.LoggedMessageBuilder.HolderName) && node != game.App.Keyboard.Ring && node != game.App.Cloud.Node);
+        node.Name is not ("Presentation" or Game.Online.LoggedMessageBuilder.HolderName) && node != game.App.Keyboard.Ring && node != game.App.Cloud.Node);
 }
