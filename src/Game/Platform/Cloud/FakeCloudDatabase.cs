@@ -74,12 +74,17 @@ public sealed class FakeCloudDatabase : ICloudDatabase
     /// <summary>Delivers the held reply of the first held request to <paramref name="path"/>.</summary>
     public void Release(string path) => Release(_held.FindIndex(h => h.Request.Path == path) is var i and >= 0 ? i : throw new InvalidOperationException($"no reply to {path} is held"));
 
-    /// <summary>Delivers every held reply, newest first when <paramref name="newestFirst"/>, else in order.</summary>
+    /// <summary>
+    /// Delivers the replies held now, newest first when <paramref name="newestFirst"/>, else in
+    /// order; replies to the requests they lead to are held in their turn.
+    /// </summary>
     public void ReleaseAll(bool newestFirst = false)
     {
-        while (_held.Count > 0)
+        var now = _held.ToArray();
+        _held.Clear();
+        foreach (var (_, deliver) in newestFirst ? now.Reverse() : now)
         {
-            Release(newestFirst ? _held.Count - 1 : 0);
+            deliver();
         }
     }
 
