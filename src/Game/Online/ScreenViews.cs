@@ -17,7 +17,11 @@ internal sealed class ScreenViews(ISettingsStore settings)
     private FlagDecider? _flags;
 
     /// <summary>A screen's score keeper, with its level calculator.</summary>
-    public void Attach(ScoreController score) => _scores.Add(score);
+    public void Attach(ScoreController score)
+    {
+        Prune();
+        _scores.Add(score);
+    }
 
     /// <summary>The menu's avatar and flag owners; they are up while the flag owner's node is.</summary>
     public void Attach(AvatarHandler avatars, FlagDecider flags) => (_avatars, _flags) = (avatars, flags);
@@ -74,11 +78,14 @@ internal sealed class ScreenViews(ISettingsStore settings)
         }
     }
 
+    /// <summary>Drops the score keepers of screens torn down, so a long session of games keeps none of them.</summary>
+    private void Prune() => _scores.RemoveAll(s => s.Node.IsDestroyed);
+
     private bool MenuUp => _flags is { Node.IsDestroyed: false };
 
     private void EachScore(Action<ScoreController> call, string? key = null, int value = 0)
     {
-        _scores.RemoveAll(s => s.Node is null || s.Node.IsDestroyed);
+        Prune();
         foreach (var score in _scores.ToArray())
         {
             call(score);
