@@ -2,7 +2,7 @@ namespace Dominoes.Game.Scoring;
 
 /// <summary>
 /// Where a won or lost game, new rank points and the profile's choices are counted: the online
-/// record mirrors them into the cloud; the local one only keeps them in the settings store.
+/// record counts them on the device and mirrors them into the cloud while it reaches it.
 /// </summary>
 public interface IStatisticsRecord
 {
