@@ -6,8 +6,8 @@ namespace Dominoes.Game.Online;
 
 /// <summary>
 /// The writes of the record: each changed field, then "lastUpdateTime". Wins and losses are
-/// counted on the device at once, online or not; online, the record gets its own count plus
-/// one and the device keeps the larger of its count and the record's.
+/// counted on the device at once, online or not; online, the record catches up: it gets the
+/// larger of the device's new count and its own count plus one, and the device takes that.
 /// </summary>
 public sealed partial class CloudDbManager
 {
@@ -54,9 +54,10 @@ public sealed partial class CloudDbManager
 
     /// <summary>
     /// One more won or lost game. The device counts it at once, whatever the network says, so a
-    /// game played offline is never lost. With the network the record's count r is read, r + 1
-    /// written, and the device keeps the larger of its count and r + 1: a count the device made
-    /// offline stays, and a count the record holds beyond the device's is taken.
+    /// game played offline is never lost. With the network the record's count r is read and the
+    /// larger of the device's count (this game included) and r + 1 is written and kept on the
+    /// device: games counted offline reach the record, and a count the record holds beyond the
+    /// device's is taken.
     /// </summary>
     private void CountResult(string field, string key, Action<Action<int>> readOnline, Action<int> setCount)
     {
@@ -66,10 +67,10 @@ public sealed partial class CloudDbManager
             var now = _device.UtcNow;
             readOnline(online =>
             {
-                var recorded = Saturating.Add(online, 1);
-                if (WriteField(field, Number(recorded), now))
+                var count = Math.Max(_views.Stored(key), Saturating.Add(online, 1));
+                if (WriteField(field, Number(count), now))
                 {
-                    setCount(Math.Max(_views.Stored(key), recorded));
+                    setCount(count);
                 }
             });
         });

@@ -10,18 +10,18 @@ using static Dominoes.Game.Tests.Online.OnlineFixtures;
 namespace Dominoes.Game.Tests.Online;
 
 /// <summary>
-/// A won or lost game is counted on the device at once, online or not. Online the record gets its
-/// own count plus one, and the device keeps the larger of its count and the record's: no game is
-/// lost and none is counted twice.
+/// A won or lost game is counted on the device at once, online or not. Online the record catches
+/// up: it gets the larger of the device's count and its own plus one, and the device takes that —
+/// no game is lost and none is counted twice.
 /// </summary>
 public sealed class ResultCountingTests
 {
     /// <summary>Won or lost; the device's and the record's counts before; the device's after the merge; the device's and the record's after the game.</summary>
     public static TheoryData<bool, int, int, int, int, int> Counts => new()
     {
-        // Played offline before: the device's 12 stays, the record gets its 9 + 1.
-        { true, 12, 9, 12, 13, 10 },
-        { false, 12, 9, 12, 13, 10 },
+        // Played offline before: the device's 12 stays, and the next game brings the record up to 13.
+        { true, 12, 9, 12, 13, 13 },
+        { false, 12, 9, 12, 13, 13 },
         // The record is ahead (the device's data was lost): the device takes it.
         { true, 3, 9, 9, 10, 10 },
         { false, 3, 9, 9, 10, 10 },
@@ -30,7 +30,7 @@ public sealed class ResultCountingTests
 
     [Theory]
     [MemberData(nameof(Counts))]
-    public void An_online_result_writes_the_record_s_count_plus_one_and_the_device_keeps_the_larger(
+    public void An_online_result_brings_the_record_and_the_device_to_the_larger_count(
         bool won, int device, int record, int merged, int deviceAfter, int recordAfter)
     {
         var json = won ? RecordJson(win: record, lose: 0, score: 0) : RecordJson(win: 0, lose: record, score: 0);
