@@ -16,6 +16,8 @@ internal static class ChaosServer
     {
         var builder = WebApplication.CreateSlimBuilder(args);
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        // A slow answer still waiting is not worth waiting for at shutdown.
+        builder.WebHost.UseShutdownTimeout(TimeSpan.FromSeconds(1));
         var behaviour = Enum.TryParse<Behaviour>(builder.Configuration["behaviour"], ignoreCase: true, out var named) && Enum.IsDefined(named)
             ? named
             : throw new ArgumentException($"--behaviour takes down, slow or garbage, not '{builder.Configuration["behaviour"]}'");
