@@ -116,6 +116,25 @@ public sealed class HttpCloudDatabaseTests : IAsyncLifetime
         Assert.Equal(Environment.CurrentManagedThreadId, thread);
     }
 
+    [Fact]
+    public async Task A_closed_database_delivers_nothing_more_and_takes_requests_without_throwing()
+    {
+        await using var standIn = await StandIn.StartAsync("slow");
+        var database = Database(standIn.Address, timeout: TimeSpan.FromSeconds(0.2));
+        var replies = 0;
+        database.Get("UsersV4/someone", _ => replies++);
+
+        database.Dispose();
+        database.Get("UsersV4/someone", _ => replies++);
+        database.Put("UsersV4/someone/win", "1", _ => replies++);
+        // Past the timeout: a request still pending would have handed its fault over by now.
+        await Task.Delay(600);
+        _loop.Frame();
+
+        Assert.Equal(0, replies);
+        Assert.False(_loop.Dispatcher.HasPending);
+    }
+
     [Theory]
     [InlineData(false, "UsersV4/someone", "no database address is set")]
     [InlineData(true, "UsersV4/../admin", "the path is not segments")]

@@ -36,6 +36,7 @@ public sealed class HttpCloudDatabase : ICloudDatabase, IDisposable
     private readonly TimeSpan _timeout;
     private readonly HttpClient _http;
     private readonly CancellationTokenSource _closing = new();
+    private readonly CancellationToken _closed;
 
     /// <param name="root">The database's root address; none leaves the database unconfigured (every request fails at once).</param>
     /// <param name="secret">The install's secret, sent with every write.</param>
@@ -49,6 +50,7 @@ public sealed class HttpCloudDatabase : ICloudDatabase, IDisposable
         _dispatcher = dispatcher;
         _log = log;
         _timeout = timeout ?? DefaultTimeout;
+        _closed = _closing.Token;
         _http = new HttpClient(new SocketsHttpHandler
         {
             ConnectTimeout = _timeout,
@@ -69,7 +71,10 @@ public sealed class HttpCloudDatabase : ICloudDatabase, IDisposable
     /// <inheritdoc/>
     public void Put(string path, string json, Action<CloudReply>? reply = null) => Start(HttpMethod.Put, path, json, reply);
 
-    /// <summary>Abandons the pending requests (their replies are not delivered) and closes the connections.</summary>
+    /// <summary>
+    /// Abandons the pending requests and closes the connections: no reply is delivered after
+    /// this, and later requests are dropped without a reply.
+    /// </summary>
     public void Dispose()
     {
         _closing.Cancel();
@@ -85,7 +90,7 @@ public sealed class HttpCloudDatabase : ICloudDatabase, IDisposable
             return;
         }
 
-        var closing = _closing.Token;
+        var closing = _closed;
         _ = Task.Run(async () =>
         {
             var outcome = await RequestAsync(method, path, json, closing).ConfigureAwait(false);
@@ -112,10 +117,10 @@ public sealed class HttpCloudDatabase : ICloudDatabase, IDisposable
     /// <summary>One request to its reply; every failure becomes a faulted reply.</summary>
     private async Task<CloudReply> RequestAsync(HttpMethod method, string path, string? json, CancellationToken closing)
     {
-        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(closing);
-        deadline.CancelAfter(_timeout);
         try
         {
+            using var deadline = CancellationTokenSource.CreateLinkedTokenSource(closing);
+            deadline.CancelAfter(_timeout);
             using var request = new HttpRequestMessage(method, new Uri(_root + path + ".json"));
             if (json is not null)
             {
