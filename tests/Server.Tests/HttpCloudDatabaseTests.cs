@@ -4,15 +4,11 @@ using Dominoes.Server.Tests.Support;
 
 namespace Dominoes.Server.Tests;
 
-public sealed class HttpCloudDatabaseTests : IAsyncLifetime
+public sealed class HttpCloudDatabaseTests(SharedServer shared) : IClassFixture<SharedServer>
 {
     private readonly FrameLoop _loop = new();
     private readonly RecordingCrashLog _log = new();
-    private RecordServer _server = null!;
-
-    public async Task InitializeAsync() => _server = await RecordServer.StartAsync();
-
-    public async Task DisposeAsync() => await _server.DisposeAsync();
+    private readonly RecordServer _server = shared.Server;
 
     private HttpCloudDatabase Database(Uri? root, string secret = Requests.Secret, TimeSpan? timeout = null) =>
         new(root, secret, _loop.Dispatcher, _log, timeout);

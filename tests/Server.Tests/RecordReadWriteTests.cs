@@ -3,13 +3,9 @@ using Dominoes.Server.Tests.Support;
 
 namespace Dominoes.Server.Tests;
 
-public sealed class RecordReadWriteTests : IAsyncLifetime
+public sealed class RecordReadWriteTests(SharedServer shared) : IClassFixture<SharedServer>
 {
-    private RecordServer _server = null!;
-
-    public async Task InitializeAsync() => _server = await RecordServer.StartAsync();
-
-    public async Task DisposeAsync() => await _server.DisposeAsync();
+    private readonly RecordServer _server = shared.Server;
 
     [Fact]
     public async Task A_record_written_whole_reads_back_byte_for_byte_and_child_by_child()

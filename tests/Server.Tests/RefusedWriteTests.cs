@@ -4,22 +4,20 @@ using Dominoes.Server.Tests.Support;
 
 namespace Dominoes.Server.Tests;
 
-public sealed class RefusedWriteTests : IAsyncLifetime
+public sealed class RefusedWriteTests(SharedServer shared) : IClassFixture<SharedServer>, IAsyncLifetime
 {
-    private const string Id = "0a1b2c3d4e5f60718293a4b5c6d7e8f9";
-    private RecordServer _server = null!;
+    // Every test has a record of its own on the class's server.
+    private readonly string _id = Guid.NewGuid().ToString("N");
+    private readonly RecordServer _server = shared.Server;
     private string _stored = "";
 
-    public async Task InitializeAsync()
-    {
-        _server = await RecordServer.StartAsync();
-        _stored = (await _server.Http.PutTextAsync($"UsersV4/{Id}.json", Requests.Record(Id))).Body;
-    }
+    public async Task InitializeAsync() =>
+        _stored = (await _server.Http.PutTextAsync($"UsersV4/{_id}.json", Requests.Record(_id))).Body;
 
-    public async Task DisposeAsync() => await _server.DisposeAsync();
+    public Task DisposeAsync() => Task.CompletedTask;
 
     private async Task AssertUnchanged() =>
-        Assert.Equal((HttpStatusCode.OK, _stored), await _server.Http.GetTextAsync($"UsersV4/{Id}.json"));
+        Assert.Equal((HttpStatusCode.OK, _stored), await _server.Http.GetTextAsync($"UsersV4/{_id}.json"));
 
     [Theory]
     [InlineData(null)]
@@ -31,10 +29,10 @@ public sealed class RefusedWriteTests : IAsyncLifetime
     [InlineData(Requests.Secret)]
     public async Task A_write_without_the_registered_secret_is_refused_and_changes_nothing(string? authorization)
     {
-        var forged = Requests.Record(Id, name: "Mallory", win: 999);
+        var forged = Requests.Record(_id, name: "Mallory", win: 999);
 
-        var whole = await _server.Http.PutTextAsync($"UsersV4/{Id}.json", forged, authorization);
-        var child = await _server.Http.PutTextAsync($"UsersV4/{Id}/win.json", "999", authorization);
+        var whole = await _server.Http.PutTextAsync($"UsersV4/{_id}.json", forged, authorization);
+        var child = await _server.Http.PutTextAsync($"UsersV4/{_id}/win.json", "999", authorization);
 
         Assert.Equal(HttpStatusCode.Unauthorized, whole.Status);
         Assert.Equal(HttpStatusCode.Unauthorized, child.Status);
@@ -80,11 +78,11 @@ public sealed class RefusedWriteTests : IAsyncLifetime
     [InlineData("{\"name\":\"🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲\"}", "\"name\" has 21 characters")]
     public async Task A_whole_record_of_the_wrong_shape_is_refused_with_why_and_changes_nothing(string body, string reason)
     {
-        var (status, answer) = await _server.Http.PutTextAsync($"UsersV4/{Id}.json", body);
+        var (status, answer) = await _server.Http.PutTextAsync($"UsersV4/{_id}.json", body);
 
         Assert.Equal(HttpStatusCode.BadRequest, status);
         Assert.Contains(reason, System.Text.Json.JsonDocument.Parse(answer).RootElement.GetProperty("error").GetString(), StringComparison.Ordinal);
-        Assert.Contains(_server.Log.Lines, line => line.Contains($"Refused PUT /UsersV4/{Id}.json from 127.0.0.1: 400", StringComparison.Ordinal));
+        Assert.Contains(_server.Log.Lines, line => line.Contains($"Refused PUT /UsersV4/{_id}.json from 127.0.0.1: 400", StringComparison.Ordinal));
         await AssertUnchanged();
     }
 
@@ -100,7 +98,7 @@ public sealed class RefusedWriteTests : IAsyncLifetime
     [InlineData("secret_hash", "\"00\"")]
     public async Task A_child_of_the_wrong_shape_or_an_unknown_child_is_refused_and_changes_nothing(string child, string body)
     {
-        Assert.Equal(HttpStatusCode.BadRequest, (await _server.Http.PutTextAsync($"UsersV4/{Id}/{child}.json", body)).Status);
+        Assert.Equal(HttpStatusCode.BadRequest, (await _server.Http.PutTextAsync($"UsersV4/{_id}/{child}.json", body)).Status);
         await AssertUnchanged();
     }
 
@@ -113,11 +111,11 @@ public sealed class RefusedWriteTests : IAsyncLifetime
     {
         var json = System.Text.Json.JsonSerializer.Serialize(name);
 
-        var (status, answer) = await _server.Http.PutTextAsync($"UsersV4/{Id}/name.json", json);
+        var (status, answer) = await _server.Http.PutTextAsync($"UsersV4/{_id}/name.json", json);
 
         Assert.Equal(HttpStatusCode.OK, status);
         Assert.Equal(name, System.Text.Json.JsonSerializer.Deserialize<string>(answer));
-        Assert.Equal(answer, (await _server.Http.GetTextAsync($"UsersV4/{Id}/name.json")).Body);
+        Assert.Equal(answer, (await _server.Http.GetTextAsync($"UsersV4/{_id}/name.json")).Body);
     }
 
     [Theory]
@@ -128,24 +126,24 @@ public sealed class RefusedWriteTests : IAsyncLifetime
     [InlineData("lastUpdateTime", "\"0\"")]
     [InlineData("avatarIndex", "\"offline\"")]
     public async Task Values_at_the_edges_of_their_bounds_are_taken(string child, string body) =>
-        Assert.Equal((HttpStatusCode.OK, body), await _server.Http.PutTextAsync($"UsersV4/{Id}/{child}.json", body));
+        Assert.Equal((HttpStatusCode.OK, body), await _server.Http.PutTextAsync($"UsersV4/{_id}/{child}.json", body));
 
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public async Task A_body_over_16_KB_is_refused_as_too_large_and_one_of_16_KB_is_read(bool chunked)
     {
-        var record = Requests.Record(Id, name: "Padded", win: 5);
+        var record = Requests.Record(_id, name: "Padded", win: 5);
         var exact = Encoding.UTF8.GetBytes(record + new string(' ', (16 * 1024) - Encoding.UTF8.GetByteCount(record)));
-        var over = Encoding.UTF8.GetBytes(Requests.Record(Id, name: "Too big", win: 6) + new string(' ', 16 * 1024));
+        var over = Encoding.UTF8.GetBytes(Requests.Record(_id, name: "Too big", win: 6) + new string(' ', 16 * 1024));
 
-        using (var tooLarge = await _server.Http.PutBytesAsync($"UsersV4/{Id}.json", over, chunked))
+        using (var tooLarge = await _server.Http.PutBytesAsync($"UsersV4/{_id}.json", over, chunked))
         {
             Assert.Equal(HttpStatusCode.RequestEntityTooLarge, tooLarge.StatusCode);
         }
 
         await AssertUnchanged();
-        using var taken = await _server.Http.PutBytesAsync($"UsersV4/{Id}.json", exact, chunked);
+        using var taken = await _server.Http.PutBytesAsync($"UsersV4/{_id}.json", exact, chunked);
         Assert.Equal(HttpStatusCode.OK, taken.StatusCode);
         Assert.Equal(record, await taken.Content.ReadAsStringAsync());
     }
@@ -153,7 +151,7 @@ public sealed class RefusedWriteTests : IAsyncLifetime
     [Fact]
     public async Task A_body_that_is_not_UTF_8_is_refused()
     {
-        using var answer = await _server.Http.PutBytesAsync($"UsersV4/{Id}/name.json", [(byte)'"', 0xC3, 0x28, (byte)'"']);
+        using var answer = await _server.Http.PutBytesAsync($"UsersV4/{_id}/name.json", [(byte)'"', 0xC3, 0x28, (byte)'"']);
 
         Assert.Equal(HttpStatusCode.BadRequest, answer.StatusCode);
         await AssertUnchanged();
