@@ -18,6 +18,9 @@ public sealed class CommandLineTests
     [InlineData("--mode draw_2_player", "no game mode 'draw_2_player'")]
     [InlineData("--table-demo Draw", "--table-demo: no game mode 'Draw'")]
     [InlineData("--seed 1.5", "--seed takes a whole number, not '1.5'")]
+    [InlineData("--server ftp://127.0.0.1:5080", "--server takes an absolute http or https address, not 'ftp://127.0.0.1:5080'")]
+    [InlineData("--server 127.0.0.1:5080", "--server takes an absolute http or https address, not '127.0.0.1:5080'")]
+    [InlineData("--server /srv/dominoes", "--server takes an absolute http or https address, not '/srv/dominoes'")]
     public void Bad_options_are_refused_with_a_message_and_no_window_options(string args, string expected)
     {
         var parsed = CommandLine.Parse(args.Split(' '));
@@ -59,6 +62,18 @@ public sealed class CommandLineTests
 
         Assert.Empty(parsed.Errors);
         Assert.Equal(new HostOptions(dataDir, screenshot, after, quitAfter, frames, bare), parsed.Options);
+    }
+
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("--server http://127.0.0.1:5080", "http://127.0.0.1:5080/")]
+    [InlineData("--server https://dominoes.example/records/ --mode Draw_2_Player", "https://dominoes.example/records/")]
+    public void The_server_option_points_the_run_at_our_server(string args, string? server)
+    {
+        var parsed = CommandLine.Parse(args.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+
+        Assert.Empty(parsed.Errors);
+        Assert.Equal(server, parsed.Options!.Server?.AbsoluteUri);
     }
 
     [Theory]

@@ -5,6 +5,7 @@ using Dominoes.Desktop.Bench;
 using Dominoes.Desktop.CheckStored;
 using Dominoes.Desktop.Host;
 using Dominoes.Game.Ai;
+using Dominoes.Game.Platform.Cloud;
 using Dominoes.Game.Replay;
 using Dominoes.Desktop.Simulate;
 using Dominoes.Desktop.Survey;
@@ -55,11 +56,12 @@ internal static class CommandLine
         var resume = new Option<bool>("--resume") { Description = "Resume the stored game of --mode; with none, a fresh game starts" };
         var replay = new Option<string?>("--replay") { Description = "Replay a recorded game from FILE (a game record: one JSON line an event) on the table, with its controls, instead of playing; a record that does not read or breaks the rules is refused with its line", HelpName = "FILE" };
         var game = new Option<int>("--game") { Description = "With --replay: the game of the file to replay, from 1", DefaultValueFactory = _ => 1, CustomParser = GameNumber, HelpName = "N" };
+        var server = new Option<Uri?>("--server") { Description = "Use our own record server at URL for this run (the database, the rank service at URL/plimsa/getUserRankV4/ and the remote configuration at URL/remote-config.json); nothing is stored", CustomParser = ServerAddress, HelpName = "URL" };
         var difficulty = new Option<ComputerLevel?>("--difficulty") { Description = "The computer opponents' difficulty: " + DifficultyNames + " (default: the stored strength, Standard at Medium_For_Regular)", CustomParser = r => Difficulty(r), HelpName = "LEVEL" };
 
         var root = new RootCommand("Dominoes: the double-six game against computer opponents, in a desktop window.")
         {
-            dataDir, mode, resume, tableDemo, seed, autoplay, difficulty, replay, game, screenshot, after, quitAfter, benchmark, bare, benchScene,
+            dataDir, mode, resume, tableDemo, seed, autoplay, difficulty, replay, game, screenshot, after, quitAfter, benchmark, bare, benchScene, server,
         };
         var simulate = new SimulateVerb(Mode, Difficulty, Seed);
         root.Subcommands.Add(simulate.Command);
@@ -84,7 +86,8 @@ internal static class CommandLine
             Strength: parsed.GetValue(difficulty)?.Strength,
             BenchScene: parsed.GetValue(benchScene),
             ReplayFile: parsed.GetValue(replay),
-            ReplayGame: parsed.GetValue(game));
+            ReplayGame: parsed.GetValue(game),
+            Server: parsed.GetValue(server));
 
         root.SetAction(parsed =>
         {
@@ -129,6 +132,18 @@ internal static class CommandLine
 
         result.AddError($"{OptionName(result)} takes a number of seconds of 0 or more, not '{token}'");
         return 0;
+    }
+
+    private static Uri? ServerAddress(ArgumentResult result)
+    {
+        var token = result.Tokens[0].Value;
+        if (CloudAddresses.TryParse(token, out var address, out var reason))
+        {
+            return address;
+        }
+
+        result.AddError($"{OptionName(result)} takes an absolute http or https address, not '{token}', {reason}");
+        return null;
     }
 
     private static string? Folder(ArgumentResult result)

@@ -86,7 +86,7 @@ internal sealed class WindowHost
 
     private int RunGame(string dataFolder)
     {
-        var services = PlatformServices.CreateDesktop(dataFolder, () => _quitRequested = true) with { Window = new RaylibWindowMode() };
+        var services = PlatformServices.CreateDesktop(dataFolder, () => _quitRequested = true, server: _options.Server) with { Window = new RaylibWindowMode() };
         if (_options.BenchScene is not null)
         {
             // A benchmark's scripted scene is no game of the player's: it keeps no record.

@@ -33,28 +33,53 @@ public sealed record PlatformServices(
     /// <summary>The hand-over queue of the frame loop: the one given, or one made for these services.</summary>
     public MainThreadDispatcher Dispatcher { get; init; } = Dispatcher ?? new MainThreadDispatcher();
 
+    /// <summary>The addresses of the online services; none set plays offline.</summary>
+    public CloudAddresses Addresses { get; init; } = CloudAddresses.Offline;
+
     /// <summary>The folder of the game records inside a data folder.</summary>
     public const string RecordsFolderName = "records";
 
     /// <summary>
     /// The services of a desktop install, all kept in <paramref name="dataFolder"/> (see
-    /// <see cref="DataFolder.Prepare"/>): settings, crash and progress logs, analytics, device identifier and the game records.
-    /// The language follows the device's culture.
+    /// <see cref="DataFolder.Prepare"/>): settings, crash and progress logs, analytics, device identifier and secret, and the game records.
+    /// The language follows the device's culture. The online services' addresses are the stored
+    /// ones (see <see cref="CloudAddresses"/>), or our server's when <paramref name="server"/> is given
+    /// (for this run only, nothing is stored); without a database address the game plays offline.
     /// </summary>
     /// <param name="dataFolder">An existing folder.</param>
     /// <param name="quit">The host's way of ending the app.</param>
     /// <param name="logEcho">When set (for example the console), the lines of both logs are echoed to it.</param>
-    public static PlatformServices CreateDesktop(string dataFolder, Action quit, TextWriter? logEcho = null)
+    /// <param name="server">Our own server's address, which then serves the database, the rank service and the remote configuration.</param>
+    public static PlatformServices CreateDesktop(string dataFolder, Action quit, TextWriter? logEcho = null, Uri? server = null)
     {
         var crashLog = new FileCrashLog(dataFolder, logEcho);
+        var settings = SettingsStore.Open(dataFolder, crashLog);
+        var progress = new FileProgressLog(dataFolder, crashLog, logEcho);
+        var analytics = new JsonLinesAnalytics(dataFolder, crashLog);
+        var localizer = Localization.Localizer.ForDevice(crashLog);
+        var device = new DesktopDeviceServices(dataFolder, quit, crashLog);
+        var secret = DeviceSecretFile.LoadOrCreate(dataFolder, crashLog);
+        var addresses = CloudAddresses.FromSettings(settings, crashLog);
+        if (server is not null)
+        {
+            addresses = addresses.PointedAt(server);
+        }
+
+        var dispatcher = new MainThreadDispatcher();
+        var cloud = addresses.Database is { } root ? new HttpCloudDatabase(root, secret, dispatcher, crashLog) : null;
         return new PlatformServices(
-            SettingsStore.Open(dataFolder, crashLog),
+            settings,
             crashLog,
-            new FileProgressLog(dataFolder, crashLog, logEcho),
-            new JsonLinesAnalytics(dataFolder, crashLog),
-            Localization.Localizer.ForDevice(crashLog),
-            new DesktopDeviceServices(dataFolder, quit, crashLog),
-            RecordsFolder: Path.Combine(dataFolder, RecordsFolderName));
+            progress,
+            analytics,
+            localizer,
+            device,
+            RecordsFolder: Path.Combine(dataFolder, RecordsFolderName),
+            Cloud: cloud,
+            Dispatcher: dispatcher)
+        {
+            Addresses = addresses,
+        };
     }
 
     /// <summary>

@@ -25,7 +25,7 @@ public sealed class PlatformServicesTests : IDisposable
 
         Assert.Equal(1, quits);
         Assert.Equal(
-            [JsonLinesAnalytics.FileName, FileCrashLog.FileName, DeviceIdFile.FileName, SettingsStore.FileName],
+            [JsonLinesAnalytics.FileName, FileCrashLog.FileName, DeviceIdFile.FileName, DeviceSecretFile.FileName, SettingsStore.FileName],
             folder.FileNames());
         Assert.EndsWith("lastLoginService called", File.ReadAllText(folder.File(FileCrashLog.FileName)).TrimEnd());
         using (var line = JsonDocument.Parse(File.ReadAllText(folder.File(JsonLinesAnalytics.FileName))))
