@@ -59,8 +59,9 @@ internal static class SimulationRun
         return summary.StuckHands == 0 && summary.Errors == 0 ? 0 : 1;
     }
 
+    // A run on one thread says nothing of threads, as it always has.
     private static string Threads(SimulationOptions options) =>
-        Math.Min(options.Workers, options.Games) is var n && n == 1 ? "one thread" : string.Create(CultureInfo.InvariantCulture, $"{n} threads");
+        Math.Min(options.Workers, options.Games) is var n && n == 1 ? "" : string.Create(CultureInfo.InvariantCulture, $" on {n} threads");
 
     private static IOException? Close(FileStream? file)
     {
@@ -93,6 +94,6 @@ internal static class SimulationRun
 
         output.WriteLine(options.Engine == SimulationEngines.Rules
             ? string.Create(c, $"  speed: {s.HandsPerSecond:F1} hands/s on one thread ({s.Hands} hands in {s.RealSeconds:F2} s)")
-            : string.Create(c, $"  speed: {s.HandsPerSecond:F1} hands/s on {Threads(options)}, {s.Speedup:F0} simulated s per real s ({s.SimulatedSeconds:F0} s simulated in {s.RealSeconds:F2} s)"));
+            : string.Create(c, $"  speed: {s.HandsPerSecond:F1} hands/s{Threads(options)}, {s.Speedup:F0} simulated s per real s ({s.SimulatedSeconds:F0} s simulated in {s.RealSeconds:F2} s)"));
     }
 }
