@@ -239,14 +239,20 @@ public partial class Node
 
     private void DestroyBehaviours()
     {
-        foreach (var c in _children.ToArray())
+        using (var children = new Snapshot<Node>(_children))
         {
-            c.DestroyBehaviours();
+            foreach (var c in children.Items)
+            {
+                c.DestroyBehaviours();
+            }
         }
 
-        foreach (var b in _behaviours.ToArray())
+        using (var behaviours = new Snapshot<Behaviour>(_behaviours))
         {
-            b.DestroyBehaviour();
+            foreach (var b in behaviours.Items)
+            {
+                b.DestroyBehaviour();
+            }
         }
 
         AddFramed(-FramedHere());
@@ -348,22 +354,23 @@ public partial class Node
 
         ActiveInHierarchy = should;
         Scene?.TreeChanged(NeedsFrame(_behaviours));
-        if (should)
+        using (var behaviours = new Snapshot<Behaviour>(_behaviours))
         {
-            foreach (var b in _behaviours.ToArray())
+            foreach (var b in behaviours.Items)
             {
-                b.Activate();
-            }
-        }
-        else
-        {
-            foreach (var b in _behaviours.ToArray())
-            {
-                b.Deactivate();
+                if (should)
+                {
+                    b.Activate();
+                }
+                else
+                {
+                    b.Deactivate();
+                }
             }
         }
 
-        foreach (var c in _children.ToArray())
+        using var children = new Snapshot<Node>(_children);
+        foreach (var c in children.Items)
         {
             c.RefreshActive();
         }
