@@ -71,6 +71,9 @@ internal sealed class WindowHost
             _ = Task.Run(WarmUp.Painters);
         }
 
+        // The settings, logs and strings are read from disk meanwhile too: they need no window.
+        var services = _options.Bare ? null : Task.Run(() => PlatformServices.CreateDesktop(dataFolder, () => _quitRequested = true));
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Dominoes");
@@ -86,7 +89,7 @@ internal sealed class WindowHost
             Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(0);
-            return _options.Bare ? RunBare(dataFolder) : RunGame(dataFolder, warmUp);
+            return services is null ? RunBare(dataFolder) : RunGame(dataFolder, services.GetAwaiter().GetResult(), warmUp);
         }
         finally
         {
@@ -94,9 +97,9 @@ internal sealed class WindowHost
         }
     }
 
-    private int RunGame(string dataFolder, Task warmUp)
+    private int RunGame(string dataFolder, PlatformServices services, Task warmUp)
     {
-        var services = PlatformServices.CreateDesktop(dataFolder, () => _quitRequested = true) with { Window = new RaylibWindowMode() };
+        services = services with { Window = new RaylibWindowMode() };
         if (_options.BenchScene is not null)
         {
             // A benchmark's scripted scene is no game of the player's: it keeps no record.
