@@ -143,9 +143,10 @@ public sealed class GameApp
                 });
                 break;
             default:
-                // The menu is built beneath the loading screen, so its pictures are ready when it shows.
-                app._screens.ShowMenu();
+                // The first frame shows the loading screen alone; the next one builds the menu beneath
+                // it, so the window comes up sooner and the menu's pictures are ready when it shows.
                 app._screens.ShowLoading(app.Launched);
+                app.AfterFirstFrame(app._screens.BuildMenuBeneathLoading);
                 break;
         }
 
@@ -219,6 +220,18 @@ public sealed class GameApp
     }
 
     /// <summary>Announces the parts of a built screen that a host may prepare.</summary>
+    /// <summary>Runs <paramref name="step"/> at the start of the second frame, once the first has been drawn.</summary>
+    private void AfterFirstFrame(Action step)
+    {
+        void Once()
+        {
+            Scene.FrameEnded -= Once;
+            Scene.Dispatcher.Enqueue(step);
+        }
+
+        Scene.FrameEnded += Once;
+    }
+
     internal void Built(IReadOnlyList<Node> parts)
     {
         if (ScreenBuilt is { } built)

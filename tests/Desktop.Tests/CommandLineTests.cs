@@ -51,17 +51,18 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData("", null, null, 3.0, null, null, false)]
-    [InlineData("--data-dir /tmp/d --screenshot shot.png --after 4 --quit-after 4.5", "/tmp/d", "shot.png", 4.0, 4.5, null, false)]
-    [InlineData("--after 0 --quit-after 0", null, null, 0.0, 0.0, null, false)]
-    [InlineData("--benchmark-frames 600 --bare", null, null, 3.0, null, 600, true)]
+    [InlineData("", null, null, 3.0, null, null, false, false)]
+    [InlineData("--data-dir /tmp/d --screenshot shot.png --after 4 --quit-after 4.5", "/tmp/d", "shot.png", 4.0, 4.5, null, false, false)]
+    [InlineData("--after 0 --quit-after 0", null, null, 0.0, 0.0, null, false, false)]
+    [InlineData("--benchmark-frames 600 --bare", null, null, 3.0, null, 600, true, false)]
+    [InlineData("--launch-time --bare", null, null, 3.0, null, null, true, true)]
     public void A_good_command_line_gives_the_window_what_it_asks_for(
-        string args, string? dataDir, string? screenshot, double after, double? quitAfter, int? frames, bool bare)
+        string args, string? dataDir, string? screenshot, double after, double? quitAfter, int? frames, bool bare, bool launchTime)
     {
         var parsed = CommandLine.Parse(args.Split(' ', StringSplitOptions.RemoveEmptyEntries));
 
         Assert.Empty(parsed.Errors);
-        Assert.Equal(new HostOptions(dataDir, screenshot, after, quitAfter, frames, bare), parsed.Options);
+        Assert.Equal(new HostOptions(dataDir, screenshot, after, quitAfter, frames, bare) { LaunchTime = launchTime }, parsed.Options);
     }
 
     [Theory]

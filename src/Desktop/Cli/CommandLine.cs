@@ -47,7 +47,8 @@ internal static class CommandLine
         var after = new Option<double>("--after") { Description = "Game seconds to run before the screenshot", DefaultValueFactory = _ => 3, CustomParser = Seconds, HelpName = "SECONDS" };
         var quitAfter = new Option<double?>("--quit-after") { Description = "Close the window after this many game seconds", CustomParser = r => Seconds(r), HelpName = "SECONDS" };
         var benchmark = new Option<int?>("--benchmark-frames") { Description = "Measure N frames, print frame times and peak memory, then quit", CustomParser = Frames, HelpName = "N" };
-        var bare = new Option<bool>("--bare") { Description = "With --benchmark-frames: measure an empty window instead of the game" };
+        var bare = new Option<bool>("--bare") { Description = "With --benchmark-frames or --launch-time: an empty window instead of the game" };
+        var launchTime = new Option<bool>("--launch-time") { Description = "Print the clock time the first frame reached the screen (\"first frame at S\", seconds since 1970), then quit" };
         var benchScene = new Option<BenchScene?>("--bench-scene") { Description = "With --benchmark-frames: measure a busy scene once it is up: menu (the entrance replayed, a button held), MenuAtRest (its baseline), result (a won result's confetti) or flags (the flag picker's list scrolled)", HelpName = "SCENE" };
         var mode = new Option<GameModes?>("--mode") { Description = "Start straight into this game mode after the loading screen (without it: the first-launch game, or the menu): " + ModeNames, CustomParser = r => Mode(r), HelpName = "MODE" };
         var tableDemo = new Option<GameModes?>("--table-demo") { Description = "Instead of a game, deal the whole set and play random legal tiles onto the table of this mode, one every 0.6 s", CustomParser = r => Mode(r), HelpName = "MODE" };
@@ -61,7 +62,7 @@ internal static class CommandLine
 
         var root = new RootCommand("Dominoes: the double-six game against computer opponents, in a desktop window.")
         {
-            dataDir, mode, resume, tableDemo, seed, autoplay, difficulty, replay, game, screenshot, after, quitAfter, benchmark, bare, benchScene, server,
+            dataDir, mode, resume, tableDemo, seed, autoplay, difficulty, replay, game, screenshot, after, quitAfter, benchmark, bare, launchTime, benchScene, server,
         };
         var simulate = new SimulateVerb(Mode, Difficulty, Seed);
         root.Subcommands.Add(simulate.Command);
@@ -87,7 +88,8 @@ internal static class CommandLine
             BenchScene: parsed.GetValue(benchScene),
             ReplayFile: parsed.GetValue(replay),
             ReplayGame: parsed.GetValue(game),
-            Server: parsed.GetValue(server));
+            Server: parsed.GetValue(server),
+            LaunchTime: parsed.GetValue(launchTime));
 
         root.SetAction(parsed =>
         {

@@ -39,6 +39,7 @@ internal sealed class GameSession : IDisposable
     /// <summary>How long a frame spends preparing pictures ahead, out of its wait for the next frame.</summary>
     private static readonly TimeSpan PrepareBudget = TimeSpan.FromMilliseconds(6);
 
+    private WarmUp? _warmUp;
     private Node? _preparing;
     private int _preparedUpTo;
     private bool _screenshotPending;
@@ -60,7 +61,8 @@ internal sealed class GameSession : IDisposable
         _cache = new BitmapCache { PaintInBackground = true };
         _cache.PaintFailed += app.Services.CrashLog.RecordException;
         var scale = new Viewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Scale;
-        WarmUp.Run(_cache, scale);
+        // Painted after the first frame, while the loading screen shows.
+        _warmUp = new WarmUp(_cache, scale);
         _renderer = new RaylibRenderer(_cache, app.Services.CrashLog.Log);
         _scale = scale;
         foreach (var part in app.BuiltBeforeHost)
@@ -87,13 +89,23 @@ internal sealed class GameSession : IDisposable
     }
 
     /// <summary>
-    /// Lays out the texts and pictures of the parts of a screen not on show yet — the menu under the
+    /// First the warm-up's pictures; then lays out the texts and pictures of the parts of a screen not on show yet — the menu under the
     /// loading screen, a game screen's panels that first appear in the middle of play — a few
     /// milliseconds a frame, so that the frame that first shows them does not have to, and no frame
     /// waits long for a part with many pictures (the flag picker's rows).
     /// </summary>
     private void PrepareNext()
     {
+        if (_warmUp is { } warmUp)
+        {
+            if (warmUp.RunFor(PrepareBudget))
+            {
+                _warmUp = null;
+            }
+
+            return;
+        }
+
         if (_preparing is { IsDestroyed: false } && _preparedUpTo < _prepared.Commands.Length)
         {
             _preparedUpTo = _renderer.Prepare(_prepared, _preparedUpTo, _scale, PrepareBudget);
@@ -144,6 +156,12 @@ internal sealed class GameSession : IDisposable
         }
 
         Raylib.EndDrawing();
+        if (_options.LaunchTime)
+        {
+            LaunchMark.Print(Console.Out);
+            return false;
+        }
+
         ReadInput();
 
         var swapped = _watch.Elapsed.TotalSeconds;

@@ -22,6 +22,7 @@ namespace Dominoes.Desktop.Host;
 /// <param name="ReplayFile">Replays a game of this record file instead of playing.</param>
 /// <param name="ReplayGame">With <paramref name="ReplayFile"/>: which game of the file, from 1.</param>
 /// <param name="Server">Our own record server, for this run's online services; none keeps the stored addresses.</param>
+/// <param name="LaunchTime">Prints the clock time the first frame reached the screen, then quits: the launch benchmark's mark.</param>
 internal sealed record HostOptions(
     string? DataDir = null,
     string? ScreenshotFile = null,
@@ -39,4 +40,5 @@ internal sealed record HostOptions(
     BenchScene? BenchScene = null,
     string? ReplayFile = null,
     int ReplayGame = 1,
-    Uri? Server = null);
+    Uri? Server = null,
+    bool LaunchTime = false);

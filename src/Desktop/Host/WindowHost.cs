@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Dominoes.Art;
 using Dominoes.Desktop.Audio;
 using Dominoes.Desktop.Bench;
 using Dominoes.Game;
@@ -61,6 +62,18 @@ internal sealed class WindowHost
             return 1;
         }
 
+        // The text stack compiles and finds its fonts while the window opens (most of which is
+        // waiting on the display) and the game builds its screens; the first frame waits for it.
+        // The painters compile beside it and go on beside the first frames if need be.
+        var warmUp = _options.Bare ? Task.CompletedTask : Task.Run(WarmUp.Texts);
+        if (!_options.Bare)
+        {
+            _ = Task.Run(WarmUp.Painters);
+        }
+
+        // The settings, logs and strings are read from disk meanwhile too: they need no window.
+        var services = _options.Bare ? null : Task.Run(() => PlatformServices.CreateDesktop(dataFolder, () => _quitRequested = true, server: _options.Server));
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Dominoes");
@@ -76,7 +89,7 @@ internal sealed class WindowHost
             Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(0);
-            return _options.Bare ? RunBare(dataFolder) : RunGame(dataFolder);
+            return services is null ? RunBare(dataFolder) : RunGame(dataFolder, services.GetAwaiter().GetResult(), warmUp);
         }
         finally
         {
@@ -84,9 +97,9 @@ internal sealed class WindowHost
         }
     }
 
-    private int RunGame(string dataFolder)
+    private int RunGame(string dataFolder, PlatformServices services, Task warmUp)
     {
-        var services = PlatformServices.CreateDesktop(dataFolder, () => _quitRequested = true, server: _options.Server) with { Window = new RaylibWindowMode() };
+        services = services with { Window = new RaylibWindowMode() };
         if (_options.BenchScene is not null)
         {
             // A benchmark's scripted scene is no game of the player's: it keeps no record.
@@ -133,6 +146,8 @@ internal sealed class WindowHost
             Start: _replay is not null ? AppStart.Replay : straight ? AppStart.LoadingThenGame : AppStart.LoadingThenMenu,
             Tutorials: !straight && _replay is null,
             Replay: _replay));
+        // Building the screens lays out no text: the warm-up runs on beside it until the first frame draws.
+        WaitFor(warmUp, services.CrashLog);
         if (app.ResumeNotice is { } notice)
         {
             Console.Error.WriteLine($"Dominoes: {notice}");
@@ -155,6 +170,19 @@ internal sealed class WindowHost
             services.CrashLog,
             crashLogPath,
             Console.Error);
+    }
+
+    /// <summary>A warm-up that failed costs only its head start: the pictures are painted when first drawn.</summary>
+    private static void WaitFor(Task warmUp, ICrashLog crashLog)
+    {
+        try
+        {
+            warmUp.GetAwaiter().GetResult();
+        }
+        catch (Exception e)
+        {
+            crashLog.RecordException(e);
+        }
     }
 
     /// <summary>The script that keeps the benchmark's scene busy, on the scene's root; none without one.</summary>
@@ -185,11 +213,20 @@ internal sealed class WindowHost
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             Raylib.EndDrawing();
+            if (_options.LaunchTime)
+            {
+                LaunchMark.Print(Console.Out);
+                break;
+            }
+
             stats.Add((watch.Elapsed.TotalSeconds - frameStart) * 1000, 0, 0);
             FramePacing.WaitForNextFrame(watch, frameStart);
         }
 
-        Console.WriteLine(stats.Report("empty window"));
+        if (!_options.LaunchTime)
+        {
+            Console.WriteLine(stats.Report("empty window"));
+        }
         return 0;
     }
 }

@@ -19,6 +19,7 @@ internal sealed class SimulateVerb
     private readonly Option<SeatPolicies> _playerAi;
     private readonly Option<SimulationEngines> _engine;
     private readonly Option<int?> _interruptEvery;
+    private readonly Option<int> _threads;
 
     public SimulateVerb(
         Func<ArgumentResult, GameModes> mode, Func<ArgumentResult, ComputerLevel> difficulty, Func<ArgumentResult, int?> seed)
@@ -32,9 +33,10 @@ internal sealed class SimulateVerb
         _playerAi = new Option<SeatPolicies>("--player-ai") { Description = "How the human's seat plays: " + Names<SeatPolicies>(), DefaultValueFactory = _ => SeatPolicies.Random, CustomParser = Named<SeatPolicies>, HelpName = "LEVEL" };
         _engine = new Option<SimulationEngines>("--engine") { Description = "What plays the games: scene (the game itself) or rules (the rules core alone)", DefaultValueFactory = _ => SimulationEngines.Scene, CustomParser = Named<SimulationEngines>, HelpName = "ENGINE" };
         _interruptEvery = new Option<int?>("--interrupt-every") { Description = "After every K moves of a hand, store the game, tear the scene down and resume it in a fresh one (scene engine only)", CustomParser = r => Positive(r), HelpName = "K" };
+        _threads = new Option<int>("--threads") { Description = "How many games play at once, each on a thread of its own (scene engine); the record is the same whatever the number", DefaultValueFactory = _ => 1, CustomParser = Positive, HelpName = "N" };
         Command = new Command("simulate", "Play games headless, the human's seat playing itself, and print a summary with the speed")
         {
-            _mode, _games, _seed, _difficulty, _target, _record, _playerAi, _engine, _interruptEvery,
+            _mode, _games, _seed, _difficulty, _target, _record, _playerAi, _engine, _interruptEvery, _threads,
         };
         Command.Validators.Add(SeedsFit);
         Command.Validators.Add(InterruptsNeedTheScene);
@@ -53,6 +55,7 @@ internal sealed class SimulateVerb
                 PlayerPolicy = parsed.GetValue(_playerAi),
                 Engine = parsed.GetValue(_engine),
                 InterruptEvery = parsed.GetValue(_interruptEvery),
+                Workers = parsed.GetValue(_threads),
             },
             parsed.GetValue(_record));
     }

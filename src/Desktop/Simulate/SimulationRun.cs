@@ -17,8 +17,8 @@ internal static class SimulationRun
         {
             if (request.RecordFile is { } path)
             {
-                // Unbuffered: the writer hands over whole lines (the rules engine, far faster, in chunks of
-                // them), so a write error comes at the line that caused it.
+                // Unbuffered: the writer hands over whole lines (the scene's a game at a time, the rules
+                // engine, far faster, in chunks of them), so a write error comes at the game that caused it.
                 file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
                 var chunk = request.Options.Engine == SimulationEngines.Rules ? GameRecordWriter.FastChunkBytes : 0;
                 record = new GameRecordWriter(file, chunk);
@@ -59,6 +59,10 @@ internal static class SimulationRun
         return summary.StuckHands == 0 && summary.Errors == 0 ? 0 : 1;
     }
 
+    // A run on one thread says nothing of threads, as it always has.
+    private static string Threads(SimulationOptions options) =>
+        Math.Min(options.Workers, options.Games) is var n && n == 1 ? "" : string.Create(CultureInfo.InvariantCulture, $" on {n} threads");
+
     private static IOException? Close(FileStream? file)
     {
         try
@@ -90,6 +94,6 @@ internal static class SimulationRun
 
         output.WriteLine(options.Engine == SimulationEngines.Rules
             ? string.Create(c, $"  speed: {s.HandsPerSecond:F1} hands/s on one thread ({s.Hands} hands in {s.RealSeconds:F2} s)")
-            : string.Create(c, $"  speed: {s.HandsPerSecond:F1} hands/s, {s.Speedup:F0} simulated s per real s ({s.SimulatedSeconds:F0} s simulated in {s.RealSeconds:F2} s)"));
+            : string.Create(c, $"  speed: {s.HandsPerSecond:F1} hands/s{Threads(options)}, {s.Speedup:F0} simulated s per real s ({s.SimulatedSeconds:F0} s simulated in {s.RealSeconds:F2} s)"));
     }
 }

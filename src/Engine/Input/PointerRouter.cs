@@ -112,46 +112,49 @@ internal sealed class PointerRouter
     /// <summary>The topmost node under <paramref name="p"/> with a raycast-target element.</summary>
     public Node? Raycast(Vector2 p)
     {
-        Node? hit = null;
         var root = _scene.Root;
-        Visit(root, root.Parent?.WorldMatrix ?? Matrix3x2.Identity, p, null, ref hit);
-        return hit;
+        return Visit(root, root.Parent?.WorldMatrix ?? Matrix3x2.Identity, p, null);
     }
 
-    // Each node's world matrix is its local one times its parent's, carried down the walk.
-    private static void Visit(Node node, Matrix3x2 parentWorld, Vector2 p, Rect? clip, ref Node? hit)
+    // The topmost hit is the last in tree order (later children draw on top, a node below its
+    // children), so the walk goes from the last child to the first, the node itself after them,
+    // and stops at the first hit. Each node's world matrix is its local one times its parent's,
+    // carried down the walk.
+    private static Node? Visit(Node node, Matrix3x2 parentWorld, Vector2 p, Rect? clip)
     {
         if (!node.ActiveInHierarchy)
         {
-            return;
+            return null;
         }
 
-        // Index loops: this walk visits every node on each press and release, so no enumerators.
+        // Index loops: this walk visits the nodes on each press and release, so no enumerators.
         var world = node.LocalMatrix * parentWorld;
-        var behaviours = node.Behaviours;
-        if (clip is null || clip.Value.Contains(p))
+        var children = node.ChildList;
+        if (children.Count > 0)
         {
-            for (var i = 0; i < behaviours.Count; i++)
+            var childClip = node.ClipChildren ? Intersect(clip, DrawListBuilder.Bounds(world, node.Size)) : clip;
+            for (var i = children.Count - 1; i >= 0; i--)
             {
-                if (behaviours[i] is Graphic { RaycastTarget: true } g && g.IsActiveAndEnabled && Node.Contains(world, node.Size, p))
+                if (Visit(children[i], world, p, childClip) is { } hit)
                 {
-                    hit = node;
-                    break;
+                    return hit;
                 }
             }
         }
 
-        var children = node.Children;
-        if (children.Count == 0)
+        if (clip is null || clip.Value.Contains(p))
         {
-            return;
+            var behaviours = node.BehaviourList;
+            for (var i = 0; i < behaviours.Count; i++)
+            {
+                if (behaviours[i] is Graphic { RaycastTarget: true } g && g.IsActiveAndEnabled && Node.Contains(world, node.Size, p))
+                {
+                    return node;
+                }
+            }
         }
 
-        var childClip = node.ClipChildren ? Intersect(clip, DrawListBuilder.Bounds(world, node.Size)) : clip;
-        for (var i = 0; i < children.Count; i++)
-        {
-            Visit(children[i], world, p, childClip, ref hit);
-        }
+        return null;
     }
 
     /// <summary>Calls a handler; what it throws is reported and the pointer keeps working.</summary>

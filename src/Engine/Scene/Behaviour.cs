@@ -16,6 +16,7 @@ public abstract class Behaviour
     private bool _enabled = true;
     private bool _awake;
     private bool _live;
+    private bool _started;
 
     protected Behaviour()
     {
@@ -36,7 +37,19 @@ public abstract class Behaviour
 
     public Scene Scene => Node.Scene ?? throw new InvalidOperationException($"'{Node.Name}' is not in a scene");
 
-    internal bool Started { get; set; }
+    /// <summary>Its Start has run (set once, by the frame that runs it).</summary>
+    internal bool Started
+    {
+        get => _started;
+        set
+        {
+            if (value && !_started)
+            {
+                _started = true;
+                Node?.NoLongerFramed(this);
+            }
+        }
+    }
 
     internal bool Destroyed { get; private set; }
 

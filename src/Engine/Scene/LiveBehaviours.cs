@@ -61,12 +61,13 @@ internal sealed class LiveBehaviours
     /// <summary>Fills <paramref name="all"/> with every live behaviour, or, when it is none, the lists a frame calls.</summary>
     private void Collect(Node node, List<Behaviour>? all)
     {
-        if (!node.ActiveInHierarchy)
+        // A subtree with no behaviour to call holds nothing for the frame's lists.
+        if (!node.ActiveInHierarchy || (all is null && !node.AnyFramed))
         {
             return;
         }
 
-        var behaviours = node.Behaviours;
+        var behaviours = node.BehaviourList;
         for (var i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];
@@ -97,10 +98,15 @@ internal sealed class LiveBehaviours
             }
         }
 
-        var children = node.Children;
+        // The test is made before the call: most children of a walked node are skipped.
+        var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
-            Collect(children[i], all);
+            var child = children[i];
+            if (child.ActiveInHierarchy && (all is not null || child.AnyFramed))
+            {
+                Collect(child, all);
+            }
         }
     }
 

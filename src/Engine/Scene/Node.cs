@@ -24,6 +24,10 @@ public partial class Node
     private Matrix3x2 _localMatrix = Matrix3x2.Identity;
     private bool _localMatrixStale = true;
 
+    // Behaviours on this node and below it with something for a frame to call (a step of their
+    // own, or their Start still to come): the frame's walk for its lists skips a subtree with none.
+    private int _framed;
+
     public Node(string name = "Node")
     {
         Name = name;
@@ -36,6 +40,11 @@ public partial class Node
     public IReadOnlyList<Node> Children => _children;
 
     public IReadOnlyList<Behaviour> Behaviours => _behaviours;
+
+    // The lists themselves, for the engine's walks over the whole tree: no interface calls per node.
+    internal List<Node> ChildList => _children;
+
+    internal List<Behaviour> BehaviourList => _behaviours;
 
     /// <summary>The scene this node belongs to, once it (or an ancestor) is under a scene's root.</summary>
     public Scene? Scene { get; private set; }
@@ -105,6 +114,11 @@ public partial class Node
 
         behaviour.Node = this;
         _behaviours.Add(behaviour);
+        if (behaviour.NeedsFrame)
+        {
+            AddFramed(1);
+        }
+
         Scene?.TreeChanged(touchesSteps: true);
         if (ActiveInHierarchy)
         {
@@ -158,11 +172,13 @@ public partial class Node
         }
 
         var oldScene = Scene;
+        Parent?.AddFramed(-_framed);
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        parent?.AddFramed(_framed);
         SetScene(parent?.Scene);
-        var touchesSteps = (oldScene ?? Scene) is not null && AnyNeedsFrame(this);
+        var touchesSteps = (oldScene ?? Scene) is not null && _framed > 0;
         oldScene?.TreeChanged(touchesSteps);
         if (Scene != oldScene)
         {
@@ -223,16 +239,23 @@ public partial class Node
 
     private void DestroyBehaviours()
     {
-        foreach (var c in _children.ToArray())
+        using (var children = new Snapshot<Node>(_children))
         {
-            c.DestroyBehaviours();
+            foreach (var c in children.Items)
+            {
+                c.DestroyBehaviours();
+            }
         }
 
-        foreach (var b in _behaviours.ToArray())
+        using (var behaviours = new Snapshot<Behaviour>(_behaviours))
         {
-            b.DestroyBehaviour();
+            foreach (var b in behaviours.Items)
+            {
+                b.DestroyBehaviour();
+            }
         }
 
+        AddFramed(-FramedHere());
         _behaviours.Clear();
         Scene?.TreeChanged(touchesSteps: true);
     }
@@ -254,8 +277,51 @@ public partial class Node
 
     internal void RemoveBehaviour(Behaviour b)
     {
-        _behaviours.Remove(b);
+        if (_behaviours.Remove(b) && b.NeedsFrame)
+        {
+            AddFramed(-1);
+        }
+
         Scene?.TreeChanged(b.NeedsFrame);
+    }
+
+    /// <summary>Whether a behaviour of this node or below it has something for a frame to call.</summary>
+    internal bool AnyFramed => _framed > 0;
+
+    /// <summary><paramref name="b"/>, on this node, has started and has no step of its own: frames have nothing more to call on it.</summary>
+    internal void NoLongerFramed(Behaviour b)
+    {
+        if (b.Node == this && !b.HasUpdate && !b.HasLateUpdate)
+        {
+            AddFramed(-1);
+        }
+    }
+
+    private void AddFramed(int delta)
+    {
+        if (delta == 0)
+        {
+            return;
+        }
+
+        for (var n = this; n is not null; n = n.Parent)
+        {
+            n._framed += delta;
+        }
+    }
+
+    private int FramedHere()
+    {
+        var n = 0;
+        foreach (var b in _behaviours)
+        {
+            if (b.NeedsFrame)
+            {
+                n++;
+            }
+        }
+
+        return n;
     }
 
     internal void SetSceneRoot(Scene scene)
@@ -288,44 +354,26 @@ public partial class Node
 
         ActiveInHierarchy = should;
         Scene?.TreeChanged(NeedsFrame(_behaviours));
-        if (should)
+        using (var behaviours = new Snapshot<Behaviour>(_behaviours))
         {
-            foreach (var b in _behaviours.ToArray())
+            foreach (var b in behaviours.Items)
             {
-                b.Activate();
-            }
-        }
-        else
-        {
-            foreach (var b in _behaviours.ToArray())
-            {
-                b.Deactivate();
+                if (should)
+                {
+                    b.Activate();
+                }
+                else
+                {
+                    b.Deactivate();
+                }
             }
         }
 
-        foreach (var c in _children.ToArray())
+        using var children = new Snapshot<Node>(_children);
+        foreach (var c in children.Items)
         {
             c.RefreshActive();
         }
-    }
-
-    /// <summary>Whether a behaviour of this node or below it has something for a frame to call.</summary>
-    private static bool AnyNeedsFrame(Node node)
-    {
-        if (NeedsFrame(node._behaviours))
-        {
-            return true;
-        }
-
-        foreach (var c in node._children)
-        {
-            if (AnyNeedsFrame(c))
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     private static bool NeedsFrame(List<Behaviour> behaviours)

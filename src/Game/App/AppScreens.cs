@@ -80,9 +80,26 @@ internal sealed class AppScreens(GameApp app) : IAppScreens
             return;
         }
 
+        _stack.Push(BuildMenu());
+    }
+
+    /// <summary>
+    /// Builds the menu beneath the loading screen on show, so its pictures are ready when the bar
+    /// is full; once the menu is on the stack, <see cref="ShowMenu"/> only uncovers it.
+    /// </summary>
+    public void BuildMenuBeneathLoading()
+    {
+        if (_stack.Top is { Name: LoadingName } && _menu is null)
+        {
+            _stack.PushBeneath(BuildMenu());
+        }
+    }
+
+    private AppScreen BuildMenu()
+    {
         var menu = MenuScreenBuilder.Build(app.Scene.Root, app.Services, app.Flow, app.Profile, app.Cloud, app.Presentation, app.FullScreen, app.Records);
         _menu = menu;
-        _stack.Push(new AppScreen(MenuName, menu.MainMenuUI, () => app.Flow.DetachMenu(menu)));
+        var screen = new AppScreen(MenuName, menu.MainMenuUI, () => app.Flow.DetachMenu(menu));
         app.Flow.AttachMenu(menu);
         if (menu.History is { } history)
         {
@@ -90,6 +107,7 @@ internal sealed class AppScreens(GameApp app) : IAppScreens
         }
 
         app.Built([menu.MainMenuUI]);
+        return screen;
     }
 
     /// <summary>The replay of <paramref name="game"/> over the screen on show, which comes back when it closes; then <paramref name="closed"/> is told.</summary>

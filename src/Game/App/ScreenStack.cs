@@ -32,6 +32,23 @@ internal sealed class ScreenStack
         screen.Root.SetActive(true);
     }
 
+    /// <summary>
+    /// Puts <paramref name="screen"/> just under the top one, hidden, as if it had been pushed
+    /// before the top one: it wakes, then is hidden.
+    /// </summary>
+    public void PushBeneath(AppScreen screen)
+    {
+        if (Top is null)
+        {
+            Push(screen);
+            return;
+        }
+
+        screen.Root.SetActive(true);
+        screen.Root.SetActive(false);
+        _screens.Insert(_screens.Count - 1, screen);
+    }
+
     /// <summary>Tears the top screen down and shows the one under it.</summary>
     public void Pop()
     {

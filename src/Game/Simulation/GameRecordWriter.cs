@@ -10,7 +10,8 @@ namespace Dominoes.Game.Simulation;
 /// Writes the game record: one JSON object per line, "ev" first, then "game" and (inside a hand)
 /// "hand". Owners are written by their names and a tile as [Value1, Value2]. Each line is built
 /// whole and handed to the stream in one write as soon as it happens, or, for a fast producer,
-/// gathered into chunks of whole lines written one write each. The first write that fails stops
+/// gathered into chunks of whole lines written one write each; the simulator plays each game into
+/// a writer of its own in memory and appends it whole. The first write that fails stops
 /// the record: it is kept in <see cref="Failure"/>, a seekable stream is cut back to its last whole
 /// line, and nothing more is written.
 /// </summary>
@@ -122,6 +123,30 @@ public sealed partial class GameRecordWriter : IPlayObserver, IPlayRecord, IDisp
 
     /// <summary>The hand the record is at: the last one started, or -1 before the first.</summary>
     public int Hand => _hand;
+
+    /// <summary>A writer that keeps what it is told in memory, for <see cref="Append"/> to hand on whole.</summary>
+    public static GameRecordWriter InMemory() => new(Stream.Null, int.MaxValue);
+
+    /// <summary>
+    /// Hands every line <paramref name="held"/> (an <see cref="InMemory"/> writer) has gathered on
+    /// to this record, as if this writer had been told them, and empties it.
+    /// </summary>
+    public void Append(GameRecordWriter held)
+    {
+        ArgumentNullException.ThrowIfNull(held);
+        if (Failure is null)
+        {
+            _chunk.Write(held._chunk.WrittenSpan);
+            _gamesInChunk += held._gamesInChunk;
+            if (_chunk.WrittenCount >= _chunkBytes)
+            {
+                WriteChunk();
+            }
+        }
+
+        held._chunk.ResetWrittenCount();
+        held._gamesInChunk = 0;
+    }
 
     public void Dispose()
     {

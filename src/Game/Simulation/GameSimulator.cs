@@ -16,41 +16,91 @@ namespace Dominoes.Game.Simulation;
 /// </summary>
 public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? record = null, Action<string>? log = null)
 {
-    /// <summary>Plays every game of the run; <paramref name="progress"/> hears the number of games done after each.</summary>
+    /// <summary>
+    /// Plays every game of the run, up to <see cref="SimulationOptions.Workers"/> at once; each game
+    /// is taken into the summary, the record and the log whole and in the order of the games, so
+    /// they are the same whatever the number of workers. <paramref name="progress"/> hears the
+    /// number of games done after each.
+    /// </summary>
     public SimulationSummary Run(Action<int>? progress = null)
     {
         var summary = new SimulationSummary();
         var watch = Stopwatch.StartNew();
-        // A record that can no longer be written stops the run: the games after it would be lost.
-        for (var g = 0; g < options.Games && record?.Failure is null; g++)
+        var workers = Math.Max(options.Workers, 1);
+
+        // A worker plays ahead of the game being taken in, so none waits while one slow game finishes.
+        var ahead = workers == 1 ? 1 : workers * 2;
+        var playing = new Queue<Task<PlayedGame>>();
+        var next = 0;
+        try
         {
-            PlayGame(g, summary);
-            progress?.Invoke(g + 1);
+            // A record that can no longer be written stops the run: the games after it would be lost.
+            while (record?.Failure is null)
+            {
+                while (playing.Count < ahead && next < options.Games)
+                {
+                    var game = next++;
+                    playing.Enqueue(workers == 1 ? Task.FromResult(PlayGame(game)) : Task.Run(() => PlayGame(game)));
+                }
+
+                if (playing.Count == 0)
+                {
+                    break;
+                }
+
+                var played = playing.Dequeue().GetAwaiter().GetResult();
+                summary.Add(played.Summary);
+                if (played.Record is { } lines)
+                {
+                    record?.Append(lines);
+                }
+
+                foreach (var line in played.Log)
+                {
+                    log?.Invoke(line);
+                }
+
+                progress?.Invoke(summary.Games);
+            }
+        }
+        finally
+        {
+            // The games still being played when the run stops are dropped, but not left running.
+            foreach (var task in playing)
+            {
+                ((IAsyncResult)task).AsyncWaitHandle.WaitOne();
+            }
         }
 
         summary.RealSeconds = watch.Elapsed.TotalSeconds;
         return summary;
     }
 
-    private void PlayGame(int game, SimulationSummary summary)
+    /// <summary>What one game played: its counts, its record lines and its log lines.</summary>
+    private sealed record PlayedGame(SimulationSummary Summary, GameRecordWriter? Record, List<string> Log);
+
+    private PlayedGame PlayGame(int game)
     {
+        var summary = new SimulationSummary();
+        var lines = record is null ? null : GameRecordWriter.InMemory();
+        var played = new PlayedGame(summary, lines, []);
         var seed = options.Seed + game;
         var services = PlatformServices.CreateHeadless();
         services.Settings.SetInt(ScoreController.EndGameScoreKey, options.Target);
         var gameOptions = new GameOptions(seed, options.Mode, Autoplay: AutoplayPacing.Quick, Difficulty: options.Difficulty, PlayerPolicy: options.PlayerPolicy, Strength: options.Strength);
         var app = GameApp.Create(services, null, gameOptions);
         app.Scene.Draws = false;
-        var tally = new Tally(summary, record);
+        var tally = new Tally(summary, lines);
         var table = app.Table;
         table.Table.Events.Listen(tally);
-        record?.GameStarted(game, options.Mode, options.Target, options.Difficulty, seed, options.PlayerPolicy, options.ComputerPolicy);
+        lines?.GameStarted(game, options.Mode, options.Target, options.Difficulty, seed, options.PlayerPolicy, options.ComputerPolicy);
 
         var clock = new ManualClock(app.Scene);
         var start = app.Scene.Time.Elapsed;
         var handStart = start;
         var hands = 0;
         var interrupts = 0;
-        while (!tally.GameOver && record?.Failure is null)
+        while (!tally.GameOver)
         {
             clock.SkipIdle(options.FrameStep);
             if (options.InterruptEvery is { } every && tally.MovesThisHand >= every && AtTurnStart(table, tally))
@@ -68,7 +118,7 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
             if (app.Scene.Time.Elapsed - handStart > options.HandTimeLimit)
             {
                 summary.StuckHands++;
-                log?.Invoke($"game {game} (seed {seed}): hand {hands} was still running after {options.HandTimeLimit} simulated seconds; given up");
+                played.Log.Add($"game {game} (seed {seed}): hand {hands} was still running after {options.HandTimeLimit} simulated seconds; given up");
                 break;
             }
         }
@@ -80,8 +130,10 @@ public sealed class GameSimulator(SimulationOptions options, GameRecordWriter? r
         summary.Errors += errors.Count;
         foreach (var e in errors)
         {
-            log?.Invoke($"game {game} (seed {seed}): {e}");
+            played.Log.Add($"game {game} (seed {seed}): {e}");
         }
+
+        return played;
     }
 
     /// <summary>

@@ -42,6 +42,13 @@ public sealed record SimulationOptions(
     /// </summary>
     public int? InterruptEvery { get; init; }
 
+    /// <summary>
+    /// How many games play at once, each on a thread of its own. The record, the summary and the
+    /// log are the same whatever the number: each game is played with its own seed and taken in
+    /// whole, in the order of the games.
+    /// </summary>
+    public int Workers { get; init; } = 1;
+
     /// <summary>A hand still running after this many simulated seconds is given up as stuck.</summary>
     public double HandTimeLimit { get; init; } = 3600;
 }

@@ -35,6 +35,29 @@ public sealed class SimulationSummary
     /// <summary>Wall-clock time the run took, in seconds.</summary>
     public double RealSeconds { get; internal set; }
 
+    /// <summary>Adds what <paramref name="part"/> counted (one game's figures) to these, simulated time included; the wall-clock time is the run's own.</summary>
+    internal void Add(SimulationSummary part)
+    {
+        Games += part.Games;
+        Hands += part.Hands;
+        Moves += part.Moves;
+        Draws += part.Draws;
+        Passes += part.Passes;
+        BlockedHands += part.BlockedHands;
+        StuckHands += part.StuckHands;
+        Errors += part.Errors;
+        SimulatedSeconds += part.SimulatedSeconds;
+        foreach (var (owner, n) in part.Wins)
+        {
+            Wins[owner] = Wins.GetValueOrDefault(owner) + n;
+        }
+
+        foreach (var (owner, n) in part.HandWins)
+        {
+            HandWins[owner] = HandWins.GetValueOrDefault(owner) + n;
+        }
+    }
+
     public double HandsPerSecond => RealSeconds > 0 ? Hands / RealSeconds : 0;
 
     /// <summary>Simulated seconds per real second.</summary>

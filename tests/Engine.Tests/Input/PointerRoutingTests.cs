@@ -32,6 +32,28 @@ public sealed class PointerRoutingTests
         Assert.Equal(["above.down", "above.drag", "above.up"], _log);
     }
 
+    [Theory]
+    [InlineData(false, false, "child")] // a child draws over its parent
+    [InlineData(true, false, "parent")] // a child with no target of its own lets its parent take it
+    [InlineData(false, true, "sibling")] // a later sibling draws over the earlier one's children
+    public void The_press_goes_to_what_draws_on_top_in_tree_order(bool childIsNoTarget, bool siblingOnTop, string expected)
+    {
+        var parent = Target("parent", new Vector2(0, 0));
+        var child = parent.AddChild("child");
+        child.Size = new Vector2(30, 30);
+        child.Add(new Image { RaycastTarget = !childIsNoTarget });
+        child.Add(new Recorder("child", _log));
+        if (siblingOnTop)
+        {
+            Target("sibling", new Vector2(5, 5));
+        }
+
+        _clock.StepFrames(1);
+        _pointer.Press(new Vector2(362, 642));
+
+        Assert.Equal([$"{expected}.down"], _log);
+    }
+
     [Fact]
     public void A_blocker_on_top_swallows_the_press()
     {

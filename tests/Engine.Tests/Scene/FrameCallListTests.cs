@@ -25,6 +25,12 @@ public sealed class FrameCallListTests
         { "destroy a", ["b", "c"] },
         { "enable e", ["a", "b", "c", "e"] },
         { "activate the inactive node", ["a", "b", "c", "f"] },
+
+        // Under a subtree of started pictures, which a frame has nothing to call on.
+        { "add g deep in the quiet subtree", ["a", "b", "c", "g"] },
+        { "attach a loose subtree holding g in the quiet subtree", ["a", "b", "c", "g"] },
+        { "move b into the quiet subtree and on under c", ["a", "c", "b"] },
+        { "destroy the quiet subtree's inner node and add g under it", ["a", "b", "c", "g"] },
     };
 
     [Theory]
@@ -45,10 +51,31 @@ public sealed class FrameCallListTests
         var off = scene.Root.AddChild("off");
         off.AddChild("f").Add(new Probe("f", log));
         off.SetActive(false);
+        var quiet = scene.Root.AddChild("quiet");
+        quiet.Add(new Listener());
+        var inner = quiet.AddChild("inner");
+        inner.Add(new Listener());
+        inner.AddChild("picture").Add(new Listener());
         clock.StepFrames(2);
 
         switch (change)
         {
+            case "add g deep in the quiet subtree":
+                inner.Children[0].AddChild("g").Add(new Probe("g", log));
+                break;
+            case "attach a loose subtree holding g in the quiet subtree":
+                var loose = new Node("loose");
+                loose.AddChild("g").Add(new Probe("g", log));
+                loose.SetParent(inner);
+                break;
+            case "move b into the quiet subtree and on under c":
+                b.SetParent(inner.Children[0]);
+                b.SetParent(c);
+                break;
+            case "destroy the quiet subtree's inner node and add g under it":
+                inner.Destroy();
+                quiet.AddChild("g").Add(new Probe("g", log));
+                break;
             case "disable b":
                 probeB.Enabled = false;
                 break;

@@ -79,7 +79,12 @@ public sealed class BackgroundTests
         var game = MenuFixtures.Launch(services => services.Settings.SetInt(BackgroundImageHandler.BackgroundKey, 2), runLoading: false);
 
         Assert.Equal(SpriteKeys.Backgrounds[2], game.Under("LoadingScreen/Background").Get<Image>()!.Sprite.Key);
+
+        // The menu is built beneath the loading screen once its first frame is drawn.
+        game.Clock.StepFrames(2);
         Assert.Equal(SpriteKeys.Backgrounds[2], game.Under("MainMenuUI/Background").Get<Image>()!.Sprite.Key);
+        Assert.True(game.Under("LoadingScreen").ActiveInHierarchy);
+        Assert.False(game.Under("MainMenuUI").ActiveInHierarchy);
     }
 
     [Fact]

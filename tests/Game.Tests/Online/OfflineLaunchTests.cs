@@ -25,7 +25,7 @@ public sealed class OfflineLaunchTests
             s.Settings.SetString(CloudDbManager.LastLoginServiceKey, CloudDbManager.CloudServiceName);
         });
 
-        game.Clock.StepFrames(1);
+        game.LogIn();
 
         var online = game.App.Cloud;
         Assert.Equal(("Deniz", "m_02", 8, 3, 155f, 12), (online.Username, online.Avatar, online.Win, online.Lose, online.Score, online.Rank));
@@ -60,7 +60,7 @@ public sealed class OfflineLaunchTests
             }
         });
 
-        game.Clock.StepFrames(1);
+        game.LogIn();
         cloud?.ReleaseEverything();
 
         Assert.Equal(lines, game.StepLines());
@@ -75,7 +75,7 @@ public sealed class OfflineLaunchTests
         var game = Launch(cloud, start: AppStart.Game);
         Assert.False(game.Table.Progress.CloudAvailable);
 
-        game.Clock.StepFrames(1);
+        game.LogIn();
         cloud.ReleaseEverything();
 
         Assert.Equal(["CloudDatabase ConfigureCloudDB Function", "CloudOnlineLogin Function", "CloudDatabase GetUserData Function"], game.StepLines());

@@ -38,6 +38,9 @@ internal static class OnlineFixtures
         return new GameHarness(services: services, options: new GameOptions(7, Autoplay: autoplay, Start: start, Tutorials: true));
     }
 
+    /// <summary>The launch's first two frames: the login routine runs at the end of the first, the menu is built beneath the loading screen in the second.</summary>
+    public static void LogIn(this GameHarness game) => game.Clock.StepFrames(2);
+
     /// <summary>A database holding the record <paramref name="json"/> for the fake device.</summary>
     public static FakeCloudDatabase WithRecord(string json)
     {

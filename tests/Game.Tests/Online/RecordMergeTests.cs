@@ -20,7 +20,7 @@ public sealed class RecordMergeTests
     {
         var game = Launch(WithRecord(RecordJson(win: 9, lose: 4, score: 40)), setup: s => s.StoreStatistics(win: 12, lose: 2, rank: 30));
 
-        game.Clock.StepFrames(1);
+        game.LogIn();
 
         Assert.Equal((12, 4, 40), game.Stored());
         var menu = game.MenuScore();
@@ -36,7 +36,7 @@ public sealed class RecordMergeTests
     public void A_record_with_no_statistics_keeps_the_device_s_and_the_next_rank_change_writes_the_device_total()
     {
         var game = Launch(WithRecord(RecordJson(win: 0, lose: 0, score: 0)), setup: s => s.StoreStatistics(win: 5, lose: 2, rank: 120), start: AppStart.Game);
-        game.Clock.StepFrames(1);
+        game.LogIn();
         Assert.Equal((5, 2, 120), game.Stored());
         Assert.DoesNotContain(game.FieldsWritten(), f => f is UserFields.Win or UserFields.Lose or UserFields.Score);
 
@@ -69,7 +69,7 @@ public sealed class RecordMergeTests
             game.Services.Settings.DeleteKey(ProfileHandler.NickNameKey);
         }
 
-        game.Clock.StepFrames(1);
+        game.LogIn();
 
         Assert.Equal(stored, game.Services.Settings.GetString(ProfileHandler.NickNameKey));
         Assert.Equal(shown, game.App.Profile.NickNameText);
@@ -88,7 +88,7 @@ public sealed class RecordMergeTests
         var game = Launch(WithRecord(record));
         game.Device().Now = game.Device().Now.AddHours(1);
 
-        game.Clock.StepFrames(1);
+        game.LogIn();
 
         var writes = game.Writes();
         var version = writes.FindIndex(w => w.Field == UserFields.ClientVersion);
@@ -111,7 +111,7 @@ public sealed class RecordMergeTests
             s.Settings.SetString(AvatarHandler.AvatarImageKey, "f_02");
         });
 
-        game.Clock.StepFrames(1);
+        game.LogIn();
 
         Assert.Equal(7, game.Services.Settings.GetInt(FlagDecider.PlayerFlagKey));
         Assert.Equal(7, game.Flags().FlagNumber);
@@ -131,7 +131,7 @@ public sealed class RecordMergeTests
         var cloud = WithRecord(RecordJson(win: 9, lose: 4, score: 40, name: "Ayşe", flag: 7, version: 50));
         cloud.HoldReplies = true;
         var game = Launch(cloud, setup: s => s.StoreStatistics(win: 12, lose: 2, rank: 30));
-        game.Clock.StepFrames(1);
+        game.LogIn();
 
         while (cloud.Held.Count > 0)
         {

@@ -24,7 +24,7 @@ public sealed class ReplyGuardTests
         var cloud = WithRecord(RecordJson(win: 30, lose: 30, score: 300, name: "Ayşe", flag: 7, version: 50));
         cloud.HoldReplies = true;
         var game = Launch(cloud, setup: s => s.StoreStatistics(win: 1, lose: 1, rank: 1));
-        game.Clock.StepFrames(1);
+        game.LogIn();
         for (var i = 0; i < roundsBefore; i++)
         {
             cloud.ReleaseAll();
@@ -59,7 +59,7 @@ public sealed class ReplyGuardTests
     {
         var cloud = WithRecord(RecordJson(win: 9, lose: 0, score: 0));
         var game = Launch(cloud, start: AppStart.Game, setup: s => s.StoreStatistics(win: 9, lose: 0, rank: 0));
-        game.Clock.StepFrames(1);
+        game.LogIn();
         cloud.HoldReplies = true;
         var score = game.Table.Score;
         var updates = 0;

@@ -35,7 +35,7 @@ public sealed class ResultCountingTests
     {
         var json = won ? RecordJson(win: record, lose: 0, score: 0) : RecordJson(win: 0, lose: record, score: 0);
         var game = Launch(WithRecord(json), setup: s => s.StoreStatistics(won ? device : 0, won ? 0 : device, 0));
-        game.Clock.StepFrames(1);
+        game.LogIn();
         Assert.Equal(merged, Count(game, won));
         var menu = game.MenuScore();
 
@@ -61,7 +61,7 @@ public sealed class ResultCountingTests
         var cloud = WithRecord(RecordJson(win: 9, lose: 0, score: 0));
         cloud.HoldReplies = true;
         var game = Launch(cloud);
-        game.Clock.StepFrames(1);
+        game.LogIn();
 
         game.MenuScore().IncreasePlayerWinCount();
         Assert.Equal(1, game.Stored().Win);
@@ -87,7 +87,7 @@ public sealed class ResultCountingTests
             s.StoreStatistics(win: 4, lose: 6, rank: 0);
             s.Settings.SetString(CloudDbManager.LastLoginServiceKey, CloudDbManager.CloudServiceName);
         });
-        game.Clock.StepFrames(1);
+        game.LogIn();
         var menu = game.MenuScore();
 
         menu.IncreasePlayerWinCount();
