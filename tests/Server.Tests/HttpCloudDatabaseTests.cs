@@ -76,7 +76,9 @@ public sealed class HttpCloudDatabaseTests(SharedServer shared) : IClassFixture<
     public async Task A_server_that_misbehaves_gives_faulted_replies_and_log_lines_without_the_secret(string behaviour, string fault)
     {
         await using var standIn = behaviour == "nowhere" ? null : await StandIn.StartAsync(behaviour);
-        using var database = Database(standIn?.Address ?? StandIn.Nowhere(), timeout: TimeSpan.FromSeconds(0.3));
+        // Only the slow stand-in is meant to run into the deadline; the others answer at once, so
+        // theirs is roomy enough for a loaded machine.
+        using var database = Database(standIn?.Address ?? StandIn.Nowhere(), timeout: TimeSpan.FromSeconds(behaviour == "slow" ? 0.3 : 5));
 
         var read = await GetAsync(database, "UsersV4/someone");
         var written = await PutAsync(database, "UsersV4/someone/win", "1");
