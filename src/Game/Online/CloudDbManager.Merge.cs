@@ -85,12 +85,16 @@ public sealed partial class CloudDbManager
         StepDone(nameof(GetDefaultStats));
     }
 
-    /// <summary>A new record from the device's values: no score, wins or losses yet; written whole.</summary>
+    /// <summary>
+    /// A new record from the device's values: no score, wins or losses yet; written whole. A
+    /// device that has not stored an avatar yet (no menu was built) gives the one a player
+    /// starts with, which is what it will show; an empty name is no avatar and the server refuses it.
+    /// </summary>
     private void CreateRecord()
     {
         var user = new User(
             _settings.GetString(ProfileHandler.NickNameKey, string.Empty),
-            _settings.GetString(AvatarHandler.AvatarImageKey, string.Empty),
+            _settings.GetString(AvatarHandler.AvatarImageKey, AvatarHandler.DefaultAvatar),
             0f,
             0,
             0,

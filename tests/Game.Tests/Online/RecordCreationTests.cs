@@ -12,8 +12,9 @@ public sealed class RecordCreationTests
     {
         // The menu is up: the stored name, avatar and flag go into the record.
         { true, $$"""{"name":"Deniz","avatarIndex":"m_03","score":0.0,"win":0,"lose":0,"userId":"{{Id}}","lastUpdateTime":"{{StartTime}}","flag":42,"clientVersion":67}""" },
-        // Straight into a game on a fresh device: the default name, no avatar and flag 0, as stored.
-        { false, $$"""{"name":"user_012345","avatarIndex":"","score":0.0,"win":0,"lose":0,"userId":"{{Id}}","lastUpdateTime":"{{StartTime}}","flag":0,"clientVersion":67}""" },
+        // Straight into a game on a fresh device, before any menu stored an avatar: the default
+        // name, the avatar a player starts with and flag 0.
+        { false, $$"""{"name":"user_012345","avatarIndex":"f_01","score":0.0,"win":0,"lose":0,"userId":"{{Id}}","lastUpdateTime":"{{StartTime}}","flag":0,"clientVersion":67}""" },
     };
 
     [Theory]
