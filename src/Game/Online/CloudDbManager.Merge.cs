@@ -108,6 +108,15 @@ public sealed partial class CloudDbManager
         // The leaderboard request hooks in here.
     }
 
+    /// <summary>The device takes <paramref name="score"/> as its rank score; the level and the statistics views follow.</summary>
+    private void TakeScore(int score)
+    {
+        Score = score;
+        _views.SetRank(score);
+        _views.SetPlayerLevelAndBar();
+        _views.UpdateUI();
+    }
+
     private void MergeRecord()
     {
         CheckDatabaseBeforeSet(_ =>
@@ -124,14 +133,7 @@ public sealed partial class CloudDbManager
                 _views.SetLose(Lose);
                 _views.UpdateUI();
             });
-            GetScore(online =>
-            {
-                var score = Math.Max(online, _views.Stored(ScoreController.RankScoreKey));
-                Score = score;
-                _views.SetRank(score);
-                _views.SetPlayerLevelAndBar();
-                _views.UpdateUI();
-            });
+            GetScore(online => TakeScore(Math.Max(online, _views.Stored(ScoreController.RankScoreKey))));
         });
         GetFlag(flag => _views.SetFlagNumber(flag, SetFlag));
         GetVersion(version =>
