@@ -44,6 +44,21 @@ public sealed class RecordCreationTests
     }
 
     [Fact]
+    public void A_record_read_that_fails_is_no_missing_record_and_nothing_is_written_over_it()
+    {
+        var cloud = WithRecord(RecordJson(win: 40, lose: 30, score: 900));
+        cloud.FaultingPaths.Add(RecordPath);
+        var game = Launch(cloud, setup: s => s.StoreStatistics(win: 1, lose: 2, rank: 3));
+
+        game.Clock.StepFrames(1);
+        game.Clock.RunFor(5);
+
+        Assert.Equal([new CloudRequest("GET", RecordPath, null)], cloud.Requests);
+        Assert.Equal((1, 2, 3), game.Stored());
+        Assert.Equal((40, 30, 900.0), ((int)game.Record()["win"]!, (int)game.Record()["lose"]!, (double)game.Record()["score"]!));
+    }
+
+    [Fact]
     public void Nothing_is_asked_of_the_database_before_the_end_of_the_first_frame()
     {
         var cloud = new FakeCloudDatabase();
