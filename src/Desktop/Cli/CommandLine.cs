@@ -57,7 +57,7 @@ internal static class CommandLine
         var resume = new Option<bool>("--resume") { Description = "Resume the stored game of --mode; with none, a fresh game starts" };
         var replay = new Option<string?>("--replay") { Description = "Replay a recorded game from FILE (a game record: one JSON line an event) on the table, with its controls, instead of playing; a record that does not read or breaks the rules is refused with its line", HelpName = "FILE" };
         var game = new Option<int>("--game") { Description = "With --replay: the game of the file to replay, from 1", DefaultValueFactory = _ => 1, CustomParser = GameNumber, HelpName = "N" };
-        var server = new Option<Uri?>("--server") { Description = "Use our own record server at URL for this run (the database, the rank service at URL/plimsa/getUserRankV4/ and the remote configuration at URL/remote-config.json); nothing is stored", CustomParser = ServerAddress, HelpName = "URL" };
+        var server = new Option<Uri?>("--server") { Description = "Use our own record server at URL for this run's online record (the rank service's and remote configuration's addresses point there too, unused yet); nothing is stored", CustomParser = ServerAddress, HelpName = "URL" };
         var difficulty = new Option<ComputerLevel?>("--difficulty") { Description = "The computer opponents' difficulty: " + DifficultyNames + " (default: the stored strength, Standard at Medium_For_Regular)", CustomParser = r => Difficulty(r), HelpName = "LEVEL" };
 
         var root = new RootCommand("Dominoes: the double-six game against computer opponents, in a desktop window.")

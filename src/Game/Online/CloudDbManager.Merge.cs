@@ -85,12 +85,16 @@ public sealed partial class CloudDbManager
         StepDone(nameof(GetDefaultStats));
     }
 
-    /// <summary>A new record from the device's values: no score, wins or losses yet; written whole.</summary>
+    /// <summary>
+    /// A new record from the device's values: no score, wins or losses yet; written whole. A
+    /// device that has not stored an avatar yet (no menu was built) gives the one a player
+    /// starts with, which is what it will show; an empty name is no avatar and the server refuses it.
+    /// </summary>
     private void CreateRecord()
     {
         var user = new User(
             _settings.GetString(ProfileHandler.NickNameKey, string.Empty),
-            _settings.GetString(AvatarHandler.AvatarImageKey, string.Empty),
+            _settings.GetString(AvatarHandler.AvatarImageKey, AvatarHandler.DefaultAvatar),
             0f,
             0,
             0,
@@ -102,6 +106,15 @@ public sealed partial class CloudDbManager
         _settings.SetInt(ClientVersionKey, bundleVersionCode);
         GetDefaultStats();
         // The leaderboard request hooks in here.
+    }
+
+    /// <summary>The device takes <paramref name="score"/> as its rank score; the level and the statistics views follow.</summary>
+    private void TakeScore(int score)
+    {
+        Score = score;
+        _views.SetRank(score);
+        _views.SetPlayerLevelAndBar();
+        _views.UpdateUI();
     }
 
     private void MergeRecord()
@@ -120,14 +133,7 @@ public sealed partial class CloudDbManager
                 _views.SetLose(Lose);
                 _views.UpdateUI();
             });
-            GetScore(online =>
-            {
-                var score = Math.Max(online, _views.Stored(ScoreController.RankScoreKey));
-                Score = score;
-                _views.SetRank(score);
-                _views.SetPlayerLevelAndBar();
-                _views.UpdateUI();
-            });
+            GetScore(online => TakeScore(Math.Max(online, _views.Stored(ScoreController.RankScoreKey))));
         });
         GetFlag(flag => _views.SetFlagNumber(flag, SetFlag));
         GetVersion(version =>

@@ -25,12 +25,30 @@ public sealed partial class CloudDbManager
         _views.SetLose(count);
     });
 
-    /// <summary>Writes the rank score, with the network up and the database set; the device stored it already.</summary>
+    /// <summary>
+    /// Writes the rank score, with the network up and the database set; the device stored it
+    /// already. Rank points only grow, so the record is never lowered: its score is read first
+    /// and the larger of it and the device's total is written and kept on the device. The record
+    /// is ahead only when the device lost its statistics and no merge has run since (the launch
+    /// was offline, or its read failed).
+    /// </summary>
     public void SetScore(int score)
     {
         if (IsNetworkReachable && IsConnected)
         {
-            CheckDatabaseBeforeSet(_ => WriteField(UserFields.Score, Number(score), _device.UtcNow));
+            CheckDatabaseBeforeSet(_ =>
+            {
+                var now = _device.UtcNow;
+                GetScore(online =>
+                {
+                    var device = Math.Max(score, _views.Stored(ScoreController.RankScoreKey));
+                    var total = Math.Max(device, online);
+                    if (WriteField(UserFields.Score, Number(total), now) && total > device)
+                    {
+                        TakeScore(total);
+                    }
+                });
+            });
         }
     }
 

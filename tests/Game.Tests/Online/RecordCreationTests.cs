@@ -12,8 +12,9 @@ public sealed class RecordCreationTests
     {
         // The menu is up: the stored name, avatar and flag go into the record.
         { true, $$"""{"name":"Deniz","avatarIndex":"m_03","score":0.0,"win":0,"lose":0,"userId":"{{Id}}","lastUpdateTime":"{{StartTime}}","flag":42,"clientVersion":67}""" },
-        // Straight into a game on a fresh device: the default name, no avatar and flag 0, as stored.
-        { false, $$"""{"name":"user_012345","avatarIndex":"","score":0.0,"win":0,"lose":0,"userId":"{{Id}}","lastUpdateTime":"{{StartTime}}","flag":0,"clientVersion":67}""" },
+        // Straight into a game on a fresh device, before any menu stored an avatar: the default
+        // name, the avatar a player starts with and flag 0.
+        { false, $$"""{"name":"user_012345","avatarIndex":"f_01","score":0.0,"win":0,"lose":0,"userId":"{{Id}}","lastUpdateTime":"{{StartTime}}","flag":0,"clientVersion":67}""" },
     };
 
     [Theory]
@@ -40,6 +41,21 @@ public sealed class RecordCreationTests
         Assert.Equal(67, game.Services.Settings.GetInt(CloudDbManager.ClientVersionKey));
         Assert.Equal(CloudDbManager.CloudServiceName, game.Services.Settings.GetString(CloudDbManager.LastLoginServiceKey));
         Assert.Equal(profileStored ? (7, 3, 55) : (0, 0, 0), game.Stored());
+    }
+
+    [Fact]
+    public void A_record_read_that_fails_is_no_missing_record_and_nothing_is_written_over_it()
+    {
+        var cloud = WithRecord(RecordJson(win: 40, lose: 30, score: 900));
+        cloud.FaultingPaths.Add(RecordPath);
+        var game = Launch(cloud, setup: s => s.StoreStatistics(win: 1, lose: 2, rank: 3));
+
+        game.Clock.StepFrames(1);
+        game.Clock.RunFor(5);
+
+        Assert.Equal([new CloudRequest("GET", RecordPath, null)], cloud.Requests);
+        Assert.Equal((1, 2, 3), game.Stored());
+        Assert.Equal((40, 30, 900.0), ((int)game.Record()["win"]!, (int)game.Record()["lose"]!, (double)game.Record()["score"]!));
     }
 
     [Fact]

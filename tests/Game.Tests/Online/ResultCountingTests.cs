@@ -125,5 +125,37 @@ public sealed class ResultCountingTests
         Assert.Empty(game.CrashLog().Exceptions);
     }
 
+    /// <summary>The record's score and the device's rank before a game worth 10 points; the score both hold after it.</summary>
+    public static TheoryData<int, int, int> Ranks => new()
+    {
+        { 120, 120, 130 },
+        // Played offline before: the record catches up.
+        { 40, 120, 130 },
+        // The device lost its statistics and launched offline, so nothing merged: the record is not lowered.
+        { 500, 20, 500 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Ranks))]
+    public void A_rank_change_online_never_lowers_the_record_s_score(int record, int device, int after)
+    {
+        var game = Launch(WithRecord(RecordJson(win: 0, lose: 0, score: record)), network: false, start: AppStart.Game, setup: s =>
+        {
+            s.StoreStatistics(win: 0, lose: 0, rank: device);
+            s.Settings.SetString(CloudDbManager.LastLoginServiceKey, CloudDbManager.CloudServiceName);
+        });
+        game.Clock.StepFrames(1);
+        game.Device().IsNetworkReachable = true;
+
+        var score = game.Table.Score;
+        score.IsTwoPlayerGame = true;
+        (score.PlayerFinalScore, score.NPC_1_FinalScore) = (60, 20);
+        score.IncreasePlayerRankScore();
+
+        Assert.Equal((after, after), (game.Stored().Rank, score.PlayerRankScore));
+        Assert.Equal(after, (int)game.Record()[UserFields.Score]!);
+        Assert.Equal((UserFields.Score, after.ToString(System.Globalization.CultureInfo.InvariantCulture)), game.Writes()[^2]);
+    }
+
     private static int Count(GameHarness game, bool won) => won ? game.Stored().Win : game.Stored().Lose;
 }

@@ -24,6 +24,23 @@ public sealed class DeviceSecretTests : IDisposable
         Assert.Empty(log.Lines);
     }
 
+    [Fact]
+    public void The_secret_s_file_is_readable_by_its_owner_alone()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        File.WriteAllText(folder.File(DeviceSecretFile.FileName), "damaged");
+        DeviceSecretFile.LoadOrCreate(folder.Path, log);
+        using var other = new TempFolder();
+        DeviceSecretFile.LoadOrCreate(other.Path, log);
+
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(folder.File(DeviceSecretFile.FileName)));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(other.File(DeviceSecretFile.FileName)));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("0123456789abcdef0123456789abcdef")]

@@ -56,7 +56,8 @@ public sealed record CloudAddresses(Uri? Database, Uri? RankService, Uri? Remote
 
     /// <summary>
     /// These addresses with the database, the rank service and the remote configuration pointed at
-    /// our own server at <paramref name="server"/> (which serves "/remote-config.json"); the store page stays.
+    /// our own server at <paramref name="server"/> (the remote configuration as "/remote-config.json"
+    /// there); the store page stays. The server serves the records only.
     /// </summary>
     public CloudAddresses PointedAt(Uri server) => this with
     {

@@ -11,7 +11,9 @@ namespace Dominoes.Game.Platform.Cloud;
 /// The cloud database over HTTP, in the REST form of a realtime JSON database: a path "P" is
 /// read with GET and written with PUT at "{root}/P.json". Each request runs on the thread pool,
 /// gives up after its timeout (5 s), and its reply is handed to the frame loop through the
-/// dispatcher; no call blocks, and none throws into the game. A write carries
+/// dispatcher; no call blocks, and none throws into the game. Writes go out one at a time, in
+/// the order they were made (each sent once the one before is answered or has given up), so a
+/// field changed twice in quick succession never ends with the older value. A write carries
 /// "Authorization: Bearer SECRET", the install's secret. A failure (no answer, an answer other
 /// than 2xx, a reply that is not JSON) is a <see cref="CloudReply.Failed"/> and a crash-log line
 /// naming the request and why, never the secret. Pending requests hold no foreground thread, so
@@ -37,6 +39,8 @@ public sealed class HttpCloudDatabase : ICloudDatabase, IDisposable
     private readonly HttpClient _http;
     private readonly CancellationTokenSource _closing = new();
     private readonly CancellationToken _closed;
+    private readonly Lock _writeOrder = new();
+    private Task _lastWrite = Task.CompletedTask;
 
     /// <param name="root">The database's root address; none leaves the database unconfigured (every request fails at once).</param>
     /// <param name="secret">The install's secret, sent with every write.</param>
@@ -91,14 +95,31 @@ public sealed class HttpCloudDatabase : ICloudDatabase, IDisposable
         }
 
         var closing = _closed;
-        _ = Task.Run(async () =>
+        if (json is null)
         {
-            var outcome = await RequestAsync(method, path, json, closing).ConfigureAwait(false);
-            if (!closing.IsCancellationRequested)
+            _ = Task.Run(() => SendAsync(method, path, json, reply, closing), CancellationToken.None);
+            return;
+        }
+
+        lock (_writeOrder)
+        {
+            var before = _lastWrite;
+            _lastWrite = Task.Run(async () =>
             {
-                Finish(method, path, outcome, reply);
-            }
-        }, CancellationToken.None);
+                // Whatever became of the write before, this one goes next.
+                await before.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+                await SendAsync(method, path, json, reply, closing).ConfigureAwait(false);
+            }, CancellationToken.None);
+        }
+    }
+
+    private async Task SendAsync(HttpMethod method, string path, string? json, Action<CloudReply>? reply, CancellationToken closing)
+    {
+        var outcome = await RequestAsync(method, path, json, closing).ConfigureAwait(false);
+        if (!closing.IsCancellationRequested)
+        {
+            Finish(method, path, outcome, reply);
+        }
     }
 
     private void Finish(HttpMethod method, string path, CloudReply outcome, Action<CloudReply>? reply)

@@ -11,6 +11,7 @@ public sealed class DesktopDeviceServices : IDeviceServices
     private readonly Action quit;
     private readonly ICrashLog log;
     private readonly Action<ProcessStartInfo> startProcess;
+    private readonly NetworkReachability network;
 
     /// <param name="dataFolder">Where the device identifier is kept.</param>
     /// <param name="quit">The host's way of ending the app.</param>
@@ -22,27 +23,15 @@ public sealed class DesktopDeviceServices : IDeviceServices
         this.log = log;
         this.startProcess = startProcess ?? (command => Process.Start(command)?.Dispose());
         DeviceId = DeviceIdFile.LoadOrCreate(dataFolder, log);
+        network = new NetworkReachability(ProbeNetwork, () => Environment.TickCount64);
     }
 
     /// <inheritdoc/>
     public string DeviceId { get; }
 
     /// <inheritdoc/>
-    public bool IsNetworkReachable
-    {
-        get
-        {
-            try
-            {
-                return NetworkInterface.GetIsNetworkAvailable();
-            }
-            catch (Exception exception)
-            {
-                log.Log($"Network reachability could not be read: {exception.Message}");
-                return false;
-            }
-        }
-    }
+    /// <remarks>The system is asked at most once a second (see <see cref="NetworkReachability"/>).</remarks>
+    public bool IsNetworkReachable => network.IsReachable;
 
     /// <inheritdoc/>
     public DateTime LocalNow => DateTime.Now;
@@ -75,4 +64,17 @@ public sealed class DesktopDeviceServices : IDeviceServices
 
     /// <inheritdoc/>
     public void Quit() => quit();
+
+    private bool ProbeNetwork()
+    {
+        try
+        {
+            return NetworkInterface.GetIsNetworkAvailable();
+        }
+        catch (Exception exception)
+        {
+            log.Log($"Network reachability could not be read: {exception.Message}");
+            return false;
+        }
+    }
 }

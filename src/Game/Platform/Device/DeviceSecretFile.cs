@@ -7,7 +7,8 @@ namespace Dominoes.Game.Platform.Device;
 /// The installation's secret, kept in "device-secret" in the data folder: 256 random bits as 64
 /// hex digits. The online record's key is the device identifier, which is no secret (anyone
 /// reads the record by it), so writes to the record prove themselves with this secret instead.
-/// It is sent only in a write's Authorization header and never logged.
+/// It is sent only in a write's Authorization header and never logged, and its file is readable
+/// by its owner alone, so another account on the computer cannot write the record in its name.
 /// </summary>
 public static class DeviceSecretFile
 {
@@ -17,7 +18,7 @@ public static class DeviceSecretFile
     /// <summary>The secret's length in bytes: 256 bits.</summary>
     private const int Bytes = 32;
 
-    private static readonly DeviceTokenFile Token = new(FileName, "device secret", Make, Parse);
+    private static readonly DeviceTokenFile Token = new(FileName, "device secret", Make, Parse, ownerOnly: true);
 
     /// <summary>
     /// The secret stored in <paramref name="dataFolder"/>, made and stored when there is none.

@@ -12,7 +12,8 @@ namespace Dominoes.Game.Platform.Device;
 /// <param name="what">What the token is, for log lines ("device identifier").</param>
 /// <param name="make">Makes a fresh token.</param>
 /// <param name="parse">The token a file's trimmed content holds, or none.</param>
-internal sealed class DeviceTokenFile(string fileName, string what, Func<string> make, Func<string, string?> parse)
+/// <param name="ownerOnly">The token is a secret: its file is readable by its owner alone.</param>
+internal sealed class DeviceTokenFile(string fileName, string what, Func<string> make, Func<string, string?> parse, bool ownerOnly = false)
 {
     /// <summary>A token takes a few dozen bytes; a file far larger than that holds none.</summary>
     private const int MaxFileBytes = 4096;
@@ -70,7 +71,7 @@ internal sealed class DeviceTokenFile(string fileName, string what, Func<string>
         var fresh = make();
         try
         {
-            AtomicFile.Write(path, Encoding.UTF8.GetBytes(fresh + "\n"));
+            AtomicFile.Write(path, Encoding.UTF8.GetBytes(fresh + "\n"), ownerOnly);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -27,15 +27,22 @@ internal static partial class AtomicFile
     /// disk and renames it over <paramref name="path"/>. On failure the temporary file is removed
     /// and the exception is passed on; the old content of <paramref name="path"/> is untouched.
     /// When <paramref name="path"/> is a symbolic link, its final target is written instead (the
-    /// temporary file beside the target), so the link stays a link.
+    /// temporary file beside the target), so the link stays a link. With <paramref name="ownerOnly"/>
+    /// the file is made readable and writable by its owner alone (outside Windows).
     /// </summary>
-    public static void Write(string path, ReadOnlySpan<byte> content)
+    public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
     {
         path = FinalTarget(path);
         var temporary = TemporaryPathFor(path);
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+        if (ownerOnly && !OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temporary, options))
             {
                 stream.Write(content);
                 stream.Flush(flushToDisk: true);

@@ -86,4 +86,21 @@ public sealed class ServerRoundTripTests
         Assert.Equal(expected.Select(p => p.Key), stored.Select(p => p.Key));
         Assert.Empty(game.CrashLog().Lines);
     }
+
+    [Fact]
+    public async Task A_fresh_install_started_straight_into_a_game_has_its_record_taken_by_the_server()
+    {
+        await using var server = await LoopbackServer.StartAsync();
+        var services = PlatformServices.CreateHeadless(device: new FakeDeviceServices { IsNetworkReachable = true });
+        using var cloud = new HttpCloudDatabase(server.Address, Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(32)), services.Dispatcher, services.CrashLog);
+        services = services with { Cloud = cloud };
+        // No menu is built before the login: nothing but the name is stored yet.
+        var game = new GameHarness(services: services, options: new GameOptions(7, Start: AppStart.LoadingThenGame));
+
+        await game.RunUntilAsync(async () => await server.ReadAsync(RecordPath) != "null" || game.CrashLog().Lines.Count > 0);
+
+        Assert.Empty(game.CrashLog().Lines);
+        var stored = JsonNode.Parse(await server.ReadAsync(RecordPath))!.AsObject();
+        Assert.Equal((AvatarHandler.DefaultAvatar, Id), ((string)stored["avatarIndex"]!, (string)stored["userId"]!));
+    }
 }
