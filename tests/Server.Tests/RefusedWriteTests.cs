@@ -102,6 +102,27 @@ public sealed class RefusedWriteTests(SharedServer shared) : IClassFixture<Share
         await AssertUnchanged();
     }
 
+    /// <summary>Names of few characters that are still far longer than any real name.</summary>
+    public static TheoryData<string, string> HeavyNames => new()
+    {
+        { "Kim" + new string('\u0301', 400), "a character of more than 32 UTF-16 units" },
+        { "Z" + new string('\u0489', 33), "a character of more than 32 UTF-16 units" },
+        { "Kim" + new string(' ', 8000), "at most 640 are allowed" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HeavyNames))]
+    public async Task A_name_of_few_characters_but_many_units_is_refused_whole_and_as_a_child(string name, string reason)
+    {
+        var child = await _server.Http.PutTextAsync($"UsersV4/{_id}/name.json", System.Text.Json.JsonSerializer.Serialize(name));
+        var whole = await _server.Http.PutTextAsync($"UsersV4/{_id}.json", Requests.Record(_id, name: name));
+
+        Assert.Equal(HttpStatusCode.BadRequest, child.Status);
+        Assert.Equal(HttpStatusCode.BadRequest, whole.Status);
+        Assert.Contains(reason, child.Body, StringComparison.Ordinal);
+        await AssertUnchanged();
+    }
+
     [Theory]
     [InlineData("  Twenty characters  ")]
     [InlineData("12345678901234567890")]

@@ -13,6 +13,14 @@ internal static class FieldRules
     public const int NameLimit = 20;
 
     /// <summary>
+    /// The most UTF-16 units one character of a name may take: the longest emoji sequences take
+    /// 15, while a letter under a pile of combining marks (one text element however long) does
+    /// not fit. The whole name, spaces around it included, takes at most
+    /// <see cref="NameLimit"/> times as many.
+    /// </summary>
+    public const int CharacterUnits = 32;
+
+    /// <summary>
     /// Scores, counts and build numbers stay below this (one thousand million): far beyond any
     /// real player, and inside the 32-bit integers the game reads them as.
     /// </summary>
@@ -91,6 +99,20 @@ internal static class FieldRules
                 if (char.IsControl(c))
                 {
                     return $"\"name\" holds the control character U+{(int)c:X4}";
+                }
+            }
+
+            if (text.Length > NameLimit * CharacterUnits)
+            {
+                return $"\"name\" takes {text.Length} UTF-16 units; at most {NameLimit * CharacterUnits} are allowed";
+            }
+
+            var characters = StringInfo.GetTextElementEnumerator(text);
+            while (characters.MoveNext())
+            {
+                if (characters.GetTextElement().Length > CharacterUnits)
+                {
+                    return $"\"name\" holds a character of more than {CharacterUnits} UTF-16 units";
                 }
             }
 
