@@ -74,6 +74,7 @@ public sealed class RefusedWriteTests(SharedServer shared) : IClassFixture<Share
     [InlineData("{\"name\":\"Kim\\nLee\"}", "control character U+000A")]
     [InlineData("{\"name\":\"Kim\\u009b\"}", "control character U+009B")]
     [InlineData("{\"name\":\"\\ud800Kim\"}", "\"name\" is not valid text")]
+    [InlineData("{\"\\udc00win\":1}", "a field's name is not valid text")]
     [InlineData("{\"name\":\"123456789012345678901\"}", "\"name\" has 21 characters")]
     [InlineData("{\"name\":\"🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲\"}", "\"name\" has 21 characters")]
     public async Task A_whole_record_of_the_wrong_shape_is_refused_with_why_and_changes_nothing(string body, string reason)
@@ -91,6 +92,7 @@ public sealed class RefusedWriteTests(SharedServer shared) : IClassFixture<Share
     [InlineData("win", "-3")]
     [InlineData("win", "null")]
     [InlineData("win", "{\"win\":3}")]
+    [InlineData("win", "{\"\\udc00\":3}")]
     [InlineData("flag", "200")]
     [InlineData("name", "\"a name far longer than twenty\"")]
     [InlineData("userId", "\"another-id\"")]
@@ -173,6 +175,15 @@ public sealed class RefusedWriteTests(SharedServer shared) : IClassFixture<Share
     public async Task A_body_that_is_not_UTF_8_is_refused()
     {
         using var answer = await _server.Http.PutBytesAsync($"UsersV4/{_id}/name.json", [(byte)'"', 0xC3, 0x28, (byte)'"']);
+
+        Assert.Equal(HttpStatusCode.BadRequest, answer.StatusCode);
+        await AssertUnchanged();
+    }
+
+    [Fact]
+    public async Task A_field_name_that_is_not_UTF_8_is_refused()
+    {
+        using var answer = await _server.Http.PutBytesAsync($"UsersV4/{_id}.json", [(byte)'{', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)':', (byte)'1', (byte)'}']);
 
         Assert.Equal(HttpStatusCode.BadRequest, answer.StatusCode);
         await AssertUnchanged();
