@@ -94,30 +94,7 @@ internal static class FieldRules
     {
         if (field == RecordField.NickName)
         {
-            foreach (var c in text)
-            {
-                if (char.IsControl(c))
-                {
-                    return $"\"name\" holds the control character U+{(int)c:X4}";
-                }
-            }
-
-            if (text.Length > NameLimit * CharacterUnits)
-            {
-                return $"\"name\" takes {text.Length} UTF-16 units; at most {NameLimit * CharacterUnits} are allowed";
-            }
-
-            var characters = StringInfo.GetTextElementEnumerator(text);
-            while (characters.MoveNext())
-            {
-                if (characters.GetTextElement().Length > CharacterUnits)
-                {
-                    return $"\"name\" holds a character of more than {CharacterUnits} UTF-16 units";
-                }
-            }
-
-            var length = new StringInfo(text.Trim()).LengthInTextElements;
-            return length > NameLimit ? $"\"name\" has {length} characters; at most {NameLimit} are allowed" : "";
+            return CheckName(text);
         }
 
         if (field == RecordField.AvatarIndex)
@@ -134,6 +111,35 @@ internal static class FieldRules
         return text.Length is >= 1 and <= TimeDigits && text.All(char.IsAsciiDigit)
             ? ""
             : $"\"lastUpdateTime\" must be 1 to {TimeDigits} decimal digits";
+    }
+
+    /// <summary>No control character, no character over <see cref="CharacterUnits"/>, at most <see cref="NameLimit"/> characters once trimmed.</summary>
+    private static string CheckName(string text)
+    {
+        foreach (var c in text)
+        {
+            if (char.IsControl(c))
+            {
+                return $"\"name\" holds the control character U+{(int)c:X4}";
+            }
+        }
+
+        if (text.Length > NameLimit * CharacterUnits)
+        {
+            return $"\"name\" takes {text.Length} UTF-16 units; at most {NameLimit * CharacterUnits} are allowed";
+        }
+
+        var characters = StringInfo.GetTextElementEnumerator(text);
+        while (characters.MoveNext())
+        {
+            if (characters.GetTextElement().Length > CharacterUnits)
+            {
+                return $"\"name\" holds a character of more than {CharacterUnits} UTF-16 units";
+            }
+        }
+
+        var length = new StringInfo(text.Trim()).LengthInTextElements;
+        return length > NameLimit ? $"\"name\" has {length} characters; at most {NameLimit} are allowed" : "";
     }
 
     private static string Describe(JsonValueKind kind) => kind switch
