@@ -61,6 +61,11 @@ public sealed class RefusedWriteTests(SharedServer shared) : IClassFixture<Share
     [InlineData("{\"score\":1000000000}", "\"score\" must be from 0 to 999999999")]
     [InlineData("{\"score\":1e30}", "\"score\" must be from 0 to 999999999")]
     [InlineData("{\"win\":1.5}", "\"win\" must be a whole number")]
+    [InlineData("{\"win\":0.99999999999999999999999999999}", "\"win\" must be a whole number")]
+    [InlineData("{\"lose\":5.0000000000000000000000000001}", "\"lose\" must be a whole number")]
+    [InlineData("{\"flag\":1e-400}", "\"flag\" must be a whole number")]
+    [InlineData("{\"flag\":1e-99999999999999999999}", "\"flag\" must be a whole number")]
+    [InlineData("{\"flag\":1.5e-9223372036854775808}", "\"flag\" must be a whole number")]
     [InlineData("{\"flag\":184}", "\"flag\" must be from 0 to 183")]
     [InlineData("{\"flag\":-1}", "\"flag\" must be from 0 to 183")]
     [InlineData("{\"clientVersion\":0}", "\"clientVersion\" must be from 1 to 999999999")]
@@ -150,6 +155,17 @@ public sealed class RefusedWriteTests(SharedServer shared) : IClassFixture<Share
     [InlineData("avatarIndex", "\"offline\"")]
     public async Task Values_at_the_edges_of_their_bounds_are_taken(string child, string body) =>
         Assert.Equal((HttpStatusCode.OK, body), await _server.Http.PutTextAsync($"UsersV4/{_id}/{child}.json", body));
+
+    [Theory]
+    [InlineData("-0", "0")]
+    [InlineData("7.000", "7")]
+    [InlineData("1e2", "100")]
+    [InlineData("1.5E1", "15")]
+    [InlineData("100e-2", "1")]
+    [InlineData("0.0e5", "0")]
+    [InlineData("0e99999999999999999999", "0")]
+    public async Task A_whole_number_written_with_a_fraction_or_an_exponent_is_stored_as_that_number(string body, string stored) =>
+        Assert.Equal((HttpStatusCode.OK, stored), await _server.Http.PutTextAsync($"UsersV4/{_id}/win.json", body));
 
     [Theory]
     [InlineData(false)]
