@@ -22,7 +22,9 @@ internal static class ServerApp
         var settings = ServerSettings.From(builder.Configuration);
         // Kestrel's own ceiling sits above the routes' 16 KB, which answer 413 themselves.
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = 4 * BoundedBody.Limit);
-        builder.Services.AddSingleton<IRecordStore>(new SqliteRecordStore(settings.DatabasePath));
+        var store = new SqliteRecordStore(settings.DatabasePath);
+        // Given through a factory, the store is the host's to dispose: stopping closes the file.
+        builder.Services.AddSingleton<IRecordStore>(_ => store);
         RequestLimits.Add(builder.Services, settings.RequestsPerMinute);
 
         var app = builder.Build();

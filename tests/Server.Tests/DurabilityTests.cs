@@ -42,6 +42,19 @@ public sealed class DurabilityTests
     }
 
     [Fact]
+    public async Task A_stopped_server_has_closed_its_database_leaving_one_file_that_holds_everything()
+    {
+        await using var server = await RecordServer.StartAsync();
+        await WriteAcknowledgedAsync(server);
+
+        await server.StopAsync();
+
+        // The last connection to close folds the write-ahead log into the file and removes it.
+        Assert.False(File.Exists(server.DatabasePath + "-wal"), "the write-ahead log is still there: a connection was left open");
+        Assert.True(File.Exists(server.DatabasePath));
+    }
+
+    [Fact]
     public async Task The_files_as_a_crash_would_leave_them_already_hold_every_acknowledged_write()
     {
         await using var server = await RecordServer.StartAsync();

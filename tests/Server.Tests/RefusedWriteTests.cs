@@ -61,6 +61,11 @@ public sealed class RefusedWriteTests(SharedServer shared) : IClassFixture<Share
     [InlineData("{\"score\":1000000000}", "\"score\" must be from 0 to 999999999")]
     [InlineData("{\"score\":1e30}", "\"score\" must be from 0 to 999999999")]
     [InlineData("{\"win\":1.5}", "\"win\" must be a whole number")]
+    [InlineData("{\"win\":0.99999999999999999999999999999}", "\"win\" must be a whole number")]
+    [InlineData("{\"lose\":5.0000000000000000000000000001}", "\"lose\" must be a whole number")]
+    [InlineData("{\"flag\":1e-400}", "\"flag\" must be a whole number")]
+    [InlineData("{\"flag\":1e-99999999999999999999}", "\"flag\" must be a whole number")]
+    [InlineData("{\"flag\":1.5e-9223372036854775808}", "\"flag\" must be a whole number")]
     [InlineData("{\"flag\":184}", "\"flag\" must be from 0 to 183")]
     [InlineData("{\"flag\":-1}", "\"flag\" must be from 0 to 183")]
     [InlineData("{\"clientVersion\":0}", "\"clientVersion\" must be from 1 to 999999999")]
@@ -74,6 +79,7 @@ public sealed class RefusedWriteTests(SharedServer shared) : IClassFixture<Share
     [InlineData("{\"name\":\"Kim\\nLee\"}", "control character U+000A")]
     [InlineData("{\"name\":\"Kim\\u009b\"}", "control character U+009B")]
     [InlineData("{\"name\":\"\\ud800Kim\"}", "\"name\" is not valid text")]
+    [InlineData("{\"\\udc00win\":1}", "a field's name is not valid text")]
     [InlineData("{\"name\":\"123456789012345678901\"}", "\"name\" has 21 characters")]
     [InlineData("{\"name\":\"🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲🎲\"}", "\"name\" has 21 characters")]
     public async Task A_whole_record_of_the_wrong_shape_is_refused_with_why_and_changes_nothing(string body, string reason)
@@ -91,6 +97,7 @@ public sealed class RefusedWriteTests(SharedServer shared) : IClassFixture<Share
     [InlineData("win", "-3")]
     [InlineData("win", "null")]
     [InlineData("win", "{\"win\":3}")]
+    [InlineData("win", "{\"\\udc00\":3}")]
     [InlineData("flag", "200")]
     [InlineData("name", "\"a name far longer than twenty\"")]
     [InlineData("userId", "\"another-id\"")]
@@ -99,6 +106,27 @@ public sealed class RefusedWriteTests(SharedServer shared) : IClassFixture<Share
     public async Task A_child_of_the_wrong_shape_or_an_unknown_child_is_refused_and_changes_nothing(string child, string body)
     {
         Assert.Equal(HttpStatusCode.BadRequest, (await _server.Http.PutTextAsync($"UsersV4/{_id}/{child}.json", body)).Status);
+        await AssertUnchanged();
+    }
+
+    /// <summary>Names of few characters that are still far longer than any real name.</summary>
+    public static TheoryData<string, string> HeavyNames => new()
+    {
+        { "Kim" + new string('\u0301', 400), "a character of more than 32 UTF-16 units" },
+        { "Z" + new string('\u0489', 33), "a character of more than 32 UTF-16 units" },
+        { "Kim" + new string(' ', 8000), "at most 640 are allowed" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HeavyNames))]
+    public async Task A_name_of_few_characters_but_many_units_is_refused_whole_and_as_a_child(string name, string reason)
+    {
+        var child = await _server.Http.PutTextAsync($"UsersV4/{_id}/name.json", System.Text.Json.JsonSerializer.Serialize(name));
+        var whole = await _server.Http.PutTextAsync($"UsersV4/{_id}.json", Requests.Record(_id, name: name));
+
+        Assert.Equal(HttpStatusCode.BadRequest, child.Status);
+        Assert.Equal(HttpStatusCode.BadRequest, whole.Status);
+        Assert.Contains(reason, child.Body, StringComparison.Ordinal);
         await AssertUnchanged();
     }
 
@@ -129,6 +157,17 @@ public sealed class RefusedWriteTests(SharedServer shared) : IClassFixture<Share
         Assert.Equal((HttpStatusCode.OK, body), await _server.Http.PutTextAsync($"UsersV4/{_id}/{child}.json", body));
 
     [Theory]
+    [InlineData("-0", "0")]
+    [InlineData("7.000", "7")]
+    [InlineData("1e2", "100")]
+    [InlineData("1.5E1", "15")]
+    [InlineData("100e-2", "1")]
+    [InlineData("0.0e5", "0")]
+    [InlineData("0e99999999999999999999", "0")]
+    public async Task A_whole_number_written_with_a_fraction_or_an_exponent_is_stored_as_that_number(string body, string stored) =>
+        Assert.Equal((HttpStatusCode.OK, stored), await _server.Http.PutTextAsync($"UsersV4/{_id}/win.json", body));
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public async Task A_body_over_16_KB_is_refused_as_too_large_and_one_of_16_KB_is_read(bool chunked)
@@ -152,6 +191,15 @@ public sealed class RefusedWriteTests(SharedServer shared) : IClassFixture<Share
     public async Task A_body_that_is_not_UTF_8_is_refused()
     {
         using var answer = await _server.Http.PutBytesAsync($"UsersV4/{_id}/name.json", [(byte)'"', 0xC3, 0x28, (byte)'"']);
+
+        Assert.Equal(HttpStatusCode.BadRequest, answer.StatusCode);
+        await AssertUnchanged();
+    }
+
+    [Fact]
+    public async Task A_field_name_that_is_not_UTF_8_is_refused()
+    {
+        using var answer = await _server.Http.PutBytesAsync($"UsersV4/{_id}.json", [(byte)'{', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)':', (byte)'1', (byte)'}']);
 
         Assert.Equal(HttpStatusCode.BadRequest, answer.StatusCode);
         await AssertUnchanged();

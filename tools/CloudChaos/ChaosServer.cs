@@ -11,6 +11,9 @@ internal static class ChaosServer
 {
     public const double DefaultDelaySeconds = 10;
 
+    /// <summary>The longest "--delay": an hour.</summary>
+    public const double MaxDelaySeconds = 3600;
+
     /// <summary>The stand-in for command line <paramref name="args"/>, not yet started.</summary>
     public static WebApplication Build(string[] args)
     {
@@ -21,9 +24,7 @@ internal static class ChaosServer
         var behaviour = Enum.TryParse<Behaviour>(builder.Configuration["behaviour"], ignoreCase: true, out var named) && Enum.IsDefined(named)
             ? named
             : throw new ArgumentException($"--behaviour takes down, slow or garbage, not '{builder.Configuration["behaviour"]}'");
-        var delay = builder.Configuration["delay"] is { } text
-            ? TimeSpan.FromSeconds(double.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture))
-            : TimeSpan.FromSeconds(DefaultDelaySeconds);
+        var delay = TimeSpan.FromSeconds(builder.Configuration["delay"] is { } text ? DelaySeconds(text) : DefaultDelaySeconds);
 
         var app = builder.Build();
         app.Map("/{**path}", async (HttpContext http) =>
@@ -41,4 +42,10 @@ internal static class ChaosServer
         });
         return app;
     }
+
+    /// <summary>The seconds of "--delay": 0 to an hour, or an error that names the option.</summary>
+    private static double DelaySeconds(string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds is >= 0 and <= MaxDelaySeconds
+            ? seconds
+            : throw new ArgumentException($"--delay takes 0 to {MaxDelaySeconds} seconds, not '{text}'");
 }

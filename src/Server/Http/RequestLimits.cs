@@ -5,8 +5,10 @@ namespace Dominoes.Server.Http;
 
 /// <summary>
 /// A budget of requests per client address and minute. A request over it is answered 429 with
-/// Retry-After (the seconds until the address's minute starts again) and logged. The address is
-/// the connection's own: no forwarding header is believed.
+/// Retry-After and logged. Retry-After is the limiter's own figure, a whole window (60 s): it
+/// does not tell how much of the address's current minute is left, so the wait it asks for may be
+/// longer than needed, never shorter. The address is the connection's own: no forwarding header
+/// is believed.
 /// </summary>
 internal static class RequestLimits
 {

@@ -14,6 +14,8 @@ internal sealed class UserRecordRoutes
 {
     private const string JsonType = "application/json; charset=utf-8";
 
+    private const string BadKey = "the record key is not 1 to 64 letters, digits, '_' or '-'";
+
     private readonly IRecordStore _store;
     private readonly ILogger _log;
 
@@ -39,7 +41,7 @@ internal sealed class UserRecordRoutes
     {
         if (!RecordId.IsValid(id))
         {
-            return Refuse(http, StatusCodes.Status400BadRequest, "the record key is not 1 to 64 letters, digits, '_' or '-'");
+            return Refuse(http, StatusCodes.Status400BadRequest, BadKey);
         }
 
         var record = await _store.ReadAsync(id, http.RequestAborted);
@@ -50,7 +52,7 @@ internal sealed class UserRecordRoutes
     {
         if (!RecordId.IsValid(id))
         {
-            return Refuse(http, StatusCodes.Status400BadRequest, "the record key is not 1 to 64 letters, digits, '_' or '-'");
+            return Refuse(http, StatusCodes.Status400BadRequest, BadKey);
         }
 
         // A child no record has is simply not stored.
@@ -94,7 +96,7 @@ internal sealed class UserRecordRoutes
     {
         if (!RecordId.IsValid(id))
         {
-            return Refuse(http, StatusCodes.Status400BadRequest, "the record key is not 1 to 64 letters, digits, '_' or '-'");
+            return Refuse(http, StatusCodes.Status400BadRequest, BadKey);
         }
 
         if (BearerSecret.HashOf(http.Request) is not { } secretHash)

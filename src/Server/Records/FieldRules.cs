@@ -13,6 +13,14 @@ internal static class FieldRules
     public const int NameLimit = 20;
 
     /// <summary>
+    /// The most UTF-16 units one character of a name may take: the longest emoji sequences take
+    /// 15, while a letter under a pile of combining marks (one text element however long) does
+    /// not fit. The whole name, spaces around it included, takes at most
+    /// <see cref="NameLimit"/> times as many.
+    /// </summary>
+    public const int CharacterUnits = 32;
+
+    /// <summary>
     /// Scores, counts and build numbers stay below this (one thousand million): far beyond any
     /// real player, and inside the 32-bit integers the game reads them as.
     /// </summary>
@@ -71,7 +79,8 @@ internal static class FieldRules
             return false;
         }
 
-        if (number != decimal.Truncate(number))
+        // Decided on the digits as written: reading as a decimal rounds away a fraction past its 28 digits.
+        if (!WholeNumber.Is(value.GetRawText()))
         {
             reason = $"\"{field}\" must be a whole number";
             return false;
@@ -86,16 +95,7 @@ internal static class FieldRules
     {
         if (field == RecordField.NickName)
         {
-            foreach (var c in text)
-            {
-                if (char.IsControl(c))
-                {
-                    return $"\"name\" holds the control character U+{(int)c:X4}";
-                }
-            }
-
-            var length = new StringInfo(text.Trim()).LengthInTextElements;
-            return length > NameLimit ? $"\"name\" has {length} characters; at most {NameLimit} are allowed" : "";
+            return CheckName(text);
         }
 
         if (field == RecordField.AvatarIndex)
@@ -112,6 +112,35 @@ internal static class FieldRules
         return text.Length is >= 1 and <= TimeDigits && text.All(char.IsAsciiDigit)
             ? ""
             : $"\"lastUpdateTime\" must be 1 to {TimeDigits} decimal digits";
+    }
+
+    /// <summary>No control character, no character over <see cref="CharacterUnits"/>, at most <see cref="NameLimit"/> characters once trimmed.</summary>
+    private static string CheckName(string text)
+    {
+        foreach (var c in text)
+        {
+            if (char.IsControl(c))
+            {
+                return $"\"name\" holds the control character U+{(int)c:X4}";
+            }
+        }
+
+        if (text.Length > NameLimit * CharacterUnits)
+        {
+            return $"\"name\" takes {text.Length} UTF-16 units; at most {NameLimit * CharacterUnits} are allowed";
+        }
+
+        var characters = StringInfo.GetTextElementEnumerator(text);
+        while (characters.MoveNext())
+        {
+            if (characters.GetTextElement().Length > CharacterUnits)
+            {
+                return $"\"name\" holds a character of more than {CharacterUnits} UTF-16 units";
+            }
+        }
+
+        var length = new StringInfo(text.Trim()).LengthInTextElements;
+        return length > NameLimit ? $"\"name\" has {length} characters; at most {NameLimit} are allowed" : "";
     }
 
     private static string Describe(JsonValueKind kind) => kind switch

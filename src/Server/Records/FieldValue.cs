@@ -6,7 +6,4 @@ internal readonly record struct FieldValue(string? Text, long Number)
     public static FieldValue OfText(string text) => new(text, 0);
 
     public static FieldValue OfNumber(long number) => new(null, number);
-
-    /// <summary>True for a text value.</summary>
-    public bool IsText => Text is not null;
 }

@@ -8,6 +8,8 @@ internal static class RecordReader
     // A record is one flat object: nothing deeper is ever valid, so nothing deeper is parsed.
     private static readonly JsonDocumentOptions Options = new() { MaxDepth = 2, AllowDuplicateProperties = false };
 
+    private const string NameIsNoText = "a field's name is not valid text";
+
     /// <summary>A whole record for the key <paramref name="key"/>: an object of known fields, each valid, at least one.</summary>
     public static bool TryReadRecord(ReadOnlyMemory<byte> body, string key, out UserRecord record, out string reason)
     {
@@ -28,9 +30,15 @@ internal static class RecordReader
 
             foreach (var property in root.EnumerateObject())
             {
-                if (RecordField.Find(property.Name) is not { } field)
+                if (NameOf(property) is not { } name)
                 {
-                    reason = $"a record has no field \"{Shorten(property.Name)}\"";
+                    reason = NameIsNoText;
+                    return false;
+                }
+
+                if (RecordField.Find(name) is not { } field)
+                {
+                    reason = $"a record has no field \"{Shorten(name)}\"";
                     return false;
                 }
 
@@ -80,6 +88,26 @@ internal static class RecordReader
             document = null!;
             reason = "the body is not valid JSON: " + exception.Message;
             return false;
+        }
+        catch (InvalidOperationException)
+        {
+            // The check for repeated names reads every name: one escaping a lone surrogate is no text.
+            document = null!;
+            reason = NameIsNoText;
+            return false;
+        }
+    }
+
+    /// <summary>The property's name, or none when it is no text (bytes that are not UTF-8, an escaped lone surrogate).</summary>
+    private static string? NameOf(JsonProperty property)
+    {
+        try
+        {
+            return property.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
         }
     }
 

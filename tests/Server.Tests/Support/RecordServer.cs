@@ -80,7 +80,8 @@ public sealed class RecordServer : IAsyncDisposable
         Http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = Address };
     }
 
-    private async Task StopAsync()
+    /// <summary>Stops the server, leaving its files.</summary>
+    public async Task StopAsync()
     {
         Http?.Dispose();
         if (_app is not null)

@@ -50,7 +50,9 @@ public sealed class ScoreTextListener : Behaviour
         switch (_reading.Format)
         {
             case ScoreFormat.OfTarget:
-                Text.Value = string.Create(CultureInfo.InvariantCulture, $"{value}/{_score.EndGameScore}");
+                // The text is built in a buffer on the stack: the shared array pool can be emptied by a
+                // collection, and a refresh would then allocate a buffer besides its text.
+                Text.Value = string.Create(CultureInfo.InvariantCulture, stackalloc char[32], $"{value}/{_score.EndGameScore}");
                 break;
             case ScoreFormat.Bar:
                 FillBar(value);
