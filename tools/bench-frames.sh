@@ -2,7 +2,10 @@
 # Frame-time and memory benchmark of the real window under a virtual display: prints the median
 # and 99th percentile work time of 600 frames of the game (update + draw + buffer swap, without
 # the wait for the next 60 Hz tick) and the peak resident memory, beside the same figures for an
-# empty window on this machine. Options after the frame count go to the game, e.g.
+# empty window on this machine, each frame split into update, draw-list building, painting, text
+# rasterising, texture uploads, quad submission and the buffer swap; the bytes allocated per frame (on
+# the frame thread and on all threads), the collections and what the caches hold. Options after the
+# frame count go to the game, e.g.
 #   tools/bench-frames.sh 1500 --table-demo All_Five_4_Player --seed 1   (tiles being laid throughout)
 #   tools/bench-frames.sh 600 --bench-scene menu      (the menu's entrance replayed, a button held)
 #   tools/bench-frames.sh 600 --bench-scene MenuAtRest (the same menu still: the baseline)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Dominoes.Art;
 using Dominoes.Art.Cache;
 using Dominoes.Desktop.Bench;
@@ -130,6 +131,7 @@ internal sealed class GameSession : IDisposable
         var updated = _watch.Elapsed.TotalSeconds;
 
         Raylib.BeginDrawing();
+        TimeSpan paint = _cache.PaintTime, text = _cache.TextTime, upload = _renderer.UploadTime;
         _renderer.Draw(_app.Scene.DrawList, viewport);
         var drawn = _watch.Elapsed.TotalSeconds;
         if (_screenshotPending && _app.Scene.Time.Elapsed >= _options.ScreenshotAfter)
@@ -149,10 +151,17 @@ internal sealed class GameSession : IDisposable
         var swapped = _watch.Elapsed.TotalSeconds;
         if (_stats is not null && (_bench?.Ready ?? true))
         {
-            _stats.Add((swapped - frameStart) * 1000, (updated - frameStart) * 1000, (drawn - updated) * 1000);
+            var build = _app.Scene.DrawList.BuildTime.TotalMilliseconds;
+            paint = _cache.PaintTime - paint;
+            text = _cache.TextTime - text;
+            upload = _renderer.UploadTime - upload;
+            var submit = ((drawn - updated) * 1000) - paint.TotalMilliseconds - text.TotalMilliseconds - upload.TotalMilliseconds;
+            _stats.Add(new FrameSplit(
+                ((updated - frameStart) * 1000) - build, build, paint.TotalMilliseconds, text.TotalMilliseconds, upload.TotalMilliseconds, submit, (swapped - drawn) * 1000));
             if (_stats.IsFull)
             {
-                Console.WriteLine(_stats.Report("game"));
+                Console.WriteLine(_stats.Report("game", string.Create(
+                    CultureInfo.InvariantCulture, $"bitmaps {_cache.BytesInUse / (1024.0 * 1024.0):F1} MB in {_cache.Count}, textures {_renderer.TextureBytes / (1024.0 * 1024.0):F1} MB")));
                 return false;
             }
         }

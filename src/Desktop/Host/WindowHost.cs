@@ -185,7 +185,7 @@ internal sealed class WindowHost
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             Raylib.EndDrawing();
-            stats.Add((watch.Elapsed.TotalSeconds - frameStart) * 1000, 0, 0);
+            stats.Add(new FrameSplit(0, 0, 0, 0, 0, 0, (watch.Elapsed.TotalSeconds - frameStart) * 1000));
             FramePacing.WaitForNextFrame(watch, frameStart);
         }
 

@@ -32,6 +32,12 @@ internal sealed class RaylibRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
     }
 
+    /// <summary>Bytes of pixels held by the textures.</summary>
+    public long TextureBytes => _textures.Bytes;
+
+    /// <summary>Time spent uploading bitmaps, all told.</summary>
+    public TimeSpan UploadTime => _textures.UploadTime;
+
     public void Draw(DrawList list, Viewport viewport)
     {
         _textures.BeginFrame();

@@ -11,6 +11,9 @@ public sealed class DrawList
 
     public int Count { get; private set; }
 
+    /// <summary>How long the scene took to fill this list the last time it built it (a host's frame figures).</summary>
+    public TimeSpan BuildTime { get; internal set; }
+
     public ReadOnlySpan<DrawCommand> Commands => _items.AsSpan(0, Count);
 
     /// <summary>
