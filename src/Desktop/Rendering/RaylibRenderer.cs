@@ -24,6 +24,10 @@ internal sealed class RaylibRenderer : IDisposable
     private readonly HashSet<string> _unpaintable = [];
     private readonly Action<string> _log;
 
+    /// <summary>The backdrop bitmap whose opacity <see cref="_opaque"/> tells, so its pixels are looked through once.</summary>
+    private long _opacityOf;
+    private bool _opaque;
+
     public RaylibRenderer(BitmapCache cache, Action<string> log)
     {
         _cache = cache;
@@ -142,7 +146,30 @@ internal sealed class RaylibRenderer : IDisposable
         }
 
         var quad = RoomBackdrop.Quad(bitmap.Width, bitmap.Height, viewport, backdrop.Color);
-        DrawQuad(_textures.Get(bitmap, backdrop.Kind), quad);
+        var slot = _textures.Get(bitmap, backdrop.Kind);
+        if (_opacityOf != bitmap.Id)
+        {
+            _opacityOf = bitmap.Id;
+            _opaque = RoomBackdrop.IsOpaque(bitmap);
+        }
+
+        if (!RoomBackdrop.HidesCanvas(backdrop, _opaque))
+        {
+            DrawQuad(slot, quad);
+            return;
+        }
+
+        // The canvas's own backdrop hides the room under it: a software renderer would still fill
+        // every pixel of the window twice, so the room is drawn in the bars only (none when the
+        // window has the canvas's shape).
+        Span<PixelRect> bars = stackalloc PixelRect[4];
+        var count = RoomBackdrop.Bars(viewport, bars);
+        foreach (var bar in bars[..count])
+        {
+            Raylib.BeginScissorMode(bar.X, bar.Y, bar.Width, bar.Height);
+            DrawQuad(slot, quad);
+            Raylib.EndScissorMode();
+        }
     }
 
     private static void DrawQuad(TextureSlot slot, in DrawQuad quad)
