@@ -11,6 +11,8 @@
 #   tools/bench-frames.sh 600 --bench-scene MenuAtRest (the same menu still: the baseline)
 #   tools/bench-frames.sh 600 --bench-scene result    (a won result panel, its confetti bursting)
 #   tools/bench-frames.sh 600 --bench-scene flags     (the flag picker open, its list scrolled steadily)
+#   tools/bench-frames.sh 600 --bench-scene replay    (a 4-player All Fives game replayed at ×4; the game is
+#                                                      simulated first, seed 3, unless --replay FILE is given)
 # A bench scene measures only once it is up (the loading screen and the deal are not counted).
 set -euo pipefail
 here=$(cd "$(dirname "$0")/.." && pwd)
@@ -21,5 +23,10 @@ data=$(mktemp -d)
 trap 'rm -rf "$data"' EXIT
 dotnet build "$here/src/Desktop" -c Release -v quiet -nologo >/dev/null
 exe="$here/src/Desktop/bin/Release/net10.0/Dominoes.dll"
+args=("$@")
+if [[ " ${args[*]} " == *" --bench-scene replay "* && " ${args[*]} " != *" --replay "* ]]; then
+  dotnet "$exe" simulate --mode All_Five_4_Player --games 1 --seed 3 --record "$data/game.jsonl" >/dev/null
+  args+=(--replay "$data/game.jsonl")
+fi
 "$display_tool" dotnet "$exe" --data-dir "$data" --benchmark-frames "$frames" --bare 2>&1 | grep -E '^empty window'
-"$display_tool" dotnet "$exe" --data-dir "$data" --benchmark-frames "$frames" "$@" 2>&1 | grep -E '^game'
+"$display_tool" dotnet "$exe" --data-dir "$data" --benchmark-frames "$frames" ${args[@]+"${args[@]}"} 2>&1 | grep -E '^game'

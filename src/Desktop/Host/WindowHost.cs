@@ -164,6 +164,7 @@ internal sealed class WindowHost
         BenchScene.MenuAtRest => app.Scene.Root.AddChild("MenuBench").Add(new MenuBenchScript(animate: false)),
         BenchScene.Result => app.Scene.Root.AddChild("ResultBench").Add(new ResultBenchScript(app)),
         BenchScene.Flags => app.Scene.Root.AddChild("FlagsBench").Add(new FlagsBenchScript()),
+        BenchScene.Replay => app.Scene.Root.AddChild("ReplayBench").Add(new ReplayBenchScript()),
         _ => null,
     };
 
