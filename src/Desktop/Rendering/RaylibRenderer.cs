@@ -24,7 +24,7 @@ internal sealed class RaylibRenderer : IDisposable
     private readonly HashSet<string> _unpaintable = [];
     private readonly Action<string> _log;
 
-    /// <summary>The backdrop bitmap whose opacity <see cref="_opaque"/> tells, so its pixels are looked through once.</summary>
+    /// <summary>The bitmap whose opacity <see cref="_opaque"/> tells, so a backdrop's pixels are looked through once.</summary>
     private long _opacityOf;
     private bool _opaque;
 
@@ -56,8 +56,10 @@ internal sealed class RaylibRenderer : IDisposable
         // Every command is cut to the canvas, and to its own clip inside it.
         Rect? clip = null;
         SetClip(CanvasRect, scale, offset);
-        foreach (ref readonly var command in list.Commands)
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Length; i++)
         {
+            ref readonly var command = ref commands[i];
             if (!DrawingRule.IsVisible(command))
             {
                 continue;
@@ -71,7 +73,16 @@ internal sealed class RaylibRenderer : IDisposable
 
             if (Bitmap(command, scale) is { } bitmap)
             {
-                DrawQuad(_textures.Get(bitmap, command.Kind), DrawingRule.Quad(command, bitmap, scale, offset));
+                var slot = _textures.Get(bitmap, command.Kind);
+                var quad = DrawingRule.Quad(command, bitmap, scale, offset);
+                if (i == list.BackdropIndex && command.Color.A >= 1 && IsOpaque(bitmap))
+                {
+                    DrawOpaque(slot, quad);
+                }
+                else
+                {
+                    DrawQuad(slot, quad);
+                }
             }
         }
 
@@ -147,13 +158,7 @@ internal sealed class RaylibRenderer : IDisposable
 
         var quad = RoomBackdrop.Quad(bitmap.Width, bitmap.Height, viewport, backdrop.Color);
         var slot = _textures.Get(bitmap, backdrop.Kind);
-        if (_opacityOf != bitmap.Id)
-        {
-            _opacityOf = bitmap.Id;
-            _opaque = RoomBackdrop.IsOpaque(bitmap);
-        }
-
-        if (!RoomBackdrop.HidesCanvas(backdrop, _opaque))
+        if (!RoomBackdrop.HidesCanvas(backdrop, IsOpaque(bitmap)))
         {
             DrawQuad(slot, quad);
             return;
@@ -170,6 +175,32 @@ internal sealed class RaylibRenderer : IDisposable
             DrawQuad(slot, quad);
             Raylib.EndScissorMode();
         }
+    }
+
+    /// <summary>Whether the bitmap is opaque all over; the answer for the last backdrop asked about is kept.</summary>
+    private bool IsOpaque(ArtBitmap bitmap)
+    {
+        if (_opacityOf != bitmap.Id)
+        {
+            _opacityOf = bitmap.Id;
+            _opaque = RoomBackdrop.IsOpaque(bitmap);
+        }
+
+        return _opaque;
+    }
+
+    /// <summary>
+    /// An opaque quad drawn with blending off: the pixels come out the same, and a software renderer
+    /// then neither reads what lies under it nor keeps drawing what it covers whole.
+    /// </summary>
+    private static void DrawOpaque(TextureSlot slot, in DrawQuad quad)
+    {
+        // The batch is drawn with the blending of the moment it is flushed: flush around the change.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        DrawQuad(slot, quad);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private static void DrawQuad(TextureSlot slot, in DrawQuad quad)

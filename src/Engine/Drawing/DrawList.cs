@@ -22,6 +22,9 @@ public sealed class DrawList
     /// </summary>
     public DrawCommand? Backdrop => _backdrop >= 0 ? _items[_backdrop] : null;
 
+    /// <summary>Where <see cref="Backdrop"/> stands in <see cref="Commands"/>; -1 when there is none.</summary>
+    public int BackdropIndex => _backdrop;
+
     public void Clear()
     {
         Count = 0;
