@@ -5,6 +5,7 @@
 # seconds (default 300) it prints the game's resident memory and its peak so far; the curve should
 # be flat. The build is copied aside first, so rebuilding the tree meanwhile does not disturb it.
 #   tools/memory-curve.sh [MINUTES] [INTERVAL] [game options ...]
+# The game itself prints what it holds at the same interval (--memory-every), shown at the end.
 set -euo pipefail
 here=$(cd "$(dirname "$0")/.." && pwd)
 display_tool=${DISPLAY_TOOL:-"$here/tools/xvfb-run.sh"}
@@ -28,7 +29,7 @@ printf '{"COMPUTER_SPEED":"Fast"}\n' >"$work/data/settings.json"
   | sed -E 's/.*(peak memory [0-9.]+ MB).*/empty window: \1/'
 
 seconds=$((minutes * 60))
-"$display_tool" dotnet "$exe" --data-dir "$work/data" --mode All_Five_4_Player --autoplay --quit-after "$seconds" "$@" \
+"$display_tool" dotnet "$exe" --data-dir "$work/data" --mode All_Five_4_Player --autoplay --quit-after "$seconds" --memory-every "$interval" "$@" \
   >"$work/game.log" 2>&1 &
 runner=$!
 # The game is the dotnet child of the display tool.

@@ -44,6 +44,7 @@ internal static class CommandLine
         var dataDir = new Option<string?>("--data-dir") { Description = "Keep settings and logs in this folder instead of the system's data folder", CustomParser = Folder, HelpName = "DIR" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG of the window to FILE (see --after)", HelpName = "FILE" };
         var after = new Option<double>("--after") { Description = "Game seconds to run before the screenshot", DefaultValueFactory = _ => 3, CustomParser = Seconds, HelpName = "SECONDS" };
+        var memoryEvery = new Option<double?>("--memory-every") { Description = "Print the resident memory and what the caches hold every SECONDS of real time (a long run's memory curve)", CustomParser = r => Seconds(r), HelpName = "SECONDS" };
         var quitAfter = new Option<double?>("--quit-after") { Description = "Close the window after this many game seconds", CustomParser = r => Seconds(r), HelpName = "SECONDS" };
         var benchmark = new Option<int?>("--benchmark-frames") { Description = "Measure N frames, print frame times and peak memory, then quit", CustomParser = Frames, HelpName = "N" };
         var bare = new Option<bool>("--bare") { Description = "With --benchmark-frames: measure an empty window instead of the game" };
@@ -59,7 +60,7 @@ internal static class CommandLine
 
         var root = new RootCommand("Dominoes: the double-six game against computer opponents, in a desktop window.")
         {
-            dataDir, mode, resume, tableDemo, seed, autoplay, difficulty, replay, game, screenshot, after, quitAfter, benchmark, bare, benchScene,
+            dataDir, mode, resume, tableDemo, seed, autoplay, difficulty, replay, game, screenshot, after, quitAfter, benchmark, bare, benchScene, memoryEvery,
         };
         var simulate = new SimulateVerb(Mode, Difficulty, Seed);
         root.Subcommands.Add(simulate.Command);
@@ -84,7 +85,8 @@ internal static class CommandLine
             Strength: parsed.GetValue(difficulty)?.Strength,
             BenchScene: parsed.GetValue(benchScene),
             ReplayFile: parsed.GetValue(replay),
-            ReplayGame: parsed.GetValue(game));
+            ReplayGame: parsed.GetValue(game),
+            MemoryEvery: parsed.GetValue(memoryEvery));
 
         root.SetAction(parsed =>
         {

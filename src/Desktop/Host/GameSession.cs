@@ -48,6 +48,7 @@ internal sealed class GameSession : IDisposable
     /// <summary>How long a frame spends preparing pictures ahead, out of its wait for the next frame.</summary>
     private static readonly TimeSpan PrepareBudget = TimeSpan.FromMilliseconds(6);
 
+    private double _nextMemoryLine;
     private Node? _preparing;
     private int _preparedUpTo;
     private bool _screenshotPending;
@@ -174,6 +175,12 @@ internal sealed class GameSession : IDisposable
             }
         }
 
+        if (_options.MemoryEvery is { } every && swapped >= _nextMemoryLine)
+        {
+            _nextMemoryLine = swapped + Math.Max(every, 1);
+            Console.WriteLine(MemoryLine(swapped));
+        }
+
         if (_options.QuitAfter is { } q && _app.Scene.Time.Elapsed >= q)
         {
             return false;
@@ -201,6 +208,19 @@ internal sealed class GameSession : IDisposable
     {
         _input.Poll(_app.Scene.Input, new Viewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         _keys.Poll();
+    }
+
+    /// <summary>
+    /// One point of a long run's memory curve: the resident set, the managed heap as of the last
+    /// collection, the collections so far, and what the bitmaps and textures hold.
+    /// </summary>
+    private string MemoryLine(double seconds)
+    {
+        var heap = GC.GetGCMemoryInfo();
+        const double mb = 1024 * 1024;
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"memory at {seconds / 60:F1} min: resident {Environment.WorkingSet / mb:F1} MB, managed heap {heap.HeapSizeBytes / mb:F1} MB (committed {heap.TotalCommittedBytes / mb:F1}), collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, bitmaps {_cache.BytesInUse / mb:F1} MB in {_cache.Count}, textures {_renderer.TextureBytes / mb:F1} MB");
     }
 
     public void Dispose()

@@ -21,6 +21,7 @@ namespace Dominoes.Desktop.Host;
 /// <param name="BenchScene">With <paramref name="BenchmarkFrames"/>: keeps this scene busy and measures only once it is in place.</param>
 /// <param name="ReplayFile">Replays a game of this record file instead of playing.</param>
 /// <param name="ReplayGame">With <paramref name="ReplayFile"/>: which game of the file, from 1.</param>
+/// <param name="MemoryEvery">Prints the memory figures every this many real seconds.</param>
 internal sealed record HostOptions(
     string? DataDir = null,
     string? ScreenshotFile = null,
@@ -37,4 +38,5 @@ internal sealed record HostOptions(
     ComputerStrength? Strength = null,
     BenchScene? BenchScene = null,
     string? ReplayFile = null,
-    int ReplayGame = 1);
+    int ReplayGame = 1,
+    double? MemoryEvery = null);
