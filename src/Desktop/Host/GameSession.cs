@@ -37,14 +37,6 @@ internal sealed class GameSession : IDisposable
     private readonly Action<IReadOnlyList<Node>> _onScreenBuilt;
     private readonly DrawList _prepared = new();
 
-    /// <summary>
-    /// What the window's bitmaps may hold. Each one drawn is also a texture (in the process itself
-    /// under a software renderer), and a screen draws a few megabytes of them: the budget keeps a
-    /// few screens' worth, so the texts that keep changing (scores, counters, messages) do not
-    /// pile up to the cache's default before the oldest go.
-    /// </summary>
-    private const long CacheBudgetBytes = 32L * 1024 * 1024;
-
     /// <summary>How long a frame spends preparing pictures ahead, out of its wait for the next frame.</summary>
     private static readonly TimeSpan PrepareBudget = TimeSpan.FromMilliseconds(6);
 
@@ -67,7 +59,7 @@ internal sealed class GameSession : IDisposable
         _keys = new WindowKeys(source, app.FullScreen);
         app.Scene.Clipboard = new RaylibClipboard();
         _options = options;
-        _cache = new BitmapCache(budgetBytes: CacheBudgetBytes) { PaintInBackground = true };
+        _cache = new BitmapCache { PaintInBackground = true };
         _cache.PaintFailed += app.Services.CrashLog.RecordException;
         var scale = new Viewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Scale;
         WarmUp.Run(_cache, scale);
