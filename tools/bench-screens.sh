@@ -3,11 +3,13 @@
 # the medians over the runs: the scene's frame time median, 99th percentile and maximum beside the
 # empty window's of the same run, the frames over 16 ms after the first, bytes allocated per frame on
 # the frame thread, and the peak memory beside the empty window's.
-#   tools/bench-screens.sh [RUNS] [FRAMES]
+#   tools/bench-screens.sh [RUNS] [FRAMES] [SCENE ...]   (default: every scene below)
 set -euo pipefail
 here=$(cd "$(dirname "$0")/.." && pwd)
 runs=${1:-3}
 frames=${2:-1200}
+shift 2 || shift $# || true
+only=" $* "
 scenes=(
   "table|--mode All_Five_4_Player --autoplay --seed 3"
   "result|--bench-scene result"
@@ -20,6 +22,7 @@ median() { sort -n | awk '{v[NR]=$1} END {if (NR == 0) print "-"; else print v[i
 printf '%-7s %8s %8s %8s | %8s %8s %8s | %5s %8s | %7s %7s\n' scene median p99 max "empty md" "empty 99" "empty mx" ">16ms" "B/frame" "peak MB" "empty"
 for entry in "${scenes[@]}"; do
   name=${entry%%|*}
+  if [ "$only" != "  " ] && [[ "$only" != *" $name "* ]]; then continue; fi
   read -r -a options <<<"${entry#*|}"
   rows=()
   for _ in $(seq 1 "$runs"); do
