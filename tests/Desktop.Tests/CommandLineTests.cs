@@ -94,6 +94,7 @@ public sealed class CommandLineTests
     [InlineData("--benchmark-frames 600 --bench-scene menu", "Menu")]
     [InlineData("--benchmark-frames 600 --bench-scene MenuAtRest", "MenuAtRest")]
     [InlineData("--benchmark-frames 600 --bench-scene Result", "Result")]
+    [InlineData("--benchmark-frames 600 --bench-scene replay --replay game.jsonl", "Replay")]
     public void A_bench_scene_is_named_for_the_benchmark(string args, string? scene)
     {
         var parsed = CommandLine.Parse(args.Split(' '));

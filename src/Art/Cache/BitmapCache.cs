@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Dominoes.Art.Painters;
 using Dominoes.Art.Text;
@@ -89,6 +90,12 @@ public sealed class BitmapCache : IDisposable
 
     public int Count => _entries.Count;
 
+    /// <summary>Time spent painting sprites on the calling thread, all told (a host's frame figures).</summary>
+    public TimeSpan PaintTime { get; private set; }
+
+    /// <summary>Time spent rasterising texts on the calling thread, all told.</summary>
+    public TimeSpan TextTime { get; private set; }
+
     /// <summary>
     /// The bitmap for one draw command at <paramref name="rasterScale"/> pixels per screen canvas
     /// unit (1 → a 720 × 1280 screen). The picture is laid out in the command's
@@ -127,7 +134,10 @@ public sealed class BitmapCache : IDisposable
             return standIn;
         }
 
-        return Add(key, Painter.Paint(sprite, PixelSide(localSize.X, scale), PixelSide(localSize.Y, scale), scale));
+        var started = Stopwatch.GetTimestamp();
+        var painted = Painter.Paint(sprite, PixelSide(localSize.X, scale), PixelSide(localSize.Y, scale), scale);
+        PaintTime += Stopwatch.GetElapsedTime(started);
+        return Add(key, painted);
     }
 
     // Kept apart from GetSprite so that the closure is only made on this path: a lambda capturing
@@ -157,7 +167,10 @@ public sealed class BitmapCache : IDisposable
             return hit;
         }
 
-        return Add(key, RasterizeWithinCap(text, style, box, ScaleSteps.Scale(level)));
+        var started = Stopwatch.GetTimestamp();
+        var rasterized = RasterizeWithinCap(text, style, box, ScaleSteps.Scale(level));
+        TextTime += Stopwatch.GetElapsedTime(started);
+        return Add(key, rasterized);
     }
 
     /// <summary>

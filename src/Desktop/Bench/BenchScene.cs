@@ -14,4 +14,7 @@ internal enum BenchScene
 
     /// <summary>The flag picker open over the menu, its list scrolled steadily up and down.</summary>
     Flags,
+
+    /// <summary>A recorded game replayed at the fastest speed (×4), from its first hand again where the record stops.</summary>
+    Replay,
 }

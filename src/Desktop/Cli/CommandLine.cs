@@ -45,11 +45,12 @@ internal static class CommandLine
         var dataDir = new Option<string?>("--data-dir") { Description = "Keep settings and logs in this folder instead of the system's data folder", CustomParser = Folder, HelpName = "DIR" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG of the window to FILE (see --after)", HelpName = "FILE" };
         var after = new Option<double>("--after") { Description = "Game seconds to run before the screenshot", DefaultValueFactory = _ => 3, CustomParser = Seconds, HelpName = "SECONDS" };
+        var memoryEvery = new Option<double?>("--memory-every") { Description = "Print the resident memory and what the caches hold every SECONDS of real time (a long run's memory curve)", CustomParser = r => Seconds(r), HelpName = "SECONDS" };
         var quitAfter = new Option<double?>("--quit-after") { Description = "Close the window after this many game seconds", CustomParser = r => Seconds(r), HelpName = "SECONDS" };
         var benchmark = new Option<int?>("--benchmark-frames") { Description = "Measure N frames, print frame times and peak memory, then quit", CustomParser = Frames, HelpName = "N" };
         var bare = new Option<bool>("--bare") { Description = "With --benchmark-frames or --launch-time: an empty window instead of the game" };
         var launchTime = new Option<bool>("--launch-time") { Description = "Print the clock time the first frame reached the screen (\"first frame at S\", seconds since 1970), then quit" };
-        var benchScene = new Option<BenchScene?>("--bench-scene") { Description = "With --benchmark-frames: measure a busy scene once it is up: menu (the entrance replayed, a button held), MenuAtRest (its baseline), result (a won result's confetti) or flags (the flag picker's list scrolled)", HelpName = "SCENE" };
+        var benchScene = new Option<BenchScene?>("--bench-scene") { Description = "With --benchmark-frames: measure a busy scene once it is up: menu (the entrance replayed, a button held), MenuAtRest (its baseline), result (a won result's confetti), flags (the flag picker's list scrolled) or replay (with --replay: the game replayed at ×4)", HelpName = "SCENE" };
         var mode = new Option<GameModes?>("--mode") { Description = "Start straight into this game mode after the loading screen (without it: the first-launch game, or the menu): " + ModeNames, CustomParser = r => Mode(r), HelpName = "MODE" };
         var tableDemo = new Option<GameModes?>("--table-demo") { Description = "Instead of a game, deal the whole set and play random legal tiles onto the table of this mode, one every 0.6 s", CustomParser = r => Mode(r), HelpName = "MODE" };
         var seed = new Option<int?>("--seed") { Description = "Seed the shuffles and the table demo's choices (default: the clock)", CustomParser = Seed, HelpName = "N" };
@@ -62,7 +63,7 @@ internal static class CommandLine
 
         var root = new RootCommand("Dominoes: the double-six game against computer opponents, in a desktop window.")
         {
-            dataDir, mode, resume, tableDemo, seed, autoplay, difficulty, replay, game, screenshot, after, quitAfter, benchmark, bare, launchTime, benchScene, server,
+            dataDir, mode, resume, tableDemo, seed, autoplay, difficulty, replay, game, screenshot, after, quitAfter, benchmark, bare, launchTime, benchScene, server, memoryEvery,
         };
         var simulate = new SimulateVerb(Mode, Difficulty, Seed);
         root.Subcommands.Add(simulate.Command);
@@ -89,7 +90,8 @@ internal static class CommandLine
             ReplayFile: parsed.GetValue(replay),
             ReplayGame: parsed.GetValue(game),
             Server: parsed.GetValue(server),
-            LaunchTime: parsed.GetValue(launchTime));
+            LaunchTime: parsed.GetValue(launchTime),
+            MemoryEvery: parsed.GetValue(memoryEvery));
 
         root.SetAction(parsed =>
         {

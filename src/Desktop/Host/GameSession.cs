@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Dominoes.Art;
 using Dominoes.Art.Cache;
 using Dominoes.Desktop.Bench;
@@ -40,6 +41,7 @@ internal sealed class GameSession : IDisposable
     private static readonly TimeSpan PrepareBudget = TimeSpan.FromMilliseconds(6);
 
     private WarmUp? _warmUp;
+    private double _nextMemoryLine;
     private Node? _preparing;
     private int _preparedUpTo;
     private bool _screenshotPending;
@@ -142,6 +144,7 @@ internal sealed class GameSession : IDisposable
         var updated = _watch.Elapsed.TotalSeconds;
 
         Raylib.BeginDrawing();
+        TimeSpan paint = _cache.PaintTime, text = _cache.TextTime, upload = _renderer.UploadTime;
         _renderer.Draw(_app.Scene.DrawList, viewport);
         var drawn = _watch.Elapsed.TotalSeconds;
         if (_screenshotPending && _app.Scene.Time.Elapsed >= _options.ScreenshotAfter)
@@ -167,12 +170,25 @@ internal sealed class GameSession : IDisposable
         var swapped = _watch.Elapsed.TotalSeconds;
         if (_stats is not null && (_bench?.Ready ?? true))
         {
-            _stats.Add((swapped - frameStart) * 1000, (updated - frameStart) * 1000, (drawn - updated) * 1000);
+            var build = _app.Scene.DrawList.BuildTime.TotalMilliseconds;
+            paint = _cache.PaintTime - paint;
+            text = _cache.TextTime - text;
+            upload = _renderer.UploadTime - upload;
+            var submit = ((drawn - updated) * 1000) - paint.TotalMilliseconds - text.TotalMilliseconds - upload.TotalMilliseconds;
+            _stats.Add(new FrameSplit(
+                ((updated - frameStart) * 1000) - build, build, paint.TotalMilliseconds, text.TotalMilliseconds, upload.TotalMilliseconds, submit, (swapped - drawn) * 1000));
             if (_stats.IsFull)
             {
-                Console.WriteLine(_stats.Report("game"));
+                Console.WriteLine(_stats.Report("game", string.Create(
+                    CultureInfo.InvariantCulture, $"bitmaps {_cache.BytesInUse / (1024.0 * 1024.0):F1} MB in {_cache.Count}, textures {_renderer.TextureBytes / (1024.0 * 1024.0):F1} MB")));
                 return false;
             }
+        }
+
+        if (_options.MemoryEvery is { } every && swapped >= _nextMemoryLine)
+        {
+            _nextMemoryLine = swapped + Math.Max(every, 1);
+            Console.WriteLine(MemoryLine(swapped));
         }
 
         if (_options.QuitAfter is { } q && _app.Scene.Time.Elapsed >= q)
@@ -202,6 +218,19 @@ internal sealed class GameSession : IDisposable
     {
         _input.Poll(_app.Scene.Input, new Viewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         _keys.Poll();
+    }
+
+    /// <summary>
+    /// One point of a long run's memory curve: the resident set, the managed heap as of the last
+    /// collection, the collections so far, and what the bitmaps and textures hold.
+    /// </summary>
+    private string MemoryLine(double seconds)
+    {
+        var heap = GC.GetGCMemoryInfo();
+        const double mb = 1024 * 1024;
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"memory at {seconds / 60:F1} min: resident {Environment.WorkingSet / mb:F1} MB, managed heap {heap.HeapSizeBytes / mb:F1} MB (committed {heap.TotalCommittedBytes / mb:F1}), collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, bitmaps {_cache.BytesInUse / mb:F1} MB in {_cache.Count}, textures {_renderer.TextureBytes / mb:F1} MB");
     }
 
     public void Dispose()

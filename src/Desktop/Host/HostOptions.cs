@@ -23,6 +23,7 @@ namespace Dominoes.Desktop.Host;
 /// <param name="ReplayGame">With <paramref name="ReplayFile"/>: which game of the file, from 1.</param>
 /// <param name="Server">Our own record server, for this run's online services; none keeps the stored addresses.</param>
 /// <param name="LaunchTime">Prints the clock time the first frame reached the screen, then quits: the launch benchmark's mark.</param>
+/// <param name="MemoryEvery">Prints the memory figures every this many real seconds.</param>
 internal sealed record HostOptions(
     string? DataDir = null,
     string? ScreenshotFile = null,
@@ -41,4 +42,5 @@ internal sealed record HostOptions(
     string? ReplayFile = null,
     int ReplayGame = 1,
     Uri? Server = null,
-    bool LaunchTime = false);
+    bool LaunchTime = false,
+    double? MemoryEvery = null);

@@ -192,6 +192,7 @@ internal sealed class WindowHost
         BenchScene.MenuAtRest => app.Scene.Root.AddChild("MenuBench").Add(new MenuBenchScript(animate: false)),
         BenchScene.Result => app.Scene.Root.AddChild("ResultBench").Add(new ResultBenchScript(app)),
         BenchScene.Flags => app.Scene.Root.AddChild("FlagsBench").Add(new FlagsBenchScript()),
+        BenchScene.Replay => app.Scene.Root.AddChild("ReplayBench").Add(new ReplayBenchScript()),
         _ => null,
     };
 
@@ -219,7 +220,7 @@ internal sealed class WindowHost
                 break;
             }
 
-            stats.Add((watch.Elapsed.TotalSeconds - frameStart) * 1000, 0, 0);
+            stats.Add(new FrameSplit(0, 0, 0, 0, 0, 0, (watch.Elapsed.TotalSeconds - frameStart) * 1000));
             FramePacing.WaitForNextFrame(watch, frameStart);
         }
 

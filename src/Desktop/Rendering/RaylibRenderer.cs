@@ -24,6 +24,10 @@ internal sealed class RaylibRenderer : IDisposable
     private readonly HashSet<string> _unpaintable = [];
     private readonly Action<string> _log;
 
+    /// <summary>The bitmap whose opacity <see cref="_opaque"/> tells, so a backdrop's pixels are looked through once.</summary>
+    private long _opacityOf;
+    private bool _opaque;
+
     public RaylibRenderer(BitmapCache cache, Action<string> log)
     {
         _cache = cache;
@@ -31,6 +35,12 @@ internal sealed class RaylibRenderer : IDisposable
         _cache.Evicted += _textures.OnEvicted;
         Rlgl.DisableBackfaceCulling();
     }
+
+    /// <summary>Bytes of pixels held by the textures.</summary>
+    public long TextureBytes => _textures.Bytes;
+
+    /// <summary>Time spent uploading bitmaps, all told.</summary>
+    public TimeSpan UploadTime => _textures.UploadTime;
 
     public void Draw(DrawList list, Viewport viewport)
     {
@@ -46,8 +56,10 @@ internal sealed class RaylibRenderer : IDisposable
         // Every command is cut to the canvas, and to its own clip inside it.
         Rect? clip = null;
         SetClip(CanvasRect, scale, offset);
-        foreach (ref readonly var command in list.Commands)
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Length; i++)
         {
+            ref readonly var command = ref commands[i];
             if (!DrawingRule.IsVisible(command))
             {
                 continue;
@@ -61,7 +73,16 @@ internal sealed class RaylibRenderer : IDisposable
 
             if (Bitmap(command, scale) is { } bitmap)
             {
-                DrawQuad(_textures.Get(bitmap, command.Kind), DrawingRule.Quad(command, bitmap, scale, offset));
+                var slot = _textures.Get(bitmap, command.Kind);
+                var quad = DrawingRule.Quad(command, bitmap, scale, offset);
+                if (i == list.BackdropIndex && command.Color.A >= 1 && IsOpaque(bitmap))
+                {
+                    DrawOpaque(slot, quad);
+                }
+                else
+                {
+                    DrawQuad(slot, quad);
+                }
             }
         }
 
@@ -136,7 +157,50 @@ internal sealed class RaylibRenderer : IDisposable
         }
 
         var quad = RoomBackdrop.Quad(bitmap.Width, bitmap.Height, viewport, backdrop.Color);
-        DrawQuad(_textures.Get(bitmap, backdrop.Kind), quad);
+        var slot = _textures.Get(bitmap, backdrop.Kind);
+        if (!RoomBackdrop.HidesCanvas(backdrop, IsOpaque(bitmap)))
+        {
+            DrawQuad(slot, quad);
+            return;
+        }
+
+        // The canvas's own backdrop hides the room under it: a software renderer would still fill
+        // every pixel of the window twice, so the room is drawn in the bars only (none when the
+        // window has the canvas's shape).
+        Span<PixelRect> bars = stackalloc PixelRect[4];
+        var count = RoomBackdrop.Bars(viewport, bars);
+        foreach (var bar in bars[..count])
+        {
+            Raylib.BeginScissorMode(bar.X, bar.Y, bar.Width, bar.Height);
+            DrawQuad(slot, quad);
+            Raylib.EndScissorMode();
+        }
+    }
+
+    /// <summary>Whether the bitmap is opaque all over; the answer for the last backdrop asked about is kept.</summary>
+    private bool IsOpaque(ArtBitmap bitmap)
+    {
+        if (_opacityOf != bitmap.Id)
+        {
+            _opacityOf = bitmap.Id;
+            _opaque = RoomBackdrop.IsOpaque(bitmap);
+        }
+
+        return _opaque;
+    }
+
+    /// <summary>
+    /// An opaque quad drawn with blending off: the pixels come out the same, and a software renderer
+    /// then neither reads what lies under it nor keeps drawing what it covers whole.
+    /// </summary>
+    private static void DrawOpaque(TextureSlot slot, in DrawQuad quad)
+    {
+        // The batch is drawn with the blending of the moment it is flushed: flush around the change.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        DrawQuad(slot, quad);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private static void DrawQuad(TextureSlot slot, in DrawQuad quad)

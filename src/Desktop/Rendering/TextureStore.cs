@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Dominoes.Art;
 using Dominoes.Engine.Drawing;
 using Raylib_cs;
@@ -29,6 +30,12 @@ internal sealed class TextureStore : IDisposable
     private readonly List<long> _evicted = [];
     private AtlasPacker? _packer;
 
+    /// <summary>Bytes of pixels the textures hold: the atlas pages and the textures of their own.</summary>
+    public long Bytes { get; private set; }
+
+    /// <summary>Time spent uploading bitmaps to the GPU, all told (the benchmark's figures).</summary>
+    public TimeSpan UploadTime { get; private set; }
+
     /// <summary>Called by the bitmap cache; the texture is let go at the start of the next frame, after the draws that may still use it.</summary>
     public void OnEvicted(ArtBitmap bitmap) => _evicted.Add(bitmap.Id);
 
@@ -45,7 +52,7 @@ internal sealed class TextureStore : IDisposable
             _slots.Remove(id);
             if (_own.Remove(id, out var t))
             {
-                Raylib.UnloadTexture(t);
+                Unload(t);
             }
         }
 
@@ -60,9 +67,11 @@ internal sealed class TextureStore : IDisposable
             return slot;
         }
 
+        var started = Stopwatch.GetTimestamp();
         var shared = kind == DrawKind.Sprite && bitmap.Width <= MaxAtlasSide && bitmap.Height <= MaxAtlasSide;
         slot = shared ? PlaceInAtlas(bitmap) : UploadOwn(bitmap);
         _slots[bitmap.Id] = slot;
+        UploadTime += Stopwatch.GetElapsedTime(started);
         return slot;
     }
 
@@ -71,7 +80,7 @@ internal sealed class TextureStore : IDisposable
         DropPages();
         foreach (var t in _own.Values)
         {
-            Raylib.UnloadTexture(t);
+            Unload(t);
         }
 
         _own.Clear();
@@ -137,18 +146,28 @@ internal sealed class TextureStore : IDisposable
         }
 
         Configure(texture);
+        Bytes += TextureBytes(texture);
         _own[bitmap.Id] = texture;
         return new TextureSlot(texture, 0, 0);
     }
 
-    private static Texture2D NewPage()
+    private Texture2D NewPage()
     {
         var blank = Raylib.GenImageColor(PageSize, PageSize, new Raylib_cs.Color(0, 0, 0, 0));
         var page = Raylib.LoadTextureFromImage(blank);
         Raylib.UnloadImage(blank);
         Configure(page);
+        Bytes += TextureBytes(page);
         return page;
     }
+
+    private void Unload(Texture2D texture)
+    {
+        Bytes -= TextureBytes(texture);
+        Raylib.UnloadTexture(texture);
+    }
+
+    private static long TextureBytes(Texture2D texture) => 4L * texture.Width * texture.Height;
 
     private static void Configure(Texture2D texture)
     {
@@ -163,7 +182,7 @@ internal sealed class TextureStore : IDisposable
         Rlgl.DrawRenderBatchActive();
         foreach (var page in _pages)
         {
-            Raylib.UnloadTexture(page);
+            Unload(page);
         }
 
         _pages.Clear();

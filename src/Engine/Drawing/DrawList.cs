@@ -11,6 +11,9 @@ public sealed class DrawList
 
     public int Count { get; private set; }
 
+    /// <summary>How long the scene took to fill this list the last time it built it (a host's frame figures).</summary>
+    public TimeSpan BuildTime { get; internal set; }
+
     public ReadOnlySpan<DrawCommand> Commands => _items.AsSpan(0, Count);
 
     /// <summary>
@@ -18,6 +21,9 @@ public sealed class DrawList
     /// which a host stretches over the window beyond the canvas; null when there is none.
     /// </summary>
     public DrawCommand? Backdrop => _backdrop >= 0 ? _items[_backdrop] : null;
+
+    /// <summary>Where <see cref="Backdrop"/> stands in <see cref="Commands"/>; -1 when there is none.</summary>
+    public int BackdropIndex => _backdrop;
 
     public void Clear()
     {

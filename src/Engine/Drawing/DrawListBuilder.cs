@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Dominoes.Engine.Scene;
 using Dominoes.Engine.Ui;
@@ -9,8 +10,10 @@ internal static class DrawListBuilder
 {
     public static void Build(Node root, DrawList list)
     {
+        var started = Stopwatch.GetTimestamp();
         list.Clear();
         Visit(root, Matrix3x2.Identity, null, list, hidden: false);
+        list.BuildTime = Stopwatch.GetElapsedTime(started);
     }
 
     /// <summary>
