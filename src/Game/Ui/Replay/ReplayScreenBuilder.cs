@@ -20,6 +20,9 @@ internal static class ReplayScreenBuilder
     /// <summary>How much of the screen the table keeps above the bar.</summary>
     public const float TableScale = 1f - (ReplayControlsBuilder.Height / Canvas.Height);
 
+    // The frame's width on each side of the table, in canvas units.
+    private const float FrameWidth = 3f;
+
     /// <summary>The replay screen of <paramref name="game"/>, the last child of <paramref name="parent"/>; <paramref name="closed"/> hears its close control.</summary>
     public static ReplayViewer Build(Node parent, PlatformServices services, Presentation presentation, ModeFlow flow, KeyboardNavigator keyboard, ReplayGame game, Action closed)
     {
@@ -28,7 +31,7 @@ internal static class ReplayScreenBuilder
         root.Add(new Image { Sprite = new Sprite(presentation.Backgrounds.CurrentSprite), RaycastTarget = false });
         // A frame around the shrunk table; the table's own parts parked off its screen stay hidden by the clip.
         var tableCentre = new Vector2(0, ReplayControlsBuilder.Height / 2);
-        UiFactory.Picture(root, "TableFrame", SpriteKeys.Solid, (new Vector2(Canvas.Width, Canvas.Height) * TableScale) + new Vector2(6, 6), tableCentre, Palette.Gold);
+        Frame(root, new Vector2(Canvas.Width, Canvas.Height) * TableScale, tableCentre);
         var holder = root.AddChild("ReplayTable");
         holder.Size = new Vector2(Canvas.Width, Canvas.Height);
         holder.LocalScale = new Vector3(TableScale, TableScale, 1);
@@ -48,5 +51,22 @@ internal static class ReplayScreenBuilder
         controls.Close.Clicked += viewer.Close;
         viewer.Changed += () => controls.Follow(viewer);
         return viewer;
+    }
+
+    /// <summary>
+    /// The gold frame around a table of <paramref name="table"/> size centred at <paramref name="centre"/>:
+    /// four strips, top and bottom across the corners, so nothing is painted under the table itself.
+    /// </summary>
+    private static void Frame(Node root, Vector2 table, Vector2 centre)
+    {
+        var frame = root.AddChild("TableFrame");
+        var across = new Vector2(table.X + (2 * FrameWidth), FrameWidth);
+        var down = new Vector2(FrameWidth, table.Y);
+        var toEdgeX = (table.X + FrameWidth) / 2;
+        var toEdgeY = (table.Y + FrameWidth) / 2;
+        UiFactory.Picture(frame, "Top", SpriteKeys.Solid, across, centre + new Vector2(0, toEdgeY), Palette.Gold);
+        UiFactory.Picture(frame, "Bottom", SpriteKeys.Solid, across, centre - new Vector2(0, toEdgeY), Palette.Gold);
+        UiFactory.Picture(frame, "Left", SpriteKeys.Solid, down, centre - new Vector2(toEdgeX, 0), Palette.Gold);
+        UiFactory.Picture(frame, "Right", SpriteKeys.Solid, down, centre + new Vector2(toEdgeX, 0), Palette.Gold);
     }
 }
