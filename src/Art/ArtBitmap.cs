@@ -22,7 +22,7 @@ namespace Dominoes.Art;
 public sealed class ArtBitmap
 {
     private static long s_lastId;
-    private readonly byte[] _pixels;
+    private byte[]? _pixels;
     private SKImage? _image;
 
     private ArtBitmap(int width, int height, Vector2 expand)
@@ -48,11 +48,25 @@ public sealed class ArtBitmap
 
     public int Height { get; }
 
-    /// <summary>Straight RGBA8888 pixels, top row first.</summary>
-    public ReadOnlySpan<byte> Pixels => _pixels;
+    /// <summary>Straight RGBA8888 pixels, top row first; gone once <see cref="ReleasePixels"/> has run.</summary>
+    public ReadOnlySpan<byte> Pixels => _pixels ?? throw new InvalidOperationException("the bitmap's pixels were released");
 
-    /// <summary>Bytes held by the pixels.</summary>
-    public long ByteSize => _pixels.LongLength;
+    /// <summary>Whether the pixels are still held (see <see cref="ReleasePixels"/>).</summary>
+    public bool HasPixels => _pixels is not null;
+
+    /// <summary>Bytes the picture takes, in memory or, once its pixels are released, in the texture made from it.</summary>
+    public long ByteSize => 4L * Width * Height;
+
+    /// <summary>
+    /// Lets the pixels go, for a host that keeps the picture as a texture: the bitmap still stands
+    /// for its picture (id, size), but nothing can read or draw it from memory again; a picture
+    /// needed again without its texture must be painted again.
+    /// </summary>
+    public void ReleasePixels()
+    {
+        ReleaseImage();
+        _pixels = null;
+    }
 
     /// <summary>
     /// How much larger than the draw command's box the picture is, per axis: (1, 1) for sprites;
@@ -69,7 +83,8 @@ public sealed class ArtBitmap
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(x, Width);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(y, Height);
         int i = ((y * Width) + x) * 4;
-        return Color.FromBytes(_pixels[i], _pixels[i + 1], _pixels[i + 2], _pixels[i + 3]);
+        var pixels = Pixels;
+        return Color.FromBytes(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
     }
 
     /// <summary>The picture as PNG bytes.</summary>
@@ -92,7 +107,8 @@ public sealed class ArtBitmap
     internal static ArtBitmap Create(int width, int height, Vector2 expand, PixelWriter write)
     {
         var bitmap = new ArtBitmap(width, height, expand);
-        write(bitmap._pixels, Marshal.UnsafeAddrOfPinnedArrayElement(bitmap._pixels, 0));
+        var pixels = bitmap._pixels!;
+        write(pixels, Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0));
         return bitmap;
     }
 
@@ -112,7 +128,8 @@ public sealed class ArtBitmap
     private SKImage CreateImage()
     {
         // The array lives on the pinned heap, so its address is valid for as long as this object.
-        IntPtr address = Marshal.UnsafeAddrOfPinnedArrayElement(_pixels, 0);
+        var pixels = _pixels ?? throw new InvalidOperationException("the bitmap's pixels were released");
+        IntPtr address = Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0);
         return SKImage.FromPixels(StraightInfo(Width, Height), address, Width * 4)
             ?? throw new InvalidOperationException("Skia could not wrap the pixels");
     }

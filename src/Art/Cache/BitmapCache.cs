@@ -209,6 +209,24 @@ public sealed class BitmapCache : IDisposable
         return rasterScale * (scale > 0 ? scale : 1f);
     }
 
+    /// <summary>
+    /// Evicts <paramref name="bitmap"/> if it is cached, so the next request for its picture paints
+    /// it again: a host that released its pixels and then lost its texture calls this. False when it was not cached.
+    /// </summary>
+    public bool Forget(ArtBitmap bitmap)
+    {
+        for (var node = _recency.First; node is not null; node = node.Next)
+        {
+            if (ReferenceEquals(node.Value.Bitmap, bitmap))
+            {
+                Evict(node);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Evicts everything.</summary>
     public void Clear()
     {
@@ -295,10 +313,12 @@ public sealed class BitmapCache : IDisposable
         return bitmap;
     }
 
-    private void EvictLast()
+    private void EvictLast() => Evict(_recency.Last!);
+
+    private void Evict(LinkedListNode<(CacheKey Key, ArtBitmap Bitmap)> node)
     {
-        var (key, bitmap) = _recency.Last!.Value;
-        _recency.RemoveLast();
+        var (key, bitmap) = node.Value;
+        _recency.Remove(node);
         _entries.Remove(key);
         BytesInUse -= bitmap.ByteSize;
         bitmap.ReleaseImage();

@@ -71,11 +71,11 @@ internal sealed class RaylibRenderer : IDisposable
                 SetClip(clip?.Intersect(CanvasRect) ?? CanvasRect, scale, offset);
             }
 
-            if (Bitmap(command, scale) is { } bitmap)
+            var isBackdrop = i == list.BackdropIndex && command.Color.A >= 1;
+            if (Uploaded(command, scale, isBackdrop, out var slot) is { } bitmap)
             {
-                var slot = _textures.Get(bitmap, command.Kind);
                 var quad = DrawingRule.Quad(command, bitmap, scale, offset);
-                if (i == list.BackdropIndex && command.Color.A >= 1 && IsOpaque(bitmap))
+                if (isBackdrop && IsOpaque(bitmap))
                 {
                     DrawOpaque(slot, quad);
                 }
@@ -101,15 +101,44 @@ internal sealed class RaylibRenderer : IDisposable
         var i = from;
         while (i < commands.Length && Stopwatch.GetElapsedTime(started) < budget)
         {
-            if (Bitmap(commands[i], scale) is { } bitmap)
-            {
-                _textures.Get(bitmap, commands[i].Kind);
-            }
-
+            Uploaded(commands[i], scale, backdrop: i == list.BackdropIndex, out _);
             i++;
         }
 
         return i;
+    }
+
+    /// <summary>
+    /// The command's picture and its texture, uploaded on first use; null when it cannot be painted.
+    /// A bitmap whose texture went with a dropped atlas page has no pixels left: the cache forgets
+    /// it and paints the picture again (a stand-in it offers may be in the same state, hence a few tries).
+    /// A backdrop's opacity is looked at before its pixels go with the upload.
+    /// </summary>
+    private ArtBitmap? Uploaded(in DrawCommand command, float scale, bool backdrop, out TextureSlot slot)
+    {
+        for (var attempt = 0; attempt < 4; attempt++)
+        {
+            if (Bitmap(command, scale) is not { } bitmap)
+            {
+                break;
+            }
+
+            if (backdrop)
+            {
+                IsOpaque(bitmap);
+            }
+
+            if (_textures.Get(bitmap, command.Kind) is { } uploaded)
+            {
+                slot = uploaded;
+                return bitmap;
+            }
+
+            _cache.Forget(bitmap);
+        }
+
+        slot = default;
+        return null;
     }
 
     /// <summary>The command's picture, or null when it cannot be painted (said once per picture; the rest of the frame still draws).</summary>
@@ -151,13 +180,12 @@ internal sealed class RaylibRenderer : IDisposable
     /// </summary>
     private void DrawRoom(in DrawCommand backdrop, Viewport viewport)
     {
-        if (!DrawingRule.IsVisible(backdrop) || Bitmap(backdrop, viewport.Scale) is not { } bitmap)
+        if (!DrawingRule.IsVisible(backdrop) || Uploaded(backdrop, viewport.Scale, backdrop: true, out var slot) is not { } bitmap)
         {
             return;
         }
 
         var quad = RoomBackdrop.Quad(bitmap.Width, bitmap.Height, viewport, backdrop.Color);
-        var slot = _textures.Get(bitmap, backdrop.Kind);
         if (!RoomBackdrop.HidesCanvas(backdrop, IsOpaque(bitmap)))
         {
             DrawQuad(slot, quad);
@@ -177,9 +205,17 @@ internal sealed class RaylibRenderer : IDisposable
         }
     }
 
-    /// <summary>Whether the bitmap is opaque all over; the answer for the last backdrop asked about is kept.</summary>
+    /// <summary>
+    /// Whether the bitmap is opaque all over; the answer for the last backdrop asked about is kept.
+    /// One whose pixels are gone is taken as see-through: it is drawn blended, which looks the same.
+    /// </summary>
     private bool IsOpaque(ArtBitmap bitmap)
     {
+        if (_opacityOf != bitmap.Id && !bitmap.HasPixels)
+        {
+            return false;
+        }
+
         if (_opacityOf != bitmap.Id)
         {
             _opacityOf = bitmap.Id;

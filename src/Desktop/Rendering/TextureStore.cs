@@ -15,7 +15,8 @@ internal readonly record struct TextureSlot(Texture2D Texture, int X, int Y);
 /// stay off the pages: each text texture is freed when the cache evicts its bitmap, and the pages
 /// hold only sprites, a set that hardly changes. Each bitmap is uploaded the first time it is drawn.
 /// Space of evicted sprites is not reused: when the pages run out, they are all dropped and
-/// refilled with what is drawn next.
+/// refilled with what is drawn next. Once uploaded, a bitmap's pixels are let go (the texture is
+/// the picture); a bitmap whose page was dropped since has none left to upload, and is painted again.
 /// </summary>
 internal sealed class TextureStore : IDisposable
 {
@@ -59,18 +60,28 @@ internal sealed class TextureStore : IDisposable
         _evicted.Clear();
     }
 
-    /// <summary>Where the bitmap of a draw command of <paramref name="kind"/> is, uploading it on first use.</summary>
-    public TextureSlot Get(ArtBitmap bitmap, DrawKind kind)
+    /// <summary>
+    /// Where the bitmap of a draw command of <paramref name="kind"/> is, uploading it on first use
+    /// and then releasing its pixels; null when it has no texture and no pixels left to make one
+    /// (its atlas page was dropped): the picture must be painted again.
+    /// </summary>
+    public TextureSlot? Get(ArtBitmap bitmap, DrawKind kind)
     {
         if (_slots.TryGetValue(bitmap.Id, out var slot))
         {
             return slot;
         }
 
+        if (!bitmap.HasPixels)
+        {
+            return null;
+        }
+
         var started = Stopwatch.GetTimestamp();
         var shared = kind == DrawKind.Sprite && bitmap.Width <= MaxAtlasSide && bitmap.Height <= MaxAtlasSide;
         slot = shared ? PlaceInAtlas(bitmap) : UploadOwn(bitmap);
         _slots[bitmap.Id] = slot;
+        bitmap.ReleasePixels();
         UploadTime += Stopwatch.GetElapsedTime(started);
         return slot;
     }
