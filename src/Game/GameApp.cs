@@ -141,6 +141,12 @@ public sealed class GameApp
                     app.StartMusic();
                     app.StartGame();
                 });
+                // Built while the bar fills, so the frame it completes in only shows the game.
+                app.AfterFirstFrame(() =>
+                {
+                    app.Flow.ModeEntered(options.Mode);
+                    app._screens.BuildGameBeneathLoading(options);
+                });
                 break;
             default:
                 // The first frame shows the loading screen alone; the next one builds the menu beneath
@@ -161,10 +167,10 @@ public sealed class GameApp
     /// </summary>
     internal GameTable BuildGameScreen(GameOptions options) => _screens.StartGame(options);
 
-    /// <summary>Builds a game screen's table; the screen stack puts it on show.</summary>
-    internal GameTable BuildTable(GameOptions options)
+    /// <summary>Builds a game screen's table under <paramref name="parent"/> (the scene's root unless given); the screen stack puts it on show.</summary>
+    internal GameTable BuildTable(GameOptions options, Node? parent = null)
     {
-        var table = GameTableBuilder.Build(Scene.Root, Services, new GameSeeds(options.Seed), options.TableDemo ? null : Records, Profile, Flow, Presentation);
+        var table = GameTableBuilder.Build(parent ?? Scene.Root, Services, new GameSeeds(options.Seed), options.TableDemo ? null : Records, Profile, Flow, Presentation);
         Cloud.Attach(table.Score);
         table.Progress.CloudAvailable = Cloud.CloudDependencyStatus == DependencyStatus.Available;
         if (options.Difficulty is { } difficulty)

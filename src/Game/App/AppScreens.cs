@@ -25,6 +25,7 @@ internal sealed class AppScreens(GameApp app) : IAppScreens
 
     private readonly ScreenStack _stack = new();
     private GameTable? _game;
+    private GameTable? _ahead;
     private MenuPanels? _menu;
     private int _menuGames;
 
@@ -37,7 +38,7 @@ internal sealed class AppScreens(GameApp app) : IAppScreens
     /// <summary>Puts a game screen built with <paramref name="options"/> (launcher, autoplayer) on show.</summary>
     public GameTable StartGame(GameOptions options)
     {
-        var table = app.BuildTable(options);
+        var table = TakeAhead() ?? app.BuildTable(options);
         _game = table;
         var screen = new AppScreen(GameName, table.Root);
         if (_stack.Top is { Name: LoadingName })
@@ -93,6 +94,39 @@ internal sealed class AppScreens(GameApp app) : IAppScreens
         {
             _stack.PushBeneath(BuildMenu());
         }
+    }
+
+    /// <summary>
+    /// Builds the game screen of <paramref name="options"/> beneath the loading screen on show,
+    /// asleep under a switched-off node: nothing of it wakes, so its game starts when the
+    /// loading screen gives way to it, as one built then would, but the frame that shows it only
+    /// wakes it. The next <see cref="StartGame"/> takes it, with the options it was built with.
+    /// </summary>
+    public void BuildGameBeneathLoading(GameOptions options)
+    {
+        if (_stack.Top is not { Name: LoadingName } || _ahead is not null)
+        {
+            return;
+        }
+
+        var asleep = app.Scene.Root.AddChild("GameAhead");
+        asleep.SetActive(false);
+        _ahead = app.BuildTable(options, asleep);
+        app.Built([_ahead.Root]);
+    }
+
+    /// <summary>The game screen built ahead, moved out from its switched-off holder to where a screen built now would be; null when there is none.</summary>
+    private GameTable? TakeAhead()
+    {
+        if (_ahead is not { } ahead || _stack.Top is not { Name: LoadingName } || ahead.Root.Parent is not { } asleep)
+        {
+            return null;
+        }
+
+        _ahead = null;
+        ahead.Root.SetParent(app.Scene.Root, keepWorldPosition: false);
+        asleep.Destroy();
+        return ahead;
     }
 
     private AppScreen BuildMenu()
