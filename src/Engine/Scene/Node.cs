@@ -260,19 +260,18 @@ public partial class Node
         Scene?.TreeChanged(touchesSteps: true);
     }
 
-    /// <summary>This node, its behaviours and everything below: what tweens may target.</summary>
-    internal void CollectTweenTargets(HashSet<object> into)
+    /// <summary>Whether this node is one of <paramref name="roots"/> or lies below one of them.</summary>
+    internal bool IsUnderAny(List<Node> roots)
     {
-        into.Add(this);
-        foreach (var b in _behaviours)
+        for (var n = this; n is not null; n = n.Parent)
         {
-            into.Add(b);
+            if (roots.Contains(n))
+            {
+                return true;
+            }
         }
 
-        foreach (var c in _children)
-        {
-            c.CollectTweenTargets(into);
-        }
+        return false;
     }
 
     internal void RemoveBehaviour(Behaviour b)

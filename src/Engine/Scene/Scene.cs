@@ -21,7 +21,6 @@ public sealed class Scene
     private int _treeVersion;
     private int _stepVersion;
     private readonly List<Node> _destroyQueue = [];
-    private readonly HashSet<object> _dying = new(ReferenceEqualityComparer.Instance);
     private readonly PointerRouter _router;
     private readonly Action<Exception> _report;
     private float _timeScale = 1f;
@@ -277,13 +276,7 @@ public sealed class Scene
         }
 
         // One pass over the tweens for everything destroyed this frame.
-        foreach (var node in _destroyQueue)
-        {
-            node.CollectTweenTargets(_dying);
-        }
-
-        Tweens.KillTargets(_dying);
-        _dying.Clear();
+        Tweens.KillTargetsUnder(_destroyQueue);
         for (var i = 0; i < _destroyQueue.Count; i++)
         {
             _destroyQueue[i].DestroyNow();
