@@ -224,7 +224,14 @@ public sealed class Scene
             if (!b.Started && b.IsActiveAndEnabled)
             {
                 b.Started = true;
-                Safe(b.Start);
+                try
+                {
+                    b.Start();
+                }
+                catch (Exception e)
+                {
+                    ReportException(e);
+                }
             }
         }
 
