@@ -18,6 +18,7 @@ public sealed class Scene
     private readonly List<Behaviour> _pass = [];
 
     private readonly LiveBehaviours _live = new();
+    private bool _walking;
     private int _treeVersion;
     private int _stepVersion;
     private readonly List<Node> _destroyQueue = [];
@@ -143,10 +144,10 @@ public sealed class Scene
         Dispatcher.Drain(_report);
         Input.Deliver(_router);
         RunStarts();
-        ForEach(Live.Updaters, static b => b.Update());
+        RunSteps(Live.Updaters, late: false);
         Routines.ResumeMain();
         Tweens.Advance(dt);
-        ForEach(Live.LateUpdaters, static b => b.LateUpdate());
+        RunSteps(Live.LateUpdaters, late: true);
         Routines.ResumeEndOfFrame();
         FlushDestroys();
     }
@@ -197,12 +198,19 @@ public sealed class Scene
 
     internal void QueueDestroy(Node node) => _destroyQueue.Add(node);
 
-    /// <summary>The lists a frame calls, walked again if a change touched them.</summary>
+    /// <summary>
+    /// The lists a frame calls, walked again if a change touched them; not while a frame walks
+    /// one of them, so each walk sees the list as it was when the walk began.
+    /// </summary>
     private LiveBehaviours Live
     {
         get
         {
-            _live.Refresh(Root, _stepVersion);
+            if (!_walking)
+            {
+                _live.Refresh(Root, _stepVersion);
+            }
+
             return _live;
         }
     }
@@ -217,10 +225,11 @@ public sealed class Scene
             return;
         }
 
-        // Walk a copy: a Start may change the tree, and with it the lists.
-        _pass.AddRange(unstarted);
-        foreach (var b in _pass)
+        // A Start may change the tree, but the list stays as it is until the walk is over.
+        _walking = true;
+        for (var i = 0; i < unstarted.Count; i++)
         {
+            var b = unstarted[i];
             if (!b.Started && b.IsActiveAndEnabled)
             {
                 b.Started = true;
@@ -235,8 +244,46 @@ public sealed class Scene
             }
         }
 
-        _pass.Clear();
+        _walking = false;
         _live.DropStarted();
+    }
+
+    /// <summary>
+    /// Calls Update (or LateUpdate) on the started, live behaviours of <paramref name="behaviours"/>.
+    /// A step may change the tree, but the list stays as it is until the walk is over.
+    /// </summary>
+    private void RunSteps(List<Behaviour> behaviours, bool late)
+    {
+        _walking = true;
+        try
+        {
+            for (var i = 0; i < behaviours.Count; i++)
+            {
+                var b = behaviours[i];
+                if (b.IsActiveAndEnabled && b.Started)
+                {
+                    try
+                    {
+                        if (late)
+                        {
+                            b.LateUpdate();
+                        }
+                        else
+                        {
+                            b.Update();
+                        }
+                    }
+                    catch (Exception e)
+                    {
+                        ReportException(e);
+                    }
+                }
+            }
+        }
+        finally
+        {
+            _walking = false;
+        }
     }
 
     private void ForEach(List<Behaviour> behaviours, Action<Behaviour> call)
