@@ -33,6 +33,9 @@ public abstract class Behaviour
     /// <summary>A frame has something to call on it: a step of its own, or its Start still to come.</summary>
     internal bool NeedsFrame => HasUpdate || HasLateUpdate || !Started;
 
+    /// <summary>The type has an Update or a LateUpdate of its own.</summary>
+    internal bool HasSteps => HasUpdate || HasLateUpdate;
+
     /// <summary>The node this behaviour sits on.</summary>
     public Node Node { get; internal set; } = null!;
 
@@ -68,7 +71,7 @@ public abstract class Behaviour
             }
 
             _enabled = value;
-            Node?.Scene?.TreeChanged(NeedsFrame);
+            Node?.Scene?.TreeChanged(HasSteps, !Started);
             if (Node is null || !Node.ActiveInHierarchy || !_awake || Destroyed)
             {
                 return;

@@ -21,6 +21,7 @@ public sealed class Scene
     private bool _walking;
     private int _treeVersion;
     private int _stepVersion;
+    private int _startVersion;
     private readonly List<Node> _destroyQueue = [];
     private readonly PointerRouter _router;
     private readonly Action<Exception> _report;
@@ -208,7 +209,7 @@ public sealed class Scene
         {
             if (!_walking)
             {
-                _live.Refresh(Root, _stepVersion);
+                _live.Refresh(Root, _stepVersion, _startVersion);
             }
 
             return _live;
@@ -310,15 +311,21 @@ public sealed class Scene
 
     /// <summary>
     /// Something changed which behaviours are live, or their order. When it touched a behaviour
-    /// with a per-frame step or one not yet started (<paramref name="touchesSteps"/>), the next
-    /// frame walks the tree again; otherwise only the next window notice does.
+    /// with a per-frame step (<paramref name="touchesSteps"/>), the next frame walks the tree again
+    /// for all its lists; when it touched only ones not yet started (<paramref name="touchesStarts"/>),
+    /// for those alone; otherwise only the next window notice does.
     /// </summary>
-    internal void TreeChanged(bool touchesSteps)
+    internal void TreeChanged(bool touchesSteps, bool touchesStarts)
     {
         _treeVersion++;
         if (touchesSteps)
         {
             _stepVersion++;
+        }
+
+        if (touchesStarts)
+        {
+            _startVersion++;
         }
     }
 
