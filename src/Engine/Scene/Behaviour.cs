@@ -12,7 +12,8 @@ namespace Dominoes.Engine.Scene;
 /// </summary>
 public abstract class Behaviour
 {
-    private readonly List<Routine> _routines = [];
+    // Made on the first routine: most behaviours never start one.
+    private List<Routine>? _routines;
     private bool _enabled = true;
     private bool _awake;
     private bool _live;
@@ -31,6 +32,9 @@ public abstract class Behaviour
 
     /// <summary>A frame has something to call on it: a step of its own, or its Start still to come.</summary>
     internal bool NeedsFrame => HasUpdate || HasLateUpdate || !Started;
+
+    /// <summary>The type has an Update or a LateUpdate of its own.</summary>
+    internal bool HasSteps => HasUpdate || HasLateUpdate;
 
     /// <summary>The node this behaviour sits on.</summary>
     public Node Node { get; internal set; } = null!;
@@ -67,7 +71,7 @@ public abstract class Behaviour
             }
 
             _enabled = value;
-            Node?.Scene?.TreeChanged(NeedsFrame);
+            Node?.Scene?.TreeChanged(HasSteps, !Started);
             if (Node is null || !Node.ActiveInHierarchy || !_awake || Destroyed)
             {
                 return;
@@ -76,12 +80,12 @@ public abstract class Behaviour
             if (value && !_live)
             {
                 _live = true;
-                Run(OnEnable);
+                Run(LifeStep.OnEnable);
             }
             else if (!value && _live)
             {
                 _live = false;
-                Run(OnDisable);
+                Run(LifeStep.OnDisable);
             }
         }
     }
@@ -140,7 +144,7 @@ public abstract class Behaviour
             return r;
         }
 
-        _routines.Add(r);
+        (_routines ??= []).Add(r);
         Scene.Routines.Start(r);
         return r;
     }
@@ -149,6 +153,11 @@ public abstract class Behaviour
 
     public void StopAllRoutines()
     {
+        if (_routines is null)
+        {
+            return;
+        }
+
         foreach (var r in _routines.ToArray())
         {
             r.Stop();
@@ -168,6 +177,11 @@ public abstract class Behaviour
     /// <summary>Cancels every pending <see cref="Invoke"/> of this behaviour.</summary>
     public void CancelInvoke()
     {
+        if (_routines is null)
+        {
+            return;
+        }
+
         foreach (var r in _routines.ToArray())
         {
             if (r.InvokedAction is not null)
@@ -180,6 +194,11 @@ public abstract class Behaviour
     /// <summary>Cancels the pending invokes of one action.</summary>
     public void CancelInvoke(Action action)
     {
+        if (_routines is null)
+        {
+            return;
+        }
+
         foreach (var r in _routines.ToArray())
         {
             if (r.InvokedAction is not null && r.InvokedAction.Equals(action))
@@ -190,12 +209,12 @@ public abstract class Behaviour
     }
 
     /// <summary>Some routine or pending invoke of this behaviour is still running.</summary>
-    public bool HasRunningRoutines => _routines.Exists(r => r.IsRunning);
+    public bool HasRunningRoutines => _routines is not null && _routines.Exists(r => r.IsRunning);
 
     /// <summary>True while an invoke of <paramref name="action"/> is pending.</summary>
-    public bool IsInvoking(Action action) => _routines.Exists(r => r.IsRunning && r.InvokedAction is not null && r.InvokedAction.Equals(action));
+    public bool IsInvoking(Action action) => _routines is not null && _routines.Exists(r => r.IsRunning && r.InvokedAction is not null && r.InvokedAction.Equals(action));
 
-    internal void ForgetRoutine(Routine r) => _routines.Remove(r);
+    internal void ForgetRoutine(Routine r) => _routines?.Remove(r);
 
     private static IEnumerator InvokeAfter(Action action, float delay)
     {
@@ -213,13 +232,13 @@ public abstract class Behaviour
         if (!_awake)
         {
             _awake = true;
-            Run(Awake);
+            Run(LifeStep.Awake);
         }
 
         if (_enabled && !_live && Node.ActiveInHierarchy)
         {
             _live = true;
-            Run(OnEnable);
+            Run(LifeStep.OnEnable);
         }
     }
 
@@ -229,7 +248,7 @@ public abstract class Behaviour
         if (_live)
         {
             _live = false;
-            Run(OnDisable);
+            Run(LifeStep.OnDisable);
         }
     }
 
@@ -245,7 +264,7 @@ public abstract class Behaviour
         Destroyed = true;
         if (_awake)
         {
-            Run(OnDestroy, scene);
+            Run(LifeStep.OnDestroy, scene);
         }
     }
 
@@ -258,11 +277,34 @@ public abstract class Behaviour
         Node.RemoveBehaviour(this);
     }
 
-    private void Run(Action step, Scene? scene = null)
+    /// <summary>The life-cycle steps the engine calls on a behaviour, named so a call needs no delegate.</summary>
+    private enum LifeStep
+    {
+        Awake,
+        OnEnable,
+        OnDisable,
+        OnDestroy,
+    }
+
+    private void Run(LifeStep step, Scene? scene = null)
     {
         try
         {
-            step();
+            switch (step)
+            {
+                case LifeStep.Awake:
+                    Awake();
+                    break;
+                case LifeStep.OnEnable:
+                    OnEnable();
+                    break;
+                case LifeStep.OnDisable:
+                    OnDisable();
+                    break;
+                default:
+                    OnDestroy();
+                    break;
+            }
         }
         catch (Exception e)
         {

@@ -17,6 +17,7 @@ internal sealed class LiveBehaviours
     private readonly List<Behaviour> _all = [];
     private int _allVersion = -1;
     private int _stepVersion = -1;
+    private int _startVersion = -1;
 
     /// <summary>Live behaviours whose type has its own Update.</summary>
     public List<Behaviour> Updaters { get; } = [];
@@ -40,19 +41,54 @@ internal sealed class LiveBehaviours
         return _all;
     }
 
-    /// <summary>Walks the tree again for the lists a frame calls, if a change touched a behaviour they hold or could hold.</summary>
-    public void Refresh(Node root, int stepVersion)
+    /// <summary>
+    /// Walks the tree again for the lists a frame calls, if a change touched a behaviour they hold
+    /// or could hold: all of them after a change to behaviours with a step, only the ones not yet
+    /// started (through the subtrees holding some) after a change to those alone.
+    /// </summary>
+    public void Refresh(Node root, int stepVersion, int startVersion)
     {
-        if (stepVersion == _stepVersion)
+        if (stepVersion != _stepVersion)
         {
-            return;
+            _stepVersion = stepVersion;
+            _startVersion = startVersion;
+            Updaters.Clear();
+            LateUpdaters.Clear();
+            Unstarted.Clear();
+            Collect(root, null);
+        }
+        else if (startVersion != _startVersion)
+        {
+            _startVersion = startVersion;
+            Unstarted.Clear();
+            if (root.ActiveInHierarchy)
+            {
+                CollectUnstarted(root);
+            }
+        }
+    }
+
+    private void CollectUnstarted(Node node)
+    {
+        var behaviours = node.BehaviourList;
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (b.Enabled && !b.Started)
+            {
+                Unstarted.Add(b);
+            }
         }
 
-        _stepVersion = stepVersion;
-        Updaters.Clear();
-        LateUpdaters.Clear();
-        Unstarted.Clear();
-        Collect(root, null);
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (child.ActiveInHierarchy && child.AnyUnstarted)
+            {
+                CollectUnstarted(child);
+            }
+        }
     }
 
     /// <summary>Forgets the behaviours that have started since the last walk.</summary>

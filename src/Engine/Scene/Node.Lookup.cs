@@ -66,7 +66,7 @@ public partial class Node
 
         Parent._children.Remove(this);
         Parent._children.Add(this);
-        Scene?.TreeChanged(AnyFramed);
+        Scene?.TreeChanged(AnyFramed, AnyFramed);
     }
 
     public void SetSiblingIndex(int index)
@@ -78,6 +78,6 @@ public partial class Node
 
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
-        Scene?.TreeChanged(AnyFramed);
+        Scene?.TreeChanged(AnyFramed, AnyFramed);
     }
 }

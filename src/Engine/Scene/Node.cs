@@ -28,6 +28,10 @@ public partial class Node
     // own, or their Start still to come): the frame's walk for its lists skips a subtree with none.
     private int _framed;
 
+    // Behaviours on this node and below it still waiting for their Start: a frame that has only
+    // new pictures to start walks just the subtrees holding some.
+    private int _unstarted;
+
     public Node(string name = "Node")
     {
         Name = name;
@@ -119,7 +123,8 @@ public partial class Node
             AddFramed(1);
         }
 
-        Scene?.TreeChanged(touchesSteps: true);
+        AddUnstarted(1);
+        Scene?.TreeChanged(behaviour.HasSteps, touchesStarts: true);
         if (ActiveInHierarchy)
         {
             behaviour.Activate();
@@ -173,16 +178,18 @@ public partial class Node
 
         var oldScene = Scene;
         Parent?.AddFramed(-_framed);
+        Parent?.AddUnstarted(-_unstarted);
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
         parent?.AddFramed(_framed);
+        parent?.AddUnstarted(_unstarted);
         SetScene(parent?.Scene);
         var touchesSteps = (oldScene ?? Scene) is not null && _framed > 0;
-        oldScene?.TreeChanged(touchesSteps);
+        oldScene?.TreeChanged(touchesSteps, touchesSteps);
         if (Scene != oldScene)
         {
-            Scene?.TreeChanged(touchesSteps);
+            Scene?.TreeChanged(touchesSteps, touchesSteps);
         }
 
         if (keepWorldPosition)
@@ -256,45 +263,87 @@ public partial class Node
         }
 
         AddFramed(-FramedHere());
+        AddUnstarted(-UnstartedHere());
         _behaviours.Clear();
-        Scene?.TreeChanged(touchesSteps: true);
+        Scene?.TreeChanged(touchesSteps: true, touchesStarts: true);
     }
 
-    /// <summary>This node, its behaviours and everything below: what tweens may target.</summary>
-    internal void CollectTweenTargets(HashSet<object> into)
+    /// <summary>Whether this node is one of <paramref name="roots"/> or lies below one of them.</summary>
+    internal bool IsUnderAny(List<Node> roots)
     {
-        into.Add(this);
-        foreach (var b in _behaviours)
+        for (var n = this; n is not null; n = n.Parent)
         {
-            into.Add(b);
+            if (roots.Contains(n))
+            {
+                return true;
+            }
         }
 
-        foreach (var c in _children)
-        {
-            c.CollectTweenTargets(into);
-        }
+        return false;
     }
 
     internal void RemoveBehaviour(Behaviour b)
     {
-        if (_behaviours.Remove(b) && b.NeedsFrame)
+        var removed = _behaviours.Remove(b);
+        if (removed && b.NeedsFrame)
         {
             AddFramed(-1);
         }
 
-        Scene?.TreeChanged(b.NeedsFrame);
+        if (removed && !b.Started)
+        {
+            AddUnstarted(-1);
+        }
+
+        Scene?.TreeChanged(b.HasSteps, !b.Started);
     }
 
     /// <summary>Whether a behaviour of this node or below it has something for a frame to call.</summary>
     internal bool AnyFramed => _framed > 0;
 
-    /// <summary><paramref name="b"/>, on this node, has started and has no step of its own: frames have nothing more to call on it.</summary>
+    /// <summary>Whether a behaviour of this node or below it still waits for its Start.</summary>
+    internal bool AnyUnstarted => _unstarted > 0;
+
+    /// <summary><paramref name="b"/>, on this node, has started: without a step of its own, frames have nothing more to call on it.</summary>
     internal void NoLongerFramed(Behaviour b)
     {
-        if (b.Node == this && !b.HasUpdate && !b.HasLateUpdate)
+        if (b.Node != this)
+        {
+            return;
+        }
+
+        AddUnstarted(-1);
+        if (!b.HasUpdate && !b.HasLateUpdate)
         {
             AddFramed(-1);
         }
+    }
+
+    private void AddUnstarted(int delta)
+    {
+        if (delta == 0)
+        {
+            return;
+        }
+
+        for (var n = this; n is not null; n = n.Parent)
+        {
+            n._unstarted += delta;
+        }
+    }
+
+    private int UnstartedHere()
+    {
+        var n = 0;
+        foreach (var b in _behaviours)
+        {
+            if (!b.Started)
+            {
+                n++;
+            }
+        }
+
+        return n;
     }
 
     private void AddFramed(int delta)
@@ -353,7 +402,7 @@ public partial class Node
         }
 
         ActiveInHierarchy = should;
-        Scene?.TreeChanged(NeedsFrame(_behaviours));
+        Scene?.TreeChanged(AnySteps(_behaviours), AnyUnstartedIn(_behaviours));
         using (var behaviours = new Snapshot<Behaviour>(_behaviours))
         {
             foreach (var b in behaviours.Items)
@@ -376,11 +425,24 @@ public partial class Node
         }
     }
 
-    private static bool NeedsFrame(List<Behaviour> behaviours)
+    private static bool AnySteps(List<Behaviour> behaviours)
     {
         foreach (var b in behaviours)
         {
-            if (b.NeedsFrame)
+            if (b.HasSteps)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool AnyUnstartedIn(List<Behaviour> behaviours)
+    {
+        foreach (var b in behaviours)
+        {
+            if (!b.Started)
             {
                 return true;
             }

@@ -18,10 +18,11 @@ public sealed class Scene
     private readonly List<Behaviour> _pass = [];
 
     private readonly LiveBehaviours _live = new();
+    private bool _walking;
     private int _treeVersion;
     private int _stepVersion;
+    private int _startVersion;
     private readonly List<Node> _destroyQueue = [];
-    private readonly HashSet<object> _dying = new(ReferenceEqualityComparer.Instance);
     private readonly PointerRouter _router;
     private readonly Action<Exception> _report;
     private float _timeScale = 1f;
@@ -144,10 +145,10 @@ public sealed class Scene
         Dispatcher.Drain(_report);
         Input.Deliver(_router);
         RunStarts();
-        ForEach(Live.Updaters, static b => b.Update());
+        RunSteps(Live.Updaters, late: false);
         Routines.ResumeMain();
         Tweens.Advance(dt);
-        ForEach(Live.LateUpdaters, static b => b.LateUpdate());
+        RunSteps(Live.LateUpdaters, late: true);
         Routines.ResumeEndOfFrame();
         FlushDestroys();
     }
@@ -198,12 +199,19 @@ public sealed class Scene
 
     internal void QueueDestroy(Node node) => _destroyQueue.Add(node);
 
-    /// <summary>The lists a frame calls, walked again if a change touched them.</summary>
+    /// <summary>
+    /// The lists a frame calls, walked again if a change touched them; not while a frame walks
+    /// one of them, so each walk sees the list as it was when the walk began.
+    /// </summary>
     private LiveBehaviours Live
     {
         get
         {
-            _live.Refresh(Root, _stepVersion);
+            if (!_walking)
+            {
+                _live.Refresh(Root, _stepVersion, _startVersion);
+            }
+
             return _live;
         }
     }
@@ -218,19 +226,65 @@ public sealed class Scene
             return;
         }
 
-        // Walk a copy: a Start may change the tree, and with it the lists.
-        _pass.AddRange(unstarted);
-        foreach (var b in _pass)
+        // A Start may change the tree, but the list stays as it is until the walk is over.
+        _walking = true;
+        for (var i = 0; i < unstarted.Count; i++)
         {
+            var b = unstarted[i];
             if (!b.Started && b.IsActiveAndEnabled)
             {
                 b.Started = true;
-                Safe(b.Start);
+                try
+                {
+                    b.Start();
+                }
+                catch (Exception e)
+                {
+                    ReportException(e);
+                }
             }
         }
 
-        _pass.Clear();
+        _walking = false;
         _live.DropStarted();
+    }
+
+    /// <summary>
+    /// Calls Update (or LateUpdate) on the started, live behaviours of <paramref name="behaviours"/>.
+    /// A step may change the tree, but the list stays as it is until the walk is over.
+    /// </summary>
+    private void RunSteps(List<Behaviour> behaviours, bool late)
+    {
+        _walking = true;
+        try
+        {
+            for (var i = 0; i < behaviours.Count; i++)
+            {
+                var b = behaviours[i];
+                if (b.IsActiveAndEnabled && b.Started)
+                {
+                    try
+                    {
+                        if (late)
+                        {
+                            b.LateUpdate();
+                        }
+                        else
+                        {
+                            b.Update();
+                        }
+                    }
+                    catch (Exception e)
+                    {
+                        ReportException(e);
+                    }
+                }
+            }
+        }
+        finally
+        {
+            _walking = false;
+        }
     }
 
     private void ForEach(List<Behaviour> behaviours, Action<Behaviour> call)
@@ -257,15 +311,21 @@ public sealed class Scene
 
     /// <summary>
     /// Something changed which behaviours are live, or their order. When it touched a behaviour
-    /// with a per-frame step or one not yet started (<paramref name="touchesSteps"/>), the next
-    /// frame walks the tree again; otherwise only the next window notice does.
+    /// with a per-frame step (<paramref name="touchesSteps"/>), the next frame walks the tree again
+    /// for all its lists; when it touched only ones not yet started (<paramref name="touchesStarts"/>),
+    /// for those alone; otherwise only the next window notice does.
     /// </summary>
-    internal void TreeChanged(bool touchesSteps)
+    internal void TreeChanged(bool touchesSteps, bool touchesStarts)
     {
         _treeVersion++;
         if (touchesSteps)
         {
             _stepVersion++;
+        }
+
+        if (touchesStarts)
+        {
+            _startVersion++;
         }
     }
 
@@ -277,13 +337,7 @@ public sealed class Scene
         }
 
         // One pass over the tweens for everything destroyed this frame.
-        foreach (var node in _destroyQueue)
-        {
-            node.CollectTweenTargets(_dying);
-        }
-
-        Tweens.KillTargets(_dying);
-        _dying.Clear();
+        Tweens.KillTargetsUnder(_destroyQueue);
         for (var i = 0; i < _destroyQueue.Count; i++)
         {
             _destroyQueue[i].DestroyNow();

@@ -82,9 +82,12 @@ internal sealed class TweenRunner
     /// <summary>Kills every tween of <paramref name="target"/>; a completion callback that throws is reported and the others still run.</summary>
     public int KillTarget(object target, bool complete = false)
     {
+        // A completion may start tweens; those, added after the count, are not this call's.
         var killed = 0;
-        foreach (var t in _tweens.ToArray())
+        var count = _tweens.Count;
+        for (var i = 0; i < count; i++)
         {
+            var t = _tweens[i];
             if (t.IsActive && ReferenceEquals(t.Target, target))
             {
                 Kill(t, complete);
@@ -95,17 +98,27 @@ internal sealed class TweenRunner
         return killed;
     }
 
-    /// <summary>Kills, without completing, every tween whose target is in <paramref name="targets"/>.</summary>
-    public void KillTargets(HashSet<object> targets)
+    /// <summary>
+    /// Kills, without completing, every tween whose target is one of <paramref name="roots"/>,
+    /// a node below one of them, or a behaviour on such a node.
+    /// </summary>
+    public void KillTargetsUnder(List<Scene.Node> roots)
     {
         foreach (var t in _tweens)
         {
-            if (t.IsActive && targets.Contains(t.Target))
+            if (t.IsActive && IsUnder(t.Target, roots))
             {
                 t.Kill();
             }
         }
     }
+
+    private static bool IsUnder(object target, List<Scene.Node> roots) => target switch
+    {
+        Scene.Node node => node.IsUnderAny(roots),
+        Scene.Behaviour b => b.Node is { } node && node.BehaviourList.Contains(b) && node.IsUnderAny(roots),
+        _ => false,
+    };
 
     private void Kill(Tween tween, bool complete)
     {

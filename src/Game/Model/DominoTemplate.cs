@@ -109,11 +109,11 @@ internal sealed class DominoTemplate(TileWiring wiring, TableAndDominoImageHandl
 
     private static Image Overlay(Node parent, string name, string sprite, Vector2 size, Vector3 position, Color? color = null)
     {
-        var node = parent.AddChild(name);
-        node.Size = size;
-        node.LocalPosition = position;
-        var image = node.Add(new Image { Sprite = new Sprite(sprite), Color = color ?? Color.White, RaycastTarget = false });
+        // Switched off before it joins the tile: its picture is not woken only to be put away.
+        var node = new Node(name) { Size = size, LocalPosition = position };
         node.SetActive(false);
+        var image = node.Add(new Image { Sprite = new Sprite(sprite), Color = color ?? Color.White, RaycastTarget = false });
+        node.SetParent(parent, keepWorldPosition: false);
         return image;
     }
 }

@@ -15,6 +15,11 @@ public sealed partial class SavedGameStore(ISettingsStore settings, IDeviceServi
     private const string DuringHand = "false";
     private const string BetweenHands = "true";
 
+    // The last stored time's text, and the time and culture it was made for.
+    private string? _timeText;
+    private DateTime _timeTextOf;
+    private System.Globalization.CultureInfo? _timeTextCulture;
+
     /// <summary>Writes <paramref name="game"/> as a game stored during a hand, key by key in the stored order.</summary>
     public void WriteDuringHand(StoredGame game)
     {
@@ -197,7 +202,18 @@ public sealed partial class SavedGameStore(ISettingsStore settings, IDeviceServi
     }
 
     /// <summary>The local date and time in the device culture's general form (short date, long time).</summary>
-    private string TimeText() => device.LocalNow.ToString("G", device.Culture);
+    private string TimeText()
+    {
+        // A game is stored every turn; a clock that has not moved (a headless run's) gives the same text.
+        var now = device.LocalNow;
+        var culture = device.Culture;
+        if (_timeText is null || now != _timeTextOf || now.Kind != _timeTextOf.Kind || culture != _timeTextCulture)
+        {
+            (_timeText, _timeTextOf, _timeTextCulture) = (now.ToString("G", culture), now, culture);
+        }
+
+        return _timeText;
+    }
 
     private bool TryTiles(GameModes mode, string suffix, out List<(int First, int Second)> tiles)
     {

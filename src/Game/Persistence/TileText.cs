@@ -29,17 +29,35 @@ public static class TileText
     /// <summary>The stored text of a tile list: "6,4.3,3." for 6-4 then 3-3; the empty text for none.</summary>
     public static string OfTiles(IEnumerable<(int First, int Second)> tiles)
     {
+        // Stored every turn: the digits go straight into one buffer, with no text made per tile.
         var text = new StringBuilder();
+        Span<char> number = stackalloc char[11];
         foreach (var (first, second) in tiles)
         {
-            text.Append(CultureInfo.InvariantCulture, $"{first},{second}.");
+            AppendNumber(text, first, number).Append(',');
+            AppendNumber(text, second, number).Append('.');
         }
 
         return text.ToString();
     }
 
     /// <summary>The stored text of a side list: "Middle_One,Right_Side," — each arm's value name and ",".</summary>
-    public static string OfSides(IEnumerable<DominoPlacementSides> sides) => string.Concat(sides.Select(s => s + ","));
+    public static string OfSides(IEnumerable<DominoPlacementSides> sides)
+    {
+        var text = new StringBuilder();
+        foreach (var side in sides)
+        {
+            text.Append(side.ToString()).Append(',');
+        }
+
+        return text.ToString();
+    }
+
+    private static StringBuilder AppendNumber(StringBuilder text, int value, Span<char> buffer)
+    {
+        value.TryFormat(buffer, out var written, default, CultureInfo.InvariantCulture);
+        return text.Append(buffer[..written]);
+    }
 
     /// <summary>Reads a stored tile list; false when a piece of it is not a tile.</summary>
     public static bool TryParseTiles(string text, out List<(int First, int Second)> tiles)

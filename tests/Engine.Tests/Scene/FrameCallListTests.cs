@@ -164,6 +164,117 @@ public sealed class FrameCallListTests
         Assert.Equal([true, true], quiet.Focus);
     }
 
+    public static TheoryData<string, string[]> Arrivals => new()
+    {
+        // How behaviours with a Start but no step come into a running scene, and who starts in the next frame.
+        { "added to a live node", ["x"] },
+        { "added to two nodes, the later one first", ["x", "y"] },
+        { "added to a switched-off node", [] },
+        { "added to a switched-off node that is then switched on", ["x"] },
+        { "added disabled", [] },
+        { "added disabled and then enabled", ["x"] },
+        { "on a loose node that is then attached", ["x"] },
+        { "added and the node moved under a switched-off one", [] },
+        { "added, then removed", [] },
+        { "added deep below a node that is then moved", ["x"] },
+        { "on a loose node that is attached, and a frame later one more below it", ["x", "y"] },
+        { "added, and a frame later its node moved and one more added below it", ["x", "y"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Arrivals))]
+    public void A_behaviour_with_no_step_that_comes_into_the_scene_starts_in_the_next_frame_in_tree_order(string arrival, string[] started)
+    {
+        var log = new List<string>();
+        var scene = new Engine.Scene.Scene();
+        var clock = new ManualClock(scene);
+        scene.Root.AddChild("a").Add(new Probe("a", log));
+        var quiet = scene.Root.AddChild("quiet");
+        quiet.Add(new Listener()).StartRoutine(LongWait());
+        var first = quiet.AddChild("first");
+        var second = quiet.AddChild("second");
+        var off = scene.Root.AddChild("off");
+        off.SetActive(false);
+        clock.StepFrames(2);
+        log.Clear();
+
+        switch (arrival)
+        {
+            case "added to a live node":
+                first.Add(new Starter("x", log));
+                break;
+            case "added to two nodes, the later one first":
+                second.Add(new Starter("y", log));
+                first.Add(new Starter("x", log));
+                break;
+            case "added to a switched-off node":
+                off.Add(new Starter("x", log));
+                break;
+            case "added to a switched-off node that is then switched on":
+                off.Add(new Starter("x", log));
+                off.SetActive(true);
+                break;
+            case "added disabled":
+                first.Add(new Starter("x", log)).Enabled = false;
+                break;
+            case "added disabled and then enabled":
+                var late = first.Add(new Starter("x", log));
+                late.Enabled = false;
+                clock.StepFrames(1);
+                late.Enabled = true;
+                break;
+            case "on a loose node that is then attached":
+                var loose = new Node("loose");
+                loose.Add(new Starter("x", log));
+                loose.SetParent(second);
+                break;
+            case "added and the node moved under a switched-off one":
+                first.Add(new Starter("x", log));
+                first.SetParent(off);
+                break;
+            case "added, then removed":
+                first.Add(new Starter("x", log)).Remove();
+                break;
+            case "on a loose node that is attached, and a frame later one more below it":
+                var attached = new Node("attached");
+                attached.Add(new Starter("x", log));
+                attached.SetParent(second);
+                clock.StepFrames(1);
+                attached.AddChild("below").Add(new Starter("y", log));
+                break;
+            case "added, and a frame later its node moved and one more added below it":
+                first.Add(new Starter("x", log));
+                clock.StepFrames(1);
+                first.SetParent(second);
+                clock.StepFrames(1);
+                first.AddChild("below").Add(new Starter("y", log));
+                break;
+            case "added deep below a node that is then moved":
+                first.AddChild("deep").AddChild("deeper").Add(new Starter("x", log));
+                first.SetParent(scene.Root);
+                break;
+        }
+
+        // A frame still owes a Start: the clock may not skip over it.
+        Assert.Equal(started.Length > 0, scene.NextIdleWakeTime() is null);
+        clock.StepFrames(1);
+        clock.StepFrames(1);
+
+        string[] starts = [.. log.Where(l => l.EndsWith(".Start", StringComparison.Ordinal)).Select(l => l[..l.IndexOf('.')])];
+        Assert.Equal(started, starts);
+    }
+
+    private static System.Collections.IEnumerator LongWait()
+    {
+        yield return Engine.Routines.Wait.Seconds(100);
+    }
+
+    /// <summary>Has a Start of its own, and no step.</summary>
+    private sealed class Starter(string name, List<string> log) : Behaviour
+    {
+        protected override void Start() => log.Add(name + ".Start");
+    }
+
     /// <summary>Overrides neither Update nor LateUpdate.</summary>
     private sealed class Listener : Behaviour
     {

@@ -123,6 +123,35 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void Destroying_a_node_stops_the_tweens_of_everything_below_it_and_no_others()
+    {
+        var child = _node.AddChild("child");
+        var grandchild = child.AddChild("grandchild");
+        var image = grandchild.Add(new Image());
+        var sibling = _scene.Root.AddChild("sibling");
+        var siblingImage = sibling.Add(new Image());
+        child.MoveLocalX(10, 1f);
+        grandchild.MoveLocalX(10, 1f);
+        image.FadeTo(0, 1f);
+        sibling.MoveLocalX(10, 1f);
+        siblingImage.FadeTo(0, 1f);
+        _clock.StepFrames(2);
+
+        _node.Destroy();
+        _clock.StepFrames(1);
+        var (childX, grandchildX, alpha) = (child.LocalPosition.X, grandchild.LocalPosition.X, image.Color.A);
+        _clock.RunFor(1.5);
+
+        // The destroyed ones stayed where they were; the sibling's went on to their ends.
+        Assert.Equal(childX, child.LocalPosition.X);
+        Assert.Equal(grandchildX, grandchild.LocalPosition.X);
+        Assert.Equal(alpha, image.Color.A);
+        Assert.True(childX < 10 && alpha > 0);
+        Assert.Equal(10f, sibling.LocalPosition.X);
+        Assert.Equal(0f, siblingImage.Color.A);
+    }
+
+    [Fact]
     public void Tweens_run_on_inactive_nodes()
     {
         _node.SetActive(false);
