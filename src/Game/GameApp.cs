@@ -254,7 +254,9 @@ public sealed class GameApp
     private void StartGame()
     {
         Flow.ModeEntered(Options.Mode);
-        _screens.StartGame(Options);
+        // The seats of the mode's table size show from the screen's first frame, as they do when
+        // the menu starts a game, not only once the hand is set up.
+        _screens.StartGame(Options).Ui.TwoOrFourPlayerPanelDecider(Options.Mode.IsTwoPlayer());
     }
 
     /// <summary>

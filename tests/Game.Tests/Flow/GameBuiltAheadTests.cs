@@ -31,6 +31,22 @@ public sealed class GameBuiltAheadTests
         Assert.Equal(FramesUntilDealt(direct.Clock, direct.App.Table), FramesUntilDealt(loading.Clock, shown));
     }
 
+    [Theory]
+    [InlineData(AppStart.LoadingThenGame, GameModes.Draw_2_Player)]
+    [InlineData(AppStart.LoadingThenGame, GameModes.All_Five_4_Player)]
+    [InlineData(AppStart.Game, GameModes.No_Draw_2_Player)]
+    public void A_game_started_without_the_menu_shows_only_its_table_size_s_seats_from_its_first_frame(AppStart start, GameModes mode)
+    {
+        var game = new GameHarness(options: new GameOptions(7, mode, Start: start));
+        Assert.True(game.Clock.RunUntil(() => game.App.CurrentTable is not null, 10));
+        var screen = game.App.CurrentTable!;
+        game.Clock.StepFrames(1);
+
+        Assert.Equal(GamePhase.NoHand, screen.Game.Phase);
+        Assert.Equal(mode.IsTwoPlayer(), screen.Ui.Two_Player_Panel.ActiveInHierarchy);
+        Assert.Equal(!mode.IsTwoPlayer(), screen.Ui.Four_Player_Panel.ActiveInHierarchy);
+    }
+
     private static int FramesUntilDealt(ManualClock clock, GameTable table)
     {
         for (var frame = 1; frame <= 600; frame++)
