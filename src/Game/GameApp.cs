@@ -225,7 +225,6 @@ public sealed class GameApp
         return seen;
     }
 
-    /// <summary>Announces the parts of a built screen that a host may prepare.</summary>
     /// <summary>Runs <paramref name="step"/> at the start of the second frame, once the first has been drawn.</summary>
     private void AfterFirstFrame(Action step)
     {
@@ -238,6 +237,7 @@ public sealed class GameApp
         Scene.FrameEnded += Once;
     }
 
+    /// <summary>Announces the parts of a built screen that a host may prepare.</summary>
     internal void Built(IReadOnlyList<Node> parts)
     {
         if (ScreenBuilt is { } built)
