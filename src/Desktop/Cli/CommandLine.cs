@@ -5,7 +5,7 @@ using Dominoes.Desktop.Bench;
 using Dominoes.Desktop.CheckStored;
 using Dominoes.Desktop.Host;
 using Dominoes.Game.Ai;
-using Dominoes.Game.Platform.Cloud;
+using Dominoes.Game.Platform.Device;
 using Dominoes.Game.Replay;
 using Dominoes.Desktop.Simulate;
 using Dominoes.Desktop.Survey;
@@ -141,7 +141,7 @@ internal static class CommandLine
     private static Uri? ServerAddress(ArgumentResult result)
     {
         var token = result.Tokens[0].Value;
-        if (CloudAddresses.TryParse(token, out var address, out var reason))
+        if (UrlPolicy.TryAccept(token, out var address, out var reason))
         {
             return address;
         }

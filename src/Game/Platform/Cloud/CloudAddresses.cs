@@ -1,4 +1,4 @@
-using System.Diagnostics.CodeAnalysis;
+using Dominoes.Game.Platform.Device;
 using Dominoes.Game.Platform.Logging;
 using Dominoes.Game.Platform.Settings;
 
@@ -30,7 +30,8 @@ public sealed record CloudAddresses(Uri? Database, Uri? RankService, Uri? Remote
 
     /// <summary>
     /// The addresses stored in <paramref name="settings"/>. An empty or absent one is none; one
-    /// that is not an absolute http or https address is logged and taken as none.
+    /// that the browser policy refuses (an absolute http or https address with a host, in the
+    /// characters links are written with) is logged and taken as none.
     /// </summary>
     public static CloudAddresses FromSettings(ISettingsStore settings, ICrashLog log)
     {
@@ -42,7 +43,7 @@ public sealed record CloudAddresses(Uri? Database, Uri? RankService, Uri? Remote
                 return null;
             }
 
-            if (TryParse(text, out var address, out var reason))
+            if (UrlPolicy.TryAccept(text, out var address, out var reason))
             {
                 return address;
             }
@@ -65,25 +66,4 @@ public sealed record CloudAddresses(Uri? Database, Uri? RankService, Uri? Remote
         RankService = server,
         RemoteConfig = new Uri(server.AbsoluteUri.TrimEnd('/') + "/remote-config.json"),
     };
-
-    /// <summary>An absolute http or https address with a host; otherwise why not.</summary>
-    public static bool TryParse(string? text, [NotNullWhen(true)] out Uri? address, out string reason)
-    {
-        address = null;
-        if (!Uri.TryCreate(text, UriKind.Absolute, out var parsed) || string.IsNullOrEmpty(parsed.Host))
-        {
-            reason = "which is not an absolute address";
-            return false;
-        }
-
-        if (parsed.Scheme != Uri.UriSchemeHttp && parsed.Scheme != Uri.UriSchemeHttps)
-        {
-            reason = $"whose scheme \"{parsed.Scheme}\" is not http or https";
-            return false;
-        }
-
-        address = parsed;
-        reason = "";
-        return true;
-    }
 }
