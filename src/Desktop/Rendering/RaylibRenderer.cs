@@ -211,13 +211,13 @@ internal sealed class RaylibRenderer : IDisposable
     /// </summary>
     private bool IsOpaque(ArtBitmap bitmap)
     {
-        if (_opacityOf != bitmap.Id && !bitmap.HasPixels)
-        {
-            return false;
-        }
-
         if (_opacityOf != bitmap.Id)
         {
+            if (!bitmap.HasPixels)
+            {
+                return false;
+            }
+
             _opacityOf = bitmap.Id;
             _opaque = RoomBackdrop.IsOpaque(bitmap);
         }
